@@ -1,0 +1,99 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Mosaira.Runtime.Graphics;
+
+/// <summary>A corner on the game's screen (origin bottom left, y up) with its packed premultiplied colour.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public readonly record struct Vertex(Vector2 Position, uint Color, Vector2 Uv);
+
+/// <summary>A run of triangles that share a surface and a clip rectangle on the screen.</summary>
+public record struct DrawBatch(Surface Surface, Rect Clip, int FirstIndex, int IndexCount);
+
+/// <summary>One frame as textured triangles in paint order. The buffers are reused from frame to frame.</summary>
+public sealed class DrawList
+{
+    readonly List<DrawBatch> _batches = [];
+    Vertex[] _vertices = new Vertex[4096];
+    int[] _indices = new int[6144];
+
+    public Color Background { get; set; } = Color.Black;
+    public Vertex[] Vertices => _vertices;
+    public int[] Indices => _indices;
+    public int VertexCount { get; private set; }
+    public int IndexCount { get; private set; }
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    /// <summary>Window pixels per screen unit; the host sets it so that text is baked at its real size.</summary>
+    public float PixelScale { get; set; } = 1;
+
+    /// <summary>Maps the coordinates given to the drawing calls onto the screen.</summary>
+    public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
+
+    public Rect Clip { get; set; } = Screen.Bounds;
+
+    /// <summary>Multiplies the alpha of everything drawn.</summary>
+    public float Opacity { get; set; } = 1;
+
+    public void Clear()
+    {
+        _batches.Clear();
+        VertexCount = IndexCount = 0;
+        Transform = Matrix3x2.Identity;
+        Clip = Screen.Bounds;
+        Opacity = 1;
+    }
+
+    public uint Pack(Color color, bool additive = false) => color.WithAlpha(color.A * Opacity).Pack(additive);
+
+    public void Quad(Texture texture, Rect area, Color color, bool additive = false) =>
+        Quad(texture.Surface, area, texture.Uv, Pack(color, additive));
+
+    /// <param name="area">Y up.</param>
+    /// <param name="uv">Y down.</param>
+    public void Quad(Surface surface, Rect area, Rect uv, uint color)
+    {
+        if (color == 0)
+            return;
+        var transform = Transform;
+        var a = Vector2.Transform(area.Min, transform);
+        var b = Vector2.Transform(new(area.XMax, area.Y), transform);
+        var c = Vector2.Transform(area.Max, transform);
+        var d = a + c - b;
+        if (!Clip.Overlaps(Rect.Spanning(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)))))
+            return;
+
+        Append(surface, 4, [0, 1, 2, 0, 2, 3]);
+        _vertices[VertexCount++] = new(a, color, new(uv.X, uv.YMax));
+        _vertices[VertexCount++] = new(b, color, uv.Max);
+        _vertices[VertexCount++] = new(c, color, new(uv.XMax, uv.Y));
+        _vertices[VertexCount++] = new(d, color, uv.Min);
+    }
+
+    /// <param name="uvs">In fractions of the texture from its bottom left.</param>
+    public void Mesh(Texture texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, Color color)
+    {
+        var packed = Pack(color);
+        var region = texture.Uv;
+        Append(texture.Surface, points.Length, triangles);
+        for (var i = 0; i < points.Length; i++)
+        {
+            var uv = new Vector2(region.X + uvs[i].X * region.Width, region.YMax - uvs[i].Y * region.Height);
+            _vertices[VertexCount++] = new(Vector2.Transform(points[i], Transform), packed, uv);
+        }
+    }
+
+    void Append(Surface surface, int vertexCount, ReadOnlySpan<int> triangles)
+    {
+        if (VertexCount + vertexCount > _vertices.Length)
+            Array.Resize(ref _vertices, (VertexCount + vertexCount) * 2);
+        if (IndexCount + triangles.Length > _indices.Length)
+            Array.Resize(ref _indices, (IndexCount + triangles.Length) * 2);
+
+        if (_batches.Count == 0 || _batches[^1].Surface != surface || _batches[^1].Clip != Clip)
+            _batches.Add(new(surface, Clip, IndexCount, 0));
+        CollectionsMarshal.AsSpan(_batches)[^1].IndexCount += triangles.Length;
+        foreach (var index in triangles)
+            _indices[IndexCount++] = VertexCount + index;
+    }
+}

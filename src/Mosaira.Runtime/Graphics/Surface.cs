@@ -1,0 +1,31 @@
+namespace Mosaira.Runtime.Graphics;
+
+/// <summary>Premultiplied RGBA bytes, top row first.</summary>
+public readonly record struct Pixels(int Width, int Height, byte[] Rgba);
+
+/// <summary>What the renderer turns into one GPU texture: an atlas page, a glyph page or a picture of its own.</summary>
+public abstract class Surface : IDestroyable
+{
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Rises whenever the pixels change; the renderer then reads them again.</summary>
+    public int Version { get; protected set; }
+
+    /// <summary>Whether <see cref="Read"/> answers differently when asked for high detail.</summary>
+    public virtual bool HasDetailLevels => false;
+
+    /// <param name="highDetail">The window is much larger than the game's screen.</param>
+    public abstract Pixels Read(bool highDetail);
+
+    public void Destroy() => IsDestroyed = true;
+}
+
+/// <summary>A surface whose pixels are held in memory and may be changed.</summary>
+public sealed class BitmapSurface(Pixels pixels) : Surface
+{
+    public Pixels Pixels => pixels;
+
+    public override Pixels Read(bool highDetail) => pixels;
+
+    public void MarkChanged() => Version++;
+}
