@@ -9,8 +9,6 @@ namespace Mosaira.Runtime.Graphics;
 /// <param name="uv">The region in fractions of the surface, y down.</param>
 public sealed partial class Texture(string name, float width, float height, Surface surface, Rect uv) : IDestroyable
 {
-    bool _destroyed;
-
     /// <summary>One white pixel, for plain fills.</summary>
     public static Texture White { get; } = new("white", 1, 1, new BitmapSurface(new(1, 1, [255, 255, 255, 255])), new(0, 0, 1, 1));
 
@@ -25,17 +23,18 @@ public sealed partial class Texture(string name, float width, float height, Surf
     /// <summary>The margins that keep their size when an image stretches the picture, in nominal pixels.</summary>
     public Insets Border { get; init; }
 
+    /// <summary>For a cut-out part, where its centre lay in the drawing that it was cut from (y down).</summary>
+    public Vector2? DrawnAt { get; init; }
+
     /// <summary>False for packaged art, which shares its atlas page and outlives any one user.</summary>
     public bool OwnsSurface { get; init; }
 
-    public bool IsDestroyed => _destroyed;
+    public bool IsDestroyed => surface.IsDestroyed;
 
     /// <summary>Frees a picture that was made at run time. Packaged art stays.</summary>
     public void Destroy()
     {
-        if (!OwnsSurface)
-            return;
-        _destroyed = true;
-        surface.Destroy();
+        if (OwnsSurface)
+            surface.Destroy();
     }
 }

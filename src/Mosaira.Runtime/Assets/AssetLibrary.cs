@@ -1,0 +1,58 @@
+using System.Text;
+using Mosaira.Runtime.Graphics;
+
+namespace Mosaira.Runtime.Assets;
+
+/// <summary>Finds assets by resource path in a set of built files, wherever those are kept.</summary>
+sealed class AssetLibrary
+{
+    readonly Func<string, byte[]> _readFile;
+    readonly Dictionary<string, string> _files = [];
+    readonly Dictionary<string, Texture> _textures = [];
+
+    public AssetLibrary(IEnumerable<string> files, Func<string, byte[]> readFile)
+    {
+        _readFile = readFile;
+        foreach (var file in files)
+        {
+            if (file == Atlas.IndexFile)
+                AddTextures(Atlas.Read(readFile(file)));
+            else if (!file.StartsWith(Atlas.FilePrefix, StringComparison.Ordinal))
+                _files[Path.ChangeExtension(file, null)] = file;
+        }
+    }
+
+    public static AssetLibrary Empty { get; } = new([], file => throw new FileNotFoundException(file));
+
+    public IEnumerable<string> Paths => _textures.Keys.Union(_files.Keys);
+
+    public bool Contains(string path) => _textures.ContainsKey(path) || _files.ContainsKey(path);
+
+    public Texture? FindTexture(string path) => _textures.GetValueOrDefault(path);
+
+    public byte[]? FindBytes(string path) => _files.TryGetValue(path, out var file) ? _readFile(file) : null;
+
+    public string? FindText(string path) => FindBytes(path) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+
+    public void DestroySurfaces()
+    {
+        foreach (var texture in _textures.Values)
+            texture.Surface.Destroy();
+    }
+
+    void AddTextures(IEnumerable<AtlasEntry> entries)
+    {
+        foreach (var page in entries.GroupBy(entry => entry.Page))
+        {
+            var surface = new AtlasSurface(page.Key, _readFile);
+            foreach (var entry in page)
+            {
+                _textures[entry.Path] = new(ResourcePath.Name(entry.Path), entry.Size.X, entry.Size.Y, surface, entry.Uv)
+                {
+                    Border = entry.Border,
+                    DrawnAt = entry.DrawnAt,
+                };
+            }
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Mosaira.Runtime.Graphics;
+using SkiaSharp;
+
+namespace Mosaira.Runtime.Assets;
+
+/// <summary>Where a sprite lies in the atlas.</summary>
+public sealed record AtlasEntry(string Path, string Page, Vector2 Size, Rect Uv, Insets Border, Vector2? DrawnAt);
+
+/// <summary>The files that hold baked art: an index, and two pictures for each page.</summary>
+public static class Atlas
+{
+    public const string FilePrefix = "atlas.";
+    public const string IndexFile = FilePrefix + "index";
+
+    public static string PageFile(string page, bool highDetail) => $"{FilePrefix}{page}.{(highDetail ? "full" : "half")}.png";
+
+    public static byte[] Write(IReadOnlyList<AtlasEntry> entries)
+    {
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.Write(entries.Count);
+        foreach (var entry in entries)
+        {
+            writer.Write(entry.Path);
+            writer.Write(entry.Page);
+            writer.Write(MemoryMarshal.AsBytes([new Measures(entry.Size, entry.Uv, entry.Border, entry.DrawnAt ?? default)]));
+            writer.Write(entry.DrawnAt.HasValue);
+        }
+        return stream.ToArray();
+    }
+
+    public static IEnumerable<AtlasEntry> Read(byte[] index)
+    {
+        using var reader = new BinaryReader(new MemoryStream(index));
+        for (var left = reader.ReadInt32(); left > 0; left--)
+        {
+            var (path, page) = (reader.ReadString(), reader.ReadString());
+            var (size, uv, border, drawnAt) = MemoryMarshal.Read<Measures>(reader.ReadBytes(Marshal.SizeOf<Measures>()));
+            yield return new(path, page, size, uv, border, reader.ReadBoolean() ? drawnAt : null);
+        }
+    }
+
+    readonly record struct Measures(Vector2 Size, Rect Uv, Insets Border, Vector2 DrawnAt);
+}
+
+/// <summary>An atlas page. It is decoded when the renderer asks for it and never kept: the graphics card holds the only copy.</summary>
+sealed class AtlasSurface(string page, Func<string, byte[]> readFile) : Surface
+{
+    public override bool HasDetailLevels => true;
+
+    public override Pixels Read(bool highDetail)
+    {
+        using var codec = SKCodec.Create(new MemoryStream(readFile(Atlas.PageFile(page, highDetail))));
+        var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        codec.GetPixels(format, out var rgba);
+        return new(format.Width, format.Height, rgba);
+    }
+}

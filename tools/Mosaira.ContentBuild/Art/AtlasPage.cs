@@ -1,0 +1,72 @@
+using Mosaira.Runtime;
+using SkiaSharp;
+
+namespace Mosaira.ContentBuild.Art;
+
+/// <summary>Sprites laid out on shelves in one picture.</summary>
+sealed class AtlasPage
+{
+    const int Side = 2048;
+
+    /// <summary>A sprite's edge is repeated this far outwards, so that filtering never reaches a neighbour.</summary>
+    const int Bleed = 2;
+
+    const int AloneFromArea = Side * Side / 6;
+
+    readonly List<(BakedSprite Sprite, SKRectI Area)> _placed = [];
+    readonly List<SKRectI> _shelves = [];
+
+    public int Width => _shelves.Max(shelf => shelf.Right);
+    public int Height => _shelves.Count == 0 ? 0 : _shelves[^1].Bottom;
+    public string Key => string.Join('\n', _placed.Select(item => $"{item.Sprite.Key} {item.Area}"));
+
+    public IEnumerable<(BakedSprite Sprite, Rect Uv)> Regions => _placed.Select(item => (item.Sprite, new Rect(
+        (float)item.Area.Left / Width, (float)item.Area.Top / Height, (float)item.Area.Width / Width, (float)item.Area.Height / Height)));
+
+    public static List<AtlasPage> Pack(IEnumerable<BakedSprite> sprites)
+    {
+        List<AtlasPage> shared = [];
+        List<AtlasPage> single = [];
+        foreach (var sprite in sprites.OrderByDescending(sprite => sprite.Height).ThenBy(sprite => sprite.Source.Path, StringComparer.Ordinal))
+        {
+            var alone = sprite.Width * sprite.Height >= AloneFromArea || Math.Max(sprite.Width, sprite.Height) + 2 * Bleed > Side;
+            if (!alone && shared.Any(page => page.TryPlace(sprite)))
+                continue;
+            var fresh = new AtlasPage();
+            fresh.TryPlace(sprite);
+            (alone ? single : shared).Add(fresh);
+        }
+        return [.. shared, .. single];
+    }
+
+    public SKBitmap Draw()
+    {
+        var bitmap = Rasterizer.NewBitmap(Width, Height);
+        using var canvas = new SKCanvas(bitmap);
+        foreach (var (sprite, area) in _placed)
+        {
+            using var image = sprite.Decode();
+            using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(area.Left, area.Top));
+            using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
+            canvas.DrawRect(SKRectI.Inflate(area, Bleed, Bleed), paint);
+        }
+        return bitmap;
+    }
+
+    bool TryPlace(BakedSprite sprite)
+    {
+        var (width, height) = (sprite.Width + 2 * Bleed, sprite.Height + 2 * Bleed);
+        var index = _shelves.FindIndex(shelf => shelf.Height >= height && shelf.Right + width <= Side);
+        if (index < 0)
+        {
+            if (Height > 0 && Height + height > Side)
+                return false;
+            index = _shelves.Count;
+            _shelves.Add(SKRectI.Create(0, Height, 0, height));
+        }
+        var shelf = _shelves[index];
+        _placed.Add((sprite, SKRectI.Create(shelf.Right + Bleed, shelf.Top + Bleed, sprite.Width, sprite.Height)));
+        _shelves[index] = shelf with { Right = shelf.Right + width };
+        return true;
+    }
+}

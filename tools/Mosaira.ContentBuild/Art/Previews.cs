@@ -1,0 +1,20 @@
+using Mosaira.Runtime.Assets;
+using SkiaSharp;
+
+namespace Mosaira.ContentBuild.Art;
+
+/// <summary>The commands that show sources as pictures.</summary>
+static class Previews
+{
+    public static void Sheets(BuildContext context, string picture, string[] files)
+    {
+        var art = new ArtLibrary(context);
+        var cells = files.SelectMany(file => art.Sprites.Where(sprite => sprite.File == Path.GetFullPath(file)))
+            .Select(sprite => BakedSprite.Bake(context, sprite, art.DrawingOf(sprite)))
+            .Select(baked => ($"{ResourcePath.Name(baked.Source.Path)} {baked.Size.X}x{baked.Size.Y}", SKBitmap.Decode(baked.Png)))
+            .ToList();
+        if (cells.Count == 0)
+            throw new ContentException(files[0], 1, "no sprites found; a sheet must lie under content/art");
+        ContactSheet.Save(picture, cells, columns: (int)Math.Ceiling(Math.Sqrt(cells.Count * 1.6)));
+    }
+}
