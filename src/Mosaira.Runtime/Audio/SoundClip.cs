@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Mosaira.Runtime.Assets;
 
 namespace Mosaira.Runtime.Audio;
 
@@ -28,6 +29,9 @@ public sealed class SoundClip : IDestroyable
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Loads the packaged clip at a resource path, or answers null. Every call makes a new clip.</summary>
+    public static SoundClip? Find(string path) => Resources.FindBytes(path) is { } wave ? FromBytes(ResourcePath.Name(path), wave) : null;
+
     /// <summary>Reads a wave file as the content build writes it. Anything else is reported and gives null.</summary>
     public static SoundClip? FromBytes(string name, byte[] wave)
     {
@@ -35,7 +39,8 @@ public sealed class SoundClip : IDestroyable
         {
             var rate = BinaryPrimitives.ReadInt32LittleEndian(wave.AsSpan(24));
             var length = BinaryPrimitives.ReadInt32LittleEndian(wave.AsSpan(40));
-            if (rate is >= LowestRate and <= HighestRate && length > 0 && length <= wave.Length - HeaderSize && length % BytesPerSample == 0)
+            var isWhole = length > 0 && length <= wave.Length - HeaderSize && length % BytesPerSample == 0;
+            if (isWhole && rate is >= LowestRate and <= HighestRate)
                 return new SoundClip(name, rate, new(wave, HeaderSize, length));
         }
 
