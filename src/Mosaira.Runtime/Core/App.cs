@@ -1,0 +1,46 @@
+namespace Mosaira.Runtime;
+
+/// <summary>The running application and the device under it.</summary>
+public static class App
+{
+    const int DefaultFrameRate = 60;
+
+    public static AppHost Host { get; private set; } = new();
+
+    public static AppPlatform Platform => Host.Platform;
+    public static string DeviceId => Host.DeviceId;
+    public static string DeviceModel => Host.DeviceModel;
+    public static string OperatingSystem => Host.OperatingSystem;
+    public static SystemLanguage SystemLanguage => Host.SystemLanguage;
+    public static string? LaunchLink => Host.LaunchLink;
+    public static IReadOnlyList<string> Arguments => Host.Arguments;
+    public static string? DeployOverride => Host.DeployOverride;
+    public static string? ServerOverride => Host.ServerOverride;
+
+    // The game sets these and the host follows them from frame to frame.
+    public static int TargetFrameRate { get; set; } = DefaultFrameRate;
+    public static bool VSync { get; set; }
+    public static bool MultiTouch { get; set; }
+    public static bool QuitRequested { get; private set; }
+
+    public static void Use(AppHost host)
+    {
+        Host = host;
+        TargetFrameRate = DefaultFrameRate;
+        VSync = MultiTouch = QuitRequested = false;
+    }
+
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Opens a web or mail address. Anything else is refused, because a desktop's opener can start programs.</summary>
+    public static bool OpenUrl(string? address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
+        {
+            Log.Warning("Refused to open an address that is neither a web nor a mail address.");
+            return false;
+        }
+        Host.OpenUrl?.Invoke(uri);
+        return true;
+    }
+}

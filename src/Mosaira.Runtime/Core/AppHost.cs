@@ -1,0 +1,34 @@
+namespace Mosaira.Runtime;
+
+/// <summary>The platform whose branches the game takes. The desktop host stands in for Android.</summary>
+public enum AppPlatform
+{
+    Android,
+    IOS,
+    Editor,
+    Standalone,
+}
+
+/// <summary>What a host tells the game about the device and the command line, and does on its behalf.</summary>
+public sealed record AppHost
+{
+    public AppPlatform Platform { get; init; } = AppPlatform.Android;
+
+    /// <summary>The same in every run of one profile: a guest's account hangs on it.</summary>
+    public string DeviceId { get; init; } = "";
+    public string DeviceModel { get; init; } = "Desktop";
+    public string OperatingSystem { get; init; } = Environment.OSVersion.VersionString;
+    public SystemLanguage SystemLanguage { get; init; } = SystemLanguage.English;
+
+    public string? LaunchLink { get; init; }
+    public IReadOnlyList<string> Arguments { get; init; } = [];
+
+    /// <summary>The name of a deploy level that replaces the packaged one.</summary>
+    public string? DeployOverride { get; init; }
+
+    /// <summary>A base address that replaces the packaged game server's.</summary>
+    public string? ServerOverride { get; init; }
+
+    /// <summary>Shows a web or mail address, already checked, in the user's own program.</summary>
+    public Action<Uri>? OpenUrl { get; init; }
+}

@@ -1,0 +1,45 @@
+using System.Text;
+
+namespace Mosaira.Runtime.Storage;
+
+/// <summary>The profile's data folder, and writes that leave a file either whole or as it was.</summary>
+public static class Files
+{
+    static string? _dataFolder;
+
+    public static string DataFolder => _dataFolder ?? throw new InvalidOperationException("The host has not called Files.Use.");
+
+    /// <summary>Creates the folder if need be and reads the preferences that it holds.</summary>
+    public static void Use(string dataFolder)
+    {
+        _dataFolder = Directory.CreateDirectory(dataFolder).FullName;
+        Prefs.Load(PathOf("prefs.json"));
+    }
+
+    public static string PathOf(string name) => Path.Combine(DataFolder, name);
+
+    /// <summary>Writes UTF-8 without a byte-order mark.</summary>
+    public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
+
+    public static void WriteBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
+
+    /// <summary>Fills a file beside the target and then renames it. Missing folders are created.</summary>
+    public static void Write(string path, Action<Stream> fill)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var draft = $"{path}.{Environment.ProcessId}.tmp";
+        try
+        {
+            using (var stream = File.Create(draft))
+            {
+                fill(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    }
+}
