@@ -1,0 +1,148 @@
+namespace Mosaira.Runtime;
+
+/// <summary>An object of the scene: a named place in the hierarchy that carries components.</summary>
+public sealed partial class Node : IDestroyable
+{
+    readonly List<Node> _children = [];
+    readonly List<Component> _components = [];
+
+    /// <summary>True while a template is still putting the node together; its components sleep until then.</summary>
+    bool _underConstruction;
+
+    public Node(string name = "Node", Node? parent = null)
+    {
+        Name = name;
+        Parent = parent;
+        _underConstruction = Templates.Enlist(this);
+        Siblings.Add(this);
+        ActiveInHierarchy = ShouldBeActive;
+    }
+
+    public string Name { get; set; }
+    public Node? Parent { get; private set; }
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>The live list, in paint order. Copy it before a loop that destroys or moves children.</summary>
+    public IReadOnlyList<Node> Children => _children;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>A top-level node that is persistent outlives scene loads.</summary>
+    public bool Persistent { get; set; }
+
+    public bool Active
+    {
+        get;
+        set
+        {
+            field = value;
+            RefreshActivity();
+        }
+    } = true;
+
+    public bool ActiveInHierarchy { get; private set; }
+
+    public int SiblingIndex
+    {
+        get => Siblings.IndexOf(this);
+        set
+        {
+            if (Siblings.Remove(this))
+                Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+        }
+    }
+
+    /// <summary>The names from the top of the hierarchy down to this node, joined by "/".</summary>
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    List<Node> Siblings => Parent?._children ?? World.Current.RootList;
+    bool ShouldBeActive => Active && !IsDestroyed && !_underConstruction && (Parent?.ActiveInHierarchy ?? true);
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    public T Add<T>(T component) where T : Component
+    {
+        component.Node = this;
+        _components.Add(component);
+        component.Refresh();
+        return component;
+    }
+
+    /// <param name="keepWorld">Stay where it is on the screen, rather than keep its local placement.</param>
+    public void SetParent(Node? parent, bool keepWorld = false)
+    {
+        if (IsDestroyed || parent == Parent)
+            return;
+        if (parent is not null && parent.IsWithin(this))
+            throw new InvalidOperationException($"'{Path}' cannot become its own descendant.");
+
+        var placement = (Position, WorldScale, WorldRotation, Size);
+        Siblings.Remove(this);
+        Parent = parent;
+        Siblings.Add(this);
+        MarkMoved();
+        if (keepWorld)
+            Restore(placement.Position, placement.WorldScale, placement.WorldRotation, placement.Size);
+        RefreshActivity();
+    }
+
+    public void MoveToFront() => SiblingIndex = int.MaxValue;
+
+    public void MoveToBack() => SiblingIndex = 0;
+
+    /// <summary>
+    /// Ends the node, its descendants and their components, routines and tweens, at once. Their members can still be
+    /// read and written, to no effect, so the code that destroyed its own object may run on to its end.
+    /// </summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+            return;
+        var doomed = SelfAndDescendants().ToArray();
+        Siblings.Remove(this);
+        foreach (var node in doomed)
+            (node.IsDestroyed, node.ActiveInHierarchy) = (true, false);
+        foreach (var node in doomed)
+        {
+            foreach (var component in node._components.ToArray())
+                component.End();
+        }
+    }
+
+    public void DestroyAfter(float seconds) => Add<Lifetime>().CallLater(Destroy, seconds);
+
+    public void DestroyChildren()
+    {
+        foreach (var child in _children.ToArray())
+            child.Destroy();
+    }
+
+    public override string ToString() => Path;
+
+    internal void Detach(Component component) => _components.Remove(component);
+
+    internal void FinishConstruction() => _underConstruction = false;
+
+    internal void RefreshActivity()
+    {
+        if (ActiveInHierarchy == ShouldBeActive)
+            return;
+        // The whole subtree changes state before any component hears of it, so that a parent may use its children at once.
+        List<Component> affected = [];
+        Propagate(affected);
+        foreach (var component in affected)
+            component.Refresh();
+    }
+
+    void Propagate(List<Component> affected)
+    {
+        if (ActiveInHierarchy == ShouldBeActive)
+            return;
+        ActiveInHierarchy = ShouldBeActive;
+        foreach (var child in _children)
+            child.Propagate(affected);
+        affected.AddRange(_components);
+    }
+
+    sealed class Lifetime : Component;
+}

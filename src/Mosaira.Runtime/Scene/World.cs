@@ -1,0 +1,125 @@
+using System.Collections.Concurrent;
+using Mosaira.Runtime.Animation;
+using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.UI;
+
+namespace Mosaira.Runtime;
+
+/// <summary>Everything that lives and moves. The host creates one, steps it and draws it; a process has one at a time.</summary>
+public sealed class World : IDisposable
+{
+    readonly ConcurrentQueue<Action> _posted = new();
+    readonly Queue<Component> _starting = new();
+
+    public World()
+    {
+        Current?.Dispose();
+        Current = this;
+        Time.Reset();
+        Input.Reset();
+        Log.ForgetMissing();
+    }
+
+    public static World Current { get; private set; } = null!;
+
+    public IReadOnlyList<Node> Roots => RootList;
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Raised at the start of every step, before any game code of that frame.</summary>
+    public event Action? FrameStarting;
+
+    internal List<Node> RootList { get; } = [];
+    internal TickList Updates { get; } = new(static component => component.RunUpdate());
+    internal TickList LateUpdates { get; } = new(static component => component.RunLateUpdate());
+    internal RoutineScheduler Routines { get; } = new();
+    internal TweenScheduler Tweens { get; } = new();
+    internal PaintOrder PaintOrder { get; } = new();
+    internal PointerRouter Pointer { get; } = new();
+
+    /// <summary>Runs an action at the start of the next frame. Any thread may call this.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    public void Step(float seconds)
+    {
+        Time.Advance(seconds);
+        FrameStarting?.Invoke();
+        for (var left = _posted.Count; left > 0 && _posted.TryDequeue(out var action); left--)
+            Guard(action);
+        StartNewComponents();
+        Input.BeginFrame();
+        Pointer.Route();
+        StartNewComponents();
+        Updates.Run();
+        Routines.Resume(endOfFrame: false);
+        Tweens.Advance();
+        StartNewComponents();
+        LateUpdates.Run();
+        Routines.Resume(endOfFrame: true);
+        StartNewComponents();
+    }
+
+    /// <summary>Fills the list with the world as it stands, or with those of its layers below a given one.</summary>
+    public void Draw(DrawList list, int belowLayer = int.MaxValue)
+    {
+        list.Clear();
+        list.Background = Camera.Main?.Background ?? Color.Black;
+        foreach (ref readonly var item in PaintOrder.Collect(RootList))
+        {
+            if (item.Layer >= belowLayer)
+                break;
+            list.Transform = item.ToScreen;
+            list.Clip = item.Clip;
+            list.Opacity = item.Opacity;
+            item.Drawable.Draw(list);
+        }
+    }
+
+    public void SetFocus(bool focused)
+    {
+        if (HasFocus == focused)
+            return;
+        HasFocus = focused;
+        Broadcast(component => component.RunFocusChanged(focused));
+    }
+
+    /// <summary>Tells the game that the application is about to end.</summary>
+    public void NotifyQuitting() => Broadcast(component => component.RunQuitting());
+
+    public void Dispose()
+    {
+        foreach (var root in RootList.ToArray())
+            root.Destroy();
+    }
+
+    /// <summary>Runs game code so that its failure is logged and ends nothing else.</summary>
+    public static void Guard(Action action) => Guard(action, static action => action());
+
+    internal static void Guard<T>(T argument, Action<T> action)
+    {
+        try
+        {
+            action(argument);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    internal void QueueStart(Component component) => _starting.Enqueue(component);
+
+    void StartNewComponents()
+    {
+        while (_starting.TryDequeue(out var component))
+            component.StartIfDue();
+    }
+
+    static void Broadcast(Action<Component> message)
+    {
+        foreach (var component in Node.FindAll<Component>().ToArray())
+        {
+            if (component.IsRunning)
+                Guard(component, message);
+        }
+    }
+}

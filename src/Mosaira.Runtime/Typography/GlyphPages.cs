@@ -1,0 +1,90 @@
+using Mosaira.Runtime.Graphics;
+using SkiaSharp;
+
+namespace Mosaira.Runtime.Typography;
+
+/// <param name="Area">Around the pen, in font sizes, y up.</param>
+readonly record struct BakedGlyph(Surface? Page, Rect Area, Rect Uv);
+
+/// <summary>White pictures of glyphs, baked on demand onto pages that all texts share.</summary>
+static class GlyphPages
+{
+    const int PageSize = 1024;
+    const int MostPages = 6;
+    const int Margin = 2;
+    const int LargestBake = 256;
+
+    static readonly Dictionary<(Face, ushort Id, int Size, int Outline), BakedGlyph> Baked = [];
+    static readonly List<BitmapSurface> Pages = [];
+    static readonly List<BitmapSurface> Retired = [];
+    static int _x, _y, _rowHeight;
+
+    /// <summary>
+    /// A size somewhat above that on the screen, so that letters stay smooth between pixels, and from a short ladder,
+    /// so that a growing text does not bake every size on its way.
+    /// </summary>
+    public static int BakeSize(float pixels) => (int)Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(pixels * 1.25f) * 2) / 2), 16, LargestBake);
+
+    /// <param name="outline">In hundredths of the font size.</param>
+    public static BakedGlyph Get(Face face, ushort id, int size, int outline)
+    {
+        var key = (face, id, size, outline);
+        return Baked.TryGetValue(key, out var glyph) ? glyph : Baked[key] = Bake(face, id, size, outline / 100f);
+    }
+
+    static BakedGlyph Bake(Face face, ushort id, int size, float outline)
+    {
+        using var path = face.Font.GetGlyphPath(id);
+        if (path is null || path.IsEmpty)
+            return default;
+        path.Transform(SKMatrix.CreateScale(size / Face.ShapingSize, size / Face.ShapingSize));
+        var stroke = (face.WeightGain + 2 * outline) * size;
+        var bounds = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, stroke / 2 + Margin, stroke / 2 + Margin), outwards: true);
+
+        using var bitmap = new SKBitmap(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = stroke };
+        canvas.Clear();
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPath(path, paint);
+        paint.IsStroke = stroke > 0;
+        if (paint.IsStroke)
+            canvas.DrawPath(path, paint);
+
+        var uv = Place(bitmap);
+        return new(Pages[^1], new((float)bounds.Left / size, (float)-bounds.Bottom / size, (float)bounds.Width / size, (float)bounds.Height / size), uv);
+    }
+
+    static Rect Place(SKBitmap bitmap)
+    {
+        if (_x + bitmap.Width > PageSize)
+            (_x, _y, _rowHeight) = (0, _y + _rowHeight, 0);
+        if (Pages.Count == 0 || _y + bitmap.Height > PageSize)
+            OpenPage();
+
+        var source = bitmap.GetPixelSpan();
+        for (var row = 0; row < bitmap.Height; row++)
+            source.Slice(row * bitmap.RowBytes, bitmap.Width * 4).CopyTo(Pages[^1].Pixels.Rgba.AsSpan(((_y + row) * PageSize + _x) * 4));
+        Pages[^1].MarkChanged();
+
+        const float texel = 1f / PageSize;
+        var uv = new Rect(_x * texel, _y * texel, bitmap.Width * texel, bitmap.Height * texel);
+        (_x, _rowHeight) = (_x + bitmap.Width, Math.Max(_rowHeight, bitmap.Height));
+        return uv;
+    }
+
+    static void OpenPage()
+    {
+        // The frame being drawn may still refer to the full pages, so they are freed only when the next one fills up.
+        Retired.ForEach(page => page.Destroy());
+        Retired.Clear();
+        if (Pages.Count == MostPages)
+        {
+            Retired.AddRange(Pages);
+            Pages.Clear();
+            Baked.Clear();
+        }
+        Pages.Add(new(new(PageSize, PageSize, new byte[PageSize * PageSize * 4])));
+        _x = _y = _rowHeight = 0;
+    }
+}

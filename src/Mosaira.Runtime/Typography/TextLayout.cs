@@ -1,0 +1,144 @@
+using System.Numerics;
+using Mosaira.Runtime.Graphics;
+
+namespace Mosaira.Runtime.Typography;
+
+/// <summary>A text broken into lines inside a box. Box space has its origin at the bottom left. Setting the same again costs nothing.</summary>
+public sealed class TextLayout
+{
+    const float LineHeight = 1.2f;
+
+    /// <summary>How far the baseline lies below the middle of its line, in font sizes.</summary>
+    const float BaselineDrop = 0.35f;
+
+    const float ShrinkStep = 0.95f;
+    const float Tolerance = 0.5f;
+
+    readonly List<Line> _lines = [];
+    (string? Text, TextStyle Style, Vector2 Box, int FontsVersion) _input;
+    ShapedText _shaped = null!;
+    bool _splitsWords;
+
+    public Vector2 Size { get; private set; }
+    public float FontSize { get; private set; }
+    public int LineCount => _lines.Count;
+    public bool Overflows => Size.X > Box.X + Tolerance || Size.Y - FontSize * (LineHeight - 1) > Box.Y + Tolerance;
+    public bool HasMissingGlyphs => _shaped.HasMissingGlyphs;
+
+    TextStyle Style => _input.Style;
+    Vector2 Box => _input.Box;
+    List<Glyph> Glyphs => _shaped.Glyphs;
+    float LinePitch => FontSize * LineHeight * Style.LineSpacing;
+
+    public void Set(string text, TextStyle style, Vector2 box)
+    {
+        if (_input == (text, style, box, Fonts.Version))
+            return;
+        _input = (text, style, box, Fonts.Version);
+        _shaped = ShapedText.Of(text, style.Rich);
+        Arrange(style.Size);
+        while (style.MinSize > 0 && FontSize > style.MinSize && (Overflows || _splitsWords))
+            Arrange(MathF.Max(style.MinSize, FontSize * ShrinkStep));
+    }
+
+    /// <summary>The middle of a caret that stands before the character at an index.</summary>
+    public Vector2 CaretPosition(int index)
+    {
+        var row = Math.Max(0, _lines.FindLastIndex(line => IndexOf(line.Start) <= index));
+        var position = StartOf(row);
+        for (var i = _lines[row].Start; i < _lines[row].End && Glyphs[i].Index < index; i++)
+            position.X += Glyphs[i].Advance * FontSize;
+        return position;
+    }
+
+    public int IndexAt(Vector2 point) =>
+        Enumerable.Range(0, Glyphs.Count + 1).Select(IndexOf).MinBy(index => Vector2.DistanceSquared(CaretPosition(index), point));
+
+    public void Draw(DrawList list, Rect box, Color fill, Color outline)
+    {
+        var pixels = FontSize * list.PixelScale * new Vector2(list.Transform.M21, list.Transform.M22).Length();
+        if (pixels < 1)
+            return;
+        var size = GlyphPages.BakeSize(pixels);
+        if (Style.Outline > 0)
+            DrawPass(list, box.Min, size, (int)MathF.Round(100 * Style.Outline / Style.Size), outline);
+        DrawPass(list, box.Min, size, 0, fill);
+    }
+
+    void DrawPass(DrawList list, Vector2 origin, int size, int outline, Color color)
+    {
+        var packed = list.Pack(color);
+        for (var row = 0; row < _lines.Count; row++)
+        {
+            var pen = origin + StartOf(row) - new Vector2(0, BaselineDrop * FontSize);
+            for (var i = _lines[row].Start; i < _lines[row].End; i++)
+            {
+                var glyph = Glyphs[i];
+                if (GlyphPages.Get(glyph.Face!, glyph.Id, size, outline) is { Page: { } page } baked)
+                {
+                    var corner = pen + (glyph.Offset + baked.Area.Min) * FontSize;
+                    var area = new Rect(corner.X, corner.Y, baked.Area.Width * FontSize, baked.Area.Height * FontSize);
+                    list.Quad(page, area, baked.Uv, outline == 0 && glyph.Color is { } own ? list.Pack(own.WithAlpha(own.A * color.A)) : packed);
+                }
+                pen.X += glyph.Advance * FontSize;
+            }
+        }
+    }
+
+    void Arrange(float fontSize)
+    {
+        (FontSize, _splitsWords) = (fontSize, false);
+        _lines.Clear();
+        var widest = 0f;
+        for (var start = 0; start <= Glyphs.Count;)
+        {
+            var end = EndOfLine(start, Style.Wrap ? (Box.X + Tolerance) / fontSize : float.MaxValue);
+            var wrapped = end < Glyphs.Count && Glyphs[end].Face is not null;
+            var width = 0f;
+            for (var i = start; i < (wrapped && IsSpace(end - 1) ? end - 1 : end); i++)
+                width += Glyphs[i].Advance * fontSize;
+            _lines.Add(new(start, end, width));
+            widest = MathF.Max(widest, width);
+            start = wrapped ? end : end + 1;
+        }
+        Size = new(widest, fontSize * LineHeight + (_lines.Count - 1) * LinePitch);
+    }
+
+    int EndOfLine(int start, float room)
+    {
+        Span<int> lastBreak = [start, start, start];
+        var used = 0f;
+        for (var i = start; i < Glyphs.Count; i++)
+        {
+            if (Glyphs[i].Face is null)
+                return i;
+            if (i > start && Glyphs[i].Index > Glyphs[i - 1].Index)
+                lastBreak[(int)LineBreaks.Before(_shaped.Plain, Glyphs[i].Index)] = i;
+            used += Glyphs[i].Advance;
+            if (used <= room || IsSpace(i))
+                continue;
+            for (var quality = BreakQuality.Good; quality >= BreakQuality.Forced; quality--)
+            {
+                if (lastBreak[(int)quality] == start)
+                    continue;
+                _splitsWords |= quality == BreakQuality.Forced;
+                return lastBreak[(int)quality];
+            }
+        }
+        return Glyphs.Count;
+    }
+
+    /// <summary>The left end of a line, at its middle height.</summary>
+    Vector2 StartOf(int row)
+    {
+        var (down, across) = Math.DivRem((int)Style.Align, 3);
+        var top = Box.Y - (Box.Y - Size.Y) * down / 2;
+        return new((Box.X - _lines[row].Width) * across / 2, top - FontSize * LineHeight / 2 - row * LinePitch);
+    }
+
+    bool IsSpace(int glyph) => _shaped.Plain[Glyphs[glyph].Index] == ' ';
+
+    int IndexOf(int glyph) => glyph < Glyphs.Count ? Glyphs[glyph].Index : _shaped.Plain.Length;
+
+    readonly record struct Line(int Start, int End, float Width);
+}
