@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text;
 
 namespace Mosaira.Runtime.Net;
@@ -22,6 +23,9 @@ public sealed class Transfer
     /// <summary>Null unless it failed: the network's complaint, or from status 400 up the status, a blank and its reason.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>It has ended without an error and brought at least one byte.</summary>
+    public bool HasBody => Error == null && Bytes.Length > 0;
+
     /// <summary>From 0 to 1.</summary>
     public float Progress { get; private set; }
     public int BytesDownloaded { get; private set; }
@@ -37,6 +41,14 @@ public sealed class Transfer
     public static Transfer Get(string url) => new(new(url));
 
     public static Transfer Post(string url, byte[] form, IReadOnlyDictionary<string, string>? headers = null) => new(new(url, form, headers));
+
+    /// <summary>A routine that waits for the end, and aborts the transfer after that much game time.</summary>
+    public IEnumerator FinishWithin(float seconds)
+    {
+        for (var elapsed = 0f; !IsDone && elapsed <= seconds; elapsed += Time.Delta)
+            yield return Wait.EndOfFrame;
+        Abort();
+    }
 
     /// <summary>Gives up a transfer that is still running; it then reads as failed.</summary>
     public void Abort()

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.Net;
 using Mosaira.Runtime.UI;
 
 namespace Mosaira.Runtime;
@@ -43,6 +44,7 @@ public sealed class World : IDisposable
     {
         Time.Advance(seconds);
         FrameStarting?.Invoke();
+        Transfers.Publish();
         for (var left = _posted.Count; left > 0 && _posted.TryDequeue(out var action); left--)
             Guard(action);
         StartNewComponents();
