@@ -1,4 +1,5 @@
 using System.Text;
+using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.Graphics;
 
 namespace Mosaira.Runtime.Assets;
@@ -9,6 +10,7 @@ sealed class AssetLibrary
     readonly Func<string, byte[]> _readFile;
     readonly Dictionary<string, string> _files = [];
     readonly Dictionary<string, Texture> _textures = [];
+    readonly Dictionary<string, Rig?> _rigs = [];
 
     public AssetLibrary(IEnumerable<string> files, Func<string, byte[]> readFile)
     {
@@ -17,6 +19,8 @@ sealed class AssetLibrary
         {
             if (file == Atlas.IndexFile)
                 AddTextures(Atlas.Read(readFile(file)));
+            else if (file.EndsWith(Rig.Extension, StringComparison.Ordinal))
+                _rigs[Path.ChangeExtension(file, null)] = null;
             else if (!file.StartsWith(Atlas.FilePrefix, StringComparison.Ordinal))
                 _files[Path.ChangeExtension(file, null)] = file;
         }
@@ -24,15 +28,25 @@ sealed class AssetLibrary
 
     public static AssetLibrary Empty { get; } = new([], file => throw new FileNotFoundException(file));
 
-    public IEnumerable<string> Paths => _textures.Keys.Union(_files.Keys);
+    public IEnumerable<string> Paths => _textures.Keys.Union(_files.Keys).Union(_rigs.Keys);
 
-    public bool Contains(string path) => _textures.ContainsKey(path) || _files.ContainsKey(path);
+    public bool Contains(string path) => _textures.ContainsKey(path) || _files.ContainsKey(path) || _rigs.ContainsKey(path);
 
     public Texture? FindTexture(string path) => _textures.GetValueOrDefault(path);
 
     public byte[]? FindBytes(string path) => _files.TryGetValue(path, out var file) ? _readFile(file) : null;
 
     public string? FindText(string path) => FindBytes(path) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+
+    /// <summary>A rig is parsed on first use.</summary>
+    public Rig? FindRig(string path, Func<string, Texture?> findTexture)
+    {
+        if (!_rigs.TryGetValue(path, out var rig) || rig is not null)
+            return rig;
+        rig = RigParser.Parse(Encoding.UTF8.GetString(_readFile(path + Rig.Extension)).Split('\n'));
+        rig.FindTexture = findTexture;
+        return _rigs[path] = rig;
+    }
 
     public void DestroySurfaces()
     {

@@ -1,4 +1,5 @@
 using System.IO.Hashing;
+using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.Graphics;
 
 namespace Mosaira.Runtime.Assets;
@@ -56,6 +57,9 @@ public sealed class AssetPackage : IDestroyable
     public string? FindText(string name) => _library.FindText(name);
 
     public byte[]? FindBytes(string name) => _library.FindBytes(name);
+
+    /// <summary>A rig's pictures may lie with the client or in the package.</summary>
+    public Rig? FindRig(string name) => _library.FindRig(name, path => Resources.FindTexture(path) ?? FindTexture(ResourcePath.Name(path)));
 
     /// <summary>Frees the package and every picture that came from it.</summary>
     public void Unload()

@@ -1,3 +1,4 @@
+using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.Graphics;
 
 namespace Mosaira.Runtime.Assets;
@@ -40,6 +41,8 @@ public static class Resources
     public static string? FindText(string path) => Library.FindText(path);
 
     public static byte[]? FindBytes(string path) => Library.FindBytes(path);
+
+    public static Rig? FindRig(string path) => Library.FindRig(path, FindTexture);
 
     static AssetLibrary Open(string folder) => new(
         Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/')),

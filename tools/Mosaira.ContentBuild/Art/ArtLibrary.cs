@@ -1,14 +1,17 @@
 using System.Collections.Concurrent;
 using System.Xml.Linq;
+using Mosaira.ContentBuild.Rigs;
+using Mosaira.Runtime.Animation;
 
 namespace Mosaira.ContentBuild.Art;
 
-/// <summary>Every sprite under content/art, by resource path.</summary>
+/// <summary>Every sprite and every rig. They are read together because rigs are made of sprites, and sprites may show rigs.</summary>
 sealed class ArtLibrary
 {
     public const string Folder = "art";
 
     readonly Dictionary<string, SpriteSource> _sprites = [];
+    readonly ConcurrentBag<RigSource> _rigs = [];
 
     public ArtLibrary(BuildContext context)
     {
@@ -18,13 +21,26 @@ sealed class ArtLibrary
         context.ForEach(context.Sources(Folder, "*.svg"), file => sheets[file] = [.. SpriteSource.In(new SvgFile(file, palette))]);
         foreach (var sprite in sheets.OrderBy(sheet => sheet.Key, StringComparer.Ordinal).SelectMany(sheet => sheet.Value))
             context.Guard(() => Add(sprite));
+        context.ForEach(context.Sources(RigSource.Folder, "*" + Rig.Extension), file => _rigs.Add(new(context, file, this)));
     }
 
     public IEnumerable<SpriteSource> Sprites => _sprites.Values;
+    public IEnumerable<RigSource> Rigs => _rigs;
 
-    public SpriteSource? Find(string path) => _sprites.GetValueOrDefault(path);
+    public SpriteSource? Find(Rig rig, string picture) =>
+        rig.PathsOf(picture).Select(_sprites.GetValueOrDefault).FirstOrDefault(sprite => sprite is not null);
 
-    public XElement DrawingOf(SpriteSource sprite) => sprite.Drawing();
+    /// <param name="name">A resource path, or its last segment.</param>
+    public Rig? FindRig(string name) => _rigs.Select(source => source.Rig).FirstOrDefault(rig => rig.Name == name || rig.Paths.Contains(name));
+
+    /// <summary>The sprite's drawing with its poses written out.</summary>
+    public XElement DrawingOf(SpriteSource sprite)
+    {
+        var drawing = sprite.Drawing();
+        foreach (var pose in drawing.Descendants(SvgFile.Svg + "pose").ToList())
+            pose.ReplaceWith(PoseDrawing.Expand(pose, sprite, this));
+        return drawing;
+    }
 
     void Add(SpriteSource sprite)
     {

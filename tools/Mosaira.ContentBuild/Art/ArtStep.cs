@@ -1,13 +1,16 @@
 using System.Collections.Concurrent;
+using System.Text;
+using Mosaira.ContentBuild.Rigs;
+using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.Assets;
 using SkiaSharp;
 
 namespace Mosaira.ContentBuild.Art;
 
-/// <summary>Bakes the sheets into atlas pages, a set for each feature folder, at full and half density.</summary>
+/// <summary>Bakes the sheets into atlas pages, a set for each feature folder, at full and half density, and packages the rigs.</summary>
 public sealed class ArtStep : IContentStep
 {
-    public IReadOnlyList<string> Folders => [ArtLibrary.Folder];
+    public IReadOnlyList<string> Folders => [ArtLibrary.Folder, RigSource.Folder];
 
     public void Run(BuildContext context)
     {
@@ -17,6 +20,14 @@ public sealed class ArtStep : IContentStep
         CheckFlatNames(context, art.Sprites.Where(sprite => sprite.InPackage));
         WriteAtlas(context, baked.Where(sprite => !sprite.Source.InPackage), context.WriteClient, path => path);
         WriteAtlas(context, baked.Where(sprite => sprite.Source.InPackage), context.WritePackage, ResourcePath.Name);
+        context.ForEach(art.Rigs, source => WriteRig(context, source));
+    }
+
+    static void WriteRig(BuildContext context, RigSource source)
+    {
+        Action<string, byte[]> write = source.Rig.InPackage ? context.WritePackage : context.WriteClient;
+        foreach (var path in source.Rig.Paths)
+            write(path + Rig.Extension, Encoding.UTF8.GetBytes(source.Text));
     }
 
     static void CheckFlatNames(BuildContext context, IEnumerable<SpriteSource> sprites)

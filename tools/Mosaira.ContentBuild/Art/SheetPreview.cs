@@ -3,10 +3,10 @@ using SkiaSharp;
 
 namespace Mosaira.ContentBuild.Art;
 
-/// <summary>The commands that show sources as pictures.</summary>
-static class Previews
+/// <summary>Shows the sprites of some sheets with their names and nominal sizes.</summary>
+static class SheetPreview
 {
-    public static void Sheets(BuildContext context, string picture, string[] files)
+    public static void Save(BuildContext context, string picture, string[] files)
     {
         var art = new ArtLibrary(context);
         var cells = files.SelectMany(file => art.Sprites.Where(sprite => sprite.File == Path.GetFullPath(file)))
