@@ -1,0 +1,151 @@
+using Mosaira.Client.Networking;
+using Mosaira.Runtime;
+
+namespace Mosaira.Client.Foundation;
+
+/// <summary>A cached picture file. <see cref="created"/> is the start of the last run that used it, in milliseconds since 1970.</summary>
+public class UrlAssetModelResourceInfo
+{
+    public string? url;
+    public string? fileName;
+    public string? created;
+
+    public bool IsExpired(double today, double limitTime) => created.DoubleValue() + limitTime < today;
+}
+
+/// <summary>When an address was last asked for.</summary>
+public class UrlAssetModelUrlCacheInfo
+{
+    public string? url;
+    public string? accessTime;
+}
+
+/// <summary>The disk cache of downloaded pictures and its index. Addresses are indexed without their access token.</summary>
+public class UrlImageDataBase
+{
+    public const string URL_ASSET_DATAS = "URL_ASSET_DATAS";
+
+    const string Extension = ".bytes";
+    const string ForbiddenInNames = "\\/:*?\"<>|";
+    const int LongestStem = 60;
+    const int SegmentsForFolderName = 4;
+
+    readonly OrderedDictionary<string, UrlAssetModelResourceInfo> _resourceDic = [];
+    readonly Dictionary<string, UrlAssetModelUrlCacheInfo> _cacheDic = [];
+    readonly string _folder;
+    readonly double _timeNow;
+    readonly double _expiredTime;
+    readonly int _cacheCapacity;
+
+    /// <param name="timeNow">Stamps every entry of this run.</param>
+    public UrlImageDataBase(string folder, double timeNow, double expiredTime, int cacheCapacity)
+    {
+        (_folder, _timeNow, _expiredTime, _cacheCapacity) = (folder, timeNow, expiredTime, cacheCapacity);
+        Load();
+    }
+
+    public string SAVE_PATH => $"{_folder}/{URL_ASSET_DATAS.MD5()}";
+
+    string Stamp => new JSONData(_timeNow).Value;
+    IEnumerable<UrlAssetModelUrlCacheInfo> MostRecentFirst => _cacheDic.Values.OrderByDescending(entry => entry.accessTime.DoubleValue());
+
+    public static string WithoutToken(string url)
+    {
+        if (url.Split('?', 2) is not [var path, var query])
+            return url;
+        var kept = query.Split('&').Where(item => !item.StartsWith("access_token=", StringComparison.Ordinal)).Join("&");
+        return kept.Length > 0 ? $"{path}?{kept}" : path;
+    }
+
+    public string PathOf(string fileName) => $"{_folder}/{Confine(fileName)}";
+
+    /// <summary>The address's last segment and, in a long address, the one before; with its MD5 when another address has that name.</summary>
+    public string FileNameFor(string url)
+    {
+        var key = WithoutToken(url);
+        if (_resourceDic.GetValueOrDefault(key)?.fileName is { } indexed)
+            return Confine(indexed);
+        var segments = url.Split('?')[0].Split('/');
+        var stem = segments[^1] + (segments.Length >= SegmentsForFolderName ? segments[^2] : "");
+        var name = Confine(stem + Extension);
+        var taken = _resourceDic.Values.Any(entry => name.Equals(entry.fileName, StringComparison.OrdinalIgnoreCase));
+        return taken || stem.Length > LongestStem ? Confine(stem[..Math.Min(stem.Length, LongestStem)] + key.MD5() + Extension) : name;
+    }
+
+    /// <summary>Notes the access. Null when the address has no file, or an expired one.</summary>
+    public string? GetResourceFileName(string url)
+    {
+        var key = WithoutToken(url);
+        NoteAccess(key);
+        return _resourceDic.TryGetValue(key, out var entry) && !entry.IsExpired(_timeNow, _expiredTime) ? entry.fileName : null;
+    }
+
+    public void Store(string url, byte[] png) => TryWrite(() => FileManager.FileWriteAllBytes(PathOf(FileNameFor(url)), png));
+
+    /// <summary>Records that this run has used the address's file.</summary>
+    public void Register(string url)
+    {
+        var key = WithoutToken(url);
+        if (_resourceDic.GetValueOrDefault(key)?.created == Stamp)
+            return;
+        _resourceDic[key] = new() { url = key, fileName = FileNameFor(url), created = Stamp };
+        NoteAccess(key);
+        Save();
+    }
+
+    /// <summary>Deletes the expired files and those beyond the capacity. Only for the start, when none of them is on show.</summary>
+    public void CleanResource()
+    {
+        var expired = _resourceDic.Keys.Where(key => _resourceDic[key].IsExpired(_timeNow, _expiredTime));
+        var surplus = MostRecentFirst.Skip(_cacheCapacity).Select(entry => entry.url!).Where(_resourceDic.ContainsKey);
+        foreach (var key in expired.Union(surplus).ToArray())
+        {
+            TryWrite(() => FileManager.DeleteFile(PathOf(FileNameFor(key))));
+            _resourceDic.Remove(key);
+            _cacheDic.Remove(key);
+        }
+        Save();
+    }
+
+    /// <summary>Names come from addresses and from the index. Whatever they hold, they name a picture file inside the folder.</summary>
+    static string Confine(string name)
+    {
+        var plain = string.Concat(name.Select(c => char.IsControl(c) || ForbiddenInNames.Contains(c) ? '_' : c));
+        return plain.EndsWith(Extension, StringComparison.Ordinal) ? plain : plain + Extension;
+    }
+
+    /// <summary>A cache that cannot be written costs a later download; it must not keep a picture from those who wait for it.</summary>
+    static void TryWrite(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The picture cache cannot be written: " + exception.Message);
+        }
+    }
+
+    static IEnumerable<T> Decode<T>(JSONNode array) where T : notnull, new() => array.Childs.OfType<JSONClass>().Select(json => json.Decode<T>());
+
+    static JSONArray Encode(IEnumerable<object> records) => [.. records.Select(record => record.EncodeToJsonClass())];
+
+    void NoteAccess(string key) => _cacheDic[key] = new() { url = key, accessTime = Stamp };
+
+    void Load()
+    {
+        if (!JSONNode.TryLoadFromFile(SAVE_PATH, out var root) || root is not JSONClass index)
+            return;
+        foreach (var entry in Decode<UrlAssetModelResourceInfo>(index["resourceDic"]).Where(entry => entry.url != null))
+            _resourceDic[entry.url!] = entry;
+        foreach (var entry in Decode<UrlAssetModelUrlCacheInfo>(index["cacheList"]).Where(entry => entry.url != null))
+            _cacheDic[entry.url!] = entry;
+    }
+
+    void Save()
+    {
+        var index = new JSONClass { ["resourceDic"] = Encode(_resourceDic.Values), ["cacheList"] = Encode(MostRecentFirst) };
+        TryWrite(() => index.SaveToFile(SAVE_PATH));
+    }
+}

@@ -1,0 +1,181 @@
+using System.Collections;
+using System.Numerics;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Assets;
+using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.Net;
+
+namespace Mosaira.Client.Foundation;
+
+/// <summary>
+/// Turns picture addresses into textures: from memory, else from the disk, else by one download at a time. Every delivered picture
+/// is a reference, which its receiver gives back with <see cref="ReturnToPool"/>.
+/// </summary>
+public sealed class UrlImageLoader : Component
+{
+    /// <param name="tex">Null when the download failed or was no picture.</param>
+    public delegate void CompleteCallback(string? url, Texture? tex);
+
+    sealed class Pooled(Texture texture)
+    {
+        public Texture Texture => texture;
+        public int References { get; set; }
+    }
+
+    const float TimeoutSeconds = 15;
+
+    /// <summary>Narrower pictures are portraits, which the mask cuts round.</summary>
+    const int PortraitWidthLimit = 200;
+
+    static UrlImageLoader? _instance;
+
+    readonly Dictionary<string, Pooled> _memoryCachePool = [];
+    readonly Dictionary<string, List<CompleteCallback?>> _listenerList = [];
+    readonly Queue<string> _urlRequestQueue = new();
+    UrlImageDataBase? _db;
+    int _memoryCacheCapacity;
+    Color[]? _mask;
+    Transfer? _www;
+
+    public static UrlImageLoader it => _instance.Alive() ?? (_instance = new Node(nameof(UrlImageLoader)) { Persistent = true }.Add<UrlImageLoader>());
+
+    public Texture defaultTex { get; private set; } = null!;
+    public Sprite defaultSp { get; private set; } = null!;
+
+    UrlImageDataBase Db => _db ?? throw new InvalidOperationException("The image loader is used before Init.");
+
+    /// <summary>The game's own set-up: its mask and default portrait, a week's expiry, 150 textures and 350 files.</summary>
+    public void InitForGame() =>
+        Init(PathManager.GetDocumentsPath(), Resources.Texture("ImageLoader/photo_mask").GetPixels(),
+            Resources.Texture("ImageLoader/photo_default"), TimeSpan.FromDays(7).TotalMilliseconds,
+            memoryCacheCapacity: 150, imageCacheCapacity: 350);
+
+    /// <summary>Reads the index and trims the disk cache. Only the first call counts.</summary>
+    /// <param name="expiry">Milliseconds for which an unused file is kept.</param>
+    public void Init(string? localSavePath, Color[]? inMask, Texture inDefaultTexture, double expiry, int memoryCacheCapacity, int imageCacheCapacity)
+    {
+        if (_db != null)
+            return;
+        _mask = inMask;
+        defaultTex = inDefaultTexture;
+        defaultSp = new(inDefaultTexture, pivot: Vector2.Zero);
+        _memoryCacheCapacity = memoryCacheCapacity;
+        var now = (Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+        _db = new(localSavePath ?? PathManager.GetDocumentsPath(), now, expiry, imageCacheCapacity);
+        _db.CleanResource();
+    }
+
+    /// <param name="returnDefaultTex">Also call back at once with the default picture, which is no reference.</param>
+    public void GetImage(string? inUrl, CompleteCallback? callback, bool returnDefaultTex = true)
+    {
+        if (returnDefaultTex)
+            callback?.Invoke(inUrl, defaultTex);
+        if (string.IsNullOrEmpty(inUrl))
+            return;
+
+        _listenerList.TryAdd(inUrl, []);
+        _listenerList[inUrl].Add(callback);
+        if ((FindPooled(inUrl) ?? ReadFromDisk(inUrl)) is { } picture)
+        {
+            Deliver(inUrl, picture);
+            return;
+        }
+        if (!_urlRequestQueue.Contains(inUrl))
+            _urlRequestQueue.Enqueue(inUrl);
+        QlmDebug.Log("Download " + UrlImageDataBase.WithoutToken(inUrl));
+        DownloadNext();
+    }
+
+    public void ReturnToPool(string? inUrl)
+    {
+        if (string.IsNullOrEmpty(inUrl))
+            QlmDebug.Log("[UrlImageLoader] inUrl==null || inTex == null ");
+        else if (!_memoryCachePool.TryGetValue(inUrl, out var picture))
+            QlmDebug.Log("[UrlImageLoader] not contained " + UrlImageDataBase.WithoutToken(inUrl));
+        else
+        {
+            picture.References = Math.Max(0, picture.References - 1);
+            TrimPool();
+        }
+    }
+
+    public string GetPath(string fn) => Db.PathOf(fn);
+
+    public string GetPathFromUrl(string url) => GetPath(GetFileNameFromUrl(url));
+
+    public string GetFileNameFromUrl(string url) => Db.FileNameFor(url);
+
+    Pooled? FindPooled(string url) => _memoryCachePool.GetValueOrDefault(url) is { Texture.IsDestroyed: false } picture ? picture : null;
+
+    Pooled? ReadFromDisk(string url)
+    {
+        if (Db.GetResourceFileName(url) is not { } name || !FileManager.FileExists(GetPath(name)))
+            return null;
+        return Texture.Decode(FileManager.FileReadAllBytes(GetPath(name))) is { } texture ? AddToPool(url, texture) : null;
+    }
+
+    /// <summary>A picture that is already pooled stays, since someone may be showing it.</summary>
+    Pooled AddToPool(string url, Texture texture)
+    {
+        if (FindPooled(url) is not { } first)
+            return _memoryCachePool[url] = new(texture);
+        texture.Destroy();
+        return first;
+    }
+
+    void TrimPool()
+    {
+        if (_memoryCachePool.Count <= _memoryCacheCapacity)
+            return;
+        foreach (var (url, picture) in _memoryCachePool.Where(entry => entry.Value.References == 0).ToArray())
+        {
+            picture.Texture.Destroy();
+            _memoryCachePool.Remove(url);
+        }
+    }
+
+    void Deliver(string url, Pooled? picture)
+    {
+        _listenerList.Remove(url, out var waiting);
+        var listeners = waiting?.OfType<CompleteCallback>().ToList() ?? [];
+        if (picture != null)
+        {
+            Db.Register(url);
+            // All references are taken first: an early listener may give its own back at once.
+            picture.References += listeners.Count;
+            if (listeners.Count == 0)
+                TrimPool();
+        }
+        foreach (var listener in listeners)
+            World.Guard(() => listener(url, picture?.Texture));
+    }
+
+    void DownloadNext()
+    {
+        if (_www == null && _urlRequestQueue.TryDequeue(out var url))
+            StartRoutine(Co_Download(url));
+    }
+
+    IEnumerator Co_Download(string url)
+    {
+        var transfer = _www = Transfer.Get(url);
+        yield return transfer.FinishWithin(TimeoutSeconds);
+        var texture = transfer.HasBody ? Texture.Decode(transfer.Bytes) : null;
+        if (texture != null)
+        {
+            ApplyMask(texture);
+            Db.Store(url, texture.EncodePng());
+        }
+        Deliver(url, texture == null ? null : AddToPool(url, texture));
+        _www = null;
+        DownloadNext();
+    }
+
+    void ApplyMask(Texture texture)
+    {
+        if (texture.Width >= PortraitWidthLimit || _mask == null || _mask.Length != (int)(texture.Width * texture.Height))
+            return;
+        texture.SetPixels([.. texture.GetPixels().Zip(_mask, (pixel, mask) => pixel.WithAlpha(mask.A))]);
+        texture.Apply();
+    }
+}
