@@ -36,7 +36,8 @@ public static class Resources
         return new(ResourcePath.Name(path), StandInSize, StandInSize, StandIn, new(0, 0, 1, 1));
     }
 
-    public static Sprite Sprite(string path, float pixelsPerUnit = Graphics.Sprite.CanvasPixelsPerUnit) => new(Texture(path), pixelsPerUnit);
+    public static Sprite Sprite(string path, float pixelsPerUnit = Graphics.Sprite.CanvasPixelsPerUnit) =>
+        new(Texture(path), pixelsPerUnit);
 
     public static string? FindText(string path) => Library.FindText(path);
 

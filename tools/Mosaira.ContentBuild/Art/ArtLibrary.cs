@@ -31,7 +31,8 @@ sealed class ArtLibrary
         rig.PathsOf(picture).Select(_sprites.GetValueOrDefault).FirstOrDefault(sprite => sprite is not null);
 
     /// <param name="name">A resource path, or its last segment.</param>
-    public Rig? FindRig(string name) => _rigs.Select(source => source.Rig).FirstOrDefault(rig => rig.Name == name || rig.Paths.Contains(name));
+    public Rig? FindRig(string name) =>
+        _rigs.Select(source => source.Rig).FirstOrDefault(rig => rig.Name == name || rig.Paths.Contains(name));
 
     /// <summary>The sprite's drawing with its poses written out.</summary>
     public XElement DrawingOf(SpriteSource sprite)

@@ -36,7 +36,8 @@ public sealed class ArtStep : IContentStep
             context.Guard(() => throw twins.Last().Fault($"the package already has a '{twins.Key}', from {twins.First().File}"));
     }
 
-    static void WriteAtlas(BuildContext context, IEnumerable<BakedSprite> sprites, Action<string, byte[]> write, Func<string, string> nameOf)
+    static void WriteAtlas(BuildContext context, IEnumerable<BakedSprite> sprites, Action<string, byte[]> write,
+        Func<string, string> nameOf)
     {
         var pages = sprites
             .GroupBy(sprite => context.Relative(ArtLibrary.Folder, sprite.Source.File).Split('/')[0])

@@ -27,7 +27,8 @@ sealed class AtlasPage
     {
         List<AtlasPage> shared = [];
         List<AtlasPage> single = [];
-        foreach (var sprite in sprites.OrderByDescending(sprite => sprite.Height).ThenBy(sprite => sprite.Source.Path, StringComparer.Ordinal))
+        var tallestFirst = sprites.OrderByDescending(sprite => sprite.Height).ThenBy(sprite => sprite.Source.Path, StringComparer.Ordinal);
+        foreach (var sprite in tallestFirst)
         {
             var alone = sprite.Width * sprite.Height >= AloneFromArea || Math.Max(sprite.Width, sprite.Height) + 2 * Bleed > Side;
             if (!alone && shared.Any(page => page.TryPlace(sprite)))
@@ -46,7 +47,8 @@ sealed class AtlasPage
         foreach (var (sprite, area) in _placed)
         {
             using var image = sprite.Decode();
-            using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(area.Left, area.Top));
+            var place = SKMatrix.CreateTranslation(area.Left, area.Top);
+            using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, place);
             using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
             canvas.DrawRect(SKRectI.Inflate(area, Bleed, Bleed), paint);
         }

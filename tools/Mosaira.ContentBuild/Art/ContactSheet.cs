@@ -22,7 +22,8 @@ static class ContactSheet
         canvas.Clear(new(0x3a, 0x44, 0x50));
         foreach (var (index, (label, picture)) in cells.Index())
         {
-            var cell = SKRect.Create(index % columns * pitch + Gap / 2, index / columns * (pitch + LabelHeight) + Gap / 2, pitch - Gap, pitch - Gap);
+            var cell = SKRect.Create(index % columns * pitch, index / columns * (pitch + LabelHeight), pitch, pitch);
+            cell.Inflate(-Gap / 2, -Gap / 2);
             var area = cell.AspectFit(new(picture.Width, picture.Height));
             using var image = SKImage.FromBitmap(picture);
             canvas.DrawRect(area, backing);

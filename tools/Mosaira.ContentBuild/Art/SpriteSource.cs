@@ -55,7 +55,9 @@ sealed class SpriteSource
     }
 
     static IEnumerable<XAttribute> Presentation(XElement element) => element.Attributes().Where(attribute =>
-        !attribute.IsNamespaceDeclaration && !FrameAttributes.Contains(attribute.Name.LocalName) && !attribute.Name.LocalName.StartsWith("data-"));
+        !attribute.IsNamespaceDeclaration
+        && !FrameAttributes.Contains(attribute.Name.LocalName)
+        && !attribute.Name.LocalName.StartsWith("data-"));
 
     string? Setting(string name) => (string?)(_element.Attribute(name) ?? _sheet.Root.Attribute(name));
 

@@ -24,7 +24,8 @@ public sealed class BuildContext(string sourceRoot, string outputRoot)
     public IReadOnlyList<string> Sources(string folder, string pattern = "*")
     {
         var path = Path.Combine(sourceRoot, folder);
-        return Directory.Exists(path) ? [.. Directory.GetFiles(path, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal)] : [];
+        var files = Directory.Exists(path) ? Directory.GetFiles(path, pattern, SearchOption.AllDirectories) : [];
+        return [.. files.Order(StringComparer.Ordinal)];
     }
 
     /// <summary>A source file's path below a folder under content/, with forward slashes.</summary>

@@ -42,7 +42,8 @@ sealed class RigPreview(BuildContext context, ArtLibrary art, Rig rig)
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint();
         var scale = CellPixels / Math.Max(bounds.Width, bounds.Height);
-        var view = SKMatrix.CreateScaleTranslation(scale, scale, CellPixels / 2 - bounds.MidX * scale, CellPixels / 2 - bounds.MidY * scale);
+        var (left, top) = (CellPixels / 2 - bounds.MidX * scale, CellPixels / 2 - bounds.MidY * scale);
+        var view = SKMatrix.CreateScaleTranslation(scale, scale, left, top);
         canvas.DrawLine(view.MapPoint(-10, 0), view.MapPoint(10, 0), paint);
         canvas.DrawLine(view.MapPoint(0, -10), view.MapPoint(0, 10), paint);
         foreach (var part in parts)

@@ -14,7 +14,8 @@ public sealed partial class RigParser
         switch (words)
         {
             case ["clip", var name, var seconds, .. var bases]:
-                _rig.Clips[name] = Begin(name, Number(seconds) is > 0 and var duration ? duration : throw Fault("a clip takes time"), bases);
+                var duration = Number(seconds);
+                _rig.Clips[name] = duration > 0 ? Begin(name, duration, bases) : throw Fault("a clip takes time");
                 break;
             case ["motion", var name, .. var bases]:
                 Begin(name, 1, bases);

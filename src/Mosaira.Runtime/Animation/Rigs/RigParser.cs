@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mosaira.Runtime.Animation;
 
 /// <summary>A fault in a rig's text.</summary>
@@ -104,8 +106,8 @@ public sealed partial class RigParser
         }
         for (var next = 0; next < order.Count; next++)
             order.AddRange(Enumerable.Range(0, _rig.Joints.Count).Where(index => _rig.Joints[index].Parent == order[next]));
-        if (order.Count < _rig.Joints.Count)
-            throw new RigFormatException(_unlinked.Where((_, index) => !order.Contains(index + 1)).First().Line, "the joint carries itself");
+        if (_unlinked.FindIndex(item => !order.Contains(JointIndex(item.Joint.Name))) is >= 0 and var unreached)
+            throw new RigFormatException(_unlinked[unreached].Line, "the joint carries itself");
         _rig.ParentsFirst = [.. order];
     }
 
@@ -124,13 +126,14 @@ public sealed partial class RigParser
 
     string? Picture(string name) => name == NoPicture ? null : _hasPicture(_rig, name) ? name : throw Fault($"no picture '{name}'");
 
-    int JointIndex(string name) => _rig.Joints.FindIndex(joint => joint.Name == name) is >= 0 and var index ? index : throw Fault($"no joint '{name}'");
+    int JointIndex(string name) =>
+        _rig.Joints.FindIndex(joint => joint.Name == name) is >= 0 and var index ? index : throw Fault($"no joint '{name}'");
 
     (string Name, string Value) Pair(string word) =>
         word.Split('=') is [var name, var value] ? (name, value) : throw Fault($"'{word}' should be NAME=VALUE");
 
     float Number(string word) =>
-        float.TryParse(word, System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : throw Fault($"'{word}' is not a number");
+        float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : throw Fault($"'{word}' is not a number");
 
     T Named<T>(string word, string kind) where T : struct, Enum =>
         Enum.TryParse<T>(word, ignoreCase: true, out var value) && Enum.IsDefined(value) ? value : throw Fault($"no {kind} '{word}'");

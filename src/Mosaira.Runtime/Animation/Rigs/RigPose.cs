@@ -10,6 +10,7 @@ public readonly record struct PlacedPart(RigJoint Joint, string Picture, Matrix3
 public sealed class RigPose
 {
     const int Channels = (int)RigChannel.Show;
+    const float Flattest = 0.01f;
 
     readonly Rig _rig;
     readonly float[] _values;
@@ -80,8 +81,9 @@ public sealed class RigPose
 
         var joint = _rig.Joints[index];
         var offset = joint.Pivot - (joint.Parent < 0 ? default : _rig.Joints[joint.Parent].Pivot);
-        var squash = Value(RigChannel.Squash);
-        var local = Matrix3x2.CreateScale(new Vector2(Value(RigChannel.Sx) / squash, Value(RigChannel.Sy) * squash) * Value(RigChannel.Scale))
+        var squash = Math.Max(Value(RigChannel.Squash), Flattest);
+        var scale = new Vector2(Value(RigChannel.Sx) / MathF.Sqrt(squash), Value(RigChannel.Sy) * squash);
+        var local = Matrix3x2.CreateScale(scale * Value(RigChannel.Scale))
             * Matrix3x2.CreateRotation(float.DegreesToRadians(Value(RigChannel.Rot)))
             * Matrix3x2.CreateTranslation(offset + new Vector2(Value(RigChannel.X), Value(RigChannel.Y)));
         var color = new Color(Value(RigChannel.Red), Value(RigChannel.Green), Value(RigChannel.Blue), Value(RigChannel.Alpha));

@@ -4,7 +4,7 @@ using Mosaira.Runtime.Graphics;
 
 namespace Mosaira.Runtime.Animation;
 
-/// <summary>Shows a rig and plays its clips, in the world or in a canvas. At a node scale of 50, a pixel of its drawing is a unit.</summary>
+/// <summary>Shows a rig and plays its clips, in the world or in a canvas. At a node scale of 50, a drawn pixel is a unit.</summary>
 public sealed class Skeleton : Drawable
 {
     static readonly Matrix3x2 DrawingToNode = Matrix3x2.CreateScale(1 / Rig.PixelsPerUnit, -1 / Rig.PixelsPerUnit);

@@ -1,0 +1,94 @@
+using System.Text.Json;
+using Mosaira.ContentBuild;
+using Mosaira.ContentBuild.Art;
+using Mosaira.Runtime.Assets;
+using Mosaira.Runtime.Graphics;
+
+namespace Mosaira.Content.Tests;
+
+public sealed class ArtBuildTests : IDisposable
+{
+    readonly string _root = Directory.CreateTempSubdirectory().FullName;
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Fact]
+    public void SpritesKeepTheirSizeAndTheirEdgesAtBothDensities()
+    {
+        WriteSheet(Square("red", "#f00"), Square("blue", "#00f"), """<g id="part"><rect x="20" y="-60" width="40" height="20"/></g>""");
+        Write("animation/figure.rig", "rig Things/Figure\npackage\npictures Things\npart part root 0 0\ninclude shared.clips");
+        Write("animation/shared.clips", "clip nod 2\n  part,tail.rot 0 9\n  tail.x 0 9");
+        var package = Build();
+
+        var (red, blue) = (package.FindTexture("red")!, package.FindTexture("blue")!);
+        Assert.Equal(new(11, 11), red.Size);
+        Assert.Same(red.Surface, blue.Surface);
+        Assert.Equal(red.Surface.Read(true).Width, red.Surface.Read(false).Width * 2);
+        Assert.All(new[] { true, false }, detail => Assert.Equal([255, 0, 0, 255], JustOutside(red, detail)));
+        Assert.Equal(new(40, -50), package.FindTexture("part")!.DrawnAt);
+        Assert.Equal(2, package.FindRig("Figure")!.Clips["nod"].Duration);
+
+        package.Unload();
+        Assert.True(red.IsDestroyed);
+    }
+
+    [Fact]
+    public void ARebuildFollowsEditsToThePaletteAndDropsWhatWasRemoved()
+    {
+        void Paint(string colour) => Write("art/palette.svg", $"""
+            <svg xmlns="http://www.w3.org/2000/svg"><defs><rect id="fill" width="11" height="11" fill="{colour}"/></defs></svg>
+            """);
+        Paint("#f00");
+        WriteSheet("""<svg id="one" width="11" height="11"><use href="#fill"/></svg>""");
+        Write("files/Config/Old.txt", "old");
+        Build();
+        var old = Path.Combine(_root, "out/client/Config/Old.txt");
+        Assert.True(File.Exists(old));
+
+        Paint("#0f0");
+        File.Delete(Path.Combine(_root, "files/Config/Old.txt"));
+        Assert.Equal([0, 255, 0, 255], JustOutside(Build().FindTexture("one")!, true));
+        Assert.False(File.Exists(old));
+    }
+
+    [Theory]
+    [InlineData("""<svg id="a" width="9" height="9"><use href="#nowhere"/></svg>""", "nothing has the id 'nowhere'")]
+    [InlineData("""<svg id="a" width="9"/>""", "a sprite needs a height")]
+    [InlineData("""<svg id="red" width="9" height="9"/>""", "'Things/red' is also drawn")]
+    [InlineData("""<svg id="a" width="9" height="9"><pose rig="Nobody"/></svg>""", "no rig 'Nobody'")]
+    public void AFaultNamesItsLineOnEveryBuild(string sprite, string reason)
+    {
+        WriteSheet(Square("red", "#f00"), sprite);
+        Assert.All(new[] { Errors(), Errors() }, errors => Assert.Contains($"sheet.svg(3): error: {reason}", Assert.Single(errors)));
+    }
+
+    static string Square(string id, string colour) =>
+        $"""<svg id="{id}" width="11" height="11"><path d="M0 0H11V11H0Z" fill="{colour}"/></svg>""";
+
+    /// <summary>The pixel beyond the sprite's top left corner, which filtering reaches.</summary>
+    static byte[] JustOutside(Texture texture, bool highDetail)
+    {
+        var page = texture.Surface.Read(highDetail);
+        var (x, y) = ((int)MathF.Round(texture.Uv.X * page.Width) - 1, (int)MathF.Round(texture.Uv.Y * page.Height) - 1);
+        return page.Rgba.AsSpan((y * page.Width + x) * 4, 4).ToArray();
+    }
+
+    void WriteSheet(params string[] sprites) => Write("art/things/sheet.svg", $"""
+        <svg xmlns="http://www.w3.org/2000/svg" data-folder="Things" data-package="true">
+        {string.Join('\n', sprites)}
+        </svg>
+        """);
+
+    void Write(string path, string text) => Runtime.Storage.Files.WriteText(Path.Combine(_root, path), text);
+
+    IReadOnlyList<string> Errors() => new ContentBuilder(_root, Path.Combine(_root, "out")).Build([new ArtStep(), new FileStep()]);
+
+    AssetPackage Build()
+    {
+        Assert.Empty(Errors());
+        var folder = Path.Combine(_root, "out/server/package");
+        using var manifest = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "manifest.json")));
+        var crc = manifest.RootElement.GetProperty("crc").GetUInt32();
+        return AssetPackage.Open(File.ReadAllBytes(Path.Combine(folder, "assets.pack")), crc);
+    }
+}
