@@ -35,8 +35,10 @@ public partial class JSONNode
     {
         try
         {
-            using var unpacked = new BZip2InputStream(aData) { IsStreamOwner = false };
-            return LoadFromStream(unpacked);
+            // The checksum is only tested at the end of the data, so all of it is unpacked before any is believed.
+            using var unpacked = new MemoryStream();
+            BZip2.Decompress(aData, unpacked, isStreamOwner: false);
+            return Read(unpacked.ToArray(), LoadFromStream);
         }
         catch (Exception exception) when (exception is SharpZipBaseException or IndexOutOfRangeException or NullReferenceException)
         {
