@@ -36,7 +36,8 @@ public sealed class HttpTransport(int? localPort = null) : ITransport, IDisposab
     /// <summary>An address without a scheme is taken as https, except under the local name, which only speaks http.</summary>
     Uri? Resolve(string url)
     {
-        if (!Uri.TryCreate(url.Contains("://") ? url : "https://" + url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        if (!Uri.TryCreate(url.Contains("://") ? url : "https://" + url, UriKind.Absolute, out var uri)
+            || uri.Scheme is not ("http" or "https"))
             return null;
         return uri.Host == LocalHost && localPort is { } port ? new Uri($"http://127.0.0.1:{port}{uri.PathAndQuery}") : uri;
     }

@@ -40,7 +40,8 @@ public sealed class Transfer
 
     public static Transfer Get(string url) => new(new(url));
 
-    public static Transfer Post(string url, byte[] form, IReadOnlyDictionary<string, string>? headers = null) => new(new(url, form, headers));
+    public static Transfer Post(string url, byte[] form, IReadOnlyDictionary<string, string>? headers = null) =>
+        new(new(url, form, headers));
 
     /// <summary>A routine that waits for the end, and aborts the transfer after that much game time.</summary>
     public IEnumerator FinishWithin(float seconds)

@@ -35,7 +35,8 @@ public sealed class HelperTests : OfflineWorld
     [InlineData("2147483648", 0, 2147483648)]
     [InlineData("NaN", 0, 0)]
     [InlineData(null, 0, 0)]
-    public void WhatIsNoNumberReadsZero(string? text, int whole, double real) => Assert.Equal((whole, real), (text.IntValue(), text.DoubleValue()));
+    public void WhatIsNoNumberReadsZero(string? text, int whole, double real) =>
+        Assert.Equal((whole, real), (text.IntValue(), text.DoubleValue()));
 
     [Fact]
     public void TheShuffleLeavesAnOddLastElementAndReversesAPair()
@@ -58,7 +59,8 @@ public sealed class HelperTests : OfflineWorld
     [Fact]
     public void TheManifestCheckReportsWhatIsNotDeclared()
     {
-        string[] manifest = ["uses-permission :", " NET : needed", " CAMERA : too", "application :", "<a android:name=\"Pay\" android:x=\"1\"", "/>"];
+        string[] manifest =
+            ["uses-permission :", " NET : needed", " CAMERA : too", "application :", "<a android:name=\"Pay\" android:x=\"1\"", "/>"];
         var report = QlmBuildSettings.DescribeMissing(manifest,
             new() { ["application"] = new HashSet<string>(), ["uses-permission"] = new HashSet<string> { "NET" } });
         Assert.Equal($"application : \n{manifest[4]}\n/>\nuses-permission : \n CAMERA : too\n", report);

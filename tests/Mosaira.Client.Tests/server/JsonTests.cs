@@ -18,7 +18,8 @@ public sealed class JsonTests
     [InlineData("""{"a":"1}""", "Quotation marks")]
     [InlineData("""["\u12"]""", "Malformed")]
     [InlineData("""["\""", "Quotation marks")]
-    public void MalformedTextIsRefused(string text, string reason) => Assert.Contains(reason, Assert.Throws<FormatException>(() => JSON.Parse(text)).Message);
+    public void MalformedTextIsRefused(string text, string reason) =>
+        Assert.Contains(reason, Assert.Throws<FormatException>(() => JSON.Parse(text)).Message);
 
     [Fact]
     public void AbsurdNestingIsRefusedInBothForms()
@@ -83,6 +84,7 @@ public sealed class JsonTests
     public void BothReadableFormsIndent()
     {
         Assert.Equal("{\n   \"a\" : [ \n      \"1\", \n      \"2\"\n   ]\n}", JSON.Parse("{a:[1,2]}")!.ToString(""));
-        Assert.Equal("{\n    \"a\":\n    [\n        1,\n        \"\\\"{,\"\n    ]\n}\n", new JsonFormatter("""{"a":[1,"\"{,"]}""").Format());
+        Assert.Equal("{\n    \"a\":\n    [\n        1,\n        \"\\\"{,\"\n    ]\n}\n",
+            new JsonFormatter("""{"a":[1,"\"{,"]}""").Format());
     }
 }

@@ -4,7 +4,9 @@ using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Client.Foundation;
 
-/// <summary>What the client knows about itself before it has reached a server. The command line can replace the level and the server.</summary>
+/// <summary>
+/// What the client knows about itself before it has reached a server. The command line can replace the level and the server.
+/// </summary>
 public class Config
 {
     public enum DEPLOY
@@ -14,7 +16,9 @@ public class Config
         SERVICE,
     }
 
-    /// <summary>Found by its position in the list; <see cref="method"/> and <see cref="url"/> are only for whoever edits the file.</summary>
+    /// <summary>
+    /// Found by its position in the list; <see cref="method"/> and <see cref="url"/> are only for whoever edits the file.
+    /// </summary>
     public class ServerMethodSetting
     {
         public EServerMethod method;

@@ -1,6 +1,8 @@
 namespace Mosaira.Client.Foundation;
 
-/// <summary>The build's own level. It picks the version text and names the push keys; <see cref="Config.DEPLOY"/> gates behaviour.</summary>
+/// <summary>
+/// The build's own level. It picks the version text and names the push keys; <see cref="Config.DEPLOY"/> gates behaviour.
+/// </summary>
 public enum EDeploy
 {
     DEV,

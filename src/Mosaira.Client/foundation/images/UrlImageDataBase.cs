@@ -59,7 +59,9 @@ public class UrlImageDataBase
 
     public string PathOf(string fileName) => $"{_folder}/{Confine(fileName)}";
 
-    /// <summary>The address's last segment and, in a long address, the one before; with its MD5 when another address has that name.</summary>
+    /// <summary>
+    /// The address's last segment and, in a long address, the one before; with its MD5 when another address has that name.
+    /// </summary>
     public string FileNameFor(string url)
     {
         var key = WithoutToken(url);
@@ -127,7 +129,8 @@ public class UrlImageDataBase
         }
     }
 
-    static IEnumerable<T> Decode<T>(JSONNode array) where T : notnull, new() => array.Childs.OfType<JSONClass>().Select(json => json.Decode<T>());
+    static IEnumerable<T> Decode<T>(JSONNode array) where T : notnull, new() =>
+        array.Childs.OfType<JSONClass>().Select(json => json.Decode<T>());
 
     static JSONArray Encode(IEnumerable<object> records) => [.. records.Select(record => record.EncodeToJsonClass())];
 

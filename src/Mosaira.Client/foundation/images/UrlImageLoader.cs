@@ -37,7 +37,8 @@ public sealed class UrlImageLoader : Component
     Color[]? _mask;
     Transfer? _www;
 
-    public static UrlImageLoader it => _instance.Alive() ?? (_instance = new Node(nameof(UrlImageLoader)) { Persistent = true }.Add<UrlImageLoader>());
+    public static UrlImageLoader it =>
+        _instance.Alive() ?? (_instance = new Node(nameof(UrlImageLoader)) { Persistent = true }.Add<UrlImageLoader>());
 
     public Texture defaultTex { get; private set; } = null!;
     public Sprite defaultSp { get; private set; } = null!;
@@ -52,7 +53,8 @@ public sealed class UrlImageLoader : Component
 
     /// <summary>Reads the index and trims the disk cache. Only the first call counts.</summary>
     /// <param name="expiry">Milliseconds for which an unused file is kept.</param>
-    public void Init(string? localSavePath, Color[]? inMask, Texture inDefaultTexture, double expiry, int memoryCacheCapacity, int imageCacheCapacity)
+    public void Init(
+        string? localSavePath, Color[]? inMask, Texture inDefaultTexture, double expiry, int memoryCacheCapacity, int imageCacheCapacity)
     {
         if (_db != null)
             return;

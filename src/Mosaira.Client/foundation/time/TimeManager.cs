@@ -60,9 +60,12 @@ public static class TimeManager
     public static string GetTimeString(int totalSec) => $"{Math.Max(0, totalSec) / Hour:00}:{GetTimeStringMmSs(totalSec)}";
 
     /// <summary>Whole hours are dropped.</summary>
-    public static string GetTimeStringMmSs(int totalSec) => totalSec < 0 ? "00:00" : $"{totalSec % Hour / Minute:00}:{totalSec % Minute:00}";
+    public static string GetTimeStringMmSs(int totalSec) =>
+        totalSec < 0 ? "00:00" : $"{totalSec % Hour / Minute:00}:{totalSec % Minute:00}";
 
-    /// <summary>A duration in words: its largest units that are not 0, at most <paramref name="count"/>, but the days in any case.</summary>
+    /// <summary>
+    /// A duration in words: its largest units that are not 0, at most <paramref name="count"/>, but the days in any case.
+    /// </summary>
     public static string GetTimeString2(int totalSec, int count)
     {
         (int Amount, string Key)[] units =

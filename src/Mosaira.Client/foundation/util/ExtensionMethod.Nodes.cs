@@ -15,9 +15,11 @@ public static partial class ExtensionMethod
             node.Position = Replace(node.Position, x, y, z);
     }
 
-    public static void SetAnchoredPosition(this Node node, float x, float? y = null) => node.AnchoredPosition = new(x, y ?? node.AnchoredPosition.Y);
+    public static void SetAnchoredPosition(this Node node, float x, float? y = null) =>
+        node.AnchoredPosition = new(x, y ?? node.AnchoredPosition.Y);
 
-    public static void SetLocalScale(this Node node, float x, float? y = null, float? z = null) => node.LocalScale = Replace(node.LocalScale, x, y, z);
+    public static void SetLocalScale(this Node node, float x, float? y = null, float? z = null) =>
+        node.LocalScale = Replace(node.LocalScale, x, y, z);
 
     public static void SetSizeDelta(this Node node, float x, float? y = null) => node.SizeDelta = new(x, y ?? node.SizeDelta.Y);
 

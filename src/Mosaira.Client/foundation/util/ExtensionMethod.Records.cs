@@ -36,7 +36,9 @@ public static partial class ExtensionMethod
     public static string EncodeToJsonString<T>(this IEnumerable<T> records, string dataName) where T : notnull =>
         $"{{{JSONNode.Escape(dataName, asString: true)}:[{records.Select(record => record.EncodeToJsonClass().ToString()).Join(",")}]}}";
 
-    /// <summary>Overwrites every text, bool, int and float field, also those that the object lacks. Other fields keep their values.</summary>
+    /// <summary>
+    /// Overwrites every text, bool, int and float field, also those that the object lacks. Other fields keep their values.
+    /// </summary>
     public static bool DecodeTo<T>(this JSONClass? json, ref T record) where T : notnull
     {
         if (json is null)

@@ -43,7 +43,8 @@ public static partial class ExtensionMethod
     }
 
     /// <summary>Writes everything but printable ASCII as \u escapes.</summary>
-    public static string UTF8(this string text) => string.Concat(text.Select(c => c is >= ' ' and <= '~' ? c.ToString() : $"\\u{(int)c:x4}"));
+    public static string UTF8(this string text) =>
+        string.Concat(text.Select(c => c is >= ' ' and <= '~' ? c.ToString() : $"\\u{(int)c:x4}"));
 
     public static string Unicode(this string text) => Encoding.Default.GetString(Encoding.Default.GetBytes(text));
 

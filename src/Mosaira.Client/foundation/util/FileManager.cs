@@ -41,7 +41,8 @@ public static class FileManager
 
     public static void WriteBinaryByteArray(string path, byte[] bytes) => Files.WriteBytes(path, bytes);
 
-    public static void WriteBinaryByteArray(string path, List<byte[]> arrays) => Files.WriteBytes(path, [.. arrays.SelectMany(bytes => bytes)]);
+    public static void WriteBinaryByteArray(string path, List<byte[]> arrays) =>
+        Files.WriteBytes(path, [.. arrays.SelectMany(bytes => bytes)]);
 
     public static void WriteTextObject(string path, object value) => Files.WriteText(path, value.ToString() ?? "");
 

@@ -2,7 +2,9 @@ using Mosaira.Client.Networking;
 
 namespace Mosaira.Client.ServerData;
 
-/// <summary>A request that was captured instead of sent. It shares the pipeline's parameters: publish it before the next builder runs.</summary>
+/// <summary>
+/// A request that was captured instead of sent. It shares the pipeline's parameters: publish it before the next builder runs.
+/// </summary>
 public class Batch(string inApi, IDictionary<EServerRequestParameter, object?> dic)
 {
     public string api = inApi;

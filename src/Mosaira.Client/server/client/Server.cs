@@ -84,5 +84,6 @@ public partial class Server : QLMServer
     }
 
     /// <summary>A batch record for the log queue.</summary>
-    public Batch? logs_stats(string vars, string msg) => Request(null, EServerMethod.LOGS_STATS, isBatch: true, User, (MSG, msg), (VARS, vars));
+    public Batch? logs_stats(string vars, string msg) =>
+        Request(null, EServerMethod.LOGS_STATS, isBatch: true, User, (MSG, msg), (VARS, vars));
 }

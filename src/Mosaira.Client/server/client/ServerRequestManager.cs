@@ -41,7 +41,8 @@ public sealed partial class ServerRequestManager : Component
     readonly OrderedDictionary<EServerRequestParameter, object?> _reqParamDic = [];
     readonly string[] _keyTable = ScrambleKeys.Load();
 
-    public static ServerRequestManager Instance => _instance.Alive() ?? (_instance = new Node(nameof(ServerRequestManager)).Add<ServerRequestManager>());
+    public static ServerRequestManager Instance =>
+        _instance.Alive() ?? (_instance = new Node(nameof(ServerRequestManager)).Add<ServerRequestManager>());
 
     /// <summary>The transfer in flight, if any.</summary>
     public Transfer? _www { get; private set; }

@@ -21,7 +21,8 @@ static partial class WireFormat
         parameters.Where(p => p.Value != null).Select(p => (p.Key.ToString().ToLowerInvariant(), p.Value!.ToString() ?? ""));
 
     /// <summary>The leading device id is the one part that is not escaped.</summary>
-    public static string PlainText(DateTime now, string? deviceId, IEnumerable<KeyValuePair<EServerRequestParameter, object?>> parameters) =>
+    public static string PlainText(
+        DateTime now, string? deviceId, IEnumerable<KeyValuePair<EServerRequestParameter, object?>> parameters) =>
         $"dummy={now.Ticks}&device_id={deviceId}{string.Concat(Texts(parameters).Select(p => $"&{p.Name}={Escape(p.Value)}"))}";
 
     public static byte[] FormBody(string plain, int keyIndex, string key)

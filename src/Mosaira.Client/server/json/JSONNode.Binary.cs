@@ -56,7 +56,8 @@ public partial class JSONNode
     public static JSONNode LoadFromCompressedBase64(string aBase64) => Read(Base64.Decode(aBase64), LoadFromCompressedStream);
 
     /// <summary>False when the file is missing, unreadable or damaged.</summary>
-    public static bool TryLoadFromFile(string aFileName, [NotNullWhen(true)] out JSONNode? node) => TryLoad(LoadFromFile, aFileName, out node);
+    public static bool TryLoadFromFile(string aFileName, [NotNullWhen(true)] out JSONNode? node) =>
+        TryLoad(LoadFromFile, aFileName, out node);
 
     /// <inheritdoc cref="TryLoadFromFile"/>
     public static bool TryLoadFromCompressedFile(string aFileName, [NotNullWhen(true)] out JSONNode? node) =>
@@ -99,7 +100,8 @@ public partial class JSONNode
         {
             node = load(path);
         }
-        catch (Exception exception) when (exception is IOException or InvalidDataException or FormatException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is IOException or InvalidDataException or FormatException or UnauthorizedAccessException)
         {
             node = null;
         }

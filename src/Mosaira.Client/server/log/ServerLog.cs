@@ -83,7 +83,8 @@ public static class ServerLog
         var tag = jc["L_TAG"].Value;
         return jc["LOGTYPE"].Value switch
         {
-            "PLAYEND" => $"stage/{(tag == nameof(PlayedLogData.TAG.Quit) ? tag : jc["L_PWIN"].Value)}/{jc["L_STG"].Value}".ToLowerInvariant(),
+            "PLAYEND" =>
+                $"stage/{(tag == nameof(PlayedLogData.TAG.Quit) ? tag : jc["L_PWIN"].Value)}/{jc["L_STG"].Value}".ToLowerInvariant(),
             "SOCIAL" => $"social/{jc["L_CATEGORY"].Value}/{tag}/{jc["L_PATH"].Value}".ToLowerInvariant(),
             "CONNECT" => "sns_return/yelvo_social_hit",
             "DEBUG" => "debug/" + tag,
@@ -111,7 +112,9 @@ public static class ServerLog
 
     /// <summary>A damaged file counts as an empty queue.</summary>
     static List<JSONClass> Load(string? user) =>
-        user != null && JSONNode.TryLoadFromFile(PathOf(user), out var root) && root is JSONArray records ? [.. records.OfType<JSONClass>()] : [];
+        user != null && JSONNode.TryLoadFromFile(PathOf(user), out var root) && root is JSONArray records
+            ? [.. records.OfType<JSONClass>()]
+            : [];
 
     static void Save(string? user, List<JSONClass> records)
     {
