@@ -39,7 +39,7 @@ public sealed partial class SoundManager
             return null;
         var clip = m_AudioClips.GetValueOrDefault(key).Alive();
         if (clip is null && m_AudioClipName.TryGetValue(key, out var fileName))
-            clip = SoundClip.Find("Sound/" + fileName); // TODO(AssetManager): clip = AssetManager.GetSoundResource(fileName);
+            clip = AssetManager.GetSoundResource(fileName);
         if (clip is null)
         {
             m_AudioClips.Remove(key);

@@ -1,0 +1,57 @@
+using System.Reflection;
+using Mosaira.Runtime;
+using Mosaira.Runtime.UI;
+
+namespace Mosaira.Client.Foundation;
+
+/// <summary>The slots that a template has promised a widget to, until the screen that owns them is bound.</summary>
+sealed class SlotMarks : Component
+{
+    public List<Enum> Slots { get; } = [];
+
+    /// <summary>A toggle has no slot; the nearest screen above it hears it.</summary>
+    public bool IsUnboundToggle { get; set; }
+
+    public static T Bind<T>(T screen) where T : UIMono
+    {
+        var marks = screen.Node.AllBelow<SlotMarks>().ToList();
+        screen.m_Img = Collect(screen, marks, "IMG", node => node.Find<Image>() ?? node.FindBelow<Image>());
+        screen.m_Txt = Collect(screen, marks, "TXT", node => node.FindBelow<Text>());
+        screen.m_Rt = Collect(screen, marks, "RT", node => node);
+        screen.m_Btn = Collect(screen, marks, "BTN", node => node.FindBelow<Button>());
+        screen.m_If = Collect(screen, marks, "IF", node => node.FindBelow<InputField>());
+
+        foreach (var (slot, button) in screen.m_Btn.Index())
+            button?.Clicked += () => screen.OnButtonEvent(slot);
+        foreach (var field in screen.m_If)
+            field?.EditEnded += screen.OnInputFieldEnd;
+        foreach (var mark in marks)
+        {
+            if (mark.IsUnboundToggle)
+                mark.Node.Get<Toggle>().Changed += screen.OnToggleEvent;
+            mark.IsUnboundToggle = false;
+            if (mark.Slots.Count == 0)
+                mark.Remove();
+        }
+        return screen;
+    }
+
+    static TWidget[] Collect<TWidget>(UIMono screen, List<SlotMarks> marks, string kind, Func<Node, TWidget?> widgetOn) where TWidget : class
+    {
+        if (SlotEnum(screen.GetType(), kind) is not { } slots)
+            return [];
+        var widgets = new TWidget[Enum.GetNames(slots).Count(name => name != "Max")];
+        foreach (var mark in marks)
+        {
+            foreach (var slot in mark.Slots.Where(slot => slot.GetType() == slots))
+                widgets[Convert.ToInt32(slot)] = widgetOn(mark.Node)!;
+            mark.Slots.RemoveAll(slot => slot.GetType() == slots);
+        }
+        foreach (var (index, _) in widgets.Index().Where(entry => entry.Item is null))
+            Log.Missing("slot", $"{screen.GetType().Name}.{kind}.{Enum.GetName(slots, index)}");
+        return widgets;
+    }
+
+    static Type? SlotEnum(Type? screen, string kind) =>
+        screen is null ? null : screen.GetNestedType(kind, BindingFlags.Public | BindingFlags.NonPublic) ?? SlotEnum(screen.BaseType, kind);
+}
