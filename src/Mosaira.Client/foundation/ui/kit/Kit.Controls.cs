@@ -62,7 +62,7 @@ public static partial class Kit
     /// <summary>A clipped view over an empty content rectangle, which hangs from the top or from the left.</summary>
     public static TScroll ScrollArea<TScroll>(float width, float height, bool horizontal = false) where TScroll : ScrollRect, new()
     {
-        var (x, y) = horizontal ? (0, 0.5f) : (0.5f, 1);
+        var (x, y) = horizontal ? (0f, 0.5f) : (0.5f, 1f);
         var content = Group().Named("Content").Anchor(x, y).Pivot(x, y).Sized(width, height);
         return Group(content).Sized(width, height).Clipped().Having(new Image { TakesPointer = true })
             .Add(new TScroll { Content = content, Horizontal = horizontal, Vertical = !horizontal });

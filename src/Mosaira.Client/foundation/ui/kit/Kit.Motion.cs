@@ -8,6 +8,8 @@ namespace Mosaira.Client.Foundation;
 // Each motion takes over one property of its node. To combine it with code that moves the node, wrap it in a group.
 public static partial class Kit
 {
+    const float RigScale = 50;
+
     /// <summary>Pops into view, with a sound, each time the node is activated; even while game time stands still.</summary>
     public static Node PopIn(this Node node, Action? sound = null)
     {
@@ -33,6 +35,14 @@ public static partial class Kit
         var y = node.AnchoredPosition.Y;
         return node.Playing(new Clip("Bob", seconds, loop: true).Y(node, (0, y), (seconds / 2, y + height), (seconds, y)));
     }
+
+    /// <summary>A rig standing on this point, by default one unit a pixel. With a clip it loops that from the start.</summary>
+    public static Node Actor(string rig, string? clip = null, float size = 1) => Group(Skeleton.Create(rig).Node.Scaled(RigScale * size))
+        .Set<Skeleton>(skeleton =>
+        {
+            if (clip is not null)
+                skeleton.Play(clip, loop: true);
+        });
 
     /// <summary>Stars that twinkle over an area.</summary>
     public static Node Sparkles(float width, float height, float perSecond = 8) => Group().Having(new ParticleEmitter
