@@ -1,1 +1,3 @@
-return 0;
+using Mosaira.Desktop;
+
+return CommandLine.Run(args, options => DesktopApp.Run(options));

@@ -31,4 +31,7 @@ public sealed partial class Node
 
     /// <summary>Maps the node's own space onto the screen, through the camera that sees it.</summary>
     public Matrix3x2 ToScreen => ToWorld * Camera.ViewOf(FindAbove<Canvas>()?.Camera);
+
+    /// <summary>The upright box around the rectangle, on the screen.</summary>
+    public Rect ScreenRect => Rect.Spanning(Vector2.Transform(Rect.Min, ToScreen), Vector2.Transform(Rect.Max, ToScreen));
 }

@@ -56,7 +56,7 @@ public sealed partial class Texture
         return data.ToArray();
     }
 
-    Pixels NominalPixels()
+    public Pixels NominalPixels()
     {
         var source = Surface.Read(highDetail: true);
         if (source.Width == Columns && source.Height == Rows && Uv == new Rect(0, 0, 1, 1))

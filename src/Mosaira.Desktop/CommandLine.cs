@@ -1,0 +1,59 @@
+using System.CommandLine;
+using System.Text.RegularExpressions;
+
+namespace Mosaira.Desktop;
+
+/// <summary>How the game was asked to start.</summary>
+public sealed record LaunchOptions(string DataFolder, string Profile = LaunchOptions.DefaultProfile)
+{
+    public const string DefaultProfile = "default";
+
+    public string? Server { get; init; }
+    public string Deploy { get; init; } = "SERVICE";
+    public string? Scene { get; init; }
+    public string? Link { get; init; }
+    public IReadOnlyList<string> Arguments { get; init; } = [];
+
+    public static string StandardDataFolder =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Mosaira");
+}
+
+public static class CommandLine
+{
+    const int UsageError = 2;
+
+    public static int Run(string[] args, Func<LaunchOptions, int> start)
+    {
+        Option<string> data = new("--data") { HelpName = "DIR", Description = "Where progress and settings are kept", DefaultValueFactory = _ => LaunchOptions.StandardDataFolder };
+        Option<string> profile = new("--profile") { HelpName = "NAME", Description = "Play as another device in the same world", DefaultValueFactory = _ => LaunchOptions.DefaultProfile };
+        Option<string> server = new("--server") { HelpName = "URL", Description = "Use this game server instead of the local one" };
+        Option<string> deploy = new("--deploy") { Description = "Below SERVICE, logs and developer aids are on", DefaultValueFactory = _ => "SERVICE" };
+        Option<string> scene = new("--scene") { HelpName = "NAME", Description = "Open a developer scene: editor, test or harness" };
+        Option<string> link = new("--link") { HelpName = "URL", Description = "Start as if this link had opened the game" };
+        deploy.AcceptOnlyFromAmong("DEV", "STAGE", "SERVICE");
+        Require(profile, name => Regex.IsMatch(name, @"^[\w-]{1,40}\z"), "A profile's name may hold only letters, digits, '-' and '_'.");
+        Require(server, url => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https", "The server must be an http or https address.");
+
+        var command = new Command("play", "Mosaira, a tile-matching puzzle game.") { data, profile, server, deploy, scene, link, new System.CommandLine.Help.HelpOption() };
+        command.SetAction(parsed => start(new(parsed.GetRequiredValue(data), parsed.GetRequiredValue(profile))
+        {
+            Server = parsed.GetValue(server),
+            Deploy = parsed.GetRequiredValue(deploy),
+            Scene = parsed.GetValue(scene),
+            Link = parsed.GetValue(link),
+            Arguments = args,
+        }));
+
+        var result = command.Parse(args);
+        if (result.Errors is not [var error, ..])
+            return result.Invoke();
+        Console.Error.WriteLine($"{error.Message.ReplaceLineEndings(" ")} Run with --help to see the options.");
+        return UsageError;
+    }
+
+    static void Require(Option<string> option, Predicate<string> rule, string complaint) => option.Validators.Add(result =>
+    {
+        if (result.Tokens is [var token] && !rule(token.Value))
+            result.AddError(complaint);
+    });
+}

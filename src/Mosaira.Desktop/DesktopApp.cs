@@ -1,0 +1,61 @@
+using Mosaira.Client;
+using Mosaira.Desktop.Window;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Audio;
+using Mosaira.Runtime.Net;
+using Mosaira.Runtime.Storage;
+
+namespace Mosaira.Desktop;
+
+/// <summary>Wires the client, the local server, the plug-ins and the window together, and runs them until the game quits.</summary>
+public static class DesktopApp
+{
+    /// <param name="afterFrame">Lets a developer tool watch the running game.</param>
+    public static int Run(LaunchOptions options, Action<MainWindow>? afterFrame = null)
+    {
+        try
+        {
+            using var profile = Profile.Open(options);
+            return RunLogged(options, profile, afterFrame);
+        }
+        catch (StartupException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
+    }
+
+    static int RunLogged(LaunchOptions options, Profile profile, Action<MainWindow>? afterFrame)
+    {
+        try
+        {
+            Play(options, profile, afterFrame);
+            return 0;
+        }
+        catch (Exception fault) when (fault is not StartupException)
+        {
+            Log.Exception(fault);
+            return 1;
+        }
+    }
+
+    static void Play(LaunchOptions options, Profile profile, Action<MainWindow>? afterFrame)
+    {
+        // TODO(BackendHost): start the backend beside the window
+        using var window = MainWindow.Open();
+        using var transport = new HttpTransport();
+        Files.Use(profile.Folder);
+        Clock.Use(TimeProvider.System);
+        Rng.Seed(Random.Shared.Next());
+        App.Use(Machine.Describe(options, profile.DeviceId));
+        Transfers.Use(transport);
+        AudioDevice.Output = Speakers.Open();
+
+        using var world = new World();
+        // TODO(DesktopPlugins): install the plug-ins here and in GameHarness.Launch (options.DataFolder is shared by all profiles)
+        if (!ClientApp.Start(options.Scene))
+            throw new StartupException($"There is no scene '{options.Scene}'; try editor, test or harness.");
+        window.Play(world, afterFrame);
+        world.NotifyQuitting();
+    }
+}

@@ -1,0 +1,47 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Mosaira.Desktop.Window;
+using Mosaira.Runtime;
+
+namespace Mosaira.Desktop;
+
+/// <summary>Describes this computer to the game as its device.</summary>
+static class Machine
+{
+    public static AppHost Describe(LaunchOptions options, string deviceId) => new()
+    {
+        DeviceId = deviceId,
+        DeviceModel = $"Desktop {RuntimeInformation.OSArchitecture}",
+        OperatingSystem = RuntimeInformation.OSDescription,
+        SystemLanguage = LanguageOf(Sdl.PreferredLocale()),
+        LaunchLink = options.Link,
+        Arguments = options.Arguments,
+        DeployOverride = options.Deploy,
+        ServerOverride = options.Server,
+        OpenUrl = Open,
+    };
+
+    static SystemLanguage LanguageOf((string? Language, string? Country) locale) => locale.Language switch
+    {
+        "ko" => SystemLanguage.Korean,
+        "ja" => SystemLanguage.Japanese,
+        "th" => SystemLanguage.Thai,
+        "zh" => locale.Country is "TW" or "HK" or "MO" ? SystemLanguage.ChineseTraditional : SystemLanguage.ChineseSimplified,
+        _ => SystemLanguage.English,
+    };
+
+    static void Open(Uri address)
+    {
+        var (opener, arguments) = OperatingSystem.IsWindows() ? ("rundll32", ["url.dll,FileProtocolHandler", address.AbsoluteUri])
+            : (OperatingSystem.IsMacOS() ? "open" : "xdg-open", new[] { address.AbsoluteUri });
+        try
+        {
+            Process.Start(opener, arguments).Dispose();
+        }
+        catch (Win32Exception)
+        {
+            Log.Warning($"There is no program to open {address.GetLeftPart(UriPartial.Path)} with.");
+        }
+    }
+}

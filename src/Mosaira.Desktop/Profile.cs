@@ -1,0 +1,68 @@
+using Mosaira.Runtime;
+using Mosaira.Runtime.Storage;
+
+namespace Mosaira.Desktop;
+
+/// <summary>One device's share of the data folder, held by one process at a time, with its log file.</summary>
+sealed class Profile : IDisposable
+{
+    readonly FileStream _lock;
+    readonly TextWriter _log;
+
+    Profile(string folder, FileStream heldLock)
+    {
+        (Folder, _lock) = (folder, heldLock);
+        if (File.Exists(LogPath))
+            File.Move(LogPath, Path.Combine(folder, "previous.log"), overwrite: true);
+        _log = TextWriter.Synchronized(new StreamWriter(LogPath) { AutoFlush = true });
+        Log.Written += Write;
+
+        var idFile = Path.Combine(folder, "device-id");
+        if (!File.Exists(idFile) || !Guid.TryParse(File.ReadAllText(idFile), out var id))
+            Files.WriteText(idFile, (id = Guid.NewGuid()).ToString("N"));
+        DeviceId = id.ToString("N");
+    }
+
+    public string Folder { get; }
+    public string DeviceId { get; }
+    public string LogPath => Path.Combine(Folder, "mosaira.log");
+
+    public static Profile Open(LaunchOptions options)
+    {
+        try
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(options.DataFolder, "profiles", options.Profile)).FullName;
+            return new(folder, Lock(Path.Combine(folder, "lock"), options.Profile));
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartupException($"Mosaira cannot write to '{options.DataFolder}'; choose another folder with --data DIR.");
+        }
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        _log.Dispose();
+        _lock.Dispose();
+    }
+
+    static FileStream Lock(string path, string profile)
+    {
+        try
+        {
+            return new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            throw new StartupException($"Mosaira is already running with the profile '{profile}'; close it, or start another with --profile NAME.");
+        }
+    }
+
+    void Write(LogEntry entry)
+    {
+        _log.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry.Level} {entry.Message}");
+        if (entry.Level != LogLevel.Info)
+            Console.Error.WriteLine(entry.Exception is null ? entry.Message : $"{entry.Exception.Message} (details are in {LogPath})");
+    }
+}

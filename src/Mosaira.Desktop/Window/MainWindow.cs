@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Assets;
+using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.UI;
+
+namespace Mosaira.Desktop.Window;
+
+/// <summary>The game's window: it steps a world by the wall clock and shows what the world draws.</summary>
+public sealed class MainWindow : Game
+{
+    /// <summary>After a longer hitch the game slows down rather than leaps.</summary>
+    const float LongestStep = 0.1f;
+
+    static readonly TimeSpan UnfocusedNap = TimeSpan.FromMilliseconds(60);
+
+    readonly GraphicsDeviceManager _graphics;
+    readonly DrawList _frame = new();
+    readonly Stopwatch _sinceStep = new();
+    World? _world;
+    WindowEvents _events = null!;
+    Action<MainWindow>? _afterFrame;
+    InputField? _typingInto;
+
+    MainWindow()
+    {
+        _graphics = new(this)
+        {
+            PreferredBackBufferWidth = Screen.Width,
+            PreferredBackBufferHeight = Screen.Height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = false,
+        };
+        (IsMouseVisible, IsFixedTimeStep, InactiveSleepTime) = (true, false, TimeSpan.Zero);
+        Window.AllowUserResizing = true;
+    }
+
+    public FrameRenderer Renderer { get; private set; } = null!;
+    public Letterbox Letterbox => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    /// <summary>Opens the window with its renderer ready, and makes that the one for snapshots.</summary>
+    public static MainWindow Open()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY") + Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new StartupException("Mosaira needs a display; start it from a desktop session.");
+        try
+        {
+            var window = new MainWindow();
+            window.RunOneFrame();
+            return window;
+        }
+        catch (Exception fault) when (fault is NoSuitableGraphicsDeviceException or InvalidOperationException or PlatformNotSupportedException)
+        {
+            Log.Info(fault);
+            throw new StartupException("Mosaira could not open an OpenGL window; check the display and the graphics driver.");
+        }
+    }
+
+    /// <summary>Runs until the window is closed or the game quits.</summary>
+    public void Play(World world, Action<MainWindow>? afterFrame = null)
+    {
+        (_world, _afterFrame) = (world, afterFrame);
+        using (_events = new(() => Letterbox))
+        {
+            _sinceStep.Restart();
+            Run();
+        }
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.Title = "Mosaira";
+        Renderer = new(GraphicsDevice);
+        Snapshot.Renderer = Renderer.Capture;
+        var icon = Resources.Texture("App/icon").NominalPixels();
+        Sdl.SetIcon(Window.Handle, icon.Width, icon.Height, icon.Rgba);
+        Sdl.SDL_StopTextInput();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_world is null)
+            return;
+        _world.SetFocus(!_events.FocusLost);
+        if (_world.HasFocus)
+            StepWorld(_world);
+        else
+            Doze();
+        _events.NeedsRedraw = false;
+        _afterFrame?.Invoke(this);
+        FollowRequests();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _frame.PixelScale = Letterbox.Scale;
+        _world?.Draw(_frame);
+        Renderer.Draw(_frame, Letterbox);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        // Resting here, and not before the step, keeps the way from a click to its picture short.
+        var spare = TimeSpan.FromSeconds(1.0 / Math.Max(1, App.TargetFrameRate)) - _sinceStep.Elapsed;
+        if (_world is not null && App.TargetFrameRate > 0 && spare > TimeSpan.Zero)
+            Thread.Sleep(spare);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        Snapshot.Renderer = null;
+        if (disposing)
+            Renderer?.Dispose();
+        base.Dispose(disposing);
+    }
+
+    void StepWorld(World world)
+    {
+        var seconds = MathF.Min((float)_sinceStep.Elapsed.TotalSeconds, LongestStep);
+        _sinceStep.Restart();
+        world.Step(seconds);
+        FrameworkDispatcher.Update();
+    }
+
+    void Doze()
+    {
+        if (!_events.NeedsRedraw)
+            SuppressDraw();
+        Thread.Sleep(UnfocusedNap);
+        _sinceStep.Restart();
+    }
+
+    void FollowRequests()
+    {
+        if (App.QuitRequested)
+            Exit();
+        if (_events.FullScreenToggled)
+            ToggleFullScreen();
+        if (_graphics.SynchronizeWithVerticalRetrace != App.VSync)
+        {
+            _graphics.SynchronizeWithVerticalRetrace = App.VSync;
+            _graphics.ApplyChanges();
+        }
+        if (_typingInto != Input.FocusedField)
+            SwitchTextInput(_typingInto = Input.FocusedField);
+    }
+
+    void ToggleFullScreen()
+    {
+        _events.FullScreenToggled = false;
+        (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (Screen.Width, Screen.Height);
+        _graphics.ToggleFullScreen();
+    }
+
+    void SwitchTextInput(InputField? field)
+    {
+        if (field is null)
+        {
+            Sdl.SDL_StopTextInput();
+            return;
+        }
+        var area = Letterbox.ToWindow(field.Node.ScreenRect);
+        Sdl.SDL_SetTextInputRect([area.X, area.Y, area.Width, area.Height]);
+        Sdl.SDL_StartTextInput();
+    }
+}
