@@ -17,12 +17,18 @@ public sealed partial class SoundManager
     /// <param name="inCacheCnt">How many clips <see cref="Clear"/> keeps.</param>
     public static void Init(int inCacheCnt)
     {
+        // TODO(Statics): Init(inCacheCnt, Statics.Instance.sound.Select(row => (row.Key, row.Value.volume)));
+    }
+
+    internal static void Init(int inCacheCnt, IEnumerable<(string Key, float Volume)> table)
+    {
         if (_instance.Alive() is not { _hasTables: false } manager)
             return;
         sound_init = true;
         manager._hasTables = true;
         manager._cacheCnt = inCacheCnt;
-        // TODO(Statics): foreach (var (key, row) in Statics.Instance.sound) manager.AddRow(key, row.volume);
+        foreach (var (key, volume) in table)
+            manager.AddRow(key, volume);
     }
 
     public static float GetAudioClipVolume(ESoundID soundId) => Ready?.GetAudioVolume(soundId.ToString()) ?? 0;
