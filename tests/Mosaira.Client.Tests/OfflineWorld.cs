@@ -1,3 +1,4 @@
+using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Net;
 using Mosaira.Runtime.Storage;
@@ -24,6 +25,7 @@ public abstract class OfflineWorld : IDisposable, ITransport
 
     protected OfflineWorld()
     {
+        GameHarness.ResetStatics();
         Log.Written += Logged.Add;
         App.Use(new() { DeviceId = "device-1", DeviceModel = "Test rig", OperatingSystem = "Unix 6.1.0" });
         Files.Use(Directory.CreateTempSubdirectory("mosaira-").FullName);

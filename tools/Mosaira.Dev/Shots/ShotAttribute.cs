@@ -1,0 +1,11 @@
+namespace Mosaira.Dev.Shots;
+
+/// <summary>Marks a static method that takes a fresh harness and puts one screen on it, to be photographed.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+sealed class ShotAttribute(string name) : Attribute
+{
+    public string Name => name;
+
+    /// <summary>Seconds to let the screen's entrance play after the method has returned.</summary>
+    public float Settle { get; init; } = 1.5f;
+}

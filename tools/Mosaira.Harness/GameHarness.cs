@@ -1,0 +1,163 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Mosaira.Client;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Audio;
+using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.Net;
+using Mosaira.Runtime.Storage;
+
+namespace Mosaira.Harness;
+
+/// <summary>What sets one run apart from another.</summary>
+public sealed record HarnessOptions
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>A Monday morning.</summary>
+    public DateTimeOffset Start { get; init; } = new(2027, 3, 1, 9, 0, 0, TimeSpan.Zero);
+
+    public TimeZoneInfo Zone { get; init; } = TimeZoneInfo.Utc;
+    public string Language { get; init; } = "en";
+    public string Deploy { get; init; } = "SERVICE";
+    public string? LaunchLink { get; init; }
+    public float FrameSeconds { get; init; } = 1 / 30f;
+}
+
+public sealed class HarnessException(string message) : Exception(message);
+
+/// <summary>
+/// The whole game without a window: the real client, plug-ins and server over a temporary data folder, on a stepped clock.
+/// An exception or missing content in any frame fails the run.
+/// </summary>
+public sealed partial class GameHarness : IDisposable
+{
+    public const string DefaultProfile = "default";
+
+    static StaticState? _freshStatics;
+
+    HttpTransport? _transport;
+
+    /// <summary>Starts the server and an empty world. Go on with <see cref="Bare"/>, <see cref="SignedIn"/> or <see cref="Boot"/>.</summary>
+    public GameHarness(HarnessOptions? options = null)
+    {
+        ResetStatics();
+        Options = options ?? new();
+        Clock = new(Options.Start, Options.Zone);
+        Runtime.Log.Written += Record;
+        StartServer();
+        Launch(DefaultProfile);
+    }
+
+    public HarnessOptions Options { get; set; }
+    public SteppedClock Clock { get; }
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("mosaira-").FullName;
+    public string Profile { get; private set; } = DefaultProfile;
+    public string DeviceId => $"device-{Profile}";
+
+    /// <summary>Records the requests, and spoils those that a test chooses.</summary>
+    public FaultyTransport Network { get; private set; } = null!;
+
+    public RecordingOutput Audio { get; private set; } = null!;
+    public List<Uri> OpenedUrls { get; } = [];
+    public List<LogEntry> Log { get; } = [];
+
+    /// <summary>Exceptions and missing content since the last check. A test that expects one takes it out of here.</summary>
+    public List<LogEntry> Faults { get; } = [];
+
+    /// <summary>Off, faults pile up in <see cref="Faults"/> for the caller to report.</summary>
+    public bool ThrowsOnFaults { get; set; } = true;
+
+    /// <summary>Ends whatever game this process holds and gives the client's statics their first values again.</summary>
+    public static void ResetStatics()
+    {
+        World.Current?.Dispose();
+        (_freshStatics ??= new(typeof(ClientApp).Assembly, Assembly.Load("Mosaira.Plugins"))).Restore();
+    }
+
+    /// <summary>Like killing the process and starting it again, as the same device or as another in the same world. The new world is empty.</summary>
+    public GameHarness Launch(string? profile = null)
+    {
+        Transfers.Use(null);
+        ResetStatics();
+        Profile = profile ?? Profile;
+        Files.Use(Path.Combine(DataFolder, "profiles", Profile));
+        Runtime.Clock.Use(Clock);
+        Rng.Seed(Options.Seed);
+        App.Use(new() { DeviceId = DeviceId, DeployOverride = Options.Deploy, LaunchLink = Options.LaunchLink, OpenUrl = OpenedUrls.Add });
+        Transfers.Use(Network = new(_transport!));
+        AudioDevice.Output = Audio = new();
+        ClientApp.RegisterTemplates();
+        _ = new World();
+        // TODO(DesktopPlugins): install the plug-ins, cut off from the real desktop
+        if (!Prefs.HasKey(LanguagePreference))
+            Prefs.SetString(LanguagePreference, Options.Language);
+        return this;
+    }
+
+    /// <summary>Every transfer that is under way ends before a frame, so a reply takes one frame on any machine.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Transfers.Settle();
+            Clock.Advance(TimeSpan.FromSeconds(Options.FrameSeconds));
+            World.Current.Step(Options.FrameSeconds);
+            Check();
+        }
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / Options.FrameSeconds - 1e-3f));
+
+    /// <summary>Steps until a condition holds; fails, naming it and what is on the screen, when the time runs out.</summary>
+    public void RunUntil(Func<bool> condition, float limitSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var left = limitSeconds; !condition(); left -= Options.FrameSeconds)
+        {
+            if (left <= 0)
+                throw new HarnessException($"After {limitSeconds} s, still not: {what}\n{DescribeScreen()}");
+            Step();
+        }
+    }
+
+    /// <summary>Moves the clocks of device and server on without playing the time through.</summary>
+    public void Skip(TimeSpan span)
+    {
+        Transfers.Settle();
+        Clock.Advance(span);
+        Step();
+    }
+
+    public void Screenshot(string path)
+    {
+        var picture = Snapshot.OfWorld(Screen.Width, Screen.Height);
+        Files.WriteBytes(path, picture.EncodePng());
+        picture.Destroy();
+    }
+
+    public void Dispose()
+    {
+        Transfers.Use(null);
+        ResetStatics();
+        Runtime.Log.Written -= Record;
+        StopServer();
+        Directory.Delete(DataFolder, recursive: true);
+        Check();
+    }
+
+    void Record(LogEntry entry)
+    {
+        Log.Add(entry);
+        if (entry.Level >= LogLevel.Missing)
+            Faults.Add(entry);
+    }
+
+    void Check()
+    {
+        if (!ThrowsOnFaults || Faults.Count == 0)
+            return;
+        var report = string.Join('\n', Faults.Select(fault => fault.Message));
+        Faults.Clear();
+        throw new HarnessException(report);
+    }
+}
