@@ -1,0 +1,111 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Mosaira.Client.Foundation;
+
+namespace Mosaira.Client.Networking;
+
+// What happens around the merge of a reply.
+public partial class Model
+{
+    /// <summary>The api of a merge that reads a cache file back.</summary>
+    const int LocalData = (int)EServerMethod.MAX;
+
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    public bool ParseServerResponse(int api, byte[] jsonByteString) =>
+        DecodeUtf8(jsonByteString) is { Length: > 0 } text && ParseServerResponse(api, text);
+
+    public override bool ParseServerResponse(int api, string? jsonString)
+    {
+        if (Config.Deploy == Config.DEPLOY.DEV)
+            LogReply((EServerMethod)api, jsonString ?? "");
+        if (jsonString.IsNullOrEmpty() || !base.ParseServerResponse(api, jsonString))
+            return false;
+
+        ResetCounters();
+        // TODO(GameMain): if (GameMain.Instance.IsAlive()) GameMain.Instance.OnServerParsingComplete();
+        FollowUp((EServerMethod)api);
+        return true;
+    }
+
+    protected override void TakeServerTime(int api, double serverTime)
+    {
+        if (api == LocalData)
+            return;
+        base.TakeServerTime(api, serverTime);
+        TimeManager.OnServerTmChanged();
+    }
+
+    protected override void BeginMerge(int api)
+    {
+        base.BeginMerge(api);
+        if (api == (int)EServerMethod.FRIEND_LIST_UPDATE)
+            friend_set.Clear();
+    }
+
+    static string? DecodeUtf8(byte[] bytes)
+    {
+        try
+        {
+            return StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+    }
+
+    static void LogReply(EServerMethod api, string reply)
+    {
+        if (api is EServerMethod.INIT or EServerMethod.INIT_SESSION)
+        {
+            if (!JSONNode.TryParse(reply, out var envelope))
+            {
+                QlmDebug.LogWarning($"The reply to {api} is not JSON.");
+                return;
+            }
+            envelope["data"].Remove("statics");
+            reply = envelope.ToString();
+        }
+        QlmDebug.Log($"[ Response ] {api} {SecretMember().Replace(reply, "$1\"***\"")}");
+    }
+
+    /// <summary>Works on the text, so that a reply that is cut short is masked as well.</summary>
+    [GeneratedRegex("""("(?:otp|payment_ticket|payment_enc|platform_id|device_id)"\s*:\s*)(?:"(?:\\.|[^"\\])*"?|[^,}\s]+)""")]
+    private static partial Regex SecretMember();
+
+    /// <summary>Whatever the game spent or gained since the last reply gives way to the server's last word.</summary>
+    void ResetCounters()
+    {
+        foreach (var item in item_set.Values)
+            item.Reset();
+        user_attr?.Reset();
+        stage_info?.Reset();
+    }
+
+    void FollowUp(EServerMethod api)
+    {
+        switch (api)
+        {
+            case EServerMethod.EPISODE or EServerMethod.EPISODE_UNLOCK:
+                SaveToLocal(EPISODE_SET);
+                break;
+            case EServerMethod.FRIEND_LIST or EServerMethod.FRIEND_LIST_SET or EServerMethod.FRIEND_LIST_UPDATE:
+                RefreshFriendsData();
+                break;
+            case EServerMethod.FRIEND_ATTR_UPDATE:
+                RefreshFriendsData();
+                SaveToLocal(FRIEND_SET);
+                break;
+            case EServerMethod.STAGE_ALL:
+                SaveToLocal(STAGE_SET);
+                break;
+            case EServerMethod.STAGE_FRIEND_STAGE:
+                RemoveWhere(friend_stage_set, (platformId, _) => !friend_set.ContainsKey(platformId));
+                break;
+            case EServerMethod.STAGE_FRIEND_SCORE:
+                SaveFriendScoreSet();
+                break;
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using Mosaira.Client.Events;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
+using Mosaira.Client.Social;
+
+namespace Mosaira.Client.Shop;
+
+/// <summary>A bundle of rewards, sold for gems or coins or coming with a store product.</summary>
+public class ItemPackage
+{
+    public enum Type
+    {
+        None, NormalPack, EventPack, EventPack_timeOnly,
+    }
+
+    public enum Category
+    {
+        none = 0, cash = 1, coin = 2, item = 3, heart = 5, gift = 6, animalFriend = 7,
+    }
+
+    public enum BuyingStatus
+    {
+        Ok, NotEnoughCoin, NotEnoughCash,
+    }
+
+    public const string BestDealProductId = "PULimitedPackage1";
+
+    public int id;
+    public string? name, image_resource;
+    public int type, category, order;
+    public string? tag, item_ids, package_product_id;
+    public int cash, coin, dc_percent, count_bonus;
+    public string? country;
+
+    /// <summary>The minutes of the player's own sale window, and the purchase limit; 0 or less for none.</summary>
+    public int available_time, available_count;
+    public string? started, ended;
+
+    public bool IsNormalPack => type == (int)Type.NormalPack;
+
+    /// <summary>Whether the package is on sale for this player, counting what the player has bought.</summary>
+    public static bool IsAvailablePackage(int packageId, DateTime now)
+    {
+        if (!Statics.Instance.item_package.TryGetValue(packageId, out var package))
+            return false;
+        var bought = Model.Instance.package_status_list.FindLast(status => status.package_id.IntValue() == packageId)?.cnt.IntValue() ?? 0;
+        return package.IsOnSale(now, bought);
+    }
+
+    /// <summary>One package for each display position. Purchase limits are left to the server here.</summary>
+    /// <param name="itemSub">Above 0: only packages whose first reward is that item.</param>
+    public static List<ItemPackage> GetAvailablePackages(Category category, int itemSub, bool isEventItemOnly)
+    {
+        var now = TimeManager.GetUtcNow();
+        var onSale = Statics.Instance.item_package.Values
+            .Where(package => package.category == (int)category && !(isEventItemOnly && package.IsNormalPack))
+            .Where(package => itemSub <= 0 || RewardData.FirstOf(package.item_ids).reward_sub == itemSub)
+            .Where(package => package.IsListed(now));
+        return
+        [
+            .. onSale.GroupBy(package => package.order)
+                .OrderBy(rivals => rivals.Key)
+                .Select(rivals => rivals.LastOrDefault(package => !package.IsNormalPack) ?? rivals.First()),
+        ];
+    }
+
+    public static ItemPackage? GetBestDealPackage()
+    {
+        var now = TimeManager.GetUtcNow();
+        foreach (var package in Statics.Instance.item_package.Values)
+        {
+            if (!package.IsOnSale(now, bought: 0))
+                QlmDebug.Log(package.package_product_id);
+            else if (package.package_product_id == BestDealProductId)
+                return package;
+        }
+        return null;
+    }
+
+    /// <param name="baseTime">When the player's own sale window opened, in Unix milliseconds.</param>
+    public bool IsAvailableItem(DateTime now, double baseTime, int buyCnt)
+    {
+        if (!RowGate.IsWithin(now, started, ended) || (available_count > 0 && buyCnt >= available_count))
+            return false;
+        if (available_count == 0 && available_time == 0)
+            return true;
+        if (available_time > 0 && now - TimeManager.GetTimeFromUnixTimeStamp(baseTime) > TimeSpan.FromMinutes(available_time))
+            return false;
+        return Sns.IsUserInRegion(country);
+    }
+
+    /// <summary>A package without any price cannot be bought with gems or coins.</summary>
+    public BuyingStatus IsBuyingAvailable(int inCash, int inCoin)
+    {
+        if (cash > 0 && inCash < cash)
+            return BuyingStatus.NotEnoughCash;
+        if (coin > 0 && inCoin < coin)
+            return BuyingStatus.NotEnoughCoin;
+        return cash == 0 && coin == 0 ? BuyingStatus.NotEnoughCash : BuyingStatus.Ok;
+    }
+
+    bool IsOnSale(DateTime now, int bought) => IsAvailableItem(now, GameEvent.GetPackageEventBaseTimeStamp(id), bought);
+
+    bool IsListed(DateTime now) => available_time <= 0 && available_count <= 0 ? RowGate.IsWithin(now, started, ended) : IsOnSale(now, bought: 0);
+}

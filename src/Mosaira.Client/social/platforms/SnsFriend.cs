@@ -1,0 +1,16 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Mosaira.Client.Social;
+
+/// <summary>A friend as the social platform knows them.</summary>
+public class SnsFriend
+{
+    public string? userid;
+    public bool messageBlocked, supportedDevice;
+
+    [AllowNull]
+    public string nickname { get; set => field = SnsUser.WithoutEmoji(value); } = "";
+
+    // TODO(FacebookConnectManager): get => !field.IsNullOrEmpty() ? field : userid.IsNullOrEmpty() ? null : FacebookConnectManager.GetProfileUrl(userid);
+    public string? profileImageUrl { get; set; }
+}
