@@ -1,3 +1,4 @@
+using Mosaira.Client.Networking;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Audio;
 
@@ -17,7 +18,7 @@ public sealed partial class SoundManager
     /// <param name="inCacheCnt">How many clips <see cref="Clear"/> keeps.</param>
     public static void Init(int inCacheCnt)
     {
-        // TODO(Statics): Init(inCacheCnt, Statics.Instance.sound.Select(row => (row.Key, row.Value.volume)));
+        Init(inCacheCnt, Statics.Instance.sound.Select(row => (row.Key, row.Value.volume)));
     }
 
     internal static void Init(int inCacheCnt, IEnumerable<(string Key, float Volume)> table)

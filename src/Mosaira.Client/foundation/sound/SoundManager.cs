@@ -54,7 +54,8 @@ public sealed partial class SoundManager : Component
     public static void PlaySoundOneshot(ESoundID id, bool isForceVolume = false, float volume = 1) =>
         Ready?.PlayEffect(id.ToString(), isForceVolume ? volume : null);
 
-    // TODO(Statics): public static void PlaySoundOneshot_AnimalFriend(ServerStatic.AnimalFriends animalFriend, EAnimalFriendSoundType soundType) => PlayVoice(animalFriend.sound_prefix, soundType);
+    public static void PlaySoundOneshot_AnimalFriend(ServerStatic.AnimalFriends animalFriend, EAnimalFriendSoundType soundType) =>
+        PlayVoice(animalFriend.sound_prefix, soundType);
 
     /// <summary>Plays one of a speaker's takes of a mood, chosen at random; nothing if there is none.</summary>
     internal static void PlayVoice(string? speaker, EAnimalFriendSoundType mood) => Ready?.PlayAnyVoice(speaker + mood);

@@ -13,7 +13,7 @@ public partial class UIMono
     /// </summary>
     public void SetLanguage()
     {
-        // TODO(GameConfig): Fonts.Language = GameConfig.GetUserLanguage();
+        Fonts.Language = GameConfig.GetUserLanguage();
         foreach (var text in m_Txt)
         {
             if (text is not null && text.FontFamily.StartsWith('S'))

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-// TODO(RewardData): using Mosaira.Client.Shop;
+using Mosaira.Client.Shop;
 using Mosaira.Runtime;
 using Mosaira.Runtime.UI;
 
@@ -28,7 +28,7 @@ public partial class UIMono : Component
     public delegate void Event_ButtonClickWithIB(int type, bool bFlag);
     public delegate void Event_ButtonClickWithString(string str);
     public delegate void Event_ButtonClickWithString2(string str, string str2);
-    // TODO(RewardData): public delegate void Event_RewardData(RewardData data);
+    public delegate void Event_RewardData(RewardData data);
 
     public Node m_Transform => Node;
 
@@ -70,7 +70,7 @@ public partial class UIMono : Component
 
     protected static void NULL_Event_ButtonClickWithString(string str) { }
 
-    // TODO(RewardData): protected static void NULL_Event_RewardData(RewardData data) { }
+    protected static void NULL_Event_RewardData(RewardData data) { }
 
     protected override void Created() => SetLanguage();
 

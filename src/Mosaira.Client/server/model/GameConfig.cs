@@ -2,6 +2,7 @@ using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Shell;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Client.Networking;
 

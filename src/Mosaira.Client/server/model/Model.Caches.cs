@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Text;
 using Mosaira.Client.Foundation;
-using Mosaira.Runtime;
+using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Client.Networking;
 

@@ -1,5 +1,6 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Client.Networking;
 

@@ -2,6 +2,7 @@ using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Client.Shop;
 

@@ -11,7 +11,7 @@ public enum EMessageType
     EVENT_WIN = 6,
     GIFT = 8,
     DETAIL_TEXT_MSG = 18,
-    HELPER_REWARD = 52,
+    HELPER_REWARD = 55,
     VIP_COUPON = 1001,
     BEXO_DELIVERY = 1002,
     VUNGLE_ADS = 1003,

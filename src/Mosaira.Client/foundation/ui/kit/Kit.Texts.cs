@@ -30,5 +30,5 @@ public static partial class Kit
     public static Node Saying(this Node node, string value) => node.Set<Text>(text => text.Value = value);
 
     /// <summary>Gives it the text of a locale key, for lettering that no code fills.</summary>
-    // TODO(AppExtensionMethod): public static Node Localized(this Node node, string key) => node.Saying(AppExtensionMethod.Locale(key));
+    public static Node Localized(this Node node, string key) => node.Saying(key.Locale());
 }
