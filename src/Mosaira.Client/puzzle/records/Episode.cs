@@ -1,30 +1,57 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 
 namespace Mosaira.Client.ServerStatic;
 
-/// <summary>One episode of the world map: its stages, its art and its combo window.</summary>
-public partial class Episode
+/// <summary>A run of stages with its own scenery. It is open to the clients whose version compares as <c>google_chk</c> says.</summary>
+public class Episode
 {
     public int id;
     public string? name;
     public int cash, stage_start, stage_end;
-    public string? resource_opts, combo_time, google_c_ver;
+
+    /// <summary>Art numbers "map:background:citizen"; empty for the episode's own.</summary>
+    public string? resource_opts;
+
+    /// <summary>The combo window in seconds, "max:min:step".</summary>
+    public string? combo_time;
+
+    public string? google_c_ver;
     public int google_chk;
     public string? ios_c_ver;
     public int ios_chk;
 
-    /// <summary>The highest episode that is open to this client.</summary>
+    /// <summary>The highest episode open to this client.</summary>
     public static int GetMax()
     {
         var episodes = Statics.Instance.episode;
-        for (var number = episodes.Count; number >= 1; number--)
+        for (var key = episodes.Count; key >= 1; key--)
         {
-            if (episodes.TryGetValue(number, out var row) && RowGate.FitsClient(row.google_c_ver, row.google_chk))
-                return number;
+            if (episodes.TryGetValue(key, out var row) && row.google_chk == Config.CompareVersion(row.google_c_ver))
+                return key;
         }
         return episodes.Count;
     }
 
-    // TODO(WorldMapController): public static int GetStageMax() => WorldMapController.STAGE_CNT * GetMax();
-    public static int GetStageMax() => 25 * GetMax();
+    public static int GetStageMax() => WorldMapController.STAGE_ALL_CNT(GetMax());
+
+    public static int GetAssetEpisodeNum(AssetManager.TYPE assetType, int episodeNum)
+    {
+        var options = Statics.Instance.episode.GetValueOrDefault(episodeNum)?.resource_opts;
+        var part = assetType switch
+        {
+            AssetManager.TYPE.WORLD_MAP => 0,
+            AssetManager.TYPE.INGAME_BG => 1,
+            AssetManager.TYPE.ANIMAL_CITYZEN => 2,
+            _ => -1,
+        };
+        return options.IsNullOrEmpty() ? episodeNum : options.Split(':').ElementAtOrDefault(part)?.IntValue() ?? episodeNum;
+    }
+
+    public static int GetIngameBgEpisodeNum(int episodeNum) => GetAssetEpisodeNum(AssetManager.TYPE.INGAME_BG, episodeNum);
+
+    public static int GetWorldMapEpisodeNum(int episodeNum) => GetAssetEpisodeNum(AssetManager.TYPE.WORLD_MAP, episodeNum);
+
+    public static int GetCitizenEpisodeNum(int episodeNum) => GetAssetEpisodeNum(AssetManager.TYPE.ANIMAL_CITYZEN, episodeNum);
 }
