@@ -64,10 +64,7 @@ public class Config
         App.MultiTouch = multiTouchOnOff;
     }
 
-    public static void GoToMarket()
-    {
-        // TODO(Statics): OpenWebPage(Statics.systems.Get("market_url_aos", ""));
-    }
+    public static void GoToMarket() => OpenWebPage(Statics.Instance.systems.Get(CSystemID.MARKET_URL_AOS, ""));
 
     /// <summary>Opens an address that came from the server, provided that it is a web page's.</summary>
     public static bool OpenWebPage(string? address) =>

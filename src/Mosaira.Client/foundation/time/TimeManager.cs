@@ -1,3 +1,4 @@
+using Mosaira.Client.Networking;
 using Mosaira.Runtime;
 
 namespace Mosaira.Client.Foundation;
@@ -18,11 +19,9 @@ public static class TimeManager
     static DateTime _tm;
     static double _pssdtm;
 
-    // TODO(Model): static double ServerTime => Model._stm;
-    static double ServerTime => 0;
+    static double ServerTime => Model.Instance._stm;
 
-    // TODO(Statics): static string DailyStageStart => Statics.systems.Get("daily_stage_start_time", "");
-    static string DailyStageStart => "";
+    static string DailyStageStart => Statics.SystemText(CSystemID.DAILY_STAGE_START_TIME);
 
     /// <summary>Call together with every change of the model's server time, and only then.</summary>
     public static void OnServerTmChanged()
@@ -76,8 +75,7 @@ public static class TimeManager
             (totalSec % Minute, "TIME_SEC"),
         ];
         var shown = units.Where(unit => unit.Amount > 0).Take(totalSec >= Day ? Math.Max(1, count) : count);
-        // TODO(AppExtensionMethod): return string.Concat(shown.Select(unit => $"{unit.Amount}{unit.Key.Locale()} "));
-        return string.Concat(shown.Select(unit => $"{unit.Amount}{unit.Key} "));
+        return string.Concat(shown.Select(unit => $"{unit.Amount}{unit.Key.Locale()} "));
     }
 
     /// <summary>The time left in the current day of the daily stage.</summary>

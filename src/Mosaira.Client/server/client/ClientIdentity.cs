@@ -1,23 +1,19 @@
+using Mosaira.Client.Social;
+
 namespace Mosaira.Client.Networking;
 
 /// <summary>Who is asking, as far as the server and the social platform have said. Each fact is null until it is known.</summary>
 static class ClientIdentity
 {
-    // TODO(Model): public static string? UserId => Model.Instance.user_info?.id;
-    public static string? UserId => null;
+    public static string? UserId => Model.Instance.user_info?.id;
 
-    // TODO(Model): public static string? BoundDeviceId => Model.Instance.user_info?.device_id;
-    public static string? BoundDeviceId => null;
+    public static string? BoundDeviceId => Model.Instance.user_info?.device_id;
 
-    // TODO(Sns): public static string? PlatformId => Sns.Instance?.userInfo?.userId is { Length: > 0 } id ? id : null;
-    public static string? PlatformId => null;
+    public static string? PlatformId => Sns.Instance?.userInfo?.userId is { Length: > 0 } id ? id : null;
 
-    // TODO(Sns): public static string? PlatformCountry => PlatformId == null ? null : Sns.Instance?.userInfo?.countryIso;
-    public static string? PlatformCountry => null;
+    public static string? PlatformCountry => PlatformId == null ? null : Sns.Instance?.userInfo?.countryIso;
 
-    // TODO(Sns): public static string? DeviceCountry => Sns.Instance?.coreInfo?.country;
-    public static string? DeviceCountry => null;
+    public static string? DeviceCountry => Sns.Instance?.coreInfo?.country;
 
-    // TODO(Sns): public static string? Carrier => Sns.Instance?.coreInfo?.carrier;
-    public static string? Carrier => null;
+    public static string? Carrier => Sns.Instance?.coreInfo?.carrier;
 }

@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Social;
 using Mosaira.Runtime;
 using static Mosaira.Client.Networking.EServerRequestParameter;
 using Batch = Mosaira.Client.ServerData.Batch;
@@ -40,8 +41,7 @@ public partial class Server : QLMServer
 
     public Batch? init_session(Callback? inCallback)
     {
-        // TODO(Statics): var versions = Statics.GetVersions();
-        string? versions = null;
+        var versions = Statics.Instance.GetVersions();
         return Request(inCallback, EServerMethod.INIT_SESSION, isBatch: false,
             (V_S, string.IsNullOrEmpty(versions) ? null : versions), ClientVersion, PlatformId, Os, Device, OsVersion);
     }
@@ -55,16 +55,16 @@ public partial class Server : QLMServer
     public Batch? register_updatePlatformIdByOTP(Callback? inCallback, int otp, bool isBatch = false) =>
         Request(inCallback, EServerMethod.REGISTER_UPDATEPLATFORMIDBYOTP, isBatch, (OTP, otp), Os, Device);
 
-    // TODO(EMessageType): the type of m_type is EMessageType
     /// <summary>The sender's name is never sent.</summary>
     public Batch? message_send(
-        Callback? inCallback, string receiver_id, Enum m_type, string? sender_name, string? item_ids, int episodeId, bool isBatch = false)
+        Callback? inCallback, string receiver_id, EMessageType m_type, string? sender_name, string? item_ids, int episodeId,
+        bool isBatch = false)
     {
         var data = new JSONClass { ["sender_name"] = AnonymousSender };
         if (item_ids != null)
             data["item_ids"] = item_ids;
         data["episode_id"].AsInt = episodeId;
-        return message_send(inCallback, [receiver_id], Convert.ToInt32(m_type), data, isBatch);
+        return message_send(inCallback, [receiver_id], (int)m_type, data, isBatch);
     }
 
     public Batch? reward_sleepuser(Callback? inCallback, string? reward_user_id) =>
@@ -78,8 +78,7 @@ public partial class Server : QLMServer
 
     public virtual Batch? userProfile_update(Callback? inCallback, string? name, string? img_url, bool isBatch = false)
     {
-        // TODO(Model): var etc = Model.Instance.user_profile?.etc;
-        string? etc = null;
+        var etc = Model.Instance.user_profile?.etc;
         return Request(inCallback, EServerMethod.USERPROFILE_UPDATE, isBatch, User, (NAME, name), (IMG_URL, img_url), (ETC, etc));
     }
 

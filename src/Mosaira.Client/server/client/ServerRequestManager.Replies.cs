@@ -41,8 +41,7 @@ public sealed partial class ServerRequestManager
             _www = null;
         }
 
-        // TODO(Model): var succeeded = answered && Model.Instance.error == null;
-        var succeeded = answered;
+        var succeeded = answered && Model.Instance.error == null;
         if (succeeded || (CheckError?.Invoke(reqData) ?? true))
             Complete(reqData, succeeded);
     }
@@ -62,13 +61,12 @@ public sealed partial class ServerRequestManager
         if (!transfer.Headers.TryGetValue(content_type, out var type))
             return false;
         var body = type.Contains(GzipContentType) ? WireFormat.Decompress(transfer.Bytes) : transfer.Bytes;
-        // TODO(Model): return body != null && Model.Instance.ParseServerResponse((int)api, body);
-        return body != null;
+        return body != null && Model.Instance.ParseServerResponse((int)api, body);
     }
 
     static void RecordFailure(EServerMethod api, Transfer transfer, float elapsed)
     {
-        // TODO(Model): Model.Instance.error = new() { code = transfer.Error == null ? NoAnswerCode : TransferErrorCode, msg = transfer.Error };
+        Model.Instance.error = new() { code = transfer.Error == null ? NoAnswerCode : TransferErrorCode, msg = transfer.Error };
         if (transfer.Error == null)
             ServerLog.SendLog(new RequestTimeoutLogData(api, elapsed, transfer.BytesDownloaded).EncodeToJsonClass());
     }

@@ -1,9 +1,9 @@
 namespace Mosaira.Client.Networking;
 
-// TODO(StageData): the type of mode is StageData.StageMode
 /// <summary>How a stage ended. The counts of an item array that is null are left out.</summary>
 public class PlayedLogData(
-    PlayedLogData.TAG tag, int stage, int stageID, int mapID, bool win, PlayedLogData.FaileType failCzTime, Enum mode,
+    PlayedLogData.TAG tag, int stage, int stageID, int mapID, bool win, PlayedLogData.FaileType failCzTime,
+    ServerStatic.StageData.StageMode mode,
     bool useFriendItem, int[]? passiveItemUseCnts, int starCnt, int maxCombo, int comboHammer, int remaindBlockCnt, float remaindTm,
     int gainCoin, int gainCash, int totalScore, int[]? activeItemUseCnts, int[]? freeItemUseCnts, int addTimeCnt, int rouletteRewardID,
     int scoreRank, int failePoint, float originPlayTime, int undoItemCnt, int shuffleItemInFail) : ILogData
