@@ -42,5 +42,6 @@ public partial class CloverInfo
 
     public string GetScoreText() => clover_cnt.IntValue().ToString("#,##0");
 
-    public override string ToString() => $"ID:{user_id},GRP:{group},GRD:{episode},SCR:{clover_cnt},RWRD:{is_receive_reward},VSBL:{clover_visible}";
+    public override string ToString() =>
+        $"ID:{user_id},GRP:{group},GRD:{episode},SCR:{clover_cnt},RWRD:{is_receive_reward},VSBL:{clover_visible}";
 }

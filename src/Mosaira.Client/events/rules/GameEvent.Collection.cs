@@ -19,7 +19,8 @@ public partial class GameEvent
 
     public static bool IsCollectionEventPlaying() => IsCollectionEvent() && !IsCollectionEventAllCleared();
 
-    public static List<Step> GetCollectionEventRewardDataList() => [.. Statics.Instance.event_pae_collect_reward.Values.OrderBy(step => step.value)];
+    public static List<Step> GetCollectionEventRewardDataList() =>
+        [.. Statics.Instance.event_pae_collect_reward.Values.OrderBy(step => step.value)];
 
     public static List<string> GetCollectionEventRewardedIDList() => [.. Model.Instance.collection_event_stat_set.Keys];
 
@@ -66,7 +67,9 @@ public partial class GameEvent
         if (!IsCollectionEventPlaying() || Row(ID.event_collect_pae) is not { } row)
             return 0;
         var drawn = Rng.Range(row.condition, row.condition_value + 1);
-        var reduction = playingStageNum == CurrentStage ? 0 : Statics.Instance.systems.Get(CSystemID.EVENT_PAE_COLLECTING_REPLAY_REDUCE_RATE, 0f);
+        var reduction = playingStageNum == CurrentStage
+            ? 0
+            : Statics.Instance.systems.Get(CSystemID.EVENT_PAE_COLLECTING_REPLAY_REDUCE_RATE, 0f);
         return (int)((1 - reduction) * drawn);
     }
 

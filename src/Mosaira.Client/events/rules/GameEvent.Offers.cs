@@ -24,7 +24,8 @@ public partial class GameEvent
     /// <summary>When the player's own window for a package opened, in Unix milliseconds; 0 when it never did.</summary>
     public static double GetPackageEventBaseTimeStamp(int packageId) => Prefs.GetString(BaseTimePref(packageId)).DoubleValue();
 
-    public static void SetPackageEventBaseTimeStamp(int packageId, double time) => Prefs.SetString(BaseTimePref(packageId), time.ToString());
+    public static void SetPackageEventBaseTimeStamp(int packageId, double time) =>
+        Prefs.SetString(BaseTimePref(packageId), time.ToString());
 
     /// <summary>Opens the windows that clearing this stage unlocks, each once in a sale period. True when one opened.</summary>
     public static bool SetPackageEventBaseTime_StageClear(int stage)
@@ -32,7 +33,8 @@ public partial class GameEvent
         var opened = OpenWindows(Rows
             .Where(row => row.condition == (int)Condition.StageClear && row.condition_value == stage)
             .SelectMany(row => PackagesSoldBy(row.id))
-            .Where(package => TimeManager.GetTimeFromUnixTimeStamp(GetPackageEventBaseTimeStamp(package.id)) < parsedTime.Parse(package.started)));
+            .Where(package => TimeManager.GetTimeFromUnixTimeStamp(GetPackageEventBaseTimeStamp(package.id))
+                < parsedTime.Parse(package.started)));
         QlmDebug.Log($"SetPackageEventBaseTime_StageClear({stage}): {opened}");
         return opened;
     }
@@ -42,7 +44,8 @@ public partial class GameEvent
         OpenWindows(Statics.Instance.item_package.Values.Where(package => package.package_product_id == ItemPackage.BestDealProductId));
 
     public static List<ItemPackage> GetAvailableDynamicEventList(ItemPackage.Category inItemCategory) =>
-        [.. PackagesOnSale(inItemCategory).Where(p => (ItemPackage.Type)p.type is ItemPackage.Type.EventPack or ItemPackage.Type.EventPack_timeOnly)];
+        [.. PackagesOnSale(inItemCategory)
+            .Where(p => (ItemPackage.Type)p.type is ItemPackage.Type.EventPack or ItemPackage.Type.EventPack_timeOnly)];
 
     /// <summary>The event package whose sale ends soonest.</summary>
     public static ItemPackage? GetAvailableDynamicEventData(ItemPackage.Category inItemCategory) =>
@@ -73,7 +76,8 @@ public partial class GameEvent
 
     static string BaseTimePref(int packageId) => ("pkg_" + packageId).MD5();
 
-    static int? FirstItemOf(ItemPackage package) => package.item_ids.IsNullOrEmpty() ? null : RewardData.FirstOf(package.item_ids).reward_sub;
+    static int? FirstItemOf(ItemPackage package) =>
+        package.item_ids.IsNullOrEmpty() ? null : RewardData.FirstOf(package.item_ids).reward_sub;
 
     static bool IsOnSaleNow(ItemPackage package) => ItemPackage.IsAvailablePackage(package.id, TimeManager.GetUtcNow());
 

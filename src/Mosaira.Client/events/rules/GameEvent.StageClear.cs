@@ -28,7 +28,8 @@ public partial class GameEvent
     public static bool IsStageClearEventPlaying(int currStageNum) =>
         IsStageClearEvent() && !IsStageClearEventDailyRewarded() && currStageNum == CurrentStage;
 
-    public static bool IsStageClearEventReward() => GetStageClearEventClearCount() is > 0 and var cleared && cleared == GetStageClearEventStageLeftCount();
+    public static bool IsStageClearEventReward() =>
+        GetStageClearEventClearCount() is > 0 and var cleared && cleared == GetStageClearEventStageLeftCount();
 
     public static bool IsStageClearEventRewardStage(int currStageNum) =>
         GetStageClearEventClearCount() + 1 == GetStageClearEventStageLeftCount() && IsStageClearEventPlaying(currStageNum);
@@ -41,7 +42,8 @@ public partial class GameEvent
     public static int GetStageClearEventDailyRewardedCount() => Prefs.GetInt(ClaimsPref);
 
     /// <summary>The claims allowed in a day.</summary>
-    public static int GetStageClearEventDailyRewardCount() => Statics.Instance.systems.Get(CSystemID.EVENT_STAGE_CLEAR_DAILY_REWARD_COUNT, 0);
+    public static int GetStageClearEventDailyRewardCount() =>
+        Statics.Instance.systems.Get(CSystemID.EVENT_STAGE_CLEAR_DAILY_REWARD_COUNT, 0);
 
     public static void SaveStageClearEventDailyRewarded() => Prefs.SetInt(ClaimsPref, GetStageClearEventDailyRewardedCount() + 1);
 
@@ -64,7 +66,8 @@ public partial class GameEvent
     public static string GetStageClearEventRemainTimeString() => CommonEventRemainTimeString(GetStageClearEventRemainTimeSpan());
 
     /// <summary>The claims turn over at the device's own midnight.</summary>
-    public static string GetStageClearEventDailyRemainTimeString() => CommonEventRemainTimeString(TimeSpan.FromDays(1) - TimeManager.GetNow().TimeOfDay);
+    public static string GetStageClearEventDailyRemainTimeString() =>
+        CommonEventRemainTimeString(TimeSpan.FromDays(1) - TimeManager.GetNow().TimeOfDay);
 
     /// <summary>A preference key that is new for every account and event period, and for the claims also every day.</summary>
     public static string GetStageClearEventKey(bool bDailyRewardCount)
@@ -88,17 +91,20 @@ public partial class GameEvent
     }
 
     public static List<StageClearEventInfo> GetStageClearEventInitialInfoList() =>
-        [.. Enumerable.Range(CurrentStage, Math.Max(0, GetStageClearEventStageCount())).Select(stage => new StageClearEventInfo(stage, false))];
+        [.. Enumerable.Range(CurrentStage, Math.Max(0, GetStageClearEventStageCount()))
+            .Select(stage => new StageClearEventInfo(stage, false))];
 
     public static void UpdateStageClearEventInfoList(bool bForceReset, int currStageNum, bool isStageCleared)
     {
-        var run = GetStageClearEventInfoList(bForceReset || IsStageClearEventDailyRewarded() || CurrentStage < GetStageClearEventStageMinNum());
+        var run = GetStageClearEventInfoList(bForceReset || IsStageClearEventDailyRewarded()
+            || CurrentStage < GetStageClearEventStageMinNum());
         foreach (var entry in run)
             entry.IsCleared |= entry.StageNum < CurrentStage || (isStageCleared && entry.StageNum == currStageNum);
         SaveStageClearEventInfoList([.. run.OrderBy(entry => entry.StageNum)]);
     }
 
-    public static void SaveStageClearEventInfoList(List<StageClearEventInfo> list) => Prefs.SetString(RunPref, list.EncodeToJsonString(RunPref));
+    public static void SaveStageClearEventInfoList(List<StageClearEventInfo> list) =>
+        Prefs.SetString(RunPref, list.EncodeToJsonString(RunPref));
 
     public static void ResetStageClearEventInfo() => Prefs.SetString(RunPref, "");
 

@@ -2,7 +2,9 @@ using Mosaira.Client.Foundation;
 
 namespace Mosaira.Client.Networking;
 
-/// <summary>Files in the documents folder whose content the server can send again, so failing to read or write one is only logged.</summary>
+/// <summary>
+/// Files in the documents folder whose content the server can send again, so failing to read or write one is only logged.
+/// </summary>
 static class CacheFile
 {
     public static string PathOf(string name) => $"{PathManager.GetDocumentsPath()}/{name}";

@@ -56,7 +56,11 @@ public static class GameConfig
     /// <summary>Absent until the device has answered at boot.</summary>
     public static CoreInfo? coreInfo;
 
-    public static bool IsComboHammerEnable { get => Prefs.GetInt(ComboHammerPref, 1) == 1; set => Prefs.SetInt(ComboHammerPref, value ? 1 : 0); }
+    public static bool IsComboHammerEnable
+    {
+        get => Prefs.GetInt(ComboHammerPref, 1) == 1;
+        set => Prefs.SetInt(ComboHammerPref, value ? 1 : 0);
+    }
 
     /// <summary>Idle seconds before the free hint.</summary>
     public static float FREE_HINT_INTERVAL => Statics.SystemFloat(CSystemID.FREE_HINT_INTERVAL);

@@ -75,7 +75,8 @@ public abstract partial class QLMServerStatic
         var path = CacheFile.PathOf(CacheName);
         try
         {
-            return (FileManager.FileExists(path) ? JSONNode.LoadFromFile(path) : JSONNode.Parse(Resources.FindText(PackagedCopy))) as JSONClass;
+            var root = FileManager.FileExists(path) ? JSONNode.LoadFromFile(path) : JSONNode.Parse(Resources.FindText(PackagedCopy));
+            return root as JSONClass;
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or FormatException or UnauthorizedAccessException)
         {
@@ -91,7 +92,8 @@ public abstract partial class QLMServerStatic
         if (versions is not { Count: > 0 })
             return null;
         _sb ??= new();
-        return _sb.Clear().Append('{').AppendJoin(',', versions.Select(entry => VersionMember(entry.Key, entry.Value))).Append('}').ToString();
+        return _sb.Clear().Append('{').AppendJoin(',', versions.Select(entry => VersionMember(entry.Key, entry.Value)))
+            .Append('}').ToString();
     }
 
     /// <summary>False when the data has the wrong shape for its table, which then stays as it is.</summary>

@@ -17,7 +17,9 @@ public class Statics : QLMServerStatic
 
     public static Statics Instance => _instance ??= new();
 
-    /// <summary>A setting that must exist. A missing one is reported and reads as empty, or 0; <c>systems.Get</c> takes a default.</summary>
+    /// <summary>
+    /// A setting that must exist. A missing one is reported and reads as empty, or 0; <c>systems.Get</c> takes a default.
+    /// </summary>
     public static string SystemText(string key)
     {
         if (Instance.systems.TryGetValue(key, out var row))

@@ -52,5 +52,6 @@ public static class CItem
 
     public static string GetDescription(string? id) => RowOf(id)?.desc.Locale() ?? "";
 
-    static ServerStatic.Item? RowOf(string? id) => int.TryParse(id, out var number) ? Statics.Instance.item.GetValueOrDefault(number) : null;
+    static ServerStatic.Item? RowOf(string? id) =>
+        int.TryParse(id, out var number) ? Statics.Instance.item.GetValueOrDefault(number) : null;
 }

@@ -101,5 +101,6 @@ public class ItemPackage
 
     bool IsOnSale(DateTime now, int bought) => IsAvailableItem(now, GameEvent.GetPackageEventBaseTimeStamp(id), bought);
 
-    bool IsListed(DateTime now) => available_time <= 0 && available_count <= 0 ? RowGate.IsWithin(now, started, ended) : IsOnSale(now, bought: 0);
+    bool IsListed(DateTime now) =>
+        available_time <= 0 && available_count <= 0 ? RowGate.IsWithin(now, started, ended) : IsOnSale(now, bought: 0);
 }

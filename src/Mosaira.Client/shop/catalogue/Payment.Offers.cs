@@ -22,7 +22,8 @@ public partial class Payment
     public const string PREFSKEY_STARTER_PACKAGE_STAGE_FAIL_COUNT = "Payment_Event_Package_Starter_Stage_Fail_Count";
     public const string PREFSKEY_LIMITEDONE_PACKAGE_EXPOSURE_TIME = "Payment_Event_Package_Limitedone_Exposure_Time";
 
-    public static string GetLocalCachingKey(string key) => Model.Instance.user_info.id is var id && id.IsNullOrEmpty() ? key : $"{key}_{id}";
+    public static string GetLocalCachingKey(string key) =>
+        Model.Instance.user_info.id is var id && id.IsNullOrEmpty() ? key : $"{key}_{id}";
 
     /// <summary>The rows not yet bought and then, unless <paramref name="onlyBefore"/>, some that were.</summary>
     public static List<Payment> GetAvailablePaymentLimitedPackageList(bool onlyBefore)
@@ -55,14 +56,15 @@ public partial class Payment
     }
 
     /// <summary>The open starter offer, or the next one when this moment calls for it.</summary>
-    public static Payment? GetAvailablePaymentStarterPackage(StarterPackageExposureType exposureType, int currStageNum) => exposureType switch
-    {
-        StarterPackageExposureType.login => StarterAtLogin(),
-        StarterPackageExposureType.stage_success => StarterAfterClear(currStageNum),
-        StarterPackageExposureType.stage_fail => StarterAfterFailure(),
-        StarterPackageExposureType.heart => OpenOrNextStarter(),
-        _ => null,
-    };
+    public static Payment? GetAvailablePaymentStarterPackage(StarterPackageExposureType exposureType, int currStageNum) =>
+        exposureType switch
+        {
+            StarterPackageExposureType.login => StarterAtLogin(),
+            StarterPackageExposureType.stage_success => StarterAfterClear(currStageNum),
+            StarterPackageExposureType.stage_fail => StarterAfterFailure(),
+            StarterPackageExposureType.heart => OpenOrNextStarter(),
+            _ => null,
+        };
 
     /// <summary>Also closes an offer whose time has run out.</summary>
     public static Payment? GetCurrExposureStarterPackage()
@@ -125,7 +127,9 @@ public partial class Payment
     {
         var absence = TimeSince(PREFSKEY_LAST_LOGIN_TIME) ?? TimeSpan.Zero;
         StoreNow(PREFSKEY_LAST_LOGIN_TIME);
-        return absence >= Minutes(CSystemID.PAYMENT_STARTER_CODITION_LOGIN_DURATION) ? OpenOrNextStarter() : GetCurrExposureStarterPackage();
+        return absence >= Minutes(CSystemID.PAYMENT_STARTER_CODITION_LOGIN_DURATION)
+            ? OpenOrNextStarter()
+            : GetCurrExposureStarterPackage();
     }
 
     static Payment? StarterAfterClear(int clearedStage)

@@ -93,6 +93,7 @@ public partial class Payment
     {
         if (event_id > 0 && !GameEvent.CheckEvent(now, event_id, 0))
             return false;
-        return (Category)category is Category.cash or Category.gift || item_package_id <= 0 || ItemPackage.IsAvailablePackage(item_package_id, now);
+        return (Category)category is Category.cash or Category.gift || item_package_id <= 0
+            || ItemPackage.IsAvailablePackage(item_package_id, now);
     }
 }

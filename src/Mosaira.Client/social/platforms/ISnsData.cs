@@ -35,7 +35,8 @@ public interface ISnsData
     void GetLocalUser(Sns.Callback? callback);
     void GetFriends(Sns.Callback? callback);
     void SendLinkMessage(
-        Sns.Callback? callback, string templateId, string receiverId, string? imagePath, string? executeUrl, Dictionary<string, string>? metaInfo);
+        Sns.Callback? callback, string templateId, string receiverId, string? imagePath, string? executeUrl,
+        Dictionary<string, string>? metaInfo);
     void PostAction(Sns.Callback? callback, string receiverId, string message, string? imagePath, string? executeUrl);
     void ShowMessageBlockDialog(Sns.Callback? callback);
     bool GetFriendState(string[] friendList, out string[]? added, out string[]? removed);

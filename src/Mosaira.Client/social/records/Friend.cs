@@ -5,7 +5,9 @@ using Closeness = Mosaira.Client.ServerStatic.LocalRewardData.ClosenessID;
 
 namespace Mosaira.Client.ServerData;
 
-/// <summary>A friend as the game server knows them: when the player last did what for them (Unix milliseconds), and how close they are.</summary>
+/// <summary>
+/// A friend as the game server knows them: when the player last did what for them (Unix milliseconds), and how close they are.
+/// </summary>
 public class Friend
 {
     public enum HeartStatus
@@ -40,7 +42,8 @@ public class Friend
     public bool IsAvailableInvite(bool skipCheckUserID) =>
         (skipCheckUserID || !isInstalled()) && HasCooledDown(invite_snd_tm, CSystemID.REQUEST_INVITE_FRIEND_INTERVAL);
 
-    public bool IsSleepUser() => user_data?.sess_tm != null && IsOlderThan(user_data.GetLastLoginTimeStamp(), CSystemID.SLEEP_USER_INTERVAL);
+    public bool IsSleepUser() =>
+        user_data?.sess_tm != null && IsOlderThan(user_data.GetLastLoginTimeStamp(), CSystemID.SLEEP_USER_INTERVAL);
 
     public HeartStatus GetHeartStatus() =>
         IsAvailableSendHeart() ? HeartStatus.Send : IsAvailableRequestHeart() ? HeartStatus.Request : HeartStatus.Waiting;
@@ -102,7 +105,8 @@ public class Friend
     /// <summary>The record as the server takes it back: one member, named by the platform id.</summary>
     public JSONClass PublishToJsonClass() => new() { { platform_id, this.EncodeToJsonClass() } };
 
-    static bool HasCooledDown(string? stamp, string minutesSetting) => stamp.IsNullOrEmpty() || IsOlderThan(stamp.DoubleValue(), minutesSetting);
+    static bool HasCooledDown(string? stamp, string minutesSetting) =>
+        stamp.IsNullOrEmpty() || IsOlderThan(stamp.DoubleValue(), minutesSetting);
 
     static bool IsOlderThan(double stamp, string minutesSetting) =>
         (TimeManager.GetUnixTimeStampNow() - stamp) / TimeSpan.MillisecondsPerMinute > Statics.SystemInt(minutesSetting);

@@ -16,7 +16,8 @@ public class InviteReward : Reward
     public static List<InviteReward> GetInviteRewardList()
     {
         var campaign = Statics.Instance.systems.Get(CSystemID.INVITE_CAMPAIGN_VERSION, FirstCampaign);
-        return [.. Statics.Instance.invite_reward.Values.Where(step => step.campaign_version == campaign).OrderBy(step => step.invite_count)];
+        return [.. Statics.Instance.invite_reward.Values
+            .Where(step => step.campaign_version == campaign).OrderBy(step => step.invite_count)];
     }
 
     public static int GetInviteMaxCount() => GetInviteRewardList().LastOrDefault()?.invite_count ?? 0;
@@ -28,13 +29,16 @@ public class InviteReward : Reward
 
     public static bool IsInviteEventCleared(InviteReward step) => GetInvitedFriendCount() >= step.invite_count;
 
-    public static bool IsInviteEventRewarded(InviteReward step) => Model.Instance.invite_reward_id_list.Any(taken => taken.id.IntValue() == step.id);
+    public static bool IsInviteEventRewarded(InviteReward step) =>
+        Model.Instance.invite_reward_id_list.Any(taken => taken.id.IntValue() == step.id);
 
     public static bool IsAllRewarded() => GetInviteRewardList().All(IsInviteEventRewarded);
 
-    public static bool HasInviteEventReward() => GetInviteRewardList().Any(step => IsInviteEventCleared(step) && !IsInviteEventRewarded(step));
+    public static bool HasInviteEventReward() =>
+        GetInviteRewardList().Any(step => IsInviteEventCleared(step) && !IsInviteEventRewarded(step));
 
     public static RewardData GetRewardData(InviteReward step) => RewardData.FirstOf(step.item_ids);
 
-    public static List<string> GetInvitedFriendProfileUrlList() => [.. Model.Instance.friend_set.Values.Select(friend => friend.GetUserProfile())];
+    public static List<string> GetInvitedFriendProfileUrlList() =>
+        [.. Model.Instance.friend_set.Values.Select(friend => friend.GetUserProfile())];
 }

@@ -53,7 +53,8 @@ public class MessageInfo
     public bool HasHeartReward() => GetHeartCount() > 0;
 
     static ServerData.Friend? FindSender(string? userId) =>
-        !userId.IsNullOrEmpty() && Model.Instance.friend_set_by_id.TryGetValue(userId, out var friend) && Sns.FindAppFriend(friend.player_id) != null
+        !userId.IsNullOrEmpty() && Model.Instance.friend_set_by_id.TryGetValue(userId, out var friend)
+            && Sns.FindAppFriend(friend.player_id) != null
             ? friend
             : null;
 

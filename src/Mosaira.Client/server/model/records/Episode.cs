@@ -22,7 +22,8 @@ public class Episode
 
     int KeysFromWaiting()
     {
-        var waitedSeconds = (long)(TimeManager.GetUtcNow() - TimeManager.GetTimeFromUnixTimeStamp(unlock_start_tm.DoubleValue())).TotalSeconds;
+        var lockedAt = TimeManager.GetTimeFromUnixTimeStamp(unlock_start_tm.DoubleValue());
+        var waitedSeconds = (long)(TimeManager.GetUtcNow() - lockedAt).TotalSeconds;
         string[] thresholds = [CSystemID.EPISODE_AUTO_KEY_1_TIME, CSystemID.EPISODE_AUTO_KEY_2_TIME, CSystemID.EPISODE_AUTO_KEY_3_TIME];
         return Array.FindLastIndex(thresholds, key => waitedSeconds > Statics.SystemInt(key) * TimeSpan.SecondsPerMinute) + 1;
     }

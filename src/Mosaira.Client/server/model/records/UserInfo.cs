@@ -3,7 +3,9 @@ using Mosaira.Client.Networking;
 
 namespace Mosaira.Client.ServerData;
 
-/// <summary>The player's account. <c>id</c> is the game's user id, <c>player_id</c> the id on the platform that lists the friends.</summary>
+/// <summary>
+/// The player's account. <c>id</c> is the game's user id, <c>player_id</c> the id on the platform that lists the friends.
+/// </summary>
 public class UserInfo
 {
     public enum Status
