@@ -38,6 +38,7 @@ public static class Theme
     public static Color Gold => Color.Hex(0xffe96b);
     public static Color Good => Color.Hex(0x3c9147);
     public static Color Bad => Color.Hex(0xe2373f);
+    public static Color Link => Color.Hex(0x2a6fb3);
     public static Color Paper => Color.Hex(0xfff6e2);
     public static Color Dusk => Color.Hex(0x1a1433).WithAlpha(0.62f);
 }

@@ -1,0 +1,70 @@
+using System.Collections;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Typography;
+using Mosaira.Runtime.UI;
+using static Mosaira.Client.Foundation.Kit;
+
+namespace Mosaira.Client.Foundation;
+
+/// <summary>The full-screen cover behind which the game changes its screens.</summary>
+public sealed partial class Loading : UIMono
+{
+    public enum TXT { loading, tip, Max }
+    public enum RT { tip_box, Max }
+
+    const int TipCount = 15;
+
+    static readonly string[] _loadingtxt = ["LOADING", "LOADING.", "LOADING..", "LOADING...", "LOADING...."];
+    static Loading? singletone;
+
+    Image inpugBlock = null!;
+    Node _backdrop = null!;
+
+    public static bool isLoading { get; set; }
+
+    /// <param name="isHideDimmed">True lets the screen behind show through; false hides it.</param>
+    public static void Show(bool isHideDimmed)
+    {
+        var cover = singletone = singletone.Alive() ?? Templates.Instantiate<Loading>("Prefabs/Prefab_Loading");
+        cover.Node.Active = true;
+        cover.StartRoutine(cover.Co_LoadingText());
+        isLoading = true;
+        cover.Node.MoveToFront();
+        cover.Txt(TXT.tip).Value = $"LOADING_TIP_{Rng.Range(1, TipCount + 1)}".Locale();
+        cover.inpugBlock.Color = Color.Black.WithAlpha(isHideDimmed ? 0.8f : 1);
+        cover._backdrop.Active = !isHideDimmed;
+        cover.Rt(RT.tip_box).Active = true;
+    }
+
+    public static void Hide()
+    {
+        isLoading = false;
+        singletone.Alive()?.Node.Active = false;
+    }
+
+    protected override void Destroyed() => isLoading = false;
+
+    IEnumerator Co_LoadingText()
+    {
+        for (var i = 0; ; i = (i + 1) % _loadingtxt.Length)
+        {
+            Txt(TXT.loading).Value = _loadingtxt[i];
+            yield return CoroutineStarter.WaitFor1000ms;
+        }
+    }
+
+    [Template("Prefabs/Prefab_Loading")]
+    static Loading Build()
+    {
+        var cover = Overlay<Loading>(Layers.Cover,
+            Dimmer().Ref(out Image blocker),
+            Picture("UI/night").Stretch().With(Sparkles(800, 440, 10)).Ref(out Node backdrop),
+            Glow(330).At(0, 80).Faded(0.35f),
+            Actor("Cast/Blue", "DANCE_01", 0.85f).At(-58, 6),
+            Actor("Cast/Bexo", "DANCE_02", 0.85f).At(58, 6),
+            Caption(28, 190).Aligned(TextAlign.MiddleLeft).At(30, -32).Slot(TXT.loading),
+            Card(540, 76, Paragraph(17, 500, 58).At(0, 2).Slot(TXT.tip)).At(0, -130).Slot(RT.tip_box));
+        (cover.inpugBlock, cover._backdrop) = (blocker, backdrop);
+        return cover;
+    }
+}
