@@ -1,0 +1,74 @@
+namespace Mosaira.Backend;
+
+/// <summary>Signing in. The platform id is the credential; it binds the account to the device that shows it.</summary>
+static class SignInRequests
+{
+    const string PackageKey = "ASSET_AOS";
+
+    [Request("init", Caller.SigningIn)]
+    static void SignIn(Call call)
+    {
+        call.Store.Execute("DELETE FROM accounts WHERE erase_at <= $1", call.Now);
+        var platformId = call.Args.Text("platform_id");
+        var known = call.Store.FindByPlatform(platformId);
+        call.Account = known ?? call.Store.FindUnclaimed(call.Device) ?? Open(call);
+        call.Account.PlatformId = platformId;
+        if (known == null && call.World.Database.SetAsidePath is { } damaged)
+            Inbox.Deliver(call, call.Account, new(MessageType.Text) { Text = "MSG_SAVE_DAMAGED", Body = damaged });
+
+        call.Reply.Set("registered", known == null);
+        Bind(call);
+        StartSession(call);
+    }
+
+    [Request("init/session", Caller.SigningIn)]
+    static void RenewSession(Call call)
+    {
+        call.Account = Known(call);
+        Refusal.Unless(call.Account.DeviceId == call.Device, ErrorCode.WrongDevice);
+        StartSession(call);
+    }
+
+    [Request("init/re", Caller.SigningIn)]
+    static void Return(Call call)
+    {
+        call.Account = Known(call);
+        call.Account.EraseAt = null;
+        Bind(call);
+        AccountRecords.ReportIdentity(call);
+    }
+
+    /// <summary>Makes an account with a new player's belongings.</summary>
+    public static Account Open(Call call)
+    {
+        var account = call.Store.Create();
+        account.Created = account.LastSeen = account.HeartsChanged = call.Now;
+        account.Hearts = call.Tables.Setting("heart_max");
+        Balances.Grant(call, account, call.Tables.SettingRewards("new_account_rewards"));
+        return account;
+    }
+
+    public static void Bind(Call call)
+    {
+        call.Account.DeviceId = call.Device;
+        call.Store.MarkLatestSignIn(call.Account);
+    }
+
+    static Account Known(Call call) => call.Store.FindByPlatform(call.Args.Text("platform_id")) ?? throw new Refusal(ErrorCode.UnknownAccount);
+
+    static void StartSession(Call call)
+    {
+        AttendanceRequests.BeginSession(call);
+        call.Account.LastSeen = call.Now;
+
+        AccountRecords.ReportIdentity(call);
+        AccountRecords.ReportUserData(call);
+        AccountRecords.ReportProfile(call);
+        EpisodeRequests.ReportLocks(call);
+        ShopRecords.Report(call);
+        TileEventRequests.Report(call);
+        var package = call.Tables.Package;
+        call.Reply.Add("game_rsc_set", PackageKey, new { id = PackageKey, url = BackendHost.Address + package.UrlPath, crc = package.Crc });
+        Publication.SendChanged(call, call.Args.Object("v_s"));
+    }
+}

@@ -1,0 +1,20 @@
+namespace Mosaira.Backend;
+
+/// <summary>Where a server keeps its state, and the clock and luck that it runs on.</summary>
+/// <param name="DataFolder">Holds the database. Several processes may share it.</param>
+public sealed record BackendOptions(string DataFolder)
+{
+    /// <summary>The built content, with its client and server folders.</summary>
+    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes prize draws repeatable. Codes and tickets never depend on it.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>When given, these rows of the calendar run all the time and for everyone, and no other row does.</summary>
+    public IReadOnlyCollection<int>? Events { get; init; }
+
+    /// <summary>Hears of faults in the server itself, which the client only sees as an error code.</summary>
+    public Action<string> ReportFault { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,28 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Mosaira.Backend;
+
+/// <summary>An order that this installation's store has signed: RSA with SHA-256 and PKCS #1 padding, over the UTF-8 text, in Base64.</summary>
+sealed record Receipt(string OrderId, string ProductId)
+{
+    public static Receipt Verify(Arguments purchase, string dataFolder)
+    {
+        var keyFile = Path.Combine(dataFolder, "store", "public-key.pem");
+        var signature = purchase.Text("signature");
+        Refusal.Unless(File.Exists(keyFile) && Base64.IsValid(signature), ErrorCode.BadReceipt);
+
+        using var key = RSA.Create();
+        key.ImportFromPem(File.ReadAllText(keyFile));
+        var signed = Encoding.UTF8.GetBytes(purchase.Text("signedData"));
+        var genuine = key.VerifyData(signed, Convert.FromBase64String(signature), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        Refusal.Unless(genuine, ErrorCode.BadReceipt);
+
+        var order = purchase.Object("signedData");
+        return new(order.Text("orderId"), order.Text("productId"));
+    }
+
+    /// <summary>A product id ends in the client's deploy level, which the server does not care about.</summary>
+    public bool IsFor(Row payment) => Path.ChangeExtension(ProductId, null) == $"g_{payment["market_item_id"]}";
+}

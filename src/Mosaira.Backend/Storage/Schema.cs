@@ -1,0 +1,39 @@
+namespace Mosaira.Backend;
+
+/// <summary>The layout of the database. A change is a new step at the end; a file's user_version counts the steps that it has had.</summary>
+static class Schema
+{
+    static readonly string[] Steps =
+    [
+        """
+        CREATE TABLE accounts (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, platform_id TEXT UNIQUE, player_id TEXT UNIQUE, device_id TEXT,
+            sign_in_order INTEGER NOT NULL DEFAULT 0, erase_at INTEGER, state TEXT NOT NULL);
+        CREATE INDEX accounts_by_device ON accounts (device_id);
+        CREATE TABLE replies (digest TEXT PRIMARY KEY, at INTEGER NOT NULL, reply TEXT NOT NULL);
+        CREATE INDEX replies_by_age ON replies (at);
+        CREATE TABLE delivered_results (digest TEXT PRIMARY KEY);
+        CREATE TABLE logs (
+            id INTEGER PRIMARY KEY, account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            at INTEGER NOT NULL, level TEXT NOT NULL, message TEXT, details TEXT);
+        CREATE TABLE link_codes (
+            digest TEXT PRIMARY KEY, account INTEGER NOT NULL UNIQUE REFERENCES accounts ON DELETE CASCADE, expires INTEGER NOT NULL);
+        CREATE TABLE wrong_guesses (kind TEXT NOT NULL, at INTEGER NOT NULL);
+        CREATE TABLE tickets (
+            id TEXT PRIMARY KEY, account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, payment INTEGER NOT NULL, receiver INTEGER);
+        CREATE TABLE orders (id TEXT PRIMARY KEY, at INTEGER NOT NULL);
+        """,
+    ];
+
+    public static void Upgrade(Store store)
+    {
+        var version = (long)store.Scalar("PRAGMA user_version")!;
+        if (version > Steps.Length)
+            throw new InvalidOperationException("The saved games were written by a newer version of Mosaira.");
+        if (version == Steps.Length)
+            return;
+        foreach (var step in Steps[(int)version..])
+            store.Execute(step);
+        store.Execute($"PRAGMA user_version = {Steps.Length}");
+    }
+}

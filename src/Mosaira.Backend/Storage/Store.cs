@@ -1,0 +1,101 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Microsoft.Data.Sqlite;
+
+namespace Mosaira.Backend;
+
+/// <summary>The database within one transaction. An account is loaded once, changed in place, and written back at the end.</summary>
+sealed class Store(SqliteConnection connection)
+{
+    static readonly JsonSerializerOptions Format = new()
+    {
+        PreferredObjectCreationHandling = JsonObjectCreationHandling.Populate,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
+
+    readonly Dictionary<int, (Account Account, string Saved)> _loaded = [];
+    bool _wrote;
+
+    public Account? Find(int id)
+    {
+        if (_loaded.TryGetValue(id, out var known))
+            return known.Account;
+        if (Scalar("SELECT state FROM accounts WHERE id = $1", id) is not string state)
+            return null;
+        var account = JsonSerializer.Deserialize<Account>(state, Format)!;
+        _loaded[id] = (account, state);
+        return account;
+    }
+
+    public Account? FindByPlatform(string id) => FindWhere("SELECT id FROM accounts WHERE platform_id = $1", id);
+
+    public Account? FindByPlayer(string id) => FindWhere("SELECT id FROM accounts WHERE player_id = $1", id);
+
+    public Account? FindByDevice(string id) => FindWhere("SELECT id FROM accounts WHERE device_id = $1 ORDER BY sign_in_order DESC", id);
+
+    /// <summary>A seeded account that nobody has signed in to yet, kept for this device or for any.</summary>
+    public Account? FindUnclaimed(string device) =>
+        FindWhere("SELECT id FROM accounts WHERE platform_id IS NULL AND (device_id = $1 OR device_id IS NULL) ORDER BY device_id DESC, id", device);
+
+    public Account Create()
+    {
+        var account = new Account { Id = (int)(long)Scalar("INSERT INTO accounts (state) VALUES ('{}') RETURNING id")! };
+        _loaded[account.Id] = (account, "");
+        return account;
+    }
+
+    public void MarkLatestSignIn(Account account) =>
+        Execute("UPDATE accounts SET sign_in_order = (SELECT max(sign_in_order) + 1 FROM accounts) WHERE id = $1", account.Id);
+
+    /// <summary>Writes the accounts that changed.</summary>
+    /// <returns>Whether the transaction has written anything so far.</returns>
+    public bool Flush()
+    {
+        foreach (var (account, saved) in _loaded.Values.ToList())
+        {
+            var state = JsonSerializer.Serialize(account, Format);
+            if (state == saved)
+                continue;
+            Execute(
+                "UPDATE accounts SET platform_id = $2, player_id = $3, device_id = $4, erase_at = $5, state = $6 WHERE id = $1",
+                account.Id, account.PlatformId, account.PlayerId, account.DeviceId, account.EraseAt, state);
+            _loaded[account.Id] = (account, state);
+        }
+        return _wrote;
+    }
+
+    /// <param name="values">Bound to $1, $2 and so on.</param>
+    /// <returns>The number of rows changed.</returns>
+    public int Execute(string sql, params object?[] values)
+    {
+        using var command = Command(sql, values);
+        var changed = command.ExecuteNonQuery();
+        _wrote |= changed > 0;
+        return changed;
+    }
+
+    public object? Scalar(string sql, params object?[] values) => FirstRow(sql, values)?[0];
+
+    public object[]? FirstRow(string sql, params object?[] values)
+    {
+        using var command = Command(sql, values);
+        using var reader = command.ExecuteReader();
+        if (!reader.Read())
+            return null;
+        var row = new object[reader.FieldCount];
+        reader.GetValues(row);
+        return row;
+    }
+
+    /// <summary>The account whose id a query gives first.</summary>
+    public Account? FindWhere(string sql, params object?[] values) => Scalar(sql, values) is long id ? Find((int)id) : null;
+
+    SqliteCommand Command(string sql, object?[] values)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, value) in values.Index())
+            command.Parameters.AddWithValue($"${index + 1}", value ?? DBNull.Value);
+        return command;
+    }
+}
