@@ -1,4 +1,5 @@
 using Mosaira.Harness;
+using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Net;
 using Mosaira.Runtime.Storage;
@@ -26,8 +27,9 @@ public abstract class OfflineWorld : IDisposable, ITransport
     protected OfflineWorld()
     {
         GameHarness.ResetStatics();
+        GameHarness.ResetStatics();
         Log.Written += Logged.Add;
-        App.Use(new() { DeviceId = "device-1", DeviceModel = "Test rig", OperatingSystem = "Unix 6.1.0" });
+        App.Use(new() { DeviceId = "device-1", DeviceModel = "Test rig", OperatingSystem = "Unix 6.1.0", DeployOverride = "DEV" });
         Files.Use(Directory.CreateTempSubdirectory("mosaira-").FullName);
         Clock.Use(DeviceTime);
         Rng.Seed(1);
@@ -41,7 +43,7 @@ public abstract class OfflineWorld : IDisposable, ITransport
 
     public virtual void Dispose()
     {
-        World.Current.Dispose();
+        GameHarness.ResetStatics();
         Transfers.Use(null);
         Clock.Use(TimeProvider.System);
         Log.Written -= Logged.Add;

@@ -56,6 +56,24 @@ public sealed class HelperTests : OfflineWorld
         Assert.Equal([1, 0, -1, 1], targets.Select(Config.CompareVersion));
     }
 
+    [Theory]
+    [InlineData(3661, 2, "01:01:01", "1@TIME_HOUR2@ 1@TIME_MIN@ ")]
+    [InlineData(3600, 2, "01:00:00", "1@TIME_HOUR2@ ")]
+    [InlineData(360_000, 0, "100:00:00", "4@TIME_DAY@ ")]
+    [InlineData(-1, 2, "00:00:00", "")]
+    public void DurationsAreWrittenInDigitsAndInWords(int seconds, int units, string digits, string words) =>
+        Assert.Equal((digits, words), (TimeManager.GetTimeString(seconds), TimeManager.GetTimeString2(seconds, units)));
+
+    [Fact]
+    public void AServerCannotMakeTheGameOpenAnythingButAWebPage()
+    {
+        List<Uri> opened = [];
+        App.Use(new() { OpenUrl = opened.Add });
+        foreach (var address in (string[])["/bin/sh", "mailto:a@example.org", "https://example.org/store"])
+            Config.OpenWebPage(address);
+        Assert.Equal([new Uri("https://example.org/store")], opened);
+    }
+
     [Fact]
     public void TheManifestCheckReportsWhatIsNotDeclared()
     {

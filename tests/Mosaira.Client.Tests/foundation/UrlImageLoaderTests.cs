@@ -23,6 +23,7 @@ public sealed class UrlImageLoaderTests : OfflineWorld
         Assert.Equal(["photo.jpgc.bytes"], CachedFiles);
         Assert.Equal(url, Network.Requests[0].Url);
         Assert.DoesNotContain("secret", string.Concat(Directory.GetFiles(Files.DataFolder).Select(File.ReadAllText)));
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("secret"));
 
         RestartAfter(TimeSpan.FromDays(7));
         Assert.NotNull(Fetch(url.Replace("secret", "renewed")));

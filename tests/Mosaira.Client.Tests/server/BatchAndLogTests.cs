@@ -14,7 +14,8 @@ public sealed class BatchAndLogTests : FakeServerWorld
         var list = new JSONArray();
         list.AddCall(Api.stage_info_set(null, 250, 10, true, isBatch: true));
         list.AddCall(Api.stage_attr_set(null, 1, null, isBatch: true));
-        Assert.Equal("""{"args":{"user_id":"7", "stage":"250", "episode":"10", "force":"True"}, "api":"/stage/info/set/v1"}""", list[0].ToString());
+        Assert.Equal("""{"args":{"user_id":"7", "stage":"250", "episode":"10", "force":"True"}, "api":"/stage/info/set/v1"}""",
+            list[0].ToString());
         Api.SaveBatchCall(list.ToString());
 
         SignIn("8");

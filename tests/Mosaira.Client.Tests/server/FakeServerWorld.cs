@@ -9,12 +9,7 @@ namespace Mosaira.Client.Tests.Networking;
 /// <summary>A world whose server accepts everything, with user 7 signed in.</summary>
 public abstract class FakeServerWorld : OfflineWorld
 {
-    protected FakeServerWorld()
-    {
-        SignOut();
-        ServerLog.Init();
-        SignIn("7");
-    }
+    protected FakeServerWorld() => SignIn("7");
 
     protected static Server Api => Server.Instance;
     protected static ServerRequestManager Pipeline => ServerRequestManager.Instance;
@@ -32,12 +27,6 @@ public abstract class FakeServerWorld : OfflineWorld
     }
 
     protected string LastBatchList => HttpUtility.ParseQueryString(LastPlainText)["batch_list"]!;
-
-    public override void Dispose()
-    {
-        SignOut();
-        base.Dispose();
-    }
 
     protected static void SignIn(string user) => Model.Instance.user_info = new() { id = user, device_id = "d+1" };
 

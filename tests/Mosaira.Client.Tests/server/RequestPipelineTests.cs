@@ -17,7 +17,8 @@ public sealed class RequestPipelineTests : FakeServerWorld
     {
         Api.userProfile_update(null, "é /~", "", null, 1, -2, null, 0);
         Assert.Equal(
-            $"dummy={DeviceTime.Wall.Ticks}&device_id=d+1&user_id=7&name=%c3%a9+%2f~&img_url=&img_visible=1&gender=-2&flag=0", LastPlainText);
+            $"dummy={DeviceTime.Wall.Ticks}&device_id=d+1&user_id=7&name=%c3%a9+%2f~&img_url=&img_visible=1&gender=-2&flag=0",
+            LastPlainText);
         Assert.Equal("http://mosaira.local/api/userprofile/update/v1", Network.Requests[0].Url);
         Assert.Equal("_data=UVJTUQ%3d%3d&_t=v1_9&_c=" + "abca".MD5()[..8], Encoding.ASCII.GetString(WireFormat.FormBody("abca", 9, "0")));
     }
@@ -45,7 +46,7 @@ public sealed class RequestPipelineTests : FakeServerWorld
         Assert.Equal(["attend False", "init True"], _outcomes);
         Assert.Contains("&v_s=%7b%220%22%3a0%7d&", LastPlainText);
         Assert.Contains("&os=a&device_id=***&device_name=Test+rig&ca=&lang=English&osver=6.1.0&push_agree=True",
-            WireFormat.MaskCredentials(LastPlainText));
+            Logged.Single(entry => entry.Message.StartsWith("[RequestAPI] init : ")).Message);
     }
 
     [Fact]
