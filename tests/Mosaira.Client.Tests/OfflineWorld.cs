@@ -1,5 +1,4 @@
 using Mosaira.Harness;
-using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Net;
 using Mosaira.Runtime.Storage;
@@ -26,7 +25,6 @@ public abstract class OfflineWorld : IDisposable, ITransport
 
     protected OfflineWorld()
     {
-        GameHarness.ResetStatics();
         GameHarness.ResetStatics();
         Log.Written += Logged.Add;
         App.Use(new() { DeviceId = "device-1", DeviceModel = "Test rig", OperatingSystem = "Unix 6.1.0", DeployOverride = "DEV" });
