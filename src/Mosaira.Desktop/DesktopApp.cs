@@ -1,3 +1,4 @@
+using Mosaira.Backend;
 using Mosaira.Client;
 using Mosaira.Desktop.Window;
 using Mosaira.Runtime;
@@ -41,9 +42,13 @@ public static class DesktopApp
 
     static void Play(LaunchOptions options, Profile profile, Action<MainWindow>? afterFrame)
     {
-        // TODO(BackendHost): start the backend beside the window
+        var starting = Task.Run(() => BackendHost.Start(new(options.DataFolder) { ReportFault = Log.Error }));
         using var window = MainWindow.Open();
-        using var transport = new HttpTransport();
+        using var backend = starting.GetAwaiter().GetResult();
+        using var transport = new HttpTransport(backend.Port);
+        if (backend.DamagedDatabase is { } setAside)
+            window.Tell($"The saved progress was damaged, so the game starts afresh. The old file has been kept as {setAside}.");
+
         Files.Use(profile.Folder);
         Clock.Use(TimeProvider.System);
         Rng.Seed(Random.Shared.Next());

@@ -21,6 +21,10 @@ public sealed record HarnessOptions
     public string Language { get; init; } = "en";
     public string Deploy { get; init; } = "SERVICE";
     public string? LaunchLink { get; init; }
+
+    /// <summary>The calendar rows that run, all the time. None by default; null for the real rotating calendar.</summary>
+    public IReadOnlyCollection<int>? Events { get; init; } = [];
+
     public float FrameSeconds { get; init; } = 1 / 30f;
 }
 
@@ -36,16 +40,16 @@ public sealed partial class GameHarness : IDisposable
 
     static StaticState? _freshStatics;
 
-    HttpTransport? _transport;
+    readonly LazyTransport _transport;
 
-    /// <summary>Starts the server and an empty world. Go on with <see cref="Bare"/>, <see cref="SignedIn"/> or <see cref="Boot"/>.</summary>
+    /// <summary>Makes an empty world. Go on with <see cref="Bare"/>, <see cref="SignedIn"/> or <see cref="Boot"/>.</summary>
     public GameHarness(HarnessOptions? options = null)
     {
         ResetStatics();
         Options = options ?? new();
         Clock = new(Options.Start, Options.Zone);
         Runtime.Log.Written += Record;
-        StartServer();
+        _transport = new(() => Backend.Port);
         Launch(DefaultProfile);
     }
 
@@ -85,7 +89,7 @@ public sealed partial class GameHarness : IDisposable
         Runtime.Clock.Use(Clock);
         Rng.Seed(Options.Seed);
         App.Use(new() { DeviceId = DeviceId, DeployOverride = Options.Deploy, LaunchLink = Options.LaunchLink, OpenUrl = OpenedUrls.Add });
-        Transfers.Use(Network = new(_transport!));
+        Transfers.Use(Network = new(_transport));
         AudioDevice.Output = Audio = new();
         ClientApp.RegisterTemplates();
         _ = new World();
@@ -140,16 +144,21 @@ public sealed partial class GameHarness : IDisposable
         Transfers.Use(null);
         ResetStatics();
         Runtime.Log.Written -= Record;
-        StopServer();
+        _transport.Dispose();
+        _backend?.Dispose();
         Directory.Delete(DataFolder, recursive: true);
         Check();
     }
 
+    // The server reports from its own threads.
     void Record(LogEntry entry)
     {
-        Log.Add(entry);
-        if (entry.Level >= LogLevel.Missing)
-            Faults.Add(entry);
+        lock (Log)
+        {
+            Log.Add(entry);
+            if (entry.Level >= LogLevel.Missing)
+                Faults.Add(entry);
+        }
     }
 
     void Check()
@@ -159,5 +168,19 @@ public sealed partial class GameHarness : IDisposable
         var report = string.Join('\n', Faults.Select(fault => fault.Message));
         Faults.Clear();
         throw new HarnessException(report);
+    }
+
+    sealed class LazyTransport(Func<int> port) : ITransport, IDisposable
+    {
+        readonly Lazy<HttpTransport> _http = new(() => new(port()));
+
+        public Task<TransferResult> Send(TransferRequest request, Action<long, long> progress, CancellationToken cancellation) =>
+            _http.Value.Send(request, progress, cancellation);
+
+        public void Dispose()
+        {
+            if (_http.IsValueCreated)
+                _http.Value.Dispose();
+        }
     }
 }

@@ -8,6 +8,7 @@ static class Sdl
     public const uint WindowEvent = 0x200, KeyDown = 0x300, KeyUp = 0x301, TextEditing = 0x302, TextInput = 0x303;
     public const uint MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402, MouseWheel = 0x403;
     public const byte FocusGained = 12, FocusLost = 13;
+    public const uint WarningBox = 0x20;
 
     const string Library = "SDL2";
 
@@ -37,6 +38,10 @@ static class Sdl
     [DllImport(Library)] public static extern void SDL_StartTextInput();
     [DllImport(Library)] public static extern void SDL_StopTextInput();
     [DllImport(Library)] public static extern void SDL_SetTextInputRect(int[] rect);
+    [DllImport(Library)]
+    public static extern int SDL_ShowSimpleMessageBox(
+        uint kind, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, nint window);
+
     [DllImport(Library)] static extern nint SDL_GetClipboardText();
     [DllImport(Library)] static extern nint SDL_GetPreferredLocales();
     [DllImport(Library)] static extern void SDL_free(nint memory);

@@ -99,10 +99,12 @@ public sealed class Routine
         }
     }
 
-    // The compiler names an iterator's class "<Method>d__1".
+    // The compiler names an iterator's class "<Method>d__1", and a local function's "<<Outer>g__Method|1_0>d".
     static string MethodName(IEnumerator steps)
     {
         var name = steps.GetType().Name;
+        if (name.StartsWith("<<"))
+            return name[(name.IndexOf(">g__") + 4)..name.IndexOf('|')];
         return name.StartsWith('<') ? name[1..name.LastIndexOf('>')] : name;
     }
 }

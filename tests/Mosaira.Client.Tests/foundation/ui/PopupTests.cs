@@ -1,0 +1,103 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
+
+namespace Mosaira.Client.Tests.Foundation;
+
+public sealed class PopupTests : IDisposable
+{
+    readonly GameHarness _game = new GameHarness().Bare();
+    readonly List<string> _answers = [];
+
+    static PopupManager Popups => PopupManager.Instance;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void PopupsStackAndOnlyTheTopOneIsReachedByClicksAndTheBackKey()
+    {
+        var review = Popups.ShowPopup<PopupReview>(ID.Review);
+        review.SetInfo();
+        review.OnLater = () => Popups.ClosePopup(ID.Review);
+        Popups.ShowPopup<PopupCSSendEmailGuide>(ID.CSSendEmailGuide).SetInfo(() => Popups.ClosePopup(ID.CSSendEmailGuide));
+        _game.Run(1);
+        Assert.False(GameHarness.IsReachable(review.Btn(PopupReview.BTN.later).Node));
+        Assert.False(Popups.CloseCurrentPopup());
+
+        Assert.Same(review, Popups.ShowPopup(ID.Review));
+        Assert.Equal(2, Popups.GetPopupStackCount());
+        Assert.True(Popups.CloseCurrentPopup());
+        Assert.Null(Popups.GetPopup(ID.Review));
+        _game.Press(MailNotice.BTN.Confirm);
+        Assert.Equal(ID.None, Popups.GetCurrentPopup());
+    }
+
+    [Fact]
+    public void TheMessageBoxStaysClickableAboveTheCoversAndAMessageShownByItsCallbackSurvives()
+    {
+        PopupCommonNotice.Show("", "first", "OK", centerCallback: () => PopupCommonNotice.Show("", "second", "OK"));
+        Loading.Show(false);
+        LoadingShort.Show(false);
+        _game.Press(PopupCommonNotice.BTN.center);
+        Assert.True(GameHarness.Shows("second"));
+        _game.Press(PopupCommonNotice.BTN.center);
+        Assert.False(PopupCommonNotice.IsShowing());
+    }
+
+    [Theory]
+    [InlineData("", true, "")]
+    [InlineData("right", true, "right")]
+    [InlineData("left right", false, "")]
+    [InlineData("left right back", true, "back")]
+    public void TheBackKeyAnswersTheMessageBoxUnlessThereIsARealChoice(string callbacks, bool closes, string answer)
+    {
+        UIMono.Event_ButtonClick? Callback(string name) => callbacks.Contains(name) ? () => _answers.Add(name) : null;
+        PopupCommonNotice.Show("title", "text", null, "L", "R", null, Callback("left"), Callback("right"), Callback("back"));
+        Assert.Equal(closes, PopupCommonNotice.DispatchCloseEvent());
+        Assert.Equal(closes, !PopupCommonNotice.IsShowing());
+        Assert.Equal(answer, string.Concat(_answers));
+    }
+
+    [Fact]
+    public void TheQuitDialogStopsTimeUntilASecondBackKey()
+    {
+        PopupQuit.ShowQuitPopup();
+        Assert.Equal(0, Time.Scale);
+        PopupQuit.ShowQuitPopup();
+        Assert.Equal(1, Time.Scale);
+        PopupQuit.ShowQuitPopup();
+        _game.Press(PopupQuit.BTN.Exit);
+        Assert.True(App.QuitRequested);
+    }
+
+    [Fact]
+    public void AStoryLineTakesOneTapToCompleteAndAnotherToMoveOn()
+    {
+        var dialog = PrefabDialog.Show();
+        dialog.OnEndCallback = () => _answers.Add("end");
+        dialog.PlayDialog(new([new() { text = "LOADING_TIP_1" }, new() { text = "LOADING_TIP_2" }]));
+        _game.Click(Screen.Center);
+        Assert.True(GameHarness.Shows("LOADING_TIP_1".Locale()));
+        _game.Click(Screen.Center);
+        _game.RunUntil(dialog.IsDialogDone);
+        Assert.True(GameHarness.Shows("LOADING_TIP_2".Locale()));
+        _game.Click(Screen.Center);
+        Assert.Equal(["end"], _answers);
+        Assert.Null(PrefabDialog.singletone);
+    }
+
+    [Fact]
+    public void TheWebViewShowsAPagesTextAndHandsOutOnlyWebLinks()
+    {
+        _game.Network.Answer("example.test", Runtime.Net.TransferResult.Success("""
+            <title>Terms</title><script>alert(1)</script><h2>Fish &amp; tiles</h2>
+            <p><a href="https://elsewhere.test/">Site</a><p><a href="file:///bin/sh">Trap</a>
+            """u8.ToArray(), "text/html"));
+        Popups.ShowPopup<PopupWebView>(ID.WebView).SetInfo("https://example.test/terms");
+        _game.Press("Trap");
+        _game.Press("Site");
+        Assert.Equal(["Terms", "Fish & tiles", "Site", "Trap"], GameHarness.VisibleTexts.Select(text => text.Value));
+        Assert.Equal("elsewhere.test", Assert.Single(_game.OpenedUrls).Host);
+    }
+}
