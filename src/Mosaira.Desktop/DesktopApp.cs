@@ -52,7 +52,7 @@ public static class DesktopApp
         Files.Use(profile.Folder);
         Clock.Use(TimeProvider.System);
         Rng.Seed(Random.Shared.Next());
-        App.Use(Machine.Describe(options, profile.DeviceId));
+        App.Use(Machine.Describe(options, profile.DeviceId, backend.Port));
         Transfers.Use(transport);
         AudioDevice.Output = Speakers.Open();
 

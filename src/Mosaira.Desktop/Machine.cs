@@ -3,13 +3,14 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Mosaira.Desktop.Window;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Net;
 
 namespace Mosaira.Desktop;
 
 /// <summary>Describes this computer to the game as its device.</summary>
 static class Machine
 {
-    public static AppHost Describe(LaunchOptions options, string deviceId) => new()
+    public static AppHost Describe(LaunchOptions options, string deviceId, int backendPort) => new()
     {
         DeviceId = deviceId,
         DeviceModel = $"Desktop {RuntimeInformation.OSArchitecture}",
@@ -19,7 +20,8 @@ static class Machine
         Arguments = options.Arguments,
         DeployOverride = options.Deploy,
         ServerOverride = options.Server,
-        OpenUrl = Open,
+        // A browser does not know the local server by its name.
+        OpenUrl = address => Open(address.Host == HttpTransport.LocalHost ? new($"http://127.0.0.1:{backendPort}{address.PathAndQuery}") : address),
     };
 
     static SystemLanguage LanguageOf((string? Language, string? Country) locale) => locale.Language switch

@@ -60,10 +60,10 @@ public sealed partial class Loading : UIMono
             Dimmer().Ref(out Image blocker),
             Picture("UI/night").Stretch().With(Sparkles(800, 440, 10)).Ref(out Node backdrop),
             Glow(330).At(0, 80).Faded(0.35f),
-            Actor("Cast/Blue", "DANCE_01", 0.85f).At(-58, 6),
-            Actor("Cast/Bexo", "DANCE_02", 0.85f).At(58, 6),
-            Caption(28, 190).Aligned(TextAlign.MiddleLeft).At(30, -32).Slot(TXT.loading),
-            Card(540, 76, Paragraph(17, 500, 58).At(0, 2).Slot(TXT.tip)).At(0, -130).Slot(RT.tip_box));
+            Actor("Cast/Blue", "DANCE_01", 0.85f).At(-76, 16),
+            Actor("Cast/Bexo", "DANCE_02", 0.85f).At(76, 16),
+            Caption(28, 190).Aligned(TextAlign.MiddleLeft).At(30, -22).Slot(TXT.loading),
+            Card(540, 76, Paragraph(17, 500, 58).At(0, 2).Slot(TXT.tip)).At(0, -104).Slot(RT.tip_box));
         (cover.inpugBlock, cover._backdrop) = (blocker, backdrop);
         return cover;
     }

@@ -36,7 +36,7 @@ public sealed class ResourceLoading : Component
         var groove = Gauge(null, 400).At(0, -13);
         var bar = groove.Children[0];
         return Canvas.Create("ResourceLoading", Layers.Spinner).Node
-            .With(Plank(440, 68, Caption(16, 400).At(0, 14).Ref(out Text info), groove).Anchor(0.5f, 0).At(0, 36))
+            .With(Plank(440, 68, Caption(16, 400).At(0, 14).Ref(out Text info), groove).Anchor(0.5f, 0).At(0, 48))
             .Add(new ResourceLoading { m_Gauge = bar, m_GaugeSize = bar.Size, m_LoadingInfo = info });
     }
 }

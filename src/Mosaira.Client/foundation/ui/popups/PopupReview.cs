@@ -35,5 +35,5 @@ public sealed class PopupReview : UIPopup
         Row(4, [.. Enumerable.Range(0, 5).Select(_ => Icon(54, "UI/star"))]).At(0, 64),
         Paragraph(18, 340, 76).At(0, -6).Slot(TXT.intro),
         Row(12, TextButton(BTN.later, TXT.later, Tone.Quiet, 140), TextButton(BTN.write_review, TXT.review, Tone.Go, 180)).At(0, -88),
-        Actor("Cast/Bexo", "IDLE").At(-255, -142));
+        Actor("Cast/Bexo", "IDLE").At(-285, -142));
 }
