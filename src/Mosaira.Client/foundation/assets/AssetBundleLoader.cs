@@ -59,7 +59,7 @@ public sealed class AssetBundleLoader : Component
     }
 
     public static void ShowErrorPopup() =>
-        PopupCommonNotice.Show("", "E_CDN_DOWNLOAD_ERROR".Locale(), "BT_EXIT_GAME".Locale(), centerCallback: App.Quit); // TODO(GameMain): GameMain.Quit
+        PopupCommonNotice.Show("", "E_CDN_DOWNLOAD_ERROR".Locale(), "BT_EXIT_GAME".Locale(), centerCallback: GameMain.Quit);
 
     IEnumerator DownLoadAsset()
     {

@@ -36,6 +36,11 @@ public class Config
     public DEPLOY deploy;
     public string server_url = "";
     public string url_postfix = "";
+
+    /// <summary>The folders of the maintenance documents: whole addresses, or relative to the game server.</summary>
+    public string maintenance_url = "";
+    public string maintenance_dev_url = "";
+
     public ServerMethodSetting[] server_methods = [];
 
     /// <summary>Social user ids joined with commas; with more than one, link messages go to these alone.</summary>
@@ -56,6 +61,10 @@ public class Config
 
     /// <summary>-1 when this client is older than the target, 0 when equal, 1 when newer or there is no target.</summary>
     public static int CompareVersion(string? targetVersion) => CompareVersion(targetVersion, part => part.IntValue());
+
+    /// <summary>Completes an address that is relative to the game server.</summary>
+    public static string Resolve(string address) =>
+        Uri.TryCreate(SERVER_URL, UriKind.Absolute, out var server) ? new Uri(server, address).AbsoluteUri : address;
 
     public static void SetupEngine(int fps, bool multiTouchOnOff)
     {

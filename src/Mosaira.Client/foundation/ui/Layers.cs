@@ -7,6 +7,10 @@ public static class Layers
     public const int World = 0;
     public const int Hud = 100;
     public const int Effect = 200;
+
+    /// <summary>The title screen and the intro, which hide the lobby while it is being built.</summary>
+    public const int Title = 250;
+
     public const int PopupUnder = 290;
     public const int Popup = 300;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Shell;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Net;
 
@@ -46,8 +47,7 @@ public sealed partial class ServerRequestManager
             Complete(reqData, succeeded);
     }
 
-    // TODO(GameMain): bool IsUserAllowed() => (CheckUserStatus ?? GameMain.CheckUserStatus)();
-    bool IsUserAllowed() => CheckUserStatus?.Invoke() ?? true;
+    bool IsUserAllowed() => (CheckUserStatus ?? GameMain.CheckUserStatus)();
 
     void Complete(ServerRequestData reqData, bool isSuccess)
     {

@@ -1,6 +1,8 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Shell;
+using Mosaira.Runtime;
 
 namespace Mosaira.Client.Networking;
 
@@ -23,7 +25,7 @@ public partial class Model
             return false;
 
         ResetCounters();
-        // TODO(GameMain): if (GameMain.Instance.IsAlive()) GameMain.Instance.OnServerParsingComplete();
+        GameMain.Instance.Alive()?.OnServerParsingComplete();
         FollowUp((EServerMethod)api);
         return true;
     }

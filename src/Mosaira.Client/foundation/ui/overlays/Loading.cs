@@ -38,6 +38,8 @@ public sealed partial class Loading : UIMono
 
     public static void Hide()
     {
+        if (singletone.Alive()?._restarting == true)
+            return;
         isLoading = false;
         singletone.Alive()?.Node.Active = false;
     }

@@ -1,3 +1,4 @@
+using Mosaira.Client.Shell;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.UI;
@@ -138,8 +139,5 @@ public sealed partial class PopupManager : Component
             popup.Node.Destroy();
     }
 
-    static void ActivateView(bool activate)
-    {
-        // TODO(GameMain): GameMain.Instance.Alive()?.ActivateInputBlock(activate);
-    }
+    static void ActivateView(bool activate) => GameMain.Instance.Alive()?.ActivateInputBlock(activate);
 }

@@ -21,7 +21,7 @@ public sealed class PopupQuit : UIPopup
             popupQuit.OnButtonEvent((int)BTN.Resume);
             return;
         }
-        // TODO(GameSystem): GameSystem.ASK_QUIT = true;
+        GameSystem.ASK_QUIT = true;
         popupQuit = Templates.Instantiate<PopupQuit>("Prefabs/Popup_Quit");
         Time.Scale = 0;
         // Nothing supplies a banner picture, so the dialog always has its small form.
@@ -36,7 +36,7 @@ public sealed class PopupQuit : UIPopup
         if ((BTN)buttonId == BTN.Resume)
             Node.Destroy();
         else if ((BTN)buttonId == BTN.Exit)
-            App.Quit(); // TODO(GameMain): GameMain.Quit();
+            GameMain.Quit();
     }
 
     protected override void Started()
@@ -48,7 +48,7 @@ public sealed class PopupQuit : UIPopup
     }
 
     // Here and not in the button, so that a scene change under the dialog cannot leave time stopped.
-    // TODO(GameSystem): protected override void Destroyed() => (GameSystem.ASK_QUIT, Time.Scale) = (false, 1);
+    protected override void Destroyed() => (GameSystem.ASK_QUIT, Time.Scale) = (false, 1);
 
     [Template("Prefabs/Popup_Quit")]
     static PopupQuit Build() => Overlay<PopupQuit>(Layers.Quit,

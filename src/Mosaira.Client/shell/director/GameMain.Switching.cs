@@ -1,0 +1,91 @@
+using System.Collections;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Runtime;
+using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
+
+namespace Mosaira.Client.Shell;
+
+// Moving between the lobby and a stage, behind the loading cover.
+public sealed partial class GameMain
+{
+    public delegate void ShowMetaGameCallback();
+
+    /// <summary>The arguments of one stage start.</summary>
+    public sealed record StartInGameData(int ep, int stage, StageMode mode, string[]? selectedItemList, string? helperUrl);
+
+    public void StartInGame(int inEp, int inStage, StageMode inStageMode, string[]? inSelectedItemList, string? inHelperUrl)
+    {
+        StopRoutines(nameof(Co_StartInGame));
+        StartRoutine(Co_StartInGame(new(inEp, inStage, inStageMode, inSelectedItemList, inHelperUrl)));
+    }
+
+    public void ShowMetaGame(ShowMetaGameCallback? callback)
+    {
+        Config.SetupEngine(Config.WORLDMAP_FPS, multiTouchOnOff: false);
+        StopRoutines(nameof(Co_ShowMetaGame));
+        StartRoutine(Co_ShowMetaGame(callback));
+    }
+
+    public void ExitInGame(ShowMetaGameCallback? callback)
+    {
+        _inGameController?.ExitInGame(callback);
+    }
+
+    /// <summary>Removes whatever there is of the puzzle core, its HUD and the popups, one in each frame.</summary>
+    internal static IEnumerator Co_TearDownStage()
+    {
+        DisposeEngine();
+        yield return Wait.EndOfFrame;
+        // TODO(InGameUI): InGameUI.Instance.Alive()?.HideTimeWarning();
+        // TODO(InGameUI): InGameUI.Instance.Alive()?.Node.Destroy();
+        yield return Wait.EndOfFrame;
+        PopupManager.Instance.Alive()?.Clear();
+        yield return Wait.EndOfFrame;
+    }
+
+    static void DisposeEngine()
+    {
+        // TODO(Engine): if (Engine.Instance is not { } engine) return;
+        // TODO(Engine): engine.Clear();
+        // TODO(Engine): engine.RevertUseHint(false);
+        // TODO(Engine): engine.Dispose();
+        // TODO(Engine): Block.ReleasePool();
+        // TODO(BlockEffectPool): BlockEffectPool.Clear();
+        // TODO(BlockFxEffectPool): BlockFxEffectPool.Clear();
+    }
+
+    IEnumerator Co_StartInGame(StartInGameData data)
+    {
+        Loading.Show(true);
+        yield return Wait.EndOfFrame;
+        PopupManager.Instance.Clear();
+        yield return Wait.EndOfFrame;
+        AssetManager.Clean();
+        yield return CoroutineStarter.WaitFor1000ms;
+        MetaGameUI.Instance.m_Canvas.Enabled = false;
+        yield return Wait.EndOfFrame;
+
+        Lobby.HideMetaGame();
+        _inGameController!.StartInGame(data.ep, data.stage, data.mode, data.selectedItemList, data.helperUrl);
+        MetaGameUI.Instance.m_InputBlock.Enabled = false;
+        MetaGameUI.Instance.hud_state = MetaGameUI.E_HUD_STATE.hideall;
+        MetaGameUI.Instance.SetTopHud(MetaGameUI.E_HUD_TYPE.hideall, false, false);
+        Loading.Hide();
+        yield return Wait.EndOfFrame;
+        MetaGameUI.Instance.m_Canvas.Enabled = true;
+    }
+
+    static IEnumerator Co_ShowMetaGame(ShowMetaGameCallback? callback)
+    {
+        Loading.Show(true);
+        yield return Co_TearDownStage();
+        AssetManager.Clean();
+        yield return Wait.EndOfFrame;
+        Lobby.ShowMetaGame();
+        WorldMap.RevertSnap();
+        yield return CoroutineStarter.WaitFor1000ms;
+        Loading.Hide();
+        callback?.Invoke();
+    }
+}
