@@ -1,7 +1,6 @@
 using System.Collections;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
-using Mosaira.Client.Platform;
 using Mosaira.Runtime;
 
 namespace Mosaira.Client.Shell;
@@ -70,10 +69,9 @@ public sealed partial class Loader : UIMono
             OnGetURI(link);
 
         SetPrograss(0);
-        HideLoginBtn();
         m_LoadingBar.Active = false;
-        QuillmoorNativeExtension.Instance.Initialize(_ => OnDeviceReady(), MainActivity, EPlatformType.Android);
-        QlmFcmInit.Prepare();
+        // TODO(QuillmoorNativeExtension): QuillmoorNativeExtension.Instance.Initialize(_ => OnDeviceReady(), MainActivity, EPlatformType.Android);
+        // TODO(QlmFcmInit): QlmFcmInit.Prepare();
     }
 
     protected override void Update()
@@ -81,15 +79,6 @@ public sealed partial class Loader : UIMono
         if (!Input.BackPressed || GameMain.Instance.IsAlive())
             return;
         PopupQuit.ShowQuitPopup();
-    }
-
-    void OnDeviceReady()
-    {
-        var device = QuillmoorNativeExtension.Instance.DeviceData;
-        QlmDebug.Log($"[ Device ] {device?.DeviceName}, {device?.Carrier}, {device?.OsVersion}, {device?.Country}, "
-            + $"{device?.AppParams}, {device?.Timezone}, {device?.Timeoffset}");
-        GameConfig.coreInfo = new CoreInfo(device?.Country?.ToUpperInvariant() ?? "", device?.Carrier ?? "");
-        StartRoutine(Co_ShowLoading());
     }
 
     IEnumerator Co_Prograss(float e)

@@ -52,13 +52,13 @@ public sealed partial class GameMain
         {
             if (!IsDueToday(GameEvent.ID.stage_clear_event))
                 yield break;
-            Lobby.ShowPopup_StageClearEvent();
+            // TODO(MetaGameController): Lobby.ShowPopup_StageClearEvent();
             yield return Await.PopupClosed(PopupManager.ID.StageClearEventMain_New);
         }
         else if (GameEvent.IsCollectionEvent() && IsDueToday(GameEvent.ID.event_collect_pae))
         {
             yield return Wait.Until(() => _checkUserDataStatusComplete);
-            Lobby.ShowPopup_CollectionEventActual();
+            // TODO(MetaGameController): Lobby.ShowPopup_CollectionEventActual();
             yield return Await.PopupClosed(PopupManager.ID.PaeCollectionEventMain_New);
         }
     }

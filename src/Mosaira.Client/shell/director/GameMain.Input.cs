@@ -1,9 +1,8 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
-using Mosaira.Client.Platform;
 using Mosaira.Client.Social;
 using Mosaira.Runtime;
-using QlmAgeGate.Core;
+// TODO(AgeGateManager): using QlmAgeGate.Core;
 using STATE = Mosaira.Client.InGame.Config.STATE;
 
 namespace Mosaira.Client.Shell;
@@ -54,7 +53,7 @@ public sealed partial class GameMain
         }
         else if (PopupCommonNotice.IsShowing())
             PopupCommonNotice.DispatchCloseEvent();
-        else if (AgeGateManager.Instance.OnBackButton() || PopupManager.Instance.CloseCurrentPopup())
+        else if (PopupManager.Instance.CloseCurrentPopup())
             return;
         else if (IsStageRunning)
             PauseStage();
@@ -72,12 +71,12 @@ public sealed partial class GameMain
                 return;
             ChangeStageState(STATE.PLAY, STATE.UI_PAUSE);
         }
-        NotificationManager.AddLocalNotifications();
+        // TODO(NotificationManager): NotificationManager.AddLocalNotifications();
     }
 
     void OnFocusRegained()
     {
-        NotificationManager.CancelLocalNotificationAll();
+        // TODO(NotificationManager): NotificationManager.CancelLocalNotificationAll();
         SoundManager.Instance.Resume();
         if (IsStageRunning)
             CallLater(ResumeDelay, ResumeDelaySeconds);

@@ -42,40 +42,40 @@ public sealed partial class GameMain
 
     public void ShowPopupNoCoin(ERewardType rType)
     {
-        Lobby.ShowPopupNoCoin(rType);
+        // TODO(MetaGameController): Lobby.ShowPopupNoCoin(rType);
     }
 
     public void ShowPopupShop(PopupShop.ItemType itemType, bool isInGame)
     {
-        Lobby.ShowPopupShop(itemType, isInGame);
+        // TODO(MetaGameController): Lobby.ShowPopupShop(itemType, isInGame);
     }
 
     public void ShowPopupItemBuySelect(int itemId) => ShowPopupShop((PopupShop.ItemType)itemId, isInGame: true);
 
     public void ShowPopupStageReady(int stageNum, StageMode stageMode, bool recall, bool bSelectedLevel)
     {
-        Lobby.ShowStageReadyPopup_New(stageNum, stageMode, recall, bSelectedLevel);
-        Lobby.CheckHeartLack();
+        // TODO(MetaGameController): Lobby.ShowStageReadyPopup_New(stageNum, stageMode, recall, bSelectedLevel);
+        // TODO(MetaGameController): Lobby.CheckHeartLack();
     }
 
     public void ShowPopupStageSelectLevel(int stageNum, StageMode stageMode)
     {
-        Lobby.ShowPopupStageSelectLevel(stageNum, stageMode);
+        // TODO(MetaGameController): Lobby.ShowPopupStageSelectLevel(stageNum, stageMode);
     }
 
     public void ShowPopupFreind()
     {
-        Lobby.ShowPopupFriend(true);
+        // TODO(MetaGameController): Lobby.ShowPopupFriend(true);
     }
 
     public void ShowPopupRoulette(bool bSpecialStage)
     {
-        _inGameController?.ShowPopupRoulette(bSpecialStage);
+        // TODO(InGameController): _inGameController?.ShowPopupRoulette(bSpecialStage);
     }
 
     public void StopTimer_popupTimeExtension(bool bPauseTime)
     {
-        _inGameController?.StopTimer_popupTimeExtension(bPauseTime);
+        // TODO(InGameController): _inGameController?.StopTimer_popupTimeExtension(bPauseTime);
     }
 
     public void ShowPopupSpecialStageReady(int stageNum, bool recall)
@@ -95,12 +95,12 @@ public sealed partial class GameMain
 
     public void ShowEventPackageIcon()
     {
-        MetaGameController.instance?.ShowEventPackageIcon();
+        // TODO(MetaGameController): MetaGameController.instance?.ShowEventPackageIcon();
     }
 
     public void OnUserProfile_Ranking(string pid)
     {
-        Lobby.OnUserProfile_StageReady(pid);
+        // TODO(MetaGameController): Lobby.OnUserProfile_StageReady(pid);
     }
 
     public void ShowBlog() => Config.OpenWebPage(Statics.Instance.systems.Get(CSystemID.BLOG_URL, ""));

@@ -7,7 +7,7 @@ using Mosaira.Client.Social;
 using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
-using QlmAgeGate.Core;
+// TODO(AgeGateManager): using QlmAgeGate.Core;
 
 namespace Mosaira.Client.Shell;
 
@@ -79,7 +79,7 @@ public sealed partial class GameMain
         yield return Co_FetchProgress();
         yield return Co_PrepareStagePlay();
 
-        MetaGameUI.Instance.m_Canvas.Enabled = false;
+        // TODO(MetaGameUI): MetaGameUI.Instance.m_Canvas.Enabled = false;
         if (Progress.GetStage() > 1)
             Prefs.SetInt(IntroShownPref, 1);
         var cutSceneShowed = Prefs.GetInt(IntroShownPref) == 0;
@@ -93,7 +93,7 @@ public sealed partial class GameMain
         yield return Await.Reply(done => Server.Instance.dailystage_stage_get(done));
         yield return Await.Reply(done => Server.Instance.userProfile(done));
         Server.Instance.userProfile_update(null, Sns.User?.nickName, Sns.User?.profileImageUrl);
-        Lobby.RefreshUserInfo(false);
+        // TODO(MetaGameController): Lobby.RefreshUserInfo(false);
         Loading.Hide();
 
         yield return RunTask_AgeGate();
@@ -140,7 +140,7 @@ public sealed partial class GameMain
     IEnumerator Co_PrepareStagePlay()
     {
         _inGameController ??= new InGameController();
-        _inGameController.Init(m_MainCanvasRT, m_EventCanvasRT);
+        // TODO(InGameController): _inGameController.Init(m_MainCanvasRT, m_EventCanvasRT);
         yield return CoroutineStarter.WaitFor500ms;
         CheckOpenUri();
         yield return Wait.EndOfFrame;
@@ -159,7 +159,7 @@ public sealed partial class GameMain
         yield return Wait.While(() => _introCutScene.IsAlive());
         Loading.Show(true);
         yield return Wait.EndOfFrame;
-        MetaGameController.instance?.RefreshUserInfo(false);
+        // TODO(MetaGameController): MetaGameController.instance?.RefreshUserInfo(false);
     }
 
     void OnCutSceneEnd()
@@ -180,20 +180,20 @@ public sealed partial class GameMain
 
     IEnumerator Co_BuildLobby()
     {
-        MetaGameController.instance ??= new MetaGameController();
-        Lobby.Init(m_MainCanvasRT, m_EventCanvasRT);
-        Lobby.InitWolrdMapInfo();
+        // TODO(MetaGameController): MetaGameController.instance ??= new MetaGameController();
+        // TODO(MetaGameController): Lobby.Init(m_MainCanvasRT, m_EventCanvasRT);
+        // TODO(MetaGameController): Lobby.InitWolrdMapInfo();
         Loader.singletone.Alive()?.Dispose();
-        MetaGameUI.Instance.m_Canvas.Enabled = true;
+        // TODO(MetaGameUI): MetaGameUI.Instance.m_Canvas.Enabled = true;
         Loading.Show(true);
-        yield return Wait.Until(() => WorldMap.IsAlive() && !WorldMap.m_WorldMapScrollCon.isLoading);
+        // TODO(WorldMapController): yield return Wait.Until(() => WorldMap.IsAlive() && !WorldMap.m_WorldMapScrollCon.isLoading);
         yield break;
     }
 
     static IEnumerator RunTask_AgeGate()
     {
-        AgeGateManager.Instance.SetRegulation(ERegulation.COPPA);
-        AgeGateManager.Instance.Init(EScreenStyle.Landscape);
+        // TODO(AgeGateManager): AgeGateManager.Instance.SetRegulation(ERegulation.COPPA);
+        // TODO(AgeGateManager): AgeGateManager.Instance.Init(EScreenStyle.Landscape);
         yield break;
     }
 
@@ -207,10 +207,10 @@ public sealed partial class GameMain
     void OnUserDataStatus()
     {
         _checkUserDataStatusComplete = true;
-        Lobby.GenerateTresureRewardInfo();
-        MetaGameUI.Instance.CheckNewMyProfile(Lobby.IsNewTresureReward() || Lobby.IsNewCollectionReward());
-        Lobby.GenerateAnimalFiendsSlotList();
-        MetaGameUI.Instance.CheckNewAnimalFriend(Lobby.IsNewAnimalFriend());
+        // TODO(MetaGameController): Lobby.GenerateTresureRewardInfo();
+        // TODO(MetaGameUI): MetaGameUI.Instance.CheckNewMyProfile(Lobby.IsNewTresureReward() || Lobby.IsNewCollectionReward());
+        // TODO(MetaGameController): Lobby.GenerateAnimalFiendsSlotList();
+        // TODO(MetaGameUI): MetaGameUI.Instance.CheckNewAnimalFriend(Lobby.IsNewAnimalFriend());
     }
 
     void OnStaticsReloaded(bool isSuccess)

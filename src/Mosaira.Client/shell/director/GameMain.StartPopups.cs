@@ -2,10 +2,10 @@ using System.Collections;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Shop;
 using Mosaira.Client.Social;
 using Mosaira.Runtime;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
-using Payment = Mosaira.Client.ServerStatic.Payment;
 
 namespace Mosaira.Client.Shell;
 
@@ -22,7 +22,7 @@ public sealed partial class GameMain
 
     IEnumerator Co_StartPopups(bool cutSceneShowed)
     {
-        MetaGameUI.Instance.isInitComplete = true;
+        // TODO(MetaGameUI): MetaGameUI.Instance.isInitComplete = true;
         SoundManager.PlaySound(ESoundID.bgm_main);
         var systems = Statics.Instance.systems;
         var autoOpenPopupSkip = Progress.GetEpisode() < systems.Get(CSystemID.ENABLE_FORCE_POPUP_MIN_EPISODE, 0);
@@ -68,7 +68,7 @@ public sealed partial class GameMain
             yield return Co_CheckRegularEventPopup();
         if (IsOpen(CSystemID.ENABLE_FORCE_CLOVER_COLLECT_OPEN))
         {
-            Lobby.CheckCloverCollectPopupOpen();
+            // TODO(MetaGameController): Lobby.CheckCloverCollectPopupOpen();
         }
     }
 
@@ -81,7 +81,8 @@ public sealed partial class GameMain
     IEnumerator Co_CheckAttend()
     {
         _checkAttendEnd = false;
-        Lobby.CheckAttend(() => _checkAttendEnd = true);
+        // TODO(MetaGameController): Lobby.CheckAttend(() => _checkAttendEnd = true);
+        _checkAttendEnd = true; // TODO(MetaGameController): remove this line with CheckAttend wired
         yield return Wait.Until(() => _checkAttendEnd);
         yield return Await.PopupClosed(ID.Attend);
     }
@@ -108,7 +109,7 @@ public sealed partial class GameMain
     {
         if (Model.Instance.message_stat.TotalCountWithVirtualMessage == 0)
             yield break;
-        Lobby.ShowPopupMsgBox();
+        // TODO(MetaGameController): Lobby.ShowPopupMsgBox();
         yield return Await.PopupClosed(ID.Message);
     }
 
@@ -120,7 +121,7 @@ public sealed partial class GameMain
     {
         if (offer is null)
             yield break;
-        Lobby.ShowPopupEventPaymentItem(offer, false);
+        // TODO(MetaGameController): Lobby.ShowPopupEventPaymentItem(offer, false);
         yield return Await.PopupClosed(ID.EventPaymentItem);
     }
 
@@ -129,7 +130,7 @@ public sealed partial class GameMain
         SendChannelAchievement();
         CheckUserDataStatus();
         SetUserPushNoticicationStatus();
-        Lobby.InitBadgeInfo();
+        // TODO(MetaGameController): Lobby.InitBadgeInfo();
         IsInitProcess = false;
     }
 
@@ -146,8 +147,8 @@ public sealed partial class GameMain
         LoadingShort.Hide();
         if (Progress.GetEpisode() <= storedEpisode)
             yield break;
-        WorldMap.ShowEpisodeUnlockAnimation(false);
-        yield return Wait.While(() => WorldMap.processingUnlockAnimation);
+        // TODO(WorldMapController): WorldMap.ShowEpisodeUnlockAnimation(false);
+        // TODO(WorldMapController): yield return Wait.While(() => WorldMap.processingUnlockAnimation);
     }
 
     /// <summary>True when the Facebook user and this account do not belong together, which ends the chain.</summary>
@@ -157,21 +158,20 @@ public sealed partial class GameMain
         if (user.player_id is null && Sns.User is not null)
         {
             ShowMessage("ACCOUNT_FACEBOOK_DUPLICATION".Locale().Replace("[FB ID]", Sns.User.nickName));
-            FacebookConnectManager.Disconnect();
+            // TODO(FacebookConnectManager): FacebookConnectManager.Disconnect();
             return true;
         }
-        if (!FacebookConnectManager.IsPrvConnected || user.player_id.IsNullOrEmpty() || user.player_id == user.platform_id)
+        // TODO(FacebookConnectManager): if (!FacebookConnectManager.IsPrvConnected) return false;
+        if (user.player_id.IsNullOrEmpty() || user.player_id == user.platform_id)
             return false;
-        Lobby.CheckDataMigration(user.player_id, Sns.User?.nickName ?? "");
+        // TODO(MetaGameController): Lobby.CheckDataMigration(user.player_id, Sns.User?.nickName ?? "");
         return true;
     }
 
     static IEnumerator Co_CheckFaceboolLoginReward()
     {
-        if (FacebookConnectManager.IsUserGetLoginReward())
-            yield break;
-        FacebookConnectManager.CheckFacebookLoginReward();
-        yield return Wait.While(() => FacebookConnectManager.CheckingLoginReward);
+        // TODO(FacebookConnectManager): if (!FacebookConnectManager.IsUserGetLoginReward()) FacebookConnectManager.CheckFacebookLoginReward();
+        // TODO(FacebookConnectManager): yield return Wait.While(() => FacebookConnectManager.CheckingLoginReward);
         yield return Await.PopupClosed(ID.FacebookLogin);
     }
 
@@ -180,9 +180,9 @@ public sealed partial class GameMain
     {
         if (Sns.Instance.isGuest)
         {
-            Lobby.ShowRecommendLoginPopup(closed.Invoke);
+            // TODO(PopupRecommendLogin): Lobby.ShowRecommendLoginPopup(closed.Invoke);
             return;
         }
-        Lobby.ShowFacebookLoginRewardPopup(PopupFacebookLogin.Mode.Login, closed.Invoke);
+        // TODO(PopupFacebookLogin): Lobby.ShowFacebookLoginRewardPopup(PopupFacebookLogin.Mode.Login, closed.Invoke);
     }
 }

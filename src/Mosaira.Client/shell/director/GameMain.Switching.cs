@@ -29,7 +29,7 @@ public sealed partial class GameMain
 
     public void ExitInGame(ShowMetaGameCallback? callback)
     {
-        _inGameController?.ExitInGame(callback);
+        // TODO(InGameController): _inGameController?.ExitInGame(callback);
     }
 
     /// <summary>Removes whatever there is of the puzzle core, its HUD and the popups, one in each frame.</summary>
@@ -63,17 +63,17 @@ public sealed partial class GameMain
         yield return Wait.EndOfFrame;
         AssetManager.Clean();
         yield return CoroutineStarter.WaitFor1000ms;
-        MetaGameUI.Instance.m_Canvas.Enabled = false;
+        // TODO(MetaGameUI): MetaGameUI.Instance.m_Canvas.Enabled = false;
         yield return Wait.EndOfFrame;
 
-        Lobby.HideMetaGame();
-        _inGameController!.StartInGame(data.ep, data.stage, data.mode, data.selectedItemList, data.helperUrl);
-        MetaGameUI.Instance.m_InputBlock.Enabled = false;
-        MetaGameUI.Instance.hud_state = MetaGameUI.E_HUD_STATE.hideall;
-        MetaGameUI.Instance.SetTopHud(MetaGameUI.E_HUD_TYPE.hideall, false, false);
+        // TODO(MetaGameController): Lobby.HideMetaGame();
+        // TODO(InGameController): _inGameController!.StartInGame(data.ep, data.stage, data.mode, data.selectedItemList, data.helperUrl);
+        // TODO(MetaGameUI): MetaGameUI.Instance.m_InputBlock.Enabled = false;
+        // TODO(MetaGameUI): MetaGameUI.Instance.hud_state = MetaGameUI.E_HUD_STATE.hideall;
+        // TODO(MetaGameUI): MetaGameUI.Instance.SetTopHud(MetaGameUI.E_HUD_TYPE.hideall, false, false);
         Loading.Hide();
         yield return Wait.EndOfFrame;
-        MetaGameUI.Instance.m_Canvas.Enabled = true;
+        // TODO(MetaGameUI): MetaGameUI.Instance.m_Canvas.Enabled = true;
     }
 
     static IEnumerator Co_ShowMetaGame(ShowMetaGameCallback? callback)
@@ -82,8 +82,8 @@ public sealed partial class GameMain
         yield return Co_TearDownStage();
         AssetManager.Clean();
         yield return Wait.EndOfFrame;
-        Lobby.ShowMetaGame();
-        WorldMap.RevertSnap();
+        // TODO(MetaGameController): Lobby.ShowMetaGame();
+        // TODO(WorldMapController): WorldMap.RevertSnap();
         yield return CoroutineStarter.WaitFor1000ms;
         Loading.Hide();
         callback?.Invoke();

@@ -2,8 +2,8 @@ using System.Collections;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Shop;
 using Mosaira.Runtime;
-using Payment = Mosaira.Client.ServerStatic.Payment;
 using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
 
 namespace Mosaira.Client.Shell;
@@ -48,19 +48,20 @@ public sealed partial class GameMain
         }
         yield return Co_TutorialAndReview(stage);
 
-        WorldMap.SetStagePosition(stage + 1, false, false);
+        // TODO(WorldMapController): WorldMap.SetStagePosition(stage + 1, false, false);
         if (!readyPopupEventPackageItem || !ShowEventPackageOffer())
         {
-            Lobby.OnStagePlay_WorldMap(stage + 1);
+            // TODO(MetaGameController): Lobby.OnStagePlay_WorldMap(stage + 1);
             readyPopupEventPackageItem = false;
         }
-        WorldMap.m_WorldMapScrollCon.Enabled = true;
+        // TODO(WorldMapController): WorldMap.m_WorldMapScrollCon.Enabled = true;
     }
 
     IEnumerator Co_PlayStageResultToWorldMapAnimation(int stage, Action? action)
     {
         yield return Co_ReturnToStage(stage);
-        var wasFrontier = WorldMap.worldmapCurrentStage == stage;
+        // TODO(WorldMapController): var wasFrontier = WorldMap.worldmapCurrentStage == stage;
+        var wasFrontier = Progress.GetStage() == stage + 1; // TODO(WorldMapController): remove this line
         yield return Co_ShowResult(stage);
         if (wasFrontier && EndsEpisode(stage))
         {
@@ -88,7 +89,7 @@ public sealed partial class GameMain
     static IEnumerator Co_ReturnToStage(int stage)
     {
         Loading.Show(false);
-        WorldMap.SetStagePosition(stage, true, false);
+        // TODO(WorldMapController): WorldMap.SetStagePosition(stage, true, false);
         yield return Co_WaitForWorldMap();
         yield return CoroutineStarter.WaitFor250ms;
         Loading.Hide();
@@ -96,7 +97,7 @@ public sealed partial class GameMain
 
     static IEnumerator Co_ShowResult(int stage)
     {
-        yield return WorldMap.ShowChipAnimation(stage);
+        // TODO(WorldMapController): yield return WorldMap.ShowChipAnimation(stage);
         SoundManager.PlaySound(ESoundID.bgm_main);
         yield return Co_ShowOffer(Payment.GetAvailablePaymentStarterPackage(Payment.StarterPackageExposureType.stage_success, stage));
     }
@@ -109,10 +110,10 @@ public sealed partial class GameMain
     {
         var episode = Progress.GetEpisode();
         yield return Co_TellStory(episode, EpisodeEndStory);
-        var atMapEnd = marksLastEpisode && episode == WorldMap.MaxEpisode;
-        WorldMap.SetUnlockStatus(atMapEnd ? WorldMapUnlock.Status.EpisodeLockedNear : WorldMapUnlock.Status.EpisodeLocked);
-        WorldMap.m_WorldMapScrollCon.Enabled = true;
-        WorldMap.OnEpisodeUnlockClicked(episode);
+        // TODO(WorldMapController): var atMapEnd = marksLastEpisode && episode == WorldMap.MaxEpisode;
+        // TODO(WorldMapController): WorldMap.SetUnlockStatus(atMapEnd ? WorldMapUnlock.Status.EpisodeLockedNear : WorldMapUnlock.Status.EpisodeLocked);
+        // TODO(WorldMapController): WorldMap.m_WorldMapScrollCon.Enabled = true;
+        // TODO(WorldMapController): WorldMap.OnEpisodeUnlockClicked(episode);
     }
 
     IEnumerator Co_TutorialAndReview(int stage)
@@ -120,9 +121,7 @@ public sealed partial class GameMain
         // TODO(TutorialManager): _tutorialWainting = true;
         // TODO(TutorialManager): TutorialManager.ShowTutorial(OnTutorialEnd, TutorialManager.Position.WorldMapMoveNextEnd, stage, 0, false);
         yield return Wait.While(() => _tutorialWainting);
-        if (!Lobby.CheckPopupReview(stage))
-            yield break;
-        Lobby.ShowPopupReview();
+        // TODO(MetaGameController): if (Lobby.CheckPopupReview(stage)) Lobby.ShowPopupReview();
         yield return Wait.While(() => PopupManager.Instance.GetCurrentPopup() == PopupManager.ID.Review);
     }
 
@@ -132,7 +131,7 @@ public sealed partial class GameMain
     {
         if (!HasNewVipCoupon)
             return;
-        Lobby.ShowPopupVipCoupon();
+        // TODO(MetaGameController): Lobby.ShowPopupVipCoupon();
     }
 
     static bool ShowEventPackageOffer()
@@ -144,22 +143,22 @@ public sealed partial class GameMain
     static IEnumerator Co_GoStageToGetTreasure(int stage)
     {
         LoadingShort.Show(false);
-        WorldMap.SetStagePosition(stage, false, false);
+        // TODO(WorldMapController): WorldMap.SetStagePosition(stage, false, false);
         yield return Co_FinishRoute(frames: 1);
-        Lobby.OnStagePlay_WorldMap(stage);
+        // TODO(MetaGameController): Lobby.OnStagePlay_WorldMap(stage);
     }
 
     static IEnumerator Co_GoStageToFromMinimap(int targetEpisodeId)
     {
         LoadingShort.Show(false);
-        WorldMap.GoToEpisoide(targetEpisodeId);
+        // TODO(WorldMapController): WorldMap.GoToEpisoide(targetEpisodeId);
         yield return Co_FinishRoute(frames: 1);
     }
 
     IEnumerator Co_GoStageToCommingSoon(int stage, StageMode mode, bool bShowSelectLevelPopup)
     {
         LoadingShort.Show(false);
-        WorldMap.SetStagePosition(stage, false, false);
+        // TODO(WorldMapController): WorldMap.SetStagePosition(stage, false, false);
         yield return Co_FinishRoute(frames: 2);
         if (bShowSelectLevelPopup)
             ShowPopupStageSelectLevel(stage, mode);
@@ -179,8 +178,8 @@ public sealed partial class GameMain
     static IEnumerator Co_WaitForWorldMap()
     {
         var deadline = Time.Now + WorldMapPatienceSeconds;
-        yield return Wait.While(() => WorldMap.m_WorldMapScrollCon.isLoading && Time.Now <= deadline);
-        WorldMap.m_WorldMapScrollCon.isLoading = false;
+        // TODO(WorldMapController): yield return Wait.While(() => WorldMap.m_WorldMapScrollCon.isLoading && Time.Now <= deadline);
+        // TODO(WorldMapController): WorldMap.m_WorldMapScrollCon.isLoading = false;
         yield break;
     }
 }

@@ -1,7 +1,6 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
-using Mosaira.Client.Platform;
 using Mosaira.Client.Social;
 using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
@@ -42,29 +41,29 @@ public sealed partial class GameMain : Component
 
     public static GameMain Instance { get; private set; } = null!;
 
-    static MetaGameController Lobby => MetaGameController.instance;
+    // TODO(MetaGameController): static MetaGameController Lobby => MetaGameController.instance;
 
-    static WorldMapController WorldMap => WorldMapController.Instance;
+    // TODO(WorldMapController): static WorldMapController WorldMap => WorldMapController.Instance;
 
     static ServerData.StageInfo Progress => Model.Instance.stage_info;
 
     public static void Quit()
     {
-        NotificationManager.CancelLocalNotificationAll();
-        NotificationManager.AddLocalNotifications();
+        // TODO(NotificationManager): NotificationManager.CancelLocalNotificationAll();
+        // TODO(NotificationManager): NotificationManager.AddLocalNotifications();
         App.Quit();
     }
 
     public static void SendChannelAchievement()
     {
-        ChannelAchievement.DoStageAchievement(Progress.GetStage() - 1);
+        // TODO(ChannelAchievement): ChannelAchievement.DoStageAchievement(Progress.GetStage() - 1);
         string?[] counts = [Progress.star1_cnt, Progress.star2_cnt, Progress.star3_cnt, Progress.star4_cnt, Progress.star5_cnt];
-        ChannelLeaderBoard.DoStarCntLeaderBoard(counts.Zip(StarWeights, (count, weight) => count.IntValue() * weight).Sum());
+        // TODO(ChannelAchievement): ChannelLeaderBoard.DoStarCntLeaderBoard(counts.Zip(StarWeights, (count, weight) => count.IntValue() * weight).Sum());
     }
 
     public static void SetUserPushNoticicationStatus()
     {
-        PushManager.Instance.enabled = Model.Instance.user_data.push_disabled.IntValue() == 0;
+        // TODO(PushManager): PushManager.Instance.enabled = Model.Instance.user_data.push_disabled.IntValue() == 0;
     }
 
     /// <summary>True once on each local calendar day: answering true marks the key for the rest of the day.</summary>
@@ -98,8 +97,8 @@ public sealed partial class GameMain : Component
 
     public void OnServerParsingComplete()
     {
-        MetaGameController.instance?.RefreshUserInfo(false);
-        _inGameController?.RefreshItemCnt();
+        // TODO(MetaGameController): MetaGameController.instance?.RefreshUserInfo(false);
+        // TODO(InGameController): _inGameController?.RefreshItemCnt();
     }
 
     protected override void Started()
