@@ -2,6 +2,7 @@ using Mosaira.Backend;
 using Mosaira.Client;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Social;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Graphics;
 
@@ -50,8 +51,11 @@ public sealed partial class GameHarness
     public GameHarness SignedIn()
     {
         Bare();
-        // TODO(Sns): choose the guest platform and sign in to it, so that Sns.User exists
+        Sns.SetPlatform(Sns.Platform.STANDALONE);
+        Sns.Instance.Login(null);
         Request(done => Server.Instance.init(done, Statics.Instance.GetVersions()));
+        Sns.User!.userId = Model.Instance.user_info!.platform_id;
+        Sns.Instance.SaveToLocal();
         return this;
     }
 

@@ -24,7 +24,8 @@ public static class Input
     /// <summary>Notches turned in this frame; positive is away from the player.</summary>
     public static float WheelDelta { get; private set; }
 
-    public static bool BackPressed => KeyDown(Key.Escape);
+    /// <summary>False while a plug-in's prompt is up, which takes the key for itself.</summary>
+    public static bool BackPressed => KeyDown(Key.Escape) && !Node.FindAll<Bridge.IPromptView>().Any();
 
     /// <summary>The widget that would take a press at the pointer's position.</summary>
     public static Node? NodeUnderPointer => HitTest(PointerPosition);

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Mosaira.Runtime.Animation;
+using Mosaira.Runtime.Bridge;
 using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.Net;
 using Mosaira.Runtime.UI;
@@ -18,6 +19,7 @@ public sealed class World : IDisposable
         Current = this;
         Time.Reset();
         Input.Reset();
+        PluginBridge.Reset();
         Log.ForgetMissing();
     }
 

@@ -23,5 +23,8 @@ public static class Layers
     public const int Cover = 700;
     public const int Spinner = 710;
     public const int MessageBox = 800;
+
+    /// <summary>The dialogs of the plug-ins.</summary>
+    public const int Prompt = 850;
     public const int Quit = 900;
 }

@@ -37,9 +37,9 @@ public interface ISnsData
     void SendLinkMessage(
         Sns.Callback? callback, string templateId, string receiverId, string? imagePath, string? executeUrl,
         Dictionary<string, string>? metaInfo);
-    void PostAction(Sns.Callback? callback, string receiverId, string message, string? imagePath, string? executeUrl);
+    void PostAction(Sns.Callback? callback, string? receiverId, string message, string? imagePath, string? executeUrl);
     void ShowMessageBlockDialog(Sns.Callback? callback);
-    bool GetFriendState(string[] friendList, out string[]? added, out string[]? removed);
+    bool GetFriendState(List<string>? friendList, out string[]? added, out string[]? removed);
     void ShowAchievementsUI();
     void ShowLeaderboardUI();
     void ReportProgress(string id, double progress);

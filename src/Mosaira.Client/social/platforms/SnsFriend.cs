@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Mosaira.Client.Foundation;
 
 namespace Mosaira.Client.Social;
 
@@ -11,6 +12,9 @@ public class SnsFriend
     [AllowNull]
     public string nickname { get; set => field = SnsUser.WithoutEmoji(value); } = "";
 
-    // TODO(FacebookConnectManager): get => !field.IsNullOrEmpty() ? field : userid.IsNullOrEmpty() ? null : FacebookConnectManager.GetProfileUrl(userid);
-    public string? profileImageUrl { get; set; }
+    public string? profileImageUrl
+    {
+        get => !field.IsNullOrEmpty() ? field : userid.IsNullOrEmpty() ? null : FacebookConnectManager.GetProfileUrl(userid);
+        set;
+    }
 }
