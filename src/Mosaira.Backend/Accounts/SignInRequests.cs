@@ -9,7 +9,7 @@ static class SignInRequests
     static void SignIn(Call call)
     {
         call.Store.Execute("DELETE FROM accounts WHERE erase_at <= $1", call.Now);
-        var platformId = call.Args.Text("platform_id");
+        var platformId = PlatformId(call);
         var known = call.Store.FindByPlatform(platformId);
         call.Account = known ?? call.Store.FindUnclaimed(call.Device) ?? Open(call);
         call.Account.PlatformId = platformId;
@@ -54,7 +54,10 @@ static class SignInRequests
         call.Store.MarkLatestSignIn(call.Account);
     }
 
-    static Account Known(Call call) => call.Store.FindByPlatform(call.Args.Text("platform_id")) ?? throw new Refusal(ErrorCode.UnknownAccount);
+    // A client with no platform user sends no id, and plays as a guest of its device.
+    static string PlatformId(Call call) => call.Args.OptionalText("platform_id") ?? Replays.Digest(call.Device);
+
+    static Account Known(Call call) => call.Store.FindByPlatform(PlatformId(call)) ?? throw new Refusal(ErrorCode.UnknownAccount);
 
     static void StartSession(Call call)
     {
