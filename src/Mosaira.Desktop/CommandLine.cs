@@ -31,7 +31,7 @@ public static class CommandLine
         Option<string> scene = new("--scene") { HelpName = "NAME", Description = "Open a developer scene: editor, test or harness" };
         Option<string> link = new("--link") { HelpName = "URL", Description = "Start as if this link had opened the game" };
         deploy.AcceptOnlyFromAmong("DEV", "STAGE", "SERVICE");
-        Require(profile, name => Regex.IsMatch(name, @"^[\w-]{1,40}\z"), "A profile's name may hold only letters, digits, '-' and '_'.");
+        RequireProfileName(profile);
         Require(server, url => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https", "The server must be an http or https address.");
 
         var command = new Command("play", "Mosaira, a tile-matching puzzle game.") { data, profile, server, deploy, scene, link, new System.CommandLine.Help.HelpOption() };
@@ -50,6 +50,9 @@ public static class CommandLine
         Console.Error.WriteLine($"{error.Message.ReplaceLineEndings(" ")} Run with --help to see the options.");
         return UsageError;
     }
+
+    public static void RequireProfileName(Option<string> profile) =>
+        Require(profile, name => Regex.IsMatch(name, @"^[\w-]{1,40}\z"), "A profile's name may hold only letters, digits, '-' and '_'.");
 
     static void Require(Option<string> option, Predicate<string> rule, string complaint) => option.Validators.Add(result =>
     {

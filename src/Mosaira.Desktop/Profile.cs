@@ -4,7 +4,7 @@ using Mosaira.Runtime.Storage;
 namespace Mosaira.Desktop;
 
 /// <summary>One device's share of the data folder, held by one process at a time, with its log file.</summary>
-sealed class Profile : IDisposable
+public sealed class Profile : IDisposable
 {
     readonly FileStream _lock;
     readonly TextWriter _log;

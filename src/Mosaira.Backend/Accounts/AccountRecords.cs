@@ -53,7 +53,8 @@ static class AccountRecords
     /// <summary>Shows another account to a player who may switch to it. Its device stays out, as that is what proves a request.</summary>
     public static void ReportExisting(Call call, Account other)
     {
-        call.Reply.Set("exist_user", new { id = other.Id, platform_id = other.PlatformId, status = Status(other), created = Millis.ToDate(other.Created) });
+        call.Reply.Set("exist_user",
+            new { id = other.Id, platform_id = other.PlatformId, status = Status(other), created = Millis.ToDate(other.Created) });
         call.Reply.Set("exist_attr", new { coin = other.Coins, cash = other.Cash, heart = other.Hearts });
         call.Reply.Set("exist_stage", new { current_stage = other.Stage, current_episode = other.Episode });
     }

@@ -1,6 +1,9 @@
 namespace Mosaira.Backend;
 
-/// <summary>Slows the guessing of a kind of code. It counts for the whole server, since accounts and device ids cost nothing to make.</summary>
+/// <summary>
+/// Slows the guessing of a kind of code. It counts for the whole server, since accounts and device ids cost nothing to
+/// make.
+/// </summary>
 sealed class GuessLimit(string kind)
 {
     public const int MaxWrong = 10;

@@ -29,14 +29,16 @@ sealed class Catalog
 
     public static Catalog Load(string folder) => Loaded.GetOrAdd(folder, path => new(path));
 
-    public string SettingText(string key) => this["systems"].Find(key)?["value"] ?? throw new KeyNotFoundException($"systems lacks '{key}'");
+    public string SettingText(string key) =>
+        this["systems"].Find(key)?["value"] ?? throw new KeyNotFoundException($"systems lacks '{key}'");
 
     public int Setting(string key) => int.Parse(SettingText(key));
 
     public IReadOnlyList<Reward> SettingRewards(string key) => Reward.ParseList(SettingText(key));
 
     static Dictionary<string, Table> ReadTables(string file) =>
-        JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllBytes(file))!.ToDictionary(table => table.Key, table => new Table(table.Value));
+        JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllBytes(file))!
+            .ToDictionary(table => table.Key, table => new Table(table.Value));
 }
 
 /// <summary>What the content build says of the downloadable package.</summary>

@@ -9,7 +9,8 @@ static class Publication
     /// <param name="held">The version of each table that the client has.</param>
     public static void SendChanged(Call call, Arguments held)
     {
-        var tables = call.Tables.Published.ToDictionary(table => table.Key, table => (table.Value.Version, Document: (object)table.Value.Document));
+        var tables =
+            call.Tables.Published.ToDictionary(table => table.Key, table => (table.Value.Version, Document: (object)table.Value.Document));
         foreach (var (name, rows) in Current(call))
             tables[name] = Versioned(rows);
         foreach (var (name, table) in tables.Where(table => held.OptionalText(table.Key) != table.Value.Version.ToString()))

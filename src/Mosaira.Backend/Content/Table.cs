@@ -11,7 +11,8 @@ sealed class Table(JsonElement document) : IEnumerable<Row>
 
     public int Version => document.GetProperty("version").GetInt32();
 
-    List<Row> Rows => field ??= [.. document.GetProperty("data").Deserialize<Dictionary<string, string>[]>()!.Select(cells => new Row(cells))];
+    List<Row> Rows => field ??=
+        [.. document.GetProperty("data").Deserialize<Dictionary<string, string>[]>()!.Select(cells => new Row(cells))];
 
     public Row? Find(int id) => Rows.Find(row => row.Id == id);
 

@@ -51,7 +51,8 @@ static class EpisodeRequests
 
     public static void GiveKey(Call call, Account receiver, int episode)
     {
-        if (LockOf(call, receiver, episode) is { Opened: null, KeyGivers: { Count: < KeysPerLock } givers } && !givers.Contains(call.Account.Id))
+        if (LockOf(call, receiver, episode) is { Opened: null, KeyGivers: { Count: < KeysPerLock } givers }
+            && !givers.Contains(call.Account.Id))
             givers.Add(call.Account.Id);
     }
 
@@ -90,5 +91,6 @@ static class EpisodeRequests
     }
 
     static int TimeKeys(Call call, EpisodeLock gate) =>
-        Enumerable.Range(1, KeysPerLock).Count(key => call.Now - gate.Started >= call.Tables.Setting($"episode_auto_key_{key}_time") * Millis.Minute);
+        Enumerable.Range(1, KeysPerLock)
+            .Count(key => call.Now - gate.Started >= call.Tables.Setting($"episode_auto_key_{key}_time") * Millis.Minute);
 }

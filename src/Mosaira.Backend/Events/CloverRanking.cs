@@ -12,7 +12,8 @@ static partial class CloverRanking
     public static List<Entry> Of(Call call, Period race)
     {
         var players = Friendships.Of(call).Prepend(call.Account).Where(account => account.Clovers.ContainsKey(race.Campaign));
-        var entries = players.Select(account => Player(account, race)).Concat(call.Tables["rival"].Select(rival => Rival(rival, race, call.Now)));
+        var entries = players.Select(account => Player(account, race))
+            .Concat(call.Tables["rival"].Select(rival => Rival(rival, race, call.Now)));
         return [.. entries.Take(call.Tables.Setting("clover_collect_group_size")).OrderByDescending(entry => entry.Clovers)];
     }
 

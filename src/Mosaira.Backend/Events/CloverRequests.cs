@@ -42,7 +42,8 @@ static class CloverRequests
         Refusal.Unless(call.Account.CloverRewards.Add(race.Campaign), ErrorCode.AlreadyTaken);
 
         var rank = CloverRanking.Of(call, race).FindIndex(entry => entry.Id == call.Account.Id) + 1;
-        if (call.Tables["clover_collect_event_reward"].Where(row => row.Number("ranking") >= rank).MinBy(row => row.Number("ranking")) is { } prize)
+        if (call.Tables["clover_collect_event_reward"].Where(row => row.Number("ranking") >= rank)
+            .MinBy(row => row.Number("ranking")) is { } prize)
             Inbox.Deliver(call, call.Account, new(MessageType.CloverReward) { Rewards = prize["item_ids"], Rank = rank });
         Report(call);
     }

@@ -32,7 +32,8 @@ static class TileEventRequests
         var id = call.Args.Number("reward_id");
         Refusal.Unless(IsRunning(call), ErrorCode.EventOver);
         var prize = Prizes(call).FirstOrDefault(row => row.Id == id);
-        Refusal.Unless(prize != null && call.Account.EventTiles.GetValueOrDefault(Campaign(call)) >= prize.Number("value"), ErrorCode.NotEarned);
+        Refusal.Unless(prize != null
+            && call.Account.EventTiles.GetValueOrDefault(Campaign(call)) >= prize.Number("value"), ErrorCode.NotEarned);
         Refusal.Unless(call.Account.EventTileRewards.TryAdd(id, call.Now), ErrorCode.AlreadyTaken);
         Balances.Grant(call, prize.Rewards);
         Report(call);
@@ -47,5 +48,6 @@ static class TileEventRequests
 
     static int Campaign(Call call) => call.World.Calendar.PeriodOf(EventId.TileCollection, call.Now).Campaign;
 
-    static bool IsRunning(Call call) => call.Args.Number("campaign") == Campaign(call) && call.World.Calendar.IsLive(call, EventId.TileCollection);
+    static bool IsRunning(Call call) =>
+        call.Args.Number("campaign") == Campaign(call) && call.World.Calendar.IsLive(call, EventId.TileCollection);
 }

@@ -19,7 +19,8 @@ static class AttendanceRequests
                 attendance.FirstDay = call.Today;
             attendance.LastDay = call.Today;
 
-            var day = call.Tables["attend_reward_s2"].Where("attend_type", (int)attendance.Series).First(row => row.Number("attend_count") == attendance.Times);
+            var day = call.Tables["attend_reward_s2"].Where("attend_type", (int)attendance.Series)
+                .First(row => row.Number("attend_count") == attendance.Times);
             Inbox.Pay(call, new(MessageType.Attendance) { Rewards = day["item_ids"], Day = attendance.Times }, toInbox);
         }
         call.Reply.Set("attend", new { times = attendance.Times, start = attendance.FirstDay, last = attendance.LastDay });

@@ -4,7 +4,8 @@ namespace Mosaira.Backend;
 static class TreasureRequests
 {
     [Request("reward/treasure/status")]
-    static void Report(Call call) => call.Reply.AddAll("treasure_reward_status_set", call.Account.TreasureRewards, (id, tm) => new { id, tm });
+    static void Report(Call call) =>
+        call.Reply.AddAll("treasure_reward_status_set", call.Account.TreasureRewards, (id, tm) => new { id, tm });
 
     [Request("reward/treasure")]
     static void Pay(Call call)

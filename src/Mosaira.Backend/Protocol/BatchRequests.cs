@@ -8,14 +8,17 @@ static class BatchRequests
     [Request(BatchPath)]
     static void Batch(Call call)
     {
-        var records = call.Args.Objects("batch_list").Select(record => (Route: Route.Find(record.Text("api")), Args: record.Object("args"))).ToList();
-        Refusal.Unless(records.All(record => record.Route is { Caller: Caller.User, Path: not BatchPath }), ErrorCode.NotServed, "not in a batch");
+        var records = call.Args.Objects("batch_list").Select(record => (Route: Route.Find(record.Text("api")), Args: record.Object("args")))
+            .ToList();
+        Refusal.Unless(
+            records.All(record => record.Route is { Caller: Caller.User, Path: not BatchPath }), ErrorCode.NotServed, "not in a batch");
         if (records.Any(record => record.Route.Path == StageRequests.ResultPath) && !IsFirstDelivery(call))
             return;
 
         foreach (var (route, args) in records)
         {
-            // A list saved on the device may be left from another account there. It counts for that one, whose state stays out of the reply.
+            // A list saved on the device may be left from another account there. It counts for that one, whose state stays
+            // out of the reply.
             var own = args.Number("user_id") == call.Account.Id;
             route.Run(own ? call with { Args = args } : new(call.World, call.Store, call.Time) { Args = args, Device = call.Device });
         }
@@ -23,5 +26,6 @@ static class BatchRequests
 
     // A stage's result is sent again at the next start if its reply was lost, in a new request but as the same list.
     static bool IsFirstDelivery(Call call) =>
-        call.Store.Execute("INSERT OR IGNORE INTO delivered_results (digest) VALUES ($1)", Replays.Digest(call.Args.Document("batch_list"))) > 0;
+        call.Store.Execute(
+            "INSERT OR IGNORE INTO delivered_results (digest) VALUES ($1)", Replays.Digest(call.Args.Document("batch_list"))) > 0;
 }

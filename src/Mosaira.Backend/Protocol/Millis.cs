@@ -12,7 +12,8 @@ static class Millis
 
     const string DateFormat = "yyyy-MM-dd HH:mm:ss";
 
-    public static string ToDate(long time) => DateTimeOffset.FromUnixTimeMilliseconds(time).ToString(DateFormat, CultureInfo.InvariantCulture);
+    public static string ToDate(long time) =>
+        DateTimeOffset.FromUnixTimeMilliseconds(time).ToString(DateFormat, CultureInfo.InvariantCulture);
 
     public static long FromDate(string text) =>
         DateTimeOffset.ParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal).ToUnixTimeMilliseconds();

@@ -11,7 +11,8 @@ sealed record Route(string Path, Caller Caller, Action<Call> Handle)
         from type in typeof(Route).Assembly.GetTypes()
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
         from request in method.GetCustomAttributes<RequestAttribute>()
-        select new Route(request.Path, request.Caller, method.CreateDelegate<Action<Call>>())).ToDictionary(route => $"/{route.Path}{Version}");
+        select new Route(request.Path, request.Caller, method.CreateDelegate<Action<Call>>()))
+            .ToDictionary(route => $"/{route.Path}{Version}");
 
     public static IEnumerable<Route> All => Served.Values;
 

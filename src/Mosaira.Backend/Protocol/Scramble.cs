@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Mosaira.Backend;
 
-/// <summary>Restores the parameters of a request from its form body. The scramble obscures them; it proves nothing about the sender.</summary>
+/// <summary>
+/// Restores the parameters of a request from its form body. The scramble obscures them; it proves nothing about the sender.
+/// </summary>
 static class Scramble
 {
     const string KeyPrefix = "v1_";

@@ -40,7 +40,8 @@ public sealed class Seeder
         var account = call.Store.Find(id) ?? throw new ArgumentException($"There is no account {id}.");
         var stars = account.Stages.ToDictionary(stage => stage.Key, stage => stage.Value.Stars);
         return new AccountSummary(
-            id, account.Stage, account.Episode, account.Coins, account.Cash, account.Hearts, account.Items, stars, Inbox.Waiting(call, account).Count);
+            id, account.Stage, account.Episode, account.Coins, account.Cash, account.Hearts, account.Items, stars,
+                Inbox.Waiting(call, account).Count);
     });
 
     T Transact<T>(Func<Call, T> work) => _world.Database.Transact(store => work(new(_world, store, _world.Options.Clock.GetUtcNow())));
@@ -58,7 +59,8 @@ public sealed class Seeder
         for (var cleared = 1; cleared < stage; cleared++)
         {
             var score = 40_000 + call.World.Random.Next(60_000);
-            account.Stages[cleared] = new() { Stars = 3, Score = score, BestTime = 60, Plays = 1, LastPlayed = call.Now, Rewarded = { StageRecords.Normal } };
+            account.Stages[cleared] =
+                new() { Stars = 3, Score = score, BestTime = 60, Plays = 1, LastPlayed = call.Now, Rewarded = { StageRecords.Normal } };
         }
         account.Locks.Clear();
         for (var episode = 2; episode <= account.Episode; episode++)
@@ -72,7 +74,8 @@ public sealed class Seeder
             friend = SignInRequests.Open(call);
             friend.PlatformId = friend.PlayerId = person.SocialId;
             friend.Profile.Name = person.Name;
-            MoveTo(call, friend, Math.Clamp(call.Account.Stage + FriendLeads[index % FriendLeads.Length], 1, EndOfMap(call)), locked: false);
+            MoveTo(
+                call, friend, Math.Clamp(call.Account.Stage + FriendLeads[index % FriendLeads.Length], 1, EndOfMap(call)), locked: false);
         }
         Friendships.Link(call.Account, friend);
         return friend;
@@ -84,7 +87,8 @@ public sealed class Seeder
         yield return new(MessageType.Treasure) { Rewards = "3:5:2" };
         yield return new(MessageType.CloverReward) { Rewards = "1:0:20", Rank = 3 };
         yield return new(MessageType.Text) { Body = "MSG_WELCOME_BODY" };
-        yield return new(MessageType.PrizeWinner) { Picture = $"{BackendHost.Address}/pictures/prize.png", Agreement = "MSG_PRIZE_AGREEMENT", Campaign = "1" };
+        yield return new(MessageType.PrizeWinner) { Picture = $"{BackendHost.Address}/pictures/prize.png",
+            Agreement = "MSG_PRIZE_AGREEMENT", Campaign = "1" };
         if (friend == null)
             yield break;
         var nextEpisode = call.Tables["episode"].Find(friend.Episode + 1)?.Id;

@@ -21,7 +21,8 @@ static class PaymentRequests
         var receiver = payment.Number("category") == GiftCategory ? Friendships.Require(call, call.Args.Number("gift_target_id")) : null;
 
         var ticket = RandomNumberGenerator.GetHexString(TicketLength, lowercase: true);
-        call.Store.Execute("INSERT INTO tickets (id, account, payment, receiver) VALUES ($1, $2, $3, $4)", ticket, call.Account.Id, payment.Id, receiver?.Id);
+        call.Store.Execute("INSERT INTO tickets (id, account, payment, receiver) VALUES ($1, $2, $3, $4)", ticket, call.Account.Id,
+            payment.Id, receiver?.Id);
         call.Reply.Set("payment_ticket", ticket);
     }
 

@@ -4,7 +4,10 @@ using System.Text;
 
 namespace Mosaira.Backend;
 
-/// <summary>An order that this installation's store has signed: RSA with SHA-256 and PKCS #1 padding, over the UTF-8 text, in Base64.</summary>
+/// <summary>
+/// An order that this installation's store has signed: RSA with SHA-256 and PKCS #1 padding, over the UTF-8 text, in
+/// Base64.
+/// </summary>
 sealed record Receipt(string OrderId, string ProductId)
 {
     public static Receipt Verify(Arguments purchase, string dataFolder)

@@ -32,7 +32,8 @@ static class VipCoupons
         account.VipCoupon = Usable(call, account) ?? new() { Kind = call.Tables[Kinds].First().Id, Reason = reason, Issued = call.Now };
 
     static VipCoupon? Usable(Call call, Account account) =>
-        account.VipCoupon is { Used: false } coupon && call.Now <= coupon.Issued + call.Tables.Setting("vip_coupon_limit_time") * Millis.Minute
+        account.VipCoupon is { Used: false } coupon
+            && call.Now <= coupon.Issued + call.Tables.Setting("vip_coupon_limit_time") * Millis.Minute
             ? coupon
             : null;
 }

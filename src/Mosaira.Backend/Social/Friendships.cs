@@ -5,7 +5,8 @@ static class Friendships
 {
     /// <summary>The caller's friends, without those who have left the game.</summary>
     public static List<Account> Of(Call call) =>
-        [.. call.Account.Friends.Keys.Select(call.Store.Find).OfType<Account>().Where(friend => friend is { EraseAt: null, PlayerId: not null })];
+        [.. call.Account.Friends.Keys.Select(call.Store.Find).OfType<Account>()
+            .Where(friend => friend is { EraseAt: null, PlayerId: not null })];
 
     public static Account Require(Call call, int id) => Of(call).Find(friend => friend.Id == id) ?? throw new Refusal(ErrorCode.NotFriends);
 
@@ -15,7 +16,8 @@ static class Friendships
         other.Friends.GetOrAdd(one.Id);
     }
 
-    public static void Report(Call call) => call.Reply.AddAll("friend_set", Of(call).ToDictionary(friend => friend.PlayerId!), (socialId, friend) =>
+    public static void Report(Call call) =>
+        call.Reply.AddAll("friend_set", Of(call).ToDictionary(friend => friend.PlayerId!), (socialId, friend) =>
     {
         var record = call.Account.Friends[friend.Id].Notes.ToDictionary(note => note.Key, note => (object)note.Value);
         record["user_id"] = friend.Id;

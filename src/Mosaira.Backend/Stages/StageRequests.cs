@@ -20,7 +20,8 @@ static class StageRequests
         var stage = OpenStage(call).Id;
         var difficulty = call.Args.Text("difficulty");
         var withoutHearts = call.Args.Flag("not_offer_heart_reward");
-        Refusal.Unless(difficulty is StageRecords.Normal or StageRecords.Hard or StageRecords.VeryHard, ErrorCode.Malformed, "unknown difficulty");
+        Refusal.Unless(
+            difficulty is StageRecords.Normal or StageRecords.Hard or StageRecords.VeryHard, ErrorCode.Malformed, "unknown difficulty");
 
         // A repeat is passed over, not refused, so that the rest of the result still counts.
         var record = call.Account.Stages.GetOrAdd(stage);

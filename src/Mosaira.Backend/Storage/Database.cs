@@ -2,7 +2,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Mosaira.Backend;
 
-/// <summary>The SQLite file of a data folder. Transactions run one at a time, also across processes, and are on disk when they end.</summary>
+/// <summary>
+/// The SQLite file of a data folder. Transactions run one at a time, also across processes, and are on disk when they end.
+/// </summary>
 sealed class Database : IDisposable
 {
     public const string FileName = "server.db";

@@ -1,6 +1,8 @@
 namespace Mosaira.Backend;
 
-/// <summary>The layout of the database. A change is a new step at the end; a file's user_version counts the steps that it has had.</summary>
+/// <summary>
+/// The layout of the database. A change is a new step at the end; a file's user_version counts the steps that it has had.
+/// </summary>
 static class Schema
 {
     static readonly string[] Steps =
@@ -20,7 +22,8 @@ static class Schema
             digest TEXT PRIMARY KEY, account INTEGER NOT NULL UNIQUE REFERENCES accounts ON DELETE CASCADE, expires INTEGER NOT NULL);
         CREATE TABLE wrong_guesses (kind TEXT NOT NULL, at INTEGER NOT NULL);
         CREATE TABLE tickets (
-            id TEXT PRIMARY KEY, account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, payment INTEGER NOT NULL, receiver INTEGER);
+            id TEXT PRIMARY KEY, account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            payment INTEGER NOT NULL, receiver INTEGER);
         CREATE TABLE orders (id TEXT PRIMARY KEY, at INTEGER NOT NULL);
         """,
     ];

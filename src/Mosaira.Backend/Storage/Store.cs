@@ -35,7 +35,8 @@ sealed class Store(SqliteConnection connection)
 
     /// <summary>A seeded account that nobody has signed in to yet, kept for this device or for any.</summary>
     public Account? FindUnclaimed(string device) =>
-        FindWhere("SELECT id FROM accounts WHERE platform_id IS NULL AND (device_id = $1 OR device_id IS NULL) ORDER BY device_id DESC, id", device);
+        FindWhere("SELECT id FROM accounts WHERE platform_id IS NULL AND (device_id = $1 OR device_id IS NULL) ORDER BY device_id DESC, id",
+            device);
 
     public Account Create()
     {

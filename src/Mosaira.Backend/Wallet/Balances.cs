@@ -57,7 +57,8 @@ static class Balances
     public static void Report(Call call)
     {
         var account = call.Account;
-        call.Reply.Set("user_attr", new { coin = account.Coins, cash = account.Cash, heart = account.Hearts, heart_last_changed = account.HeartsChanged });
+        call.Reply.Set("user_attr",
+            new { coin = account.Coins, cash = account.Cash, heart = account.Hearts, heart_last_changed = account.HeartsChanged });
         call.Reply.AddAll("item_set", account.Items, (item, count) =>
             new { item_id = item, count, expire_at = IsUnlimitedHearts(item) ? account.UnlimitedHeartsUntil : (long?)null });
         call.Reply.Set("stage_info", StageRecords.Progress(call, account));

@@ -13,8 +13,15 @@ static class WalletRequests
         account.Coins = call.Args.OptionalNumber("coin", max: account.Coins + MaxCoinGain) ?? account.Coins;
         if (call.Args.OptionalNumber("heart") is not { } hearts)
             return;
-        account.Hearts = Math.Min(hearts, MostHeartsPossible(call));
-        account.HeartsChanged = Math.Clamp((long)call.Args.Decimal("heart_tm"), Math.Min(account.HeartsChanged, call.Now), call.Now);
+
+        // By the faster rate, since the client applies the rate of the moment to the whole wait; the two clocks may be a second apart.
+        var interval = Math.Min(call.Tables.Setting("heart_time"), call.Tables.Setting("heart_time_event")) * Millis.Second;
+        var due = (call.Now + Millis.Second - account.HeartsChanged) / interval;
+        var room = call.Tables.Setting("heart_max") - account.Hearts;
+        var change = (int)Math.Min(hearts - account.Hearts, Math.Max(0, Math.Min(due, room)));
+        var earliest = account.HeartsChanged + Math.Max(0, change) * interval;
+        account.Hearts += change;
+        account.HeartsChanged = Math.Min(Math.Max((long)call.Args.Decimal("heart_tm"), earliest), call.Now);
     }
 
     [Request("item/use")]
@@ -23,13 +30,5 @@ static class WalletRequests
         var counts = call.Args.Object("items_count_set");
         foreach (var item in counts.Names)
             Balances.UseItem(call.Account, Arguments.ToNumber(item, "item"), counts.Number(item));
-    }
-
-    // By the faster rate, since the client applies the rate of the moment to the whole wait; and the two clocks may be a little apart.
-    static int MostHeartsPossible(Call call)
-    {
-        var interval = Math.Min(call.Tables.Setting("heart_time"), call.Tables.Setting("heart_time_event")) * Millis.Second;
-        var regained = Math.Max(0, call.Now + Millis.Second - call.Account.HeartsChanged) / interval;
-        return (int)Math.Max(call.Account.Hearts, Math.Min(call.Account.Hearts + regained, call.Tables.Setting("heart_max")));
     }
 }

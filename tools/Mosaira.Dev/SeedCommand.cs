@@ -1,0 +1,57 @@
+using System.CommandLine;
+using Mosaira.Backend;
+using Mosaira.Desktop;
+
+namespace Mosaira.Dev;
+
+/// <summary>Prepares a profile's account, so that anything late in the game can be looked at in a minute.</summary>
+sealed class SeedCommand : IDevCommand
+{
+    static readonly string[] FriendNames = ["Ada", "Bram", "Cleo", "Dario", "Emi", "Finn", "Gwen", "Hugo", "Iris", "Jun", "Kira", "Leo"];
+
+    public Command Describe()
+    {
+        Option<string> data = new("--data") { HelpName = "DIR", Description = "The data folder to change", Required = true };
+        Option<string> profile = new("--profile") { HelpName = "NAME", DefaultValueFactory = _ => LaunchOptions.DefaultProfile };
+        Option<int?> stage =
+            new("--stage") { HelpName = "N", Description = "The stage to play next; replaces the profile's stage records" };
+        Option<bool> locked = new("--locked") { Description = "Stop before the lock, if that stage is the first of an episode" };
+        Option<bool> rich = new("--rich") { Description = "Plenty of coins, gems and items, and every animal friend" };
+        Option<int> friends =
+            new("--friends") { HelpName = "N", Description = $"Up to {FriendNames.Length} friends near the player's stage" };
+        Option<bool> inbox = new("--inbox") { Description = "One message of each kind" };
+        CommandLine.RequireProfileName(profile);
+
+        var command =
+            new Command("seed", "Prepare an account for looking at the game.") { data, profile, stage, locked, rich, friends, inbox };
+        command.SetAction(parsed => Run(new(parsed.GetRequiredValue(data), parsed.GetRequiredValue(profile)), new()
+        {
+            Stage = parsed.GetValue(stage),
+            Locked = parsed.GetValue(locked),
+            Rich = parsed.GetValue(rich),
+            Friends = [.. FriendNames.Take(parsed.GetValue(friends)).Select((name, index) => new SeededFriend($"{9001 + index}", name))],
+            Inbox = parsed.GetValue(inbox),
+        }));
+        return command;
+    }
+
+    static int Run(LaunchOptions options, SeedPlan plan)
+    {
+        try
+        {
+            using var profile = Profile.Open(options);
+            using var backend = BackendHost.Start(new(options.DataFolder));
+            var account = backend.Seeder.Inspect(backend.Seeder.Prepare(plan with { DeviceId = profile.DeviceId }));
+            // TODO(SocialNetwork): make plan.Friends people of the social network, befriend the player there and sign the profile in to it
+            Console.WriteLine(
+                $"Account {account.Id}: stage {account.Stage}, episode {account.Episode}, {account.Coins} coins, {account.Cash} gems, " +
+                $"{account.Messages} messages. Start it with ./play --data {options.DataFolder} --profile {options.Profile}");
+            return 0;
+        }
+        catch (Exception refusal) when (refusal is StartupException or ArgumentException)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
+    }
+}
