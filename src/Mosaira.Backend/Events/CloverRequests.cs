@@ -42,8 +42,8 @@ static class CloverRequests
         Refusal.Unless(call.Account.CloverRewards.Add(race.Campaign), ErrorCode.AlreadyTaken);
 
         var rank = CloverRanking.Of(call, race).FindIndex(entry => entry.Id == call.Account.Id) + 1;
-        if (call.Tables["clover_collect_event_reward"].Where(row => row.Number("ranking") >= rank)
-            .MinBy(row => row.Number("ranking")) is { } prize)
+        var prizes = call.Tables["clover_collect_event_reward"].OrderBy(row => row.Number("ranking"));
+        if (prizes.FirstOrDefault(row => row.Number("ranking") >= rank) is { } prize)
             Inbox.Deliver(call, call.Account, new(MessageType.CloverReward) { Rewards = prize["item_ids"], Rank = rank });
         Report(call);
     }

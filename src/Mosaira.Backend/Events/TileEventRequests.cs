@@ -32,8 +32,8 @@ static class TileEventRequests
         var id = call.Args.Number("reward_id");
         Refusal.Unless(IsRunning(call), ErrorCode.EventOver);
         var prize = Prizes(call).FirstOrDefault(row => row.Id == id);
-        Refusal.Unless(prize != null
-            && call.Account.EventTiles.GetValueOrDefault(Campaign(call)) >= prize.Number("value"), ErrorCode.NotEarned);
+        var collected = call.Account.EventTiles.GetValueOrDefault(Campaign(call));
+        Refusal.Unless(prize != null && collected >= prize.Number("value"), ErrorCode.NotEarned);
         Refusal.Unless(call.Account.EventTileRewards.TryAdd(id, call.Now), ErrorCode.AlreadyTaken);
         Balances.Grant(call, prize.Rewards);
         Report(call);

@@ -14,8 +14,6 @@ sealed record Route(string Path, Caller Caller, Action<Call> Handle)
         select new Route(request.Path, request.Caller, method.CreateDelegate<Action<Call>>()))
             .ToDictionary(route => $"/{route.Path}{Version}");
 
-    public static IEnumerable<Route> All => Served.Values;
-
     /// <param name="api">Such as /stage/all/v1.</param>
     public static Route Find(string api) => Served.GetValueOrDefault(api) ?? throw new Refusal(ErrorCode.NotServed, "not served");
 

@@ -39,9 +39,9 @@ public sealed class Seeder
     {
         var account = call.Store.Find(id) ?? throw new ArgumentException($"There is no account {id}.");
         var stars = account.Stages.ToDictionary(stage => stage.Key, stage => stage.Value.Stars);
+        var messages = Inbox.Waiting(call, account).Count;
         return new AccountSummary(
-            id, account.Stage, account.Episode, account.Coins, account.Cash, account.Hearts, account.Items, stars,
-                Inbox.Waiting(call, account).Count);
+            id, account.Stage, account.Episode, account.Coins, account.Cash, account.Hearts, account.Items, stars, messages);
     });
 
     T Transact<T>(Func<Call, T> work) => _world.Database.Transact(store => work(new(_world, store, _world.Options.Clock.GetUtcNow())));
@@ -74,8 +74,8 @@ public sealed class Seeder
             friend = SignInRequests.Open(call);
             friend.PlatformId = friend.PlayerId = person.SocialId;
             friend.Profile.Name = person.Name;
-            MoveTo(
-                call, friend, Math.Clamp(call.Account.Stage + FriendLeads[index % FriendLeads.Length], 1, EndOfMap(call)), locked: false);
+            var stage = call.Account.Stage + FriendLeads[index % FriendLeads.Length];
+            MoveTo(call, friend, Math.Clamp(stage, 1, EndOfMap(call)), locked: false);
         }
         Friendships.Link(call.Account, friend);
         return friend;
@@ -87,8 +87,8 @@ public sealed class Seeder
         yield return new(MessageType.Treasure) { Rewards = "3:5:2" };
         yield return new(MessageType.CloverReward) { Rewards = "1:0:20", Rank = 3 };
         yield return new(MessageType.Text) { Body = "MSG_WELCOME_BODY" };
-        yield return new(MessageType.PrizeWinner) { Picture = $"{BackendHost.Address}/pictures/prize.png",
-            Agreement = "MSG_PRIZE_AGREEMENT", Campaign = "1" };
+        const string Picture = $"{BackendHost.Address}/pictures/prize.png";
+        yield return new(MessageType.PrizeWinner) { Picture = Picture, Agreement = "MSG_PRIZE_AGREEMENT", Campaign = "1" };
         if (friend == null)
             yield break;
         var nextEpisode = call.Tables["episode"].Find(friend.Episode + 1)?.Id;

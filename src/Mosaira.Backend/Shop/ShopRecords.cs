@@ -7,8 +7,8 @@ static class ShopRecords
     public static void Report(Call call)
     {
         var account = call.Account;
-        call.Reply.Set("package_status_list", account.Packages.Select(package => new { package_id = package.Key, cnt = package.Value })
-            .ToList());
+        var packages = account.Packages.Select(package => new { package_id = package.Key, cnt = package.Value });
+        call.Reply.Set("package_status_list", packages.ToList());
         call.Reply.AddAll("payment_stats_total_set", account.Purchases, (id, times) =>
             new { payment_id = id, cnt = times.Count, created = string.Join(',', times.Select(Millis.ToDate)) });
         if (account.VipCoupon is { } coupon)

@@ -17,12 +17,14 @@ static class Friendships
     }
 
     public static void Report(Call call) =>
-        call.Reply.AddAll("friend_set", Of(call).ToDictionary(friend => friend.PlayerId!), (socialId, friend) =>
+        call.Reply.AddAll("friend_set", Of(call).ToDictionary(friend => friend.PlayerId!), (_, friend) => Describe(call, friend));
+
+    static Dictionary<string, object> Describe(Call call, Account friend)
     {
         var record = call.Account.Friends[friend.Id].Notes.ToDictionary(note => note.Key, note => (object)note.Value);
         record["user_id"] = friend.Id;
-        record["platform_id"] = record["player_id"] = socialId;
+        record["platform_id"] = record["player_id"] = friend.PlayerId!;
         record["user_data"] = new { sess_tm = friend.LastSeen / Millis.Second, msg_blocked = friend.BlocksMessages ? 1 : 0 };
         return record;
-    });
+    }
 }

@@ -19,15 +19,9 @@ enum MessageType
 }
 
 /// <summary>A message in an inbox.</summary>
-sealed class Message
+sealed class Message(MessageType type)
 {
-    public Message()
-    {
-    }
-
-    public Message(MessageType type) => Type = type;
-
-    public MessageType Type { get; init; }
+    public MessageType Type => type;
 
     public int Id { get; set; }
 

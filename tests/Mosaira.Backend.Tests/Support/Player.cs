@@ -53,7 +53,8 @@ sealed class Player(string name, Func<int> port)
         var pairs = Texts(args).Select(pair => $"&{pair.Key}={WebUtility.UrlEncode(pair.Value)}");
         var plain = $"dummy={Interlocked.Increment(ref _requests)}&device_id={Device}{string.Concat(pairs)}";
         var data = Convert.ToBase64String([.. plain.Select((unit, index) => (byte)(unit ^ Key[index % Key.Length]))]);
-        return $"_data={Uri.EscapeDataString(data)}&_t=v1_7&_c={Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(plain)))[..8]}";
+        var check = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(plain)))[..8];
+        return $"_data={Uri.EscapeDataString(data)}&_t=v1_7&_c={check}";
     }
 
     public JsonNode Post(string path, string body)

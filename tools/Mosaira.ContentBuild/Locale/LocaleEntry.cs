@@ -17,7 +17,7 @@ public sealed partial record LocaleEntry(string Key, string File, int Line)
             if (!Texts.TryGetValue(language, out var text))
                 yield return $"'{Key}' has no '{language}' text";
             else if (Texts.TryGetValue(Reference, out var english) && Placeholders(text) != Placeholders(english))
-                yield return $"'{Key}' has placeholders <{Placeholders(text)}> in '{language}' but <{Placeholders(english)}> in '{Reference}'";
+                yield return $"'{Key}' has placeholders <{Placeholders(text)}> in '{language}', not <{Placeholders(english)}>";
         }
     }
 
