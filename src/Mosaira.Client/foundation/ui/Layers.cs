@@ -5,6 +5,10 @@ public static class Layers
 {
     public const int Background = -100;
     public const int World = 0;
+
+    /// <summary>The lobby's map, which covers a stage that still stands.</summary>
+    public const int Map = 90;
+
     public const int Hud = 100;
     public const int Effect = 200;
 

@@ -1,0 +1,87 @@
+using Mosaira.Client.Networking;
+using Mosaira.Client.Social;
+
+namespace Mosaira.Client.Lobby;
+
+// TODO(MetaGameController): drop this pragma once every feature uses its fields.
+#pragma warning disable CS0169, CS0414, CS0649
+
+// What the features remember between their handlers. A popup belongs to the popup manager and is only held here while it is open.
+public sealed partial class MetaGameController
+{
+    public const string KEY_GetUserLanguage = GameConfig.LanguagePref;
+
+    public static bool m_TempShowPopupShopNew = true;
+
+    // Hearts
+    // TODO(PopupHeartLackInvite): PopupHeartLackInvite? _popupHeartLack;
+    // TODO(PopupHeartLack): PopupHeartLack? _popupHeartLackSimple;
+
+    // Banners
+    // TODO(WorldMapBannerStageClear): WorldMapBannerStageClear? _worldmapBanner_stageClearEvent;
+    // TODO(WorldMapBannerCloverCollect): WorldMapBannerCloverCollect? _worldmapBanner_CloverCollect;
+    // TODO(WorldMapBannerCollectPae): WorldMapBannerCollectPae? _worldmapBanner_CollectPae;
+    // TODO(PrefabDailyStageBanner): PrefabDailyStageBanner? _worldmapBanner_DailyStage;
+    // TODO(WorldMapBannerFirstCash): WorldMapBannerFirstCash? _worldmapBanner_firstCash;
+    // TODO(WorldMapBannerInvite): WorldMapBannerInvite? _worldmapBanner_invite;
+    // TODO(SpecialStageBanner): SpecialStageBanner? _eventSpecialStageBannerIcon;
+    DateTime _endTime_sp;
+
+    // Shop and gifts
+    int _package_id, _payment_id, _prvBuyItemPackageId;
+    bool _isPaymentCash, _bOfferBuy, _fromShop;
+    Action<bool>? _purchaseCallBack;
+    string? _friend_name, giftSendPId;
+    // TODO(PopupShopNew): PopupShopNew? _popupShopNew;
+    // TODO(PopupShop): PopupShop? _popupShop;
+    // TODO(EventPackageIcon): EventPackageIcon? _eventPackageIcon;
+
+    // Friends, inbox and invitations
+    readonly Queue<ServerData.Friend> _socialActionFriendInfo = new();
+    bool isRequestMode;
+    int _depth = -1;
+    int _inviteRewardItemId, _acceptHeartMsgCnt;
+    List<MessageInfo>? _msgList;
+    List<string>? _acceptMsgList;
+    MessageInfo? _acceptMsgInfo;
+    string _campaign = "";
+    // TODO(PopupFriend): PopupFriend.UserInfo[]? _prvSocialActionList;
+    // TODO(PopupFriend): PopupFriend? _popupFriend;
+    // TODO(YelvoMessageSendUserInfo): List<YelvoMessageSendUserInfo>? _friendYelvoMsgList;
+    // TODO(PopupSocialActionGlobal): PopupSocialActionGlobal.Mode _modePopupSocialActionGlobal;
+    // TODO(PopupMessage): PopupMessage? _popupMessage;
+    // TODO(PopupFriendProfileWorld): PopupFriendProfileWorld? _popupFriendProfileWorld;
+
+    // Episode unlock
+    int _selectedEpisodeId;
+    bool isEpisodeInviteReady;
+    // TODO(PopupEpisodeUnlock): PopupEpisodeUnlock? _popupEpisodeUnlock;
+    // TODO(PopupEpisodeUnlockHelp): PopupEpisodeUnlockHelp? _popupRequestFriends;
+    // TODO(PopupEpisodeUnlockInvite): PopupEpisodeUnlockInvite? _popupEpisodeUnlockInvite;
+
+    // Animal friends and attendance
+    int _buyAnimalFriendID, _rewaredAnimalId, destroyedSlotIdx;
+    bool _doWorldMapAnimation;
+    // TODO(PopupAnimalFriend): PopupAnimalFriend? _popupAnimalFriends;
+    // TODO(PopupAnimalFriend): PopupAnimalFriend.AnimalSlotInfo[]? _animalFriendSlotList;
+    // TODO(CallbackAttendCheck): CallbackAttendCheck? _callbackAttendCheck;
+
+    // Profile, collections and treasures
+    // TODO(PopupUserProfile): PopupUserProfile? _popupUserProfile;
+    // TODO(PopupUserProfile): PopupUserProfile.Profile_CallBack? _popupUserProfileCallback;
+    // TODO(TreasureRewardInfo): List<TreasureRewardInfo>? _tresureRewardInfoList;
+
+    // Coupons
+    readonly int _couponInvalidMaxCount = 3;
+    readonly int _couponInvalidInterval = 300;
+    int _couponInvalidCount;
+    DateTime _couponInvalidTime;
+
+    // Settings and accounts
+    ISnsData? _channelLoginData;
+    int _optCode;
+    int prvUserLanguage = -1;
+    bool isReveiwShown;
+    string? _dataMigrationFName;
+    PlatformUpdateLogData? _platformUpdateLogData;
+}

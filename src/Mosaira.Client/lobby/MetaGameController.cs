@@ -1,0 +1,72 @@
+using Mosaira.Client.Events;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
+using Mosaira.Runtime;
+
+namespace Mosaira.Client.Lobby;
+
+/// <summary>
+/// Runs everything that the player does outside a stage. Popups only show and report: each feature's piece of this class opens its
+/// popups, binds their events and sends their requests. There is one for the whole process, so it outlives a soft restart.
+/// </summary>
+public sealed partial class MetaGameController
+{
+    /// <summary>Null until the director has made it.</summary>
+    public static MetaGameController instance = null!;
+
+    Node _mainCanvasRT = null!;
+    Node _eventCanvasRT = null!;
+
+    public void Init(Node inCanvasRt, Node inEventCanvasRt)
+    {
+        (_mainCanvasRT, _eventCanvasRT) = (inCanvasRt, inEventCanvasRt);
+        var hud = MetaGameUI.CreateInstance();
+        // TODO(IndicatorUI): IndicatorUI.CreateInstance();
+        hud.Init(_mainCanvasRT);
+
+        // TODO(PopupMiniMap): hud.OnClickMinimapClick = OnClickMiniMap_UI;
+        // TODO(PopupShop): hud.OnClickBuyHeart = OnClickHeart_UI;
+        // TODO(PopupShop): hud.OnClickBuyCash = OnClickCash_UI;
+        // TODO(PopupShop): hud.OnClickBuyCoin = OnClickCoin_UI;
+        // TODO(PopupShop): hud.OnClickBuyShop = OnClickShop_UI;
+        // TODO(PopupSettingGlobal): hud.OnClickSetting = OnClickSetting_UI;
+        // TODO(PopupSocialActionGlobal): hud.OnClickFriends = OnClickFriends_UI;
+        // TODO(PopupSocialActionGlobal): hud.OnClickHeart = OnClickHeart;
+        // TODO(PopupAnimalFriend): hud.OnClickAnimals = OnClickAnimalFriends_UI;
+        // TODO(PopupMessage): hud.OnClickMessage = OnClickMsgBox_UI;
+        // TODO(PopupUserProfile): hud.OnClickUserPorfile = OnClickUserProfile_UI;
+        // TODO(PrefabDailyStageBanner): hud.OnClickDailyStage = OnBanner_DailyStageBanner;
+        hud.OnClickMoveMyPos = OnClickMoveMyPos;
+    }
+
+    public void ShowMetaGame()
+    {
+        MetaGameUI.Instance.Node.Active = WorldMapController.Instance.Node.Active = true;
+        // TODO(MapTestDataLoader): MapTestDataLoader.Show();
+    }
+
+    public void HideMetaGame()
+    {
+        MetaGameUI.Instance.Node.Active = WorldMapController.Instance.Node.Active = false;
+        // TODO(MapTestDataLoader): MapTestDataLoader.Hide();
+    }
+
+    /// <summary>Brings the HUD and the open item counts up to date with the model. The director calls it after every reply.</summary>
+    public void RefreshUserInfo(bool refreshShopPopup = false)
+    {
+        // The boot screen of a soft restart gets replies before the new lobby exists.
+        if (MetaGameUI.Instance.Alive() is not { } hud)
+            return;
+        // TODO(PopupShop): if (refreshShopPopup) SetPopupShop();
+
+        var model = Model.Instance;
+        hud.SetEventInfo(GameEvent.GetItemShopEvent_ItemType());
+        hud.SetMoneyTextInfo(model.user_attr.heart.IntValue(), model.user_attr.GetCash(), model.user_attr.GetCoin());
+        hud.SetNewMailCnt(model.message_stat.TotalCountWithVirtualMessage);
+        // TODO(WorldMapBannerStageClear): RefreshWorldMapBanner();
+
+        // TODO(TutorialInput): if (TutorialInput.singleton.IsAlive()) return;
+        // TODO(PopupStageNewReadyPopup): _newReadyPopup.Alive()?.RefreshItemCnt(Model.GetUserItemCntList());
+        // TODO(MetaGameSpecialStage): MetaGameSpecialStage.Instance?.sp_ready.Alive()?.RefreshItemCnt(Model.GetUserItemCntList());
+    }
+}
