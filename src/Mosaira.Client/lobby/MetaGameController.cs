@@ -21,7 +21,7 @@ public sealed partial class MetaGameController
     {
         (_mainCanvasRT, _eventCanvasRT) = (inCanvasRt, inEventCanvasRt);
         var hud = MetaGameUI.CreateInstance();
-        // TODO(IndicatorUI): IndicatorUI.CreateInstance();
+        IndicatorUI.CreateInstance();
         hud.Init(_mainCanvasRT);
 
         // TODO(PopupMiniMap): hud.OnClickMinimapClick = OnClickMiniMap_UI;

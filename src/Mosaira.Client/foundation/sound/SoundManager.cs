@@ -51,6 +51,8 @@ public sealed partial class SoundManager : Component
 
     public static void SetBgmPitch(float pitch) => Ready?.m_AudioBGMSource.Pitch = pitch;
 
+    public static void SetBgmVolume(float volume) => Ready?.m_AudioBGMSource.Volume = volume;
+
     public static void PlaySoundOneshot(ESoundID id, bool isForceVolume = false, float volume = 1) =>
         Ready?.PlayEffect(id.ToString(), isForceVolume ? volume : null);
 

@@ -1,6 +1,8 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Social;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Client.Lobby;
 
@@ -19,7 +21,7 @@ public sealed partial class MetaGameController
 
     public void ShowPopupHeartLack()
     {
-        if (Social.Sns.platform == Social.Sns.Platform.FACEBOOK)
+        if (Sns.platform == Sns.Platform.FACEBOOK)
         {
             ShowPopupHeartLackSimple();
             return;
@@ -33,7 +35,7 @@ public sealed partial class MetaGameController
 
     public void ShowPopupHeartLackSimple() => OpenHeartLack(invite: () =>
     {
-        // TODO(SnsDataFacebook): (Social.Sns.Instance as SnsDataFacebook)?.ShowInviteWindow(_ => { });
+        (Sns.Instance as SnsDataFacebook)?.ShowInviteWindow(_ => { });
     });
 
     public void HidePopupHeartLack()

@@ -1,5 +1,6 @@
 using System.Collections;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Shell;
 using Mosaira.Runtime;
 using static Mosaira.Client.Lobby.MetaGameUI.E_HUD_TYPE;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
@@ -114,7 +115,7 @@ public sealed partial class MetaGameUI
 
     void FollowPopup(ID popup)
     {
-        // TODO(GameMain): if (popup == ID.TimeExtension) GameMain.Instance.StopTimer_popupTimeExtension(false);
+        if (popup == ID.TimeExtension) GameMain.Instance.StopTimer_popupTimeExtension(false);
         var was = hud_state;
         switch (popup)
         {

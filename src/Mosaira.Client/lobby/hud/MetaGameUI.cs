@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Shell;
 using Mosaira.Client.Shop;
 using Mosaira.Client.Social;
 using Mosaira.Runtime;
@@ -96,6 +97,7 @@ public sealed partial class MetaGameUI : UIMono
         OnClickAnimals = OnClickMessage = OnClickUserPorfile = OnClickMoveMyPos = OnClickDailyStage = NULL_Event_UIVisible;
         OnClickBuyCash = OnClickBuyShop = NULL_Event_ButtonClickWithI;
         hud_state = E_HUD_STATE.none;
+        m_Canvas.Camera = canvasT.Get<Canvas>().Camera;
         m_HeartFx.hide();
         isInitComplete = false;
         m_CoinAnimator.Node.Active = m_CashAnimator.Node.Active = m_HeartAnimator.Node.Active = false;
@@ -139,7 +141,7 @@ public sealed partial class MetaGameUI : UIMono
         Img(IMG.FaceookLogin).Enabled = !isLinked;
         Txt(TXT.hud_bt_friend).Value = (isLinked ? "BT_INVITE_CONNECT" : "BT_LOGIN_WITH_YELVO_ACCOUNT_2").Locale();
         Rt(RT.Reward).Active = !isLinked;
-        // TODO(FacebookConnectManager): Rt(RT.Reward).Active &= !FacebookConnectManager.IsUserGetLoginReward();
+        Rt(RT.Reward).Active &= !FacebookConnectManager.IsUserGetLoginReward();
         var reward = Statics.Instance.systems.GetValueOrDefault(CSystemID.FACEBOOK_LOGIN_REWARD_CRYSTAL_CNT);
         Txt(TXT.LoginRewardCnt).Value = $"x{(reward is null ? DefaultLoginReward : new RewardData(reward.value).reward_count)}";
     }
@@ -190,7 +192,7 @@ public sealed partial class MetaGameUI : UIMono
         BTN.Ios_achevement or BTN.Aos_achievement => () => LeaveGameCenterFor(OnClick_ChannelAchievement),
         BTN.Ios_leaderBoard or BTN.Aos_leaderBoard => () => LeaveGameCenterFor(OnClick_ChannelLeaderboard),
         BTN.Ios_GameCenter or BTN.Aos_GooglePlay => ToggleGameCenter,
-        // TODO(GameMain): BTN.FB_LikeIt => GameMain.Instance.ShowBlog,
+        BTN.FB_LikeIt => GameMain.Instance.ShowBlog,
         BTN.MyLocation => GoToMyLocation,
         // TODO(CrossPromotionManager): BTN.CrossPromotion => () => CrossPromotionManager.It.GoToApp(CrossPromotionManager.AppID.Tansy_Rally),
         BTN.hud_bt_set => OnClickSetting,

@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Shell;
 
 namespace Mosaira.Client.Lobby;
 
@@ -15,7 +16,7 @@ public sealed partial class MetaGameController
 
     public void HidePopupItemBuySelect(bool isSuccess)
     {
-        // TODO(GameMain): GameMain.Instance.OnHidePopupItemBuySelect(isSuccess);
+        GameMain.Instance.OnHidePopupItemBuySelect(isSuccess);
         PopupManager.Instance.ClosePopup(PopupManager.ID.ItemBuySelect);
     }
 

@@ -1,8 +1,10 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
+using Mosaira.Client.Shell;
 using Mosaira.Client.Social;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Storage;
 using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
 
 namespace Mosaira.Client.Lobby;
@@ -73,9 +75,9 @@ public sealed partial class MetaGameController
         }
 
         var stars = WorldMapController.RecordedStars(selectedStage) ?? 0;
-        // TODO(GameMain): if (!recall) GameMain.Instance.prevStarCnt = stars;
+        if (!recall) GameMain.Instance.prevStarCnt = stars;
         OpenReadyPopup();
-        // TODO(LoadingShort): LoadingShort.Show(true);
+        LoadingShort.Show(true);
         Server.Instance.stage_friend_score(_ => FillReadyPopup(data, stars, bSelectedLevel), selectedStage);
     }
 
@@ -90,8 +92,9 @@ public sealed partial class MetaGameController
     /// <summary>Returns to the map, out of a stage that still stands behind the popup if need be.</summary>
     public void OnClose_PopupStageReady()
     {
-        // TODO(GameMain): void ShowProgress() => GameMain.Instance.PlayStageResultToWorldMapAnimation(selectedStage, null);
-        // TODO(GameMain): if (Engine.Instance?.IsAlive() == true) GameMain.Instance.ExitInGame(ShowProgress); else ShowProgress();
+        void ShowProgress() => GameMain.Instance.PlayStageResultToWorldMapAnimation(selectedStage, null);
+        // TODO(Engine): in place of the next line: if (Engine.Instance?.IsAlive() == true) GameMain.Instance.ExitInGame(ShowProgress); else ShowProgress();
+        ShowProgress();
     }
 
     public void OnUserProfile_StageReady(string? pId)
@@ -152,13 +155,13 @@ public sealed partial class MetaGameController
 
     void FillReadyPopup(ServerStatic.StageData data, int stars, bool bSelectedLevel)
     {
-        // TODO(LoadingShort): LoadingShort.Hide();
+        LoadingShort.Hide();
         // TODO(TutorialManager): if (_selectedStageMode == StageMode.NORMAL) TutorialManager.ShowTutorial(null, TutorialManager.Position.PopupStageReady, selectedStage, 0, false);
         // TODO(PopupStageNewReadyPopup): if (_newReadyPopup.Alive() is not { } popup) return;
         // TODO(PopupStageNewReadyPopup): var mission = (EMissionType)data.mission_type;
         // TODO(PopupStageNewReadyPopup): popup.SetInfo(Sns.Instance.isGuest, selectedStage, _selectedStageMode, mission, stars, bSelectedLevel, MissionValue(data));
         // TODO(PopupStageNewReadyPopup): popup.RefreshItemCnt(Model.GetUserItemCntList());
-        // TODO(GameMain): popup.ShowSidePopup(GameMain.Instance.GenerateStageScoreFriendList(selectedStage));
+        // TODO(PopupStageNewReadyPopup): popup.ShowSidePopup(GameMain.Instance.GenerateStageScoreFriendList(selectedStage));
     }
 
     void OnClose_PopupStageSelectLevel() => HidePopupStageSelectLevel();

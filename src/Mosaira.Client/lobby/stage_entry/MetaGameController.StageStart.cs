@@ -1,6 +1,7 @@
 using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Shell;
 using Mosaira.Client.Shop;
 using Mosaira.Client.Social;
 using Mosaira.Runtime;
@@ -108,7 +109,7 @@ public sealed partial class MetaGameController
 
     void OnServerCallbackStartInGame(bool isSuccess)
     {
-        // TODO(LoadingShort): LoadingShort.Hide();
+        LoadingShort.Hide();
         var refund = _refundHeart;
         (m_isStageServerRequested, m_isStageServerRequestedSuccess, _refundHeart) = (false, isSuccess, null);
         if (!isSuccess)
@@ -151,10 +152,10 @@ public sealed partial class MetaGameController
         HideMetaGame();
         HidePopupStageReady_New();
         SoundManager.StopSound();
-        // TODO(LoadingShort): LoadingShort.Hide();
+        LoadingShort.Hide();
 
         isPlayedGame = true;
-        // TODO(GameMain): GameMain.Instance.StartInGame(WorldMapController.GetEpisodeByStage(selectedStage), selectedStage, _selectedStageMode, _selectedItemList, _helperFriendsUrl);
+        GameMain.Instance.StartInGame(WorldMapController.GetEpisodeByStage(selectedStage), selectedStage, _selectedStageMode, _selectedItemList, _helperFriendsUrl);
         _helperFriendsId = _helperFriendsUrl = null;
     }
 

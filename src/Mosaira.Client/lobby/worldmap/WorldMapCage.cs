@@ -4,6 +4,7 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
+using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Client.Lobby;
 

@@ -2,8 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Shell;
 using Mosaira.Client.Social;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Client.Lobby;
 
@@ -104,7 +106,7 @@ public sealed partial class WorldMapController
         strip.SetPosition(episode);
         yield return CoroutineStarter.WaitFor1000ms;
 
-        // TODO(Loading): Loading.Hide();
+        Loading.Hide();
         SoundManager.PlaySoundOneshot(ESoundID.effect_episode_unlock);
         strip.SetPositionWith(stage - 1, true, true, false);
         if (strip.FindChip(stage - 1) is { } last && strip.FindChip(stage) is { } first)
@@ -121,8 +123,8 @@ public sealed partial class WorldMapController
         SoundManager.PlaySoundOneshot(ESoundID.effect_episode_open);
         RefreshAll();
         MetaGameUI.Instance.BlockInput(false);
-        // TODO(GameMain): PrefabDialog.Show().PlayDialog(GameMain.Instance.GetDialogText(episode, 1));
-        // TODO(GameMain): yield return Wait.While(() => PrefabDialog.singletone.IsAlive());
+        PrefabDialog.Show().PlayDialog(GameMain.Instance.GetDialogText(episode, 1));
+        yield return Wait.While(() => PrefabDialog.singletone.IsAlive());
         processingUnlockAnimation = false;
         if (checkAfterAnimPopup)
             yield return Co_GreetEpisode(stage, episode);
@@ -137,7 +139,7 @@ public sealed partial class WorldMapController
         // TODO(PopupVipCoupon): if (hasNewCoupon) MetaGameController.instance.ShowPopupVipCoupon();
         if (!asksForLogin)
         {
-            // TODO(GameMain): if (!hasNewCoupon) GameMain.Instance.ShowPopupStageReady(stage, ServerStatic.StageData.StageMode.NORMAL, false, true);
+            if (!hasNewCoupon) GameMain.Instance.ShowPopupStageReady(stage, ServerStatic.StageData.StageMode.NORMAL, false, true);
             yield break;
         }
         yield return Wait.While(() => PopupManager.Instance.GetPopup(PopupManager.ID.VipCoupon) is not null);

@@ -41,7 +41,7 @@ public static class NotificationManager
         else
             AddComebackSeries();
         AddStarterOfferSeries((int)Payment.GetCurrExposureStarterPackageRemainTime().TotalSeconds);
-        // TODO(HeartManager): AddHeartsFull(Lobby.HeartManager.GetRemainTimeUntilMax());
+        AddHeartsFull(Lobby.HeartManager.GetRemainTimeUntilMax());
     }
 
     internal static void AddStarterOfferSeries(int secondsLeft)

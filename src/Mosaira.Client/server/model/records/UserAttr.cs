@@ -1,3 +1,5 @@
+using Mosaira.Runtime;
+
 namespace Mosaira.Client.ServerData;
 
 /// <summary>Currencies and hearts. The live counts belong to the type, so they outlast the record that a reply replaces.</summary>
@@ -29,7 +31,7 @@ public class UserAttr
     {
         if (!_heart.Spend(v))
             return false;
-        // TODO(MetaGameUI): if (MetaGameUI.Instance.IsAlive()) MetaGameUI.Instance.updateHeartTextInfo(GetHeart());
+        Lobby.MetaGameUI.Instance.Alive()?.updateHeartTextInfo(GetHeart());
         return true;
     }
 
