@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mosaira.Client.Puzzle;
 using Mosaira.Runtime;
 
 namespace Mosaira.Client.InGame;
@@ -19,6 +20,7 @@ public static partial class Config
     public delegate bool Event_FetchUserData();
     public delegate int Event_FetchUserDataInt();
     public delegate Vector3 Event_FetchPosition();
+    public delegate void Event_UIBlockInfo(Block block);
 
     /// <summary>How a stage ended. <c>addedTime</c> is the real seconds played, <c>decTime</c> the seconds lost to mistakes.</summary>
     public delegate void Event_StageResult(int starCnt, int[] comboHistroy, int comboHammerCount, int matchCount, int remaindBlockCnt,

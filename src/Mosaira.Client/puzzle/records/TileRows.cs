@@ -30,8 +30,7 @@ public class BlockTypeData
 
     public string? GetResourceBase(bool isInfinite) => isInfinite ? "pae_base_sp" : resource_base;
 
-    // TODO(Engine): public string? GetResourceIconName() => Engine.Instance is { isHardMode: true } ? resource_icon_hard : resource_icon;
-    public string? GetResourceIconName() => resource_icon;
+    public string? GetResourceIconName() => Engine.Instance is { isHardMode: true } ? resource_icon_hard : resource_icon;
 }
 
 /// <summary>The pictures of one special kind of tile.</summary>

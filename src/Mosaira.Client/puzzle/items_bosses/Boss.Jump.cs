@@ -1,0 +1,89 @@
+using System.Collections;
+using System.Numerics;
+using Mosaira.Client.Foundation;
+using Mosaira.Runtime;
+
+namespace Mosaira.Client.Puzzle;
+
+public sealed partial class Boss
+{
+    const float FlightSeconds = 0.5f;
+    const float LandingVolume = 0.5f;
+    const float PeakShadowScale = 0.7f;
+    const float PeakShadowAlpha = 0.2f;
+
+    static readonly Vector3 Peak = new(0, 500, 0);
+
+    /// <summary>Kept as a place, since the tile there may be dropping in, or gone, by the time the boss takes off.</summary>
+    Vector3 _targetPos;
+
+    public bool isMoving { get; private set; }
+
+    /// <summary>The flight's progress; 0 on the ground.</summary>
+    public float moveP { get; private set; }
+
+    /// <summary>A boss that is crouching for a jump takes the new target; one in the air keeps its own.</summary>
+    public void Jump(Node posT, bool foceJump)
+    {
+        _targetPos = posT.Find<Block>()?.initPosition ?? posT.LocalPosition;
+        if (isMoving)
+            return;
+        StopIdleVoice();
+        SetBossPos();
+        CancelCalls(nameof(OnHitEnd));
+        if (!foceJump && moveP != 0)
+            return;
+        state = STATE.MOVING;
+        StopRoutines(nameof(Co_MoveCharacter));
+        StartRoutine(Co_MoveCharacter());
+    }
+
+    IEnumerator Co_MoveCharacter()
+    {
+        isMoving = true;
+        PlayOnce(STATE.JUMP);
+        yield return Wait.Seconds(GetAnimationPlayTime(STATE.JUMP));
+
+        var start = Node.LocalPosition;
+        var target = _targetPos with { Z = start.Z };
+        for (moveP = 0; moveP <= 1; moveP += Time.Delta / FlightSeconds)
+        {
+            ShowHeight(m_Curve.Evaluate(moveP));
+            Node.LocalPosition = Vector3.Lerp(start, target, moveP);
+            yield return null;
+        }
+        isMoving = false;
+        if (state == STATE.DIE)
+            yield break;
+
+        moveP = 0;
+        ShowHeight(0);
+        Node.LocalPosition = target;
+        _moveDamageCounter = bossData.move_damage;
+        PlaySmog();
+        yield return CoroutineStarter.WaitFor50ms;
+        SoundManager.PlaySoundOneshot(ESoundID.boss_effect_attack, isForceVolume: true, LandingVolume);
+        yield return CoroutineStarter.WaitFor50ms;
+        if (state == STATE.DIE)
+            yield break;
+        state = STATE.IDLE;
+        OnHitEnd();
+    }
+
+    void ShowHeight(float height)
+    {
+        m_T_Body.LocalPosition = Peak * height;
+        m_T_Shadow.LocalScale = new(Maths.Lerp(1, PeakShadowScale, height));
+        m_Shadow_R.Alpha = Maths.Lerp(1, PeakShadowAlpha, height);
+    }
+
+    void SetBossPos()
+    {
+        if (CBossRange.Stance(GetSizeRange()) is not { } stance)
+            return;
+        m_SpinePlaceHolder.LocalPosition = new(stance.Figure, -1);
+        m_T_Shadow_Unit.LocalPosition = new(stance.Shadow, 0);
+        m_T_Shadow_Unit.LocalScale = new(stance.ShadowScale, stance.ShadowScale, 1);
+        // TODO(InGameMono): m_Smog.Node.Parent!.LocalScale = new(stance.SmogScale, 1);
+    }
+}

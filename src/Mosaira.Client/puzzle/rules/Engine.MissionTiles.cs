@@ -1,0 +1,97 @@
+using System.Numerics;
+using static Mosaira.Client.InGame.Config;
+using static Mosaira.Client.InGame.Config.SPECIAL_ID;
+
+namespace Mosaira.Client.Puzzle;
+
+// Mascot figures, signals and pieces.
+public sealed partial class Engine
+{
+    const float TobbleDepth = 400;
+
+    public int signalCnt { get; set; }
+
+    /// <summary>A figure's width and height in cells, from its top left tile.</summary>
+    public Vector2 GetTobbleSize(Block root)
+    {
+        return new(Run(rows: 0, columns: 1), Run(rows: 1, columns: 0));
+
+        int Run(int rows, int columns)
+        {
+            var length = 1;
+            while (_map.TileAt(root.Cell.Moved(rows * length, columns * length))?.specialBlockId == TOBBLE_SIZE_CHECK)
+                length++;
+            return length;
+        }
+    }
+
+    /// <summary>The figures that the removal of a tile uncovers, by their index. Found figures keep their place in that count.</summary>
+    public Dictionary<int, Block> CheckFindTobble(Block removed) => _map.Tiles
+        .Where(tile => tile.specialBlockId is MISSION_FIND_TOBBLE or FIND_TOBBLE_CRACK)
+        .Index()
+        .Where(root => root.Item.specialBlockId == MISSION_FIND_TOBBLE && CellsOfTobble(root.Item).All(cell => _map.IsUpperCheck(cell, removed)))
+        .ToDictionary();
+
+    public void ClearTobbleAll()
+    {
+        // TODO(InGameMono): _mono.ClearTobbleAll();
+    }
+
+    /// <summary>Steps every signal on: red, yellow, green, red.</summary>
+    public void ChangeSignal()
+    {
+        signalCnt = 0;
+        foreach (var tile in _map.Tiles.Where(tile => tile.specialBlockId is >= SIGNAL_R and <= SIGNAL_G && tile.blockState != Block.STATE.MATCHED))
+        {
+            var old = tile.specialBlockId;
+            ChangeKind(tile, old == SIGNAL_G ? SIGNAL_R : old + 1);
+            // TODO(InGameMono): if (_map.IsUpperCheck(tile.Cell, null)) _mono.ShowChangeSignalEffect(old, tile);
+        }
+    }
+
+    public void showMissionBlockEffects()
+    {
+        // TODO(InGameMono): foreach (var tile in _map.TilesOf(MISSON_BLOCK)) _mono.CreateMissionGuideEffect(tile);
+    }
+
+    public void OnEndPieceEffect(Block piece)
+    {
+        ChangeBlockToNextPiece(piece);
+        _mono.EndAnimationEffect();
+        CheckClear(false);
+    }
+
+    public void ChangeBlockToNextPiece(Block tile)
+    {
+        if (tile.specialBlockId is not (MISSION_PIECE_BLOCK_1 or MISSION_PIECE_BLOCK_2) || !_map.Holds(tile))
+            return;
+        Deselect(tile);
+        ChangeKind(tile, tile.specialBlockId + 1);
+    }
+
+    IEnumerable<Cell> CellsOfTobble(Block root)
+    {
+        var size = GetTobbleSize(root);
+        return from row in Enumerable.Range(0, (int)size.Y) from column in Enumerable.Range(0, (int)size.X) select root.Cell.Moved(row, column);
+    }
+
+    void PlaceTobbles()
+    {
+        var sizes = new Vector2[missionValue];
+        var positions = new Vector3[missionValue];
+        foreach (var (index, root) in _map.TilesOf(MISSION_FIND_TOBBLE).Take(missionValue).Index())
+            (sizes[index], positions[index]) = (GetTobbleSize(root), root.Node.Position with { Z = TobbleDepth });
+        // TODO(InGameMono): _mono.SetFindTobble(missionValue, sizes, positions);
+    }
+
+    void CountUncoveredTobbles(Block removed)
+    {
+        var found = CheckFindTobble(removed);
+        if (found.Count == 0)
+            return;
+        missionCounter += found.Count;
+        // TODO(InGameMono): _mono.ClearTobble(found);
+        foreach (var root in found.Values)
+            root.SetSpecialTypeTobbleCrack();
+    }
+}

@@ -1,0 +1,238 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.ServerStatic;
+using static Mosaira.Client.InGame.Config;
+using static Mosaira.Client.InGame.Config.SPECIAL_ID;
+
+namespace Mosaira.Client.Puzzle;
+
+// What a selected special tile does with the second tile picked. Most start an effect, whose end finishes the rule.
+public sealed partial class Engine
+{
+    /// <summary>A face-down second tile is left this long to be seen.</summary>
+    const float RevealSeconds = 0.25f;
+
+    const string CoinUndoEntry = "coin";
+
+    /// <summary>While one of these three runs, a match leaves the clear check to the effect's end.</summary>
+    public bool _isKeyAnimation { get; private set; }
+
+    public bool _isBombAnimation { get; private set; }
+    public bool _isBossAttackAnimation { get; set; }
+
+    /// <summary>Uses the selected tile on a target; false, with its armed look withdrawn, when the target does not fit.</summary>
+    public bool CheckItemBlock(SPECIAL_ID prvBlockSpType, Block targetBlock)
+    {
+        if (prvSelectedBlock is not { } first)
+            return false;
+        if (!Fits(first, prvBlockSpType, targetBlock))
+        {
+            if (prvBlockSpType == HAMMER)
+                Indicate(Indicator.HammerNeedsRock);
+            else if (prvBlockSpType == MAGNETIC && targetBlock.specialBlockId is MISSON_BLOCK or ELECTRIC_BLOCK)
+                Indicate(Indicator.MagnetCannotPull);
+            HideSpecialBlockEffect(prvBlockSpType);
+            return false;
+        }
+
+        // Before the tile acts, since it may show a hint of its own.
+        RevertUseHint(false);
+        if (Map.IsAvailableNonClickableBlock(first))
+            UseOnTarget(first, targetBlock);
+        else
+            PlaySpecialPair(prvBlockSpType, first, targetBlock);
+        return true;
+    }
+
+    /// <summary>Whether a balloon, magnet or bomb has anything to act on.</summary>
+    public bool CanUseSpecialBlock(SPECIAL_ID kind) =>
+        Map.IsAffectNormalBlockSpecialBlock(kind) && CanReachAny(Map.IsClickableBlockType_BySpecialBlock);
+
+    /// <summary>Withdraws the armed look of a selected tile.</summary>
+    public void HideSpecialBlockEffect(SPECIAL_ID kind)
+    {
+        if (kind == NONE)
+            return;
+        itemMode = false;
+        switch (kind)
+        {
+            case BALLOON:
+                // TODO(InGameMono): _mono.ClearBallonEffect();
+                break;
+            case MAGNETIC:
+                // TODO(InGameMono): _mono.ClearMagnetEffect();
+                break;
+            case HAMMER:
+                // TODO(InGameMono): _mono.ClearHammerEffect();
+                break;
+            case BOMB:
+                // TODO(InGameMono): _mono.ClearBombEffect();
+                break;
+            default:
+                return;
+        }
+        _map.RefreshBlocks();
+    }
+
+    static bool Fits(Block first, SPECIAL_ID kind, Block target) => kind switch
+    {
+        BALLOON or MAGNETIC or BOMB => Map.IsClickableBlockType_BySpecialBlock(target.specialBlockId),
+        HAMMER => target.specialBlockId == ROCK,
+        QEUSTION or SIGNAL_Y or SIGNAL_G => BlockTypeData.Match(first.blockTypeId, target.blockTypeId),
+        _ => target.specialBlockId == kind,
+    };
+
+    bool CanReachAny(Func<SPECIAL_ID, bool> isTarget) =>
+        _map.Tiles.Any(tile => isTarget(tile.specialBlockId) && !tile.IsUnderBoss && _map.IsBlockClickableByItem(tile));
+
+    /// <summary>A single-use tile with nothing to act on must still be able to leave the board.</summary>
+    bool UsedUpAlone(Block tile)
+    {
+        var kind = tile.specialBlockId;
+        if (!Map.IsAffectNormalBlockSpecialBlock(kind) || CanUseSpecialBlock(kind) || _mono.isPaeAnimationPlaying())
+            return false;
+        RevertUseHint(false);
+        switch (kind)
+        {
+            case BOMB:
+                // TODO(InGameMono): _mono.CreateBombEffect(tile);
+                // TODO(InGameMono): _mono.ShowBombEndEffect([tile], OnEndBombEffect);
+                break;
+            case BALLOON:
+                // TODO(InGameMono): _mono.CreateBallonEffect(tile);
+                // TODO(InGameMono): _mono.ShowBalloonEndEffect(tile, OnEndBallonEffectDestroy);
+                break;
+            case MAGNETIC:
+                // TODO(InGameMono): _mono.CreateMagnetEffect(tile);
+                prvSelectedBlock = tile;
+                // TODO(InGameMono): _mono.ShowMagnetEndEffect(tile, OnEndMagnetEffectDestroy);
+                break;
+        }
+        return true;
+    }
+
+    void UseOnTarget(Block first, Block target)
+    {
+        switch (first.specialBlockId)
+        {
+            case BALLOON:
+                ClearBlock(first, 0, isSkipFx: false, clearCollectionPae: true);
+                // TODO(InGameMono): _mono.ShowBalloonEndEffect(target, OnEndBallonEffect);
+                break;
+            case MAGNETIC:
+                // TODO(InGameMono): _mono.ShowMagnetEndEffect(target, OnEndMagnetEffect);
+                ClearBlock(target, MagnetPullSeconds, isSkipFx: true, clearCollectionPae: false);
+                break;
+            case HAMMER:
+                QlmDebug.Log($"target Block : {target.Node.Name}");
+                ClearBlock(first, 0, isSkipFx: false, clearCollectionPae: true);
+                // TODO(InGameMono): _mono.ShowHammerEndEffect(target, OnEndHammerEffect);
+                break;
+            case BOMB:
+                ClearBlock(first, 0, isSkipFx: true, clearCollectionPae: true);
+                _isBombAnimation = true;
+                // TODO(InGameMono): _mono.ShowBombEndEffect(_map.RemoveBlockCzBomb(target), OnEndBombEffect);
+                break;
+        }
+    }
+
+    void PlaySpecialPair(SPECIAL_ID kind, Block first, Block second)
+    {
+        switch (kind)
+        {
+            case QEUSTION or SIGNAL_Y or SIGNAL_G when second.IsFaceDown:
+                Sound(ESoundID.tile_secret_select);
+                MatchWithSound(RevealSeconds);
+                break;
+            case KEY_A or KEY_B or KEY_C:
+                OpenLocks(kind);
+                break;
+            case INK_1:
+                Splash([first, second], delay: 0);
+                MatchBlock(0, false);
+                break;
+            case ITEM_ACTIVE_1 or ITEM_ACTIVE_2 or ITEM_ACTIVE_3:
+                UseHelperPair(kind);
+                break;
+            case COIN or CASH or HEART:
+                TakeReward(kind, first, second);
+                break;
+            case BOSS_ATTACK:
+                _isBossAttackAnimation = true;
+                MatchWithSound();
+                break;
+            case MISSION_PIECE_BLOCK_1 or MISSION_PIECE_BLOCK_2:
+                // TODO(InGameMono): _mono.ShowMissionPieceEndEffect(first.Node.Position, second, OnEndPieceEffect, kind - MISSION_PIECE_BLOCK_1);
+                PlayMatchSound();
+                ClearBlock(first, 0, isSkipFx: false, clearCollectionPae: true);
+                prvSelectedBlock = curSelectedBlock = null;
+                break;
+            case ELECTRIC_BLOCK:
+                PlaySoundEffect_MatchBlock_Normal(0.1f, bAnimalSound: false, bForceSound: true);
+                MatchBlock(0, false);
+                break;
+            case QEUSTION or SIGNAL_Y or SIGNAL_G or MISSON_BLOCK or MISSION_PIECE_BLOCK_3:
+                MatchWithSound();
+                break;
+        }
+    }
+
+    void MatchWithSound(float delay = 0)
+    {
+        PlayMatchSound(delay);
+        MatchBlock(delay, false);
+    }
+
+    // Keys without a lock are a plain pair: no effect would come to end the wait.
+    void OpenLocks(SPECIAL_ID key)
+    {
+        var locks = _map.DestroyAllLock(key);
+        if (locks.Length > 0)
+        {
+            _isKeyAnimation = true;
+            // TODO(InGameMono): _mono.ShowKeyEffect(locks, key, OnEndKeyEffect);
+        }
+        MatchBlock(0, false);
+    }
+
+    void Splash(IEnumerable<Block> inkTiles, float delay)
+    {
+        // TODO(InGameMono): _mono.ShowInkEffect(inkTiles.ToDictionary(ink => ink, _map.ChangeArroundBlockToQeustion), OnEndInkEffect, delay);
+    }
+
+    // The match itself may end the stage or raise an offer, and then the item is of no more use.
+    void UseHelperPair(SPECIAL_ID kind)
+    {
+        QlmDebug.Log(kind switch { ITEM_ACTIVE_1 => "힌트 짝패 제거", ITEM_ACTIVE_2 => "셔플 회오리 짝패 제거", _ => "뿅망치 짝패 제거" });
+        if (kind == ITEM_ACTIVE_2)
+            Sound(ESoundID.item_tornado);
+        MatchWithSound();
+        if (!IsPlaying)
+            return;
+        switch (kind)
+        {
+            case ITEM_ACTIVE_1:
+                ShowHintBlocks(false);
+                break;
+            case ITEM_ACTIVE_2:
+                DoShuffle(isFree: false, noMatchByShuffle: false);
+                break;
+            case ITEM_ACTIVE_3:
+                SetBlocksSpeedForkMode(isFromPopup: false);
+                ShowToyHammerReady();
+                break;
+        }
+    }
+
+    void TakeReward(SPECIAL_ID kind, Block first, Block second)
+    {
+        // TODO(InGameMono): _mono.ShowOneShotBlockEffect(first, second.Node.Position + BurstOffset, kind switch { COIN => BlockEffect.Type.COIN, CASH => BlockEffect.Type.CASH, _ => BlockEffect.Type.HEART });
+        Sound(kind == HEART ? ESoundID.tile_heart_match : ESoundID.tile_coin_match);
+        // Before the match, which may clear the stage and report its coins.
+        if (kind == COIN)
+        {
+            TrackBlockMatch(null, null, CoinUndoEntry);
+            IncreaseCoinValue?.Invoke();
+        }
+        MatchBlock(0, false);
+    }
+}

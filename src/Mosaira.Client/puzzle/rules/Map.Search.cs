@@ -1,0 +1,58 @@
+using Mosaira.Client.ServerStatic;
+using static Mosaira.Client.InGame.Config;
+
+namespace Mosaira.Client.Puzzle;
+
+public sealed partial class Map
+{
+    /// <summary>After this many steps every signal shows its first colour again.</summary>
+    const int SignalColours = 3;
+
+    /// <summary>
+    /// Recounts the board and answers a move, or null. A tile that acts alone is answered twice.
+    /// Where only a red signal stands in the way, the search steps the signals on.
+    /// </summary>
+    public Block[]? IsFindAvailableMatchBlock(int depth = 0)
+    {
+        SetBlockState();
+        var free = FreeTiles.Reverse().ToList();
+        var typed = free.FindAll(tile => HasNormalBlockType(tile.specialBlockId));
+        var special = free.FindAll(tile => IsPairMatchableSpecialBlock(tile.specialBlockId) && tile.specialBlockId != SPECIAL_ID.QEUSTION);
+
+        var move = FirstPair(typed, typed, (a, b) => a.blockTypeId == b.blockTypeId)
+            ?? FirstPair(typed, typed, (a, b) => BlockTypeData.AreFamily(a.blockTypeId, b.blockTypeId))
+            ?? FirstPair(special, special, (a, b) => a.specialBlockId == b.specialBlockId)
+            ?? FirstPair(free, Tiles, (a, b) => IsMatchableSpecialBlock(a.specialBlockId, b.specialBlockId) && IsBlockClickableByItem(b))
+            ?? SingleUseMove(free);
+        if (move is not null || depth >= SignalColours)
+            return move;
+
+        if (FirstPair(TilesOf(SPECIAL_ID.SIGNAL_R), Tiles, (a, b) => a.blockTypeId == b.blockTypeId) is null)
+            return null;
+        engine.ChangeSignal();
+        return IsFindAvailableMatchBlock(depth + 1);
+    }
+
+    /// <summary>The toy hammer's second tile: for choice one that is hemmed in, else a free one, else a covered one.</summary>
+    public Block? GetRandomBlockWithMatched(Block curSelectedBlock)
+    {
+        var kind = curSelectedBlock.specialBlockId;
+        if (!IsNormalBlock(kind) && !IsReward(kind))
+            return null;
+        var partners = Tiles.Where(tile => tile != curSelectedBlock && IsPartner(tile)).ToList();
+        return partners.Find(tile => tile.blockState == Block.STATE.NONE_CLICKABLE && IsClickableBlock_UpperCheck(tile.Cell))
+            ?? partners.FindLast(tile => tile.IsFree)
+            ?? partners.LastOrDefault();
+
+        bool IsPartner(Block tile) => HasBlockType(kind)
+            ? HasBlockType(tile.specialBlockId) && BlockTypeData.Match(curSelectedBlock.blockTypeId, tile.blockTypeId)
+            : tile.specialBlockId == kind;
+    }
+
+    static Block[]? FirstPair(IEnumerable<Block> firsts, IEnumerable<Block> seconds, Func<Block, Block, bool> fit) =>
+        (from a in firsts from b in seconds where a != b && fit(a, b) select new[] { a, b }).FirstOrDefault();
+
+    Block[]? SingleUseMove(List<Block> free) => free.Find(tile => IsAffectNormalBlockSpecialBlock(tile.specialBlockId)) is { } user
+        ? [user, Tiles.FirstOrDefault(tile => IsClickableBlockType_BySpecialBlock(tile.specialBlockId) && IsBlockClickableByItem(tile), user)]
+        : null;
+}
