@@ -4,6 +4,7 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.Shell;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.Graphics;
 
 namespace Mosaira.Client.InGameView;
