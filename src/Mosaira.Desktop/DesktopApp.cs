@@ -1,6 +1,9 @@
 using Mosaira.Backend;
 using Mosaira.Client;
+using Mosaira.Client.Foundation;
 using Mosaira.Desktop.Window;
+using Mosaira.Plugins;
+using Mosaira.Plugins.Social;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Audio;
 using Mosaira.Runtime.Net;
@@ -53,14 +56,22 @@ public static class DesktopApp
         Clock.Use(TimeProvider.System);
         Rng.Seed(Random.Shared.Next());
         App.Use(Machine.Describe(options, profile.DeviceId, backend.Port));
-        Transfers.Use(transport);
         AudioDevice.Output = Speakers.Open();
 
         using var world = new World();
-        // TODO(DesktopPlugins): install the plug-ins here and in GameHarness.Launch (options.DataFolder is shared by all profiles)
+        Transfers.Use(DesktopPlugins.Install(new(options.DataFolder, new SystemDesktop(), Config.CLIENT_VERSION), transport));
+        SettleResidents(options, backend);
         if (!ClientApp.Start(options.Scene))
             throw new StartupException($"There is no scene '{options.Scene}'; try editor, test or harness.");
         window.Play(world, afterFrame);
         world.NotifyQuitting();
+    }
+
+    /// <summary>A friend shows in the game only with both a place in the social network and an account on the server.</summary>
+    static void SettleResidents(LaunchOptions options, BackendHost backend)
+    {
+        new LocalPeople(options.DataFolder).AddResidents();
+        foreach (var resident in LocalPeople.Residents)
+            backend.Seeder.Settle(new(resident.Id, resident.Name), resident.Stage);
     }
 }

@@ -1,5 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Mosaira.Desktop.Window;
 using Mosaira.Runtime;
@@ -21,7 +19,8 @@ static class Machine
         DeployOverride = options.Deploy,
         ServerOverride = options.Server,
         // A browser does not know the local server by its name.
-        OpenUrl = address => Open(address.Host == HttpTransport.LocalHost ? new($"http://127.0.0.1:{backendPort}{address.PathAndQuery}") : address),
+        OpenUrl = address =>
+            SystemDesktop.Open(address.Host == HttpTransport.LocalHost ? new($"http://127.0.0.1:{backendPort}{address.PathAndQuery}") : address),
     };
 
     static SystemLanguage LanguageOf((string? Language, string? Country) locale) => locale.Language switch
@@ -32,18 +31,4 @@ static class Machine
         "zh" => locale.Country is "TW" or "HK" or "MO" ? SystemLanguage.ChineseTraditional : SystemLanguage.ChineseSimplified,
         _ => SystemLanguage.English,
     };
-
-    static void Open(Uri address)
-    {
-        var (opener, arguments) = OperatingSystem.IsWindows() ? ("rundll32", ["url.dll,FileProtocolHandler", address.AbsoluteUri])
-            : (OperatingSystem.IsMacOS() ? "open" : "xdg-open", new[] { address.AbsoluteUri });
-        try
-        {
-            Process.Start(opener, arguments).Dispose();
-        }
-        catch (Win32Exception)
-        {
-            Log.Warning($"There is no program to open {address.GetLeftPart(UriPartial.Path)} with.");
-        }
-    }
 }

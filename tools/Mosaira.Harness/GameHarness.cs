@@ -1,6 +1,8 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Mosaira.Client;
+using Mosaira.Client.Foundation;
+using Mosaira.Plugins;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Audio;
 using Mosaira.Runtime.Graphics;
@@ -63,6 +65,7 @@ public sealed partial class GameHarness : IDisposable
     public FaultyTransport Network { get; private set; } = null!;
 
     public RecordingOutput Audio { get; private set; } = null!;
+    public RecordingDesktop Desktop { get; private set; } = null!;
     public List<Uri> OpenedUrls { get; } = [];
     public List<LogEntry> Log { get; } = [];
 
@@ -89,11 +92,11 @@ public sealed partial class GameHarness : IDisposable
         Runtime.Clock.Use(Clock);
         Rng.Seed(Options.Seed);
         App.Use(new() { DeviceId = DeviceId, DeployOverride = Options.Deploy, LaunchLink = Options.LaunchLink, OpenUrl = OpenedUrls.Add });
-        Transfers.Use(Network = new(_transport));
         AudioDevice.Output = Audio = new();
         ClientApp.RegisterTemplates();
         _ = new World();
-        // TODO(DesktopPlugins): install the plug-ins, cut off from the real desktop
+        Desktop = new(OpenedUrls);
+        Transfers.Use(Network = new(DesktopPlugins.Install(new(DataFolder, Desktop, QlmBuildSettings.CLIENT_VERSION), _transport)));
         if (!Prefs.HasKey(LanguagePreference))
             Prefs.SetString(LanguagePreference, Options.Language);
         return this;

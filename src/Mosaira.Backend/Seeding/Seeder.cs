@@ -35,6 +35,9 @@ public sealed class Seeder
         return account.Id;
     });
 
+    /// <summary>Gives a person of the social network an account at that stage, unless they have one.</summary>
+    public int Settle(SeededFriend person, int stage) => Transact(call => AccountOf(call, person, stage).Id);
+
     public AccountSummary Inspect(int id) => Transact(call =>
     {
         var account = call.Store.Find(id) ?? throw new ArgumentException($"There is no account {id}.");
@@ -69,16 +72,20 @@ public sealed class Seeder
 
     static Account Befriend(Call call, SeededFriend person, int index)
     {
-        if (call.Store.FindByPlayer(person.SocialId) is not { } friend)
-        {
-            friend = SignInRequests.Open(call);
-            friend.PlatformId = friend.PlayerId = person.SocialId;
-            friend.Profile.Name = person.Name;
-            var stage = call.Account.Stage + FriendLeads[index % FriendLeads.Length];
-            MoveTo(call, friend, Math.Clamp(stage, 1, EndOfMap(call)), locked: false);
-        }
+        var friend = AccountOf(call, person, call.Account.Stage + FriendLeads[index % FriendLeads.Length]);
         Friendships.Link(call.Account, friend);
         return friend;
+    }
+
+    static Account AccountOf(Call call, SeededFriend person, int stageIfNew)
+    {
+        if (call.Store.FindByPlayer(person.SocialId) is { } known)
+            return known;
+        var account = SignInRequests.Open(call);
+        account.PlatformId = account.PlayerId = person.SocialId;
+        account.Profile.Name = person.Name;
+        MoveTo(call, account, Math.Clamp(stageIfNew, 1, EndOfMap(call)), locked: false);
+        return account;
     }
 
     static IEnumerable<Message> SampleMessages(Call call, Account? friend)

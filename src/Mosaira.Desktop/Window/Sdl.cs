@@ -37,6 +37,7 @@ static class Sdl
     [DllImport(Library)] public static extern void SDL_DelEventWatch(EventWatch watch, nint userData);
     [DllImport(Library)] public static extern void SDL_StartTextInput();
     [DllImport(Library)] public static extern void SDL_StopTextInput();
+    [DllImport(Library)] public static extern int SDL_SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
     [DllImport(Library)] public static extern void SDL_SetTextInputRect(int[] rect);
     [DllImport(Library)]
     public static extern int SDL_ShowSimpleMessageBox(

@@ -45,7 +45,8 @@ public static class FacebookConnectManager
         IsPrvConnected = false;
         Sns.Instance.Logout(_ =>
         {
-            // TODO(Loader): if (restart) Shell.Loader.LoadLoaderScene();
+            if (restart)
+                Shell.Loader.LoadLoaderScene();
         });
     }
 

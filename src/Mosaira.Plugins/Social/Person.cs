@@ -1,0 +1,34 @@
+using System.Text.Json.Serialization;
+
+namespace Mosaira.Plugins.Social;
+
+/// <summary>Somebody whom the local social network and games service know.</summary>
+public sealed class Person
+{
+    public required string Id { get; init; }
+    public required string Name { get; init; }
+    public int Portrait { get; init; }
+
+    /// <summary>They have signed in to the game.</summary>
+    public bool Plays { get; set; }
+
+    /// <summary>One of the land's characters, as whom nobody can sign in.</summary>
+    public bool IsResident { get; init; }
+
+    public HashSet<string> Friends { get; init; } = [];
+
+    /// <summary>Percent by achievement id.</summary>
+    public Dictionary<string, double> Achievements { get; init; } = [];
+
+    /// <summary>The best score by leaderboard id.</summary>
+    public Dictionary<string, long> Scores { get; init; } = [];
+
+    [JsonIgnore]
+    public string PicturePath => $"Social/portrait_{Portrait}";
+}
+
+/// <summary>A request or a post that one person sent to another, or to nobody in particular.</summary>
+public sealed record Note(string From, string To, string Text);
+
+/// <summary>A character who keeps a lone player company. The host gives each an account that stands at their stage.</summary>
+public sealed record Resident(string Id, string Name, int Stage);

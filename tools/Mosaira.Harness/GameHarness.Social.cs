@@ -1,0 +1,51 @@
+using Mosaira.Client.Networking;
+using Mosaira.Client.Social;
+using Mosaira.Plugins.Social;
+using Mosaira.Runtime;
+using Mosaira.Runtime.UI;
+
+namespace Mosaira.Harness;
+
+public sealed partial class GameHarness
+{
+    /// <summary>The local social network. It starts empty, without the residents.</summary>
+    public LocalPeople People => new(DataFolder);
+
+    /// <summary>Makes friends of that person who play, each with an account at the given stage.</summary>
+    public GameHarness WithFriends(string name, params (string Name, int Stage)[] friends)
+    {
+        var me = People.Named(name);
+        foreach (var (friendName, stage) in friends)
+        {
+            var friend = People.Named(friendName);
+            People.Change(friend.Id, person => person.Plays = true);
+            People.Befriend(me.Id, friend.Id);
+            Backend.Seeder.Settle(new(friend.Id, friendName), stage);
+        }
+        return this;
+    }
+
+    /// <summary>Like <see cref="SignedIn"/>, but as a person of the social network, with their friends registered.</summary>
+    public GameHarness SignedInAs(string name)
+    {
+        Bare();
+        bool? connected = null;
+        FacebookConnectManager.Connect(isSuccess => connected = isSuccess, new());
+        RunUntil(() => connected != null || Node.FindActive("prompt_entry") != null);
+        if (connected == null)
+            AnswerPrompt(name);
+        RunUntil(() => connected == true);
+        Request(done => Server.Instance.init(done, Statics.Instance.GetVersions()));
+        FacebookConnectManager.RegistUser();
+        Request(done => FacebookConnectManager.RegistFriends(_ => done(true)));
+        return this;
+    }
+
+    /// <summary>Types into the entry of a plug-in's prompt and submits it.</summary>
+    public void AnswerPrompt(string text)
+    {
+        RunUntil(() => Node.FindActive("prompt_entry") != null);
+        Type(Node.FindActive("prompt_entry")!.Get<InputField>(), text);
+        Press("prompt_submit");
+    }
+}
