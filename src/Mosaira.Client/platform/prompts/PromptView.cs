@@ -15,7 +15,7 @@ public sealed class PromptView : UIMono, IPromptView
     const float RowButtonWidth = 108;
 
     /// <summary>Half a row shows that the list scrolls.</summary>
-    const float RowsInView = 3.5f, RowsInViewWithoutEntry = 4.5f;
+    const float RowsInView = 3.5f, RowsInViewAlone = 4.5f;
 
     Prompt _prompt = null!;
 
@@ -62,7 +62,7 @@ public sealed class PromptView : UIMono, IPromptView
 
     Node BuildList()
     {
-        var height = MathF.Min(_prompt.Rows.Count, _prompt.Entry == null ? RowsInViewWithoutEntry : RowsInView) * RowPitch;
+        var height = MathF.Min(_prompt.Rows.Count, _prompt is { Entry: null, Buttons: [] } ? RowsInViewAlone : RowsInView) * RowPitch;
         var list = ScrollArea<ScrollRect>(InnerWidth, height);
         list.Content.Sized(InnerWidth, _prompt.Rows.Count * RowPitch)
             .With(_prompt.Rows.Select((row, index) => BuildRow(row).Anchor(0.5f, 1).At(0, -(index + 0.5f) * RowPitch)));

@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shop;
 
@@ -58,7 +59,7 @@ public static class NotificationManager
         }
     }
 
-    internal static void AddHeartsFull(double seconds)
+    static void AddHeartsFull(double seconds)
     {
         if (seconds > 0)
             Post(NOTI_ID.HEART_MAX, TimeSpan.FromSeconds(seconds), "PUSH_LOCAL_FULL_HEART_TITLE".Locale(), "PUSH_LOCAL_FULL_HEART_CONTENT".Locale());

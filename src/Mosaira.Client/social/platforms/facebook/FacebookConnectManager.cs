@@ -1,5 +1,6 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Shop;
 using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Client.Social;
@@ -15,6 +16,10 @@ public static class FacebookConnectManager
 
     public static bool IsPrvConnected { get => Prefs.GetInt(ConnectedPref) == 1; set => Prefs.SetInt(ConnectedPref, value ? 1 : 0); }
     public static bool CheckingLoginReward { get; set; }
+
+    /// <summary>The gems that the login reward pays.</summary>
+    public static int LoginRewardCount =>
+        new RewardData(Statics.Instance.systems.Get(CSystemID.FACEBOOK_LOGIN_REWARD_CRYSTAL_CNT, "1:0:10")).reward_count;
 
     static bool IsOnFacebook => Sns.platform == Sns.Platform.FACEBOOK;
 
@@ -136,7 +141,7 @@ public static class FacebookConnectManager
         if (isSuccess || Model.Instance.error?.code == RewardAlreadyTakenCode)
         {
             Prefs.SetInt(KEY_FacebookLoginRewardCall, 1);
-            // TODO(MetaGameController): Lobby.MetaGameController.Instance.ShowFacebookLoginRewardPopup(isSuccess ? PopupFacebookLogin.Mode.Reward_Confirm : PopupFacebookLogin.Mode.Login_Confirm, null);
+            // TODO(PopupFacebookLogin): Lobby.MetaGameController.instance.ShowFacebookLoginRewardPopup(isSuccess ? PopupFacebookLogin.Mode.Reward_Confirm : PopupFacebookLogin.Mode.Login_Confirm, null);
             Server.Instance.userflag_update(null, RewardFlag, "1");
         }
         CheckingLoginReward = false;

@@ -1,0 +1,128 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
+using Mosaira.Client.Social;
+using Mosaira.Harness;
+using Mosaira.Runtime.Graphics;
+
+namespace Mosaira.Client.Tests.Social;
+
+public sealed class SocialPlatformTests : IDisposable
+{
+    readonly GameHarness _game = new(new() { Deploy = "DEV" });
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AGuestKeepsTheAccountOverARestartUntilLoggingOut()
+    {
+        _game.SignedIn();
+        var id = Sns.User!.userId!;
+        Assert.DoesNotContain(_game.Log, entry => entry.Message.Contains(id));
+
+        _game.Launch().SignedIn();
+        Assert.Equal((id, Sns.Platform.STANDALONE), (Sns.User!.userId, Sns.GetPrevPlatform()));
+        Sns.Instance.Logout(null);
+        Assert.Equal((false, false, Sns.Platform.NONE), (Sns.Instance.LoadLocalUser(), Sns.Instance.isFirstLogin, Sns.GetPrevPlatform()));
+    }
+
+    [Fact]
+    public void AnInvitationMakesFriendsOfTwoProfiles()
+    {
+        _game.SignedInAs("Ana");
+        _game.Launch("other").SignedInAs("Kit");
+        Assert.True(Outcome(((SnsDataFacebook)Sns.Instance).ShowInviteWindow, "invite_Ana"));
+
+        _game.Launch(GameHarness.DefaultProfile).SignedInAs("never asked");
+        var kit = Assert.Single(Model.Instance.friend_set.Values);
+        Assert.Equal(("Ana", "Kit"), (Sns.User!.nickName, kit.GetUserName()));
+
+        void SendHeart(Sns.Callback done) => Sns.Instance.SendLinkMessage(done, "3225", kit.player_id + ",", null, null, null);
+        Assert.False(Outcome(SendHeart, "request_cancel"));
+        Assert.True(Outcome(SendHeart, "request_send"));
+        Assert.Equal(kit.player_id, Assert.Single(_game.People.Notes).To);
+
+        var address = Sns.FindFriend(kit.player_id)!.profileImageUrl!;
+        Assert.DoesNotContain(((SnsDataFacebook)Sns.Instance).AccessTokenStr, address);
+        Texture? picture = null;
+        UrlImageLoader.it.GetImage(address, (_, loaded) => picture = loaded, returnDefaultTex: false);
+        _game.RunUntil(() => picture != null);
+    }
+
+    [Fact]
+    public void DecliningToSignInChangesNoPlatform()
+    {
+        _game.SignedIn();
+        Assert.False(Outcome(done => FacebookConnectManager.Connect(done, new()), "prompt_close"));
+        Assert.Equal(Sns.Platform.STANDALONE, Sns.platform);
+    }
+
+    [Fact]
+    public void ALostPageOfFriendsFailsTheFetchAndKeepsTheList()
+    {
+        _game.WithFriends("Ana", [.. Enumerable.Range(1, 27).Select(n => ($"Friend {n}", 1))]).SignedInAs("Ana");
+        Assert.Equal(27, Model.Instance.friend_set.Count);
+        _game.Network.Fail("/me/friends");
+        Assert.False(Outcome(Sns.Instance.GetFriends));
+        Assert.Equal((27, 27), (Sns.Instance.appFriends!.Count, Sns.Instance.allFriendsIds!.Length));
+
+        Assert.True(Sns.Instance.GetFriendState(["gone", .. Sns.Instance.allFriendsIds[1..]], out var added, out var removed));
+        Assert.Equal(Sns.Instance.allFriendsIds[..1], added);
+        Assert.Equal(["gone"], removed!);
+    }
+
+    [Fact]
+    public void TheLoginRewardSurvivesAFailedRequestAndIsAskedForOnce()
+    {
+        _game.SignedInAs("Ana");
+        var gems = _game.Account.Cash;
+        _game.Network.Fail("reward/facebooklogin");
+        CheckReward();
+        Assert.False(FacebookConnectManager.IsUserGetLoginReward());
+        Assert.DoesNotContain(_game.Network.Requests, request => request.Url.Contains("userflag/update"));
+
+        CheckReward();
+        CheckReward();
+        Assert.Equal(gems + 10, _game.Account.Cash);
+        Assert.Equal(2, _game.Network.Requests.Count(request => request.Url.Contains("reward/facebooklogin")));
+    }
+
+    [Fact]
+    public void TheRecordsAskNothingAtBootAndKeepProgressOnceSignedIn()
+    {
+        var records = new SnsDataGooglePlay();
+        records.Init(null);
+        Assert.False(Outcome(records.Login));
+
+        _game.People.Named("Ana");
+        _game.SignedIn();
+        Assert.True(Outcome(records.Login, "sign_in_Ana"));
+        Sns.SetPlatform(Sns.Platform.GOOGLE_PLAY, records);
+        ChannelAchievement.DoStageAchievement(15);
+        ChannelLeaderBoard.DoStarCntLeaderBoard(40);
+
+        _game.Launch();
+        records = new();
+        records.Init(null);
+        Assert.True(Outcome(records.Login));
+        _game.Step();
+        Assert.Equal([100, 100, 50], records.achievementList!.Select(achievement => achievement.percent));
+        Assert.Equal(new(records.userInfo!.userId!, 40), Assert.Single(records.scoreList!));
+    }
+
+    void CheckReward()
+    {
+        FacebookConnectManager.CheckFacebookLoginReward();
+        _game.RunUntil(() => !FacebookConnectManager.CheckingLoginReward);
+        _game.Run(1);
+    }
+
+    bool Outcome(Action<Sns.Callback> start, string? press = null)
+    {
+        bool? outcome = null;
+        start(isSuccess => outcome = isSuccess);
+        if (press != null)
+            _game.Press(press);
+        _game.RunUntil(() => outcome != null);
+        return outcome!.Value;
+    }
+}
