@@ -35,7 +35,8 @@ public static class GameScenes
         director.m_EventCanvasRT = Canvas.Create("EventCanvas", Layers.Effect, hudCamera).Node;
         PopupManager.Create();
         IndicatorUI.Create();
-        // TODO(MetaGameUI): build the lobby HUD and the world map here
+        MetaGameUI.Create();
+        WorldMapController.Create();
     }
 
     static Animator CameraShake(Node camera) => new Animator()

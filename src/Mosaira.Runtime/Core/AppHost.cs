@@ -9,6 +9,9 @@ public enum AppPlatform
     Standalone,
 }
 
+/// <summary>An on-screen keyboard's state, in screen pixels.</summary>
+public readonly record struct SoftKeyboard(bool Visible, float Height, float DecorHeight);
+
 /// <summary>What a host tells the game about the device and the command line, and does on its behalf.</summary>
 public sealed record AppHost
 {
@@ -31,4 +34,7 @@ public sealed record AppHost
 
     /// <summary>Shows a web or mail address, already checked, in the user's own program.</summary>
     public Action<Uri>? OpenUrl { get; init; }
+
+    /// <summary>Null where keys are typed on a real keyboard.</summary>
+    public Func<SoftKeyboard>? MeasureKeyboard { get; init; }
 }

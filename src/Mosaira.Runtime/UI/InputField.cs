@@ -14,6 +14,7 @@ public sealed class InputField : Component, IPressHandler
     float _blinkStart;
 
     public event Action<InputField>? Changed;
+    public event Action<InputField>? EditBegan;
     public event Action<InputField>? EditEnded;
 
     public required Text Display { get; init; }
@@ -39,6 +40,7 @@ public sealed class InputField : Component, IPressHandler
         if (!Interactable || IsFocused)
             return;
         Input.FocusedField?.EndEdit();
+        EditBegan?.Invoke(this);
         Input.FocusedField = this;
         MoveCaret(_value.Length);
     }

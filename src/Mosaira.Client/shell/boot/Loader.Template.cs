@@ -35,8 +35,8 @@ public sealed partial class Loader
         Backdrop("sky_day"),
         Clouds(),
         Backdrop("meadow"),
-        Standing(Resident(1), "idle_1", 0.5f).At(-178, -82),
-        Standing(Friend(2001), "IDLE", 0.5f).At(186, -80),
+        Standing(Resident(1), "idle_1", 0.42f).At(-150, -50),
+        Standing(Friend(2001), "IDLE", 0.42f).At(140, -44),
         Heroes("IDLE", "IDLE"),
         Petals());
 
@@ -45,14 +45,14 @@ public sealed partial class Loader
         Sparkles(850, 260, 10).At(0, 110),
         Backdrop("meadow").Tint(Color.Hex(0xb9a8e6)),
         Picture("Title/lanterns").Anchor(0.5f, 0.5f).Pivot(0.5f, 1).At(0, 240),
-        Standing(Resident(5), "happy", 0.5f).At(-178, -82),
-        Standing(Resident(4), "happy", 0.5f).At(186, -80),
+        Standing(Resident(5), "happy", 0.42f).At(-150, -50),
+        Standing(Resident(4), "happy", 0.42f).At(140, -44),
         Heroes("DANCE_01", "DANCE_02"));
 
     static Node Heroes(string blueClip, string bexoClip) => Group(
         Standing(Blue, blueClip, 1.3f).At(-300, -206),
-        Standing(Tobble, "WAVE", 0.72f).At(368, -176),
-        Standing(Bexo, bexoClip, 1.22f).Scaled(-1, 1).At(256, -212));
+        Standing(Bexo, bexoClip, 1.22f).Scaled(-1, 1).At(250, -200),
+        Standing(Tobble, "WAVE", 0.6f).At(358, -218));
 
     static Node LoginButtons() => Group(
         Group(ToneButton(BTN.guest, Tone.Go, 236, 66, Caption(30, 200, 46).Slot(TXT.guestLabel))).Pulsing(1.04f).At(0, 50),

@@ -1,6 +1,7 @@
 using System.Collections;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Platform;
 using Mosaira.Runtime;
 
 namespace Mosaira.Client.Shell;
@@ -69,16 +70,25 @@ public sealed partial class Loader : UIMono
             OnGetURI(link);
 
         SetPrograss(0);
+        HideLoginBtn();
         m_LoadingBar.Active = false;
-        // TODO(QuillmoorNativeExtension): QuillmoorNativeExtension.Instance.Initialize(_ => OnDeviceReady(), MainActivity, EPlatformType.Android);
-        // TODO(QlmFcmInit): QlmFcmInit.Prepare();
+        QuillmoorNativeExtension.Instance.Initialize(_ => OnDeviceReady(), MainActivity, EPlatformType.Android);
+        QlmFcmInit.Prepare();
     }
 
     protected override void Update()
     {
-        if (!Input.BackPressed || GameMain.Instance.IsAlive())
-            return;
-        PopupQuit.ShowQuitPopup();
+        if (Input.BackPressed && !GameMain.Instance.IsAlive())
+            PopupQuit.ShowQuitPopup();
+    }
+
+    void OnDeviceReady()
+    {
+        var device = QuillmoorNativeExtension.Instance.DeviceData;
+        QlmDebug.Log($"[ Device ] {device?.DeviceName}, {device?.Carrier}, {device?.OsVersion}, {device?.Country}, "
+            + $"{device?.AppParams}, {device?.Timezone}, {device?.Timeoffset}");
+        GameConfig.coreInfo = new CoreInfo(device?.Country?.ToUpperInvariant() ?? "", device?.Carrier ?? "");
+        StartRoutine(Co_ShowLoading());
     }
 
     IEnumerator Co_Prograss(float e)

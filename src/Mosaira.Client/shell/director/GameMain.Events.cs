@@ -24,14 +24,10 @@ public sealed partial class GameMain
             clover.SelectedID = id;
             var ranked = false;
             if (showLoading)
-            {
                 LoadingShort.Show(false);
-            }
             yield return Await.Reply(done => Server.Instance.clovercollect_rank(done, clover.GetCampaignVersion()), result => ranked = result);
             if (showLoading)
-            {
                 LoadingShort.Hide();
-            }
 
             var model = Model.Instance;
             QlmDebug.LogWarning($"CCE {name} -> Me : {model.clover_info},   Count : {model.clover_info_list.Count}");
@@ -52,13 +48,13 @@ public sealed partial class GameMain
         {
             if (!IsDueToday(GameEvent.ID.stage_clear_event))
                 yield break;
-            // TODO(MetaGameController): Lobby.ShowPopup_StageClearEvent();
+            // TODO(PopupStageClearEventMain_New): Lobby.ShowPopup_StageClearEvent();
             yield return Await.PopupClosed(PopupManager.ID.StageClearEventMain_New);
         }
         else if (GameEvent.IsCollectionEvent() && IsDueToday(GameEvent.ID.event_collect_pae))
         {
             yield return Wait.Until(() => _checkUserDataStatusComplete);
-            // TODO(MetaGameController): Lobby.ShowPopup_CollectionEventActual();
+            // TODO(PopupPaeCollectionEventMain_New): Lobby.ShowPopup_CollectionEventActual();
             yield return Await.PopupClosed(PopupManager.ID.PaeCollectionEventMain_New);
         }
     }

@@ -1,8 +1,9 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Platform;
 using Mosaira.Client.Social;
 using Mosaira.Runtime;
-// TODO(AgeGateManager): using QlmAgeGate.Core;
+using QlmAgeGate.Core;
 using STATE = Mosaira.Client.InGame.Config.STATE;
 
 namespace Mosaira.Client.Shell;
@@ -53,7 +54,7 @@ public sealed partial class GameMain
         }
         else if (PopupCommonNotice.IsShowing())
             PopupCommonNotice.DispatchCloseEvent();
-        else if (PopupManager.Instance.CloseCurrentPopup())
+        else if (AgeGateManager.Instance.OnBackButton() || PopupManager.Instance.CloseCurrentPopup())
             return;
         else if (IsStageRunning)
             PauseStage();
@@ -71,12 +72,12 @@ public sealed partial class GameMain
                 return;
             ChangeStageState(STATE.PLAY, STATE.UI_PAUSE);
         }
-        // TODO(NotificationManager): NotificationManager.AddLocalNotifications();
+        NotificationManager.AddLocalNotifications();
     }
 
     void OnFocusRegained()
     {
-        // TODO(NotificationManager): NotificationManager.CancelLocalNotificationAll();
+        NotificationManager.CancelLocalNotificationAll();
         SoundManager.Instance.Resume();
         if (IsStageRunning)
             CallLater(ResumeDelay, ResumeDelaySeconds);

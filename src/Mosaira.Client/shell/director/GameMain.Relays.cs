@@ -42,30 +42,27 @@ public sealed partial class GameMain
 
     public void ShowPopupNoCoin(ERewardType rType)
     {
-        // TODO(MetaGameController): Lobby.ShowPopupNoCoin(rType);
+        // TODO(PopupNoCoin): Lobby.ShowPopupNoCoin(rType);
     }
 
     public void ShowPopupShop(PopupShop.ItemType itemType, bool isInGame)
     {
-        // TODO(MetaGameController): Lobby.ShowPopupShop(itemType, isInGame);
+        // TODO(PopupShop): Lobby.ShowPopupShop(itemType, isInGame);
     }
 
     public void ShowPopupItemBuySelect(int itemId) => ShowPopupShop((PopupShop.ItemType)itemId, isInGame: true);
 
     public void ShowPopupStageReady(int stageNum, StageMode stageMode, bool recall, bool bSelectedLevel)
     {
-        // TODO(MetaGameController): Lobby.ShowStageReadyPopup_New(stageNum, stageMode, recall, bSelectedLevel);
-        // TODO(MetaGameController): Lobby.CheckHeartLack();
+        Lobby.ShowStageReadyPopup_New(stageNum, stageMode, recall, bSelectedLevel);
+        Lobby.CheckHeartLack();
     }
 
-    public void ShowPopupStageSelectLevel(int stageNum, StageMode stageMode)
-    {
-        // TODO(MetaGameController): Lobby.ShowPopupStageSelectLevel(stageNum, stageMode);
-    }
+    public void ShowPopupStageSelectLevel(int stageNum, StageMode stageMode) => Lobby.ShowPopupStageSelectLevel(stageNum, stageMode);
 
     public void ShowPopupFreind()
     {
-        // TODO(MetaGameController): Lobby.ShowPopupFriend(true);
+        // TODO(PopupFriend): Lobby.ShowPopupFriend(true);
     }
 
     public void ShowPopupRoulette(bool bSpecialStage)
@@ -95,13 +92,10 @@ public sealed partial class GameMain
 
     public void ShowEventPackageIcon()
     {
-        // TODO(MetaGameController): MetaGameController.instance?.ShowEventPackageIcon();
+        // TODO(PopupEventPackageItem): MetaGameController.instance?.ShowEventPackageIcon();
     }
 
-    public void OnUserProfile_Ranking(string pid)
-    {
-        // TODO(MetaGameController): Lobby.OnUserProfile_StageReady(pid);
-    }
+    public void OnUserProfile_Ranking(string pid) => Lobby.OnUserProfile_StageReady(pid);
 
     public void ShowBlog() => Config.OpenWebPage(Statics.Instance.systems.Get(CSystemID.BLOG_URL, ""));
 

@@ -7,7 +7,7 @@ using Mosaira.Client.Social;
 using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
-// TODO(AgeGateManager): using QlmAgeGate.Core;
+using QlmAgeGate.Core;
 
 namespace Mosaira.Client.Shell;
 
@@ -79,7 +79,7 @@ public sealed partial class GameMain
         yield return Co_FetchProgress();
         yield return Co_PrepareStagePlay();
 
-        // TODO(MetaGameUI): MetaGameUI.Instance.m_Canvas.Enabled = false;
+        MetaGameUI.Instance.Alive()?.m_Canvas.Enabled = false;
         if (Progress.GetStage() > 1)
             Prefs.SetInt(IntroShownPref, 1);
         var cutSceneShowed = Prefs.GetInt(IntroShownPref) == 0;
@@ -93,7 +93,7 @@ public sealed partial class GameMain
         yield return Await.Reply(done => Server.Instance.dailystage_stage_get(done));
         yield return Await.Reply(done => Server.Instance.userProfile(done));
         Server.Instance.userProfile_update(null, Sns.User?.nickName, Sns.User?.profileImageUrl);
-        // TODO(MetaGameController): Lobby.RefreshUserInfo(false);
+        Lobby.RefreshUserInfo(false);
         Loading.Hide();
 
         yield return RunTask_AgeGate();
@@ -159,7 +159,7 @@ public sealed partial class GameMain
         yield return Wait.While(() => _introCutScene.IsAlive());
         Loading.Show(true);
         yield return Wait.EndOfFrame;
-        // TODO(MetaGameController): MetaGameController.instance?.RefreshUserInfo(false);
+        MetaGameController.instance?.RefreshUserInfo(false);
     }
 
     void OnCutSceneEnd()
@@ -180,20 +180,19 @@ public sealed partial class GameMain
 
     IEnumerator Co_BuildLobby()
     {
-        // TODO(MetaGameController): MetaGameController.instance ??= new MetaGameController();
-        // TODO(MetaGameController): Lobby.Init(m_MainCanvasRT, m_EventCanvasRT);
-        // TODO(MetaGameController): Lobby.InitWolrdMapInfo();
+        MetaGameController.instance ??= new MetaGameController();
+        Lobby.Init(m_MainCanvasRT, m_EventCanvasRT);
+        Lobby.InitWolrdMapInfo();
         Loader.singletone.Alive()?.Dispose();
-        // TODO(MetaGameUI): MetaGameUI.Instance.m_Canvas.Enabled = true;
+        MetaGameUI.Instance.m_Canvas.Enabled = true;
         Loading.Show(true);
-        // TODO(WorldMapController): yield return Wait.Until(() => WorldMap.IsAlive() && !WorldMap.m_WorldMapScrollCon.isLoading);
-        yield break;
+        yield return Wait.Until(() => WorldMap.IsAlive() && !WorldMap.m_WorldMapScrollCon.isLoading);
     }
 
     static IEnumerator RunTask_AgeGate()
     {
-        // TODO(AgeGateManager): AgeGateManager.Instance.SetRegulation(ERegulation.COPPA);
-        // TODO(AgeGateManager): AgeGateManager.Instance.Init(EScreenStyle.Landscape);
+        AgeGateManager.Instance.SetRegulation(ERegulation.COPPA);
+        AgeGateManager.Instance.Init(EScreenStyle.Landscape);
         yield break;
     }
 
@@ -201,16 +200,15 @@ public sealed partial class GameMain
     {
         PrefabDialog.Show().PlayDialog(GetDialogText(episode, condition));
         yield return Wait.While(() => PrefabDialog.singletone.IsAlive());
-        yield break;
     }
 
     void OnUserDataStatus()
     {
         _checkUserDataStatusComplete = true;
-        // TODO(MetaGameController): Lobby.GenerateTresureRewardInfo();
-        // TODO(MetaGameUI): MetaGameUI.Instance.CheckNewMyProfile(Lobby.IsNewTresureReward() || Lobby.IsNewCollectionReward());
-        // TODO(MetaGameController): Lobby.GenerateAnimalFiendsSlotList();
-        // TODO(MetaGameUI): MetaGameUI.Instance.CheckNewAnimalFriend(Lobby.IsNewAnimalFriend());
+        // TODO(PopupUserProfile): Lobby.GenerateTresureRewardInfo();
+        // TODO(PopupUserProfile): MetaGameUI.Instance.CheckNewMyProfile(Lobby.IsNewTresureReward() || Lobby.IsNewCollectionReward());
+        // TODO(PopupAnimalFriend): Lobby.GenerateAnimalFiendsSlotList();
+        // TODO(PopupAnimalFriend): MetaGameUI.Instance.CheckNewAnimalFriend(Lobby.IsNewAnimalFriend());
     }
 
     void OnStaticsReloaded(bool isSuccess)

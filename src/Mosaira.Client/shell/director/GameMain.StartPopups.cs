@@ -22,7 +22,7 @@ public sealed partial class GameMain
 
     IEnumerator Co_StartPopups(bool cutSceneShowed)
     {
-        // TODO(MetaGameUI): MetaGameUI.Instance.isInitComplete = true;
+        MetaGameUI.Instance.isInitComplete = true;
         SoundManager.PlaySound(ESoundID.bgm_main);
         var systems = Statics.Instance.systems;
         var autoOpenPopupSkip = Progress.GetEpisode() < systems.Get(CSystemID.ENABLE_FORCE_POPUP_MIN_EPISODE, 0);
@@ -68,7 +68,7 @@ public sealed partial class GameMain
             yield return Co_CheckRegularEventPopup();
         if (IsOpen(CSystemID.ENABLE_FORCE_CLOVER_COLLECT_OPEN))
         {
-            // TODO(MetaGameController): Lobby.CheckCloverCollectPopupOpen();
+            // TODO(PopupCloverCollect): Lobby.CheckCloverCollectPopupOpen();
         }
     }
 
@@ -81,8 +81,8 @@ public sealed partial class GameMain
     IEnumerator Co_CheckAttend()
     {
         _checkAttendEnd = false;
-        // TODO(MetaGameController): Lobby.CheckAttend(() => _checkAttendEnd = true);
-        _checkAttendEnd = true; // TODO(MetaGameController): remove this line with CheckAttend wired
+        // TODO(PopupAttend): Lobby.CheckAttend(() => _checkAttendEnd = true);
+        _checkAttendEnd = true; // TODO(PopupAttend): remove this line with CheckAttend wired
         yield return Wait.Until(() => _checkAttendEnd);
         yield return Await.PopupClosed(ID.Attend);
     }
@@ -109,7 +109,7 @@ public sealed partial class GameMain
     {
         if (Model.Instance.message_stat.TotalCountWithVirtualMessage == 0)
             yield break;
-        // TODO(MetaGameController): Lobby.ShowPopupMsgBox();
+        // TODO(PopupMessage): Lobby.ShowPopupMsgBox();
         yield return Await.PopupClosed(ID.Message);
     }
 
@@ -121,7 +121,7 @@ public sealed partial class GameMain
     {
         if (offer is null)
             yield break;
-        // TODO(MetaGameController): Lobby.ShowPopupEventPaymentItem(offer, false);
+        // TODO(PopupEventPaymentItem): Lobby.ShowPopupEventPaymentItem(offer, false);
         yield return Await.PopupClosed(ID.EventPaymentItem);
     }
 
@@ -130,7 +130,7 @@ public sealed partial class GameMain
         SendChannelAchievement();
         CheckUserDataStatus();
         SetUserPushNoticicationStatus();
-        // TODO(MetaGameController): Lobby.InitBadgeInfo();
+        // TODO(InitBadgeInfo): Lobby.InitBadgeInfo();
         IsInitProcess = false;
     }
 
@@ -147,8 +147,8 @@ public sealed partial class GameMain
         LoadingShort.Hide();
         if (Progress.GetEpisode() <= storedEpisode)
             yield break;
-        // TODO(WorldMapController): WorldMap.ShowEpisodeUnlockAnimation(false);
-        // TODO(WorldMapController): yield return Wait.While(() => WorldMap.processingUnlockAnimation);
+        WorldMap.ShowEpisodeUnlockAnimation(false);
+        yield return Wait.While(() => WorldMap.processingUnlockAnimation);
     }
 
     /// <summary>True when the Facebook user and this account do not belong together, which ends the chain.</summary>
@@ -158,20 +158,21 @@ public sealed partial class GameMain
         if (user.player_id is null && Sns.User is not null)
         {
             ShowMessage("ACCOUNT_FACEBOOK_DUPLICATION".Locale().Replace("[FB ID]", Sns.User.nickName));
-            // TODO(FacebookConnectManager): FacebookConnectManager.Disconnect();
+            FacebookConnectManager.Disconnect();
             return true;
         }
-        // TODO(FacebookConnectManager): if (!FacebookConnectManager.IsPrvConnected) return false;
-        if (user.player_id.IsNullOrEmpty() || user.player_id == user.platform_id)
+        if (!FacebookConnectManager.IsPrvConnected || user.player_id.IsNullOrEmpty() || user.player_id == user.platform_id)
             return false;
-        // TODO(MetaGameController): Lobby.CheckDataMigration(user.player_id, Sns.User?.nickName ?? "");
+        // TODO(PopupSwitchAccount): Lobby.CheckDataMigration(user.player_id, Sns.User?.nickName ?? "");
         return true;
     }
 
     static IEnumerator Co_CheckFaceboolLoginReward()
     {
-        // TODO(FacebookConnectManager): if (!FacebookConnectManager.IsUserGetLoginReward()) FacebookConnectManager.CheckFacebookLoginReward();
-        // TODO(FacebookConnectManager): yield return Wait.While(() => FacebookConnectManager.CheckingLoginReward);
+        if (FacebookConnectManager.IsUserGetLoginReward())
+            yield break;
+        FacebookConnectManager.CheckFacebookLoginReward();
+        yield return Wait.While(() => FacebookConnectManager.CheckingLoginReward);
         yield return Await.PopupClosed(ID.FacebookLogin);
     }
 

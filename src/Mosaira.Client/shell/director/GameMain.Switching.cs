@@ -63,17 +63,17 @@ public sealed partial class GameMain
         yield return Wait.EndOfFrame;
         AssetManager.Clean();
         yield return CoroutineStarter.WaitFor1000ms;
-        // TODO(MetaGameUI): MetaGameUI.Instance.m_Canvas.Enabled = false;
+        MetaGameUI.Instance.m_Canvas.Enabled = false;
         yield return Wait.EndOfFrame;
 
-        // TODO(MetaGameController): Lobby.HideMetaGame();
+        Lobby.HideMetaGame();
         // TODO(InGameController): _inGameController!.StartInGame(data.ep, data.stage, data.mode, data.selectedItemList, data.helperUrl);
-        // TODO(MetaGameUI): MetaGameUI.Instance.m_InputBlock.Enabled = false;
-        // TODO(MetaGameUI): MetaGameUI.Instance.hud_state = MetaGameUI.E_HUD_STATE.hideall;
-        // TODO(MetaGameUI): MetaGameUI.Instance.SetTopHud(MetaGameUI.E_HUD_TYPE.hideall, false, false);
+        MetaGameUI.Instance.BlockInput(false);
+        MetaGameUI.Instance.hud_state = MetaGameUI.E_HUD_STATE.hideall;
+        MetaGameUI.Instance.SetTopHud(MetaGameUI.E_HUD_TYPE.hideall, false, false);
         Loading.Hide();
         yield return Wait.EndOfFrame;
-        // TODO(MetaGameUI): MetaGameUI.Instance.m_Canvas.Enabled = true;
+        MetaGameUI.Instance.m_Canvas.Enabled = true;
     }
 
     static IEnumerator Co_ShowMetaGame(ShowMetaGameCallback? callback)
@@ -82,8 +82,8 @@ public sealed partial class GameMain
         yield return Co_TearDownStage();
         AssetManager.Clean();
         yield return Wait.EndOfFrame;
-        // TODO(MetaGameController): Lobby.ShowMetaGame();
-        // TODO(WorldMapController): WorldMap.RevertSnap();
+        Lobby.ShowMetaGame();
+        WorldMap.RevertSnap();
         yield return CoroutineStarter.WaitFor1000ms;
         Loading.Hide();
         callback?.Invoke();

@@ -48,20 +48,19 @@ public sealed partial class GameMain
         }
         yield return Co_TutorialAndReview(stage);
 
-        // TODO(WorldMapController): WorldMap.SetStagePosition(stage + 1, false, false);
+        WorldMap.SetStagePosition(stage + 1, false, false);
         if (!readyPopupEventPackageItem || !ShowEventPackageOffer())
         {
-            // TODO(MetaGameController): Lobby.OnStagePlay_WorldMap(stage + 1);
+            Lobby.OnStagePlay_WorldMap(stage + 1);
             readyPopupEventPackageItem = false;
         }
-        // TODO(WorldMapController): WorldMap.m_WorldMapScrollCon.Enabled = true;
+        WorldMap.m_WorldMapScrollCon.Enabled = true;
     }
 
     IEnumerator Co_PlayStageResultToWorldMapAnimation(int stage, Action? action)
     {
         yield return Co_ReturnToStage(stage);
-        // TODO(WorldMapController): var wasFrontier = WorldMap.worldmapCurrentStage == stage;
-        var wasFrontier = Progress.GetStage() == stage + 1; // TODO(WorldMapController): remove this line
+        var wasFrontier = WorldMap.worldmapCurrentStage == stage;
         yield return Co_ShowResult(stage);
         if (wasFrontier && EndsEpisode(stage))
         {
@@ -89,7 +88,7 @@ public sealed partial class GameMain
     static IEnumerator Co_ReturnToStage(int stage)
     {
         Loading.Show(false);
-        // TODO(WorldMapController): WorldMap.SetStagePosition(stage, true, false);
+        WorldMap.SetStagePosition(stage, true, false);
         yield return Co_WaitForWorldMap();
         yield return CoroutineStarter.WaitFor250ms;
         Loading.Hide();
@@ -97,7 +96,7 @@ public sealed partial class GameMain
 
     static IEnumerator Co_ShowResult(int stage)
     {
-        // TODO(WorldMapController): yield return WorldMap.ShowChipAnimation(stage);
+        yield return WorldMap.ShowChipAnimation(stage);
         SoundManager.PlaySound(ESoundID.bgm_main);
         yield return Co_ShowOffer(Payment.GetAvailablePaymentStarterPackage(Payment.StarterPackageExposureType.stage_success, stage));
     }
@@ -110,10 +109,10 @@ public sealed partial class GameMain
     {
         var episode = Progress.GetEpisode();
         yield return Co_TellStory(episode, EpisodeEndStory);
-        // TODO(WorldMapController): var atMapEnd = marksLastEpisode && episode == WorldMap.MaxEpisode;
-        // TODO(WorldMapController): WorldMap.SetUnlockStatus(atMapEnd ? WorldMapUnlock.Status.EpisodeLockedNear : WorldMapUnlock.Status.EpisodeLocked);
-        // TODO(WorldMapController): WorldMap.m_WorldMapScrollCon.Enabled = true;
-        // TODO(WorldMapController): WorldMap.OnEpisodeUnlockClicked(episode);
+        var atMapEnd = marksLastEpisode && episode == WorldMap.MaxEpisode;
+        WorldMap.m_WorldMapScrollCon.m_WorldMapUnlock.SetStatus(atMapEnd ? WorldMapUnlock.Status.EpisodeLockedNear : WorldMapUnlock.Status.EpisodeLocked);
+        WorldMap.m_WorldMapScrollCon.Enabled = true;
+        WorldMap.OnEpisodeUnlockClicked?.Invoke(episode);
     }
 
     IEnumerator Co_TutorialAndReview(int stage)
@@ -121,7 +120,7 @@ public sealed partial class GameMain
         // TODO(TutorialManager): _tutorialWainting = true;
         // TODO(TutorialManager): TutorialManager.ShowTutorial(OnTutorialEnd, TutorialManager.Position.WorldMapMoveNextEnd, stage, 0, false);
         yield return Wait.While(() => _tutorialWainting);
-        // TODO(MetaGameController): if (Lobby.CheckPopupReview(stage)) Lobby.ShowPopupReview();
+        // TODO(CheckPopupReview): if (Lobby.CheckPopupReview(stage)) Lobby.ShowPopupReview();
         yield return Wait.While(() => PopupManager.Instance.GetCurrentPopup() == PopupManager.ID.Review);
     }
 
@@ -131,7 +130,7 @@ public sealed partial class GameMain
     {
         if (!HasNewVipCoupon)
             return;
-        // TODO(MetaGameController): Lobby.ShowPopupVipCoupon();
+        // TODO(PopupVipCoupon): Lobby.ShowPopupVipCoupon();
     }
 
     static bool ShowEventPackageOffer()
@@ -143,22 +142,22 @@ public sealed partial class GameMain
     static IEnumerator Co_GoStageToGetTreasure(int stage)
     {
         LoadingShort.Show(false);
-        // TODO(WorldMapController): WorldMap.SetStagePosition(stage, false, false);
+        WorldMap.SetStagePosition(stage, false, false);
         yield return Co_FinishRoute(frames: 1);
-        // TODO(MetaGameController): Lobby.OnStagePlay_WorldMap(stage);
+        Lobby.OnStagePlay_WorldMap(stage);
     }
 
     static IEnumerator Co_GoStageToFromMinimap(int targetEpisodeId)
     {
         LoadingShort.Show(false);
-        // TODO(WorldMapController): WorldMap.GoToEpisoide(targetEpisodeId);
+        WorldMap.GoToEpisoide(targetEpisodeId);
         yield return Co_FinishRoute(frames: 1);
     }
 
     IEnumerator Co_GoStageToCommingSoon(int stage, StageMode mode, bool bShowSelectLevelPopup)
     {
         LoadingShort.Show(false);
-        // TODO(WorldMapController): WorldMap.SetStagePosition(stage, false, false);
+        WorldMap.SetStagePosition(stage, false, false);
         yield return Co_FinishRoute(frames: 2);
         if (bShowSelectLevelPopup)
             ShowPopupStageSelectLevel(stage, mode);
@@ -178,8 +177,7 @@ public sealed partial class GameMain
     static IEnumerator Co_WaitForWorldMap()
     {
         var deadline = Time.Now + WorldMapPatienceSeconds;
-        // TODO(WorldMapController): yield return Wait.While(() => WorldMap.m_WorldMapScrollCon.isLoading && Time.Now <= deadline);
-        // TODO(WorldMapController): WorldMap.m_WorldMapScrollCon.isLoading = false;
-        yield break;
+        yield return Wait.While(() => WorldMap.m_WorldMapScrollCon.isLoading && Time.Now <= deadline);
+        WorldMap.m_WorldMapScrollCon.isLoading = false;
     }
 }

@@ -1,6 +1,8 @@
+using System.Globalization;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Platform;
 using Mosaira.Client.Social;
 using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
@@ -41,36 +43,33 @@ public sealed partial class GameMain : Component
 
     public static GameMain Instance { get; private set; } = null!;
 
-    // TODO(MetaGameController): static MetaGameController Lobby => MetaGameController.instance;
+    static MetaGameController Lobby => MetaGameController.instance;
 
-    // TODO(WorldMapController): static WorldMapController WorldMap => WorldMapController.Instance;
+    static WorldMapController WorldMap => WorldMapController.Instance;
 
     static ServerData.StageInfo Progress => Model.Instance.stage_info;
 
     public static void Quit()
     {
-        // TODO(NotificationManager): NotificationManager.CancelLocalNotificationAll();
-        // TODO(NotificationManager): NotificationManager.AddLocalNotifications();
+        NotificationManager.CancelLocalNotificationAll();
+        NotificationManager.AddLocalNotifications();
         App.Quit();
     }
 
     public static void SendChannelAchievement()
     {
-        // TODO(ChannelAchievement): ChannelAchievement.DoStageAchievement(Progress.GetStage() - 1);
+        ChannelAchievement.DoStageAchievement(Progress.GetStage() - 1);
         string?[] counts = [Progress.star1_cnt, Progress.star2_cnt, Progress.star3_cnt, Progress.star4_cnt, Progress.star5_cnt];
-        // TODO(ChannelAchievement): ChannelLeaderBoard.DoStarCntLeaderBoard(counts.Zip(StarWeights, (count, weight) => count.IntValue() * weight).Sum());
+        ChannelLeaderBoard.DoStarCntLeaderBoard(counts.Zip(StarWeights, (count, weight) => count.IntValue() * weight).Sum());
     }
 
-    public static void SetUserPushNoticicationStatus()
-    {
-        // TODO(PushManager): PushManager.Instance.enabled = Model.Instance.user_data.push_disabled.IntValue() == 0;
-    }
+    public static void SetUserPushNoticicationStatus() => PushManager.Instance.enabled = Model.Instance.user_data.push_disabled.IntValue() == 0;
 
     /// <summary>True once on each local calendar day: answering true marks the key for the rest of the day.</summary>
     public bool CheckDateExpired(string prefsKey)
     {
         var stored = Prefs.GetString(prefsKey);
-        if (!DateTime.TryParse(stored, System.Globalization.CultureInfo.InvariantCulture, out var last) && !string.IsNullOrEmpty(stored))
+        if (!DateTime.TryParse(stored, CultureInfo.InvariantCulture, out var last) && !string.IsNullOrEmpty(stored))
             QlmDebug.LogWarning($"{prefsKey} holds no date: {stored}");
         if (last.Date == TimeManager.GetNow().Date)
             return false;
@@ -97,7 +96,7 @@ public sealed partial class GameMain : Component
 
     public void OnServerParsingComplete()
     {
-        // TODO(MetaGameController): MetaGameController.instance?.RefreshUserInfo(false);
+        MetaGameController.instance?.RefreshUserInfo(false);
         // TODO(InGameController): _inGameController?.RefreshItemCnt();
     }
 

@@ -1,0 +1,85 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
+using Mosaira.Client.Shell;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+using QlmAgeGate.Core;
+using QlmAgeGate.View;
+
+namespace Mosaira.Dev.Shots;
+
+/// <summary>What a player sees before the lobby, and the age gate.</summary>
+static class ShellShots
+{
+    [Shot("CompanyLogo", Settle = 0.8f)]
+    static void CompanyLogo(GameHarness game) => game.Boot();
+
+    [Shot("Title", Settle = 4)]
+    static void Title(GameHarness game) => game.ToTitle();
+
+    [Shot("TitleSpecial")]
+    static void TitleSpecial(GameHarness game)
+    {
+        game.ToTitle();
+        (Loader.singletone.m_TitleNormal[0].Active, Loader.singletone.m_TitleSpecial[0].Active) = (false, true);
+    }
+
+    [Shot("Intro1", Settle = 3.6f)]
+    static void Intro1(GameHarness game) => ShowIntro(game, "Peace");
+
+    [Shot("Intro2", Settle = 2.55f)]
+    static void Intro2(GameHarness game) => ShowIntro(game, "Theft");
+
+    [Shot("Intro3", Settle = 4)]
+    static void Intro3(GameHarness game) => ShowIntro(game, "Cages");
+
+    [Shot("Intro4", Settle = 3.6f)]
+    static void Intro4(GameHarness game) => ShowIntro(game, "Departure");
+
+    [Shot("FirstLobby")]
+    static void FirstLobby(GameHarness game) => game.ToLobby();
+
+    [Shot("AssetBundleConfirm")]
+    static void AssetBundleConfirm(GameHarness game)
+    {
+        game.Bare();
+        Statics.Instance.systems[CSystemID.CDN_ASSET_BUNDLE_SIZE_AOS].value = "35000";
+        PopupManager.Instance.ShowPopup(PopupManager.ID.AssetBundleConfirm);
+    }
+
+    [Shot("AgeGate")]
+    static void AgeGate(GameHarness game) => ShowAgeGate(game, EAgeInputStyle.Age, EScreenStyle.Landscape);
+
+    [Shot("AgeGateBirthDay")]
+    static void AgeGateBirthDay(GameHarness game) => ShowAgeGate(game, EAgeInputStyle.BirthDay, EScreenStyle.Portrait);
+
+    [Shot("AgeGateGuardian")]
+    static void AgeGateGuardian(GameHarness game) => ShowAgeGate(game, EAgeInputStyle.Age, EScreenStyle.Landscape).ShowConfirmView();
+
+    [Shot("AgeGatePage")]
+    static void AgeGatePage(GameHarness game)
+    {
+        AgeGateGuardian(game);
+        game.Press(game.Await<AgeGate_ConfirmView>().CFV_BTN_Ok);
+    }
+
+    [Shot("AgeGateTooClose")]
+    static void AgeGateTooClose(GameHarness game) => ShowAgeGate(game, EAgeInputStyle.Age, EScreenStyle.Landscape).ShowFailAgeDiffView();
+
+    static void ShowIntro(GameHarness game, string panel)
+    {
+        game.Bare();
+        Templates.Instantiate(IntroCunScene.TemplatePath);
+        game.RunUntil(() => Node.FindActive(panel)?.Get<CutScene>().m_Animator.Enabled == true);
+    }
+
+    static AgeGate_MainView ShowAgeGate(GameHarness game, EAgeInputStyle input, EScreenStyle screen)
+    {
+        game.Bare();
+        Statics.Instance.age_gate[AgeGateManager.SKEY_INPUT_STYLE].value = $"{(int)input}";
+        AgeGateManager.Instance.SetRegulation(ERegulation.KR);
+        AgeGateManager.Instance.Init(screen);
+        AgeGateManager.Instance.ShowPopup(null);
+        return game.Await<AgeGate_MainView>();
+    }
+}
