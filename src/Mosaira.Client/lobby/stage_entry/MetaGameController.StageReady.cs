@@ -93,8 +93,10 @@ public sealed partial class MetaGameController
     public void OnClose_PopupStageReady()
     {
         void ShowProgress() => GameMain.Instance.PlayStageResultToWorldMapAnimation(selectedStage, null);
-        // TODO(Engine): in place of the next line: if (Engine.Instance?.IsAlive() == true) GameMain.Instance.ExitInGame(ShowProgress); else ShowProgress();
-        ShowProgress();
+        if (Engine.Instance?.IsAlive() == true)
+            GameMain.Instance.ExitInGame(ShowProgress);
+        else
+            ShowProgress();
     }
 
     public void OnUserProfile_StageReady(string? pId)

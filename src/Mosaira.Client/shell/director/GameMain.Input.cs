@@ -1,6 +1,7 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Platform;
+using Mosaira.Client.Puzzle;
 using Mosaira.Client.Social;
 using Mosaira.Runtime;
 using QlmAgeGate.Core;
@@ -13,8 +14,7 @@ public sealed partial class GameMain
 {
     const float ResumeDelaySeconds = 0.5f;
 
-    // TODO(Engine): static bool IsStageRunning => Engine.Instance is { isAlive: true };
-    static bool IsStageRunning => false;
+    static bool IsStageRunning => Engine.Instance?.IsAlive() == true;
 
     // The overlay also exists, switched off, behind a tutorial's popups; it takes no input then.
     // TODO(TutorialManager): static bool IsTutorialWaiting => TutorialManager.inputTutorial.Alive()?.Node.ActiveInHierarchy == true;
@@ -100,7 +100,9 @@ public sealed partial class GameMain
     /// <summary>Answers whether there was a puzzle core in the first state.</summary>
     static bool ChangeStageState(STATE from, STATE to)
     {
-        // TODO(Engine): if (Engine.Instance is { } engine && engine.gameState == from) { engine.gameState = to; return true; }
-        return false;
+        if (Engine.Instance is not { } engine || engine.gameState != from)
+            return false;
+        engine.gameState = to;
+        return true;
     }
 }

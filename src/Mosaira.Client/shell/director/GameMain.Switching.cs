@@ -1,6 +1,7 @@
 using System.Collections;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
+using Mosaira.Client.Puzzle;
 using Mosaira.Runtime;
 using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
 
@@ -46,11 +47,12 @@ public sealed partial class GameMain
 
     static void DisposeEngine()
     {
-        // TODO(Engine): if (Engine.Instance is not { } engine) return;
-        // TODO(Engine): engine.Clear();
-        // TODO(Engine): engine.RevertUseHint(false);
-        // TODO(Engine): engine.Dispose();
-        // TODO(Engine): Block.ReleasePool();
+        if (Engine.Instance is not { } engine)
+            return;
+        engine.Clear();
+        engine.RevertUseHint(false);
+        engine.Dispose();
+        Block.ReleasePool();
         // TODO(BlockEffectPool): BlockEffectPool.Clear();
         // TODO(BlockFxEffectPool): BlockFxEffectPool.Clear();
     }

@@ -1,0 +1,74 @@
+using Mosaira.Client.Puzzle;
+using Mosaira.Client.ServerStatic;
+using Mosaira.Harness;
+
+namespace Mosaira.Client.Tests.Puzzle;
+
+public class BossTests : BoardTest
+{
+    const string Field = "1 1 . . . . 1 1 . . . . 1 1 / / / 1 1 . . . . 1 1 . . . . 1 1 / / / boss_attack . . . . . . boss_attack";
+
+    Boss FirstBoss => Engine.bossList![0];
+
+    [Fact]
+    public void ABossCoversTilesAndJumpsWhenMatchesHaveWornItDown()
+    {
+        var jumps = 0;
+        Fight(new() { cnt = 1, hp = 5, move_damage = 1 }, Field);
+        Engine.PlayBossLaughSound = () => jumps++;
+        var covered = Board.Map.Tiles.First(tile => tile.IsUnderBoss);
+        Board.Click(covered);
+        Assert.NotEqual(covered, Engine.prvSelectedBlock);
+
+        for (var match = 0; match < 2; match++)
+        {
+            Assert.Equal(0, jumps);
+            Engine.AutoMatch(null);
+            Engine.MakeBossDecision();
+        }
+        Assert.Equal((1, Boss.STATE.MOVING), (jumps, FirstBoss.state));
+    }
+
+    [Fact]
+    public void ABossNeverStandsOnTheLastMove()
+    {
+        Fight(new() { cnt = 1, hp = 5 }, "boss_attack boss_attack");
+        Assert.DoesNotContain(Board.Map.Tiles, tile => tile.IsUnderBoss);
+        Assert.True(FirstBoss.Node.LocalPosition.Y < Board.Map.GetBlockPos(0, 0, 6, 0).Y);
+    }
+
+    [Fact]
+    public void SharedTilesStayCoveredWhenOneBossLeavesButNotWhenOneFalls()
+    {
+        Fight(new() { cnt = 2, hp = 5 }, Field);
+        var shared = Board[0, 0];
+        foreach (var falls in new[] { false, true })
+        {
+            Board.Map.CleanBossMarkAll();
+            foreach (var boss in Engine.bossList!)
+                Engine.SetBlocksBossEffect(boss, shared);
+            (falls ? Engine.RevertBossMarkAll : (Action<int>)Engine.RevertBossPosition)(1);
+            Assert.Equal(!falls, shared.IsUnderBoss);
+        }
+    }
+
+    [Fact]
+    public void ABossChangesSizeAtAFifthOfItsHitPointsAndItsFallWinsTheStage()
+    {
+        Fight(new() { cnt = 1, hp = 100, size_range_after = CBossRange.RANGE_4X4 }, Field);
+        FirstBoss.DecreaseHP(79);
+        Assert.Equal(CBossRange.RANGE_2X2, FirstBoss.GetSizeRange());
+        FirstBoss.DecreaseHP(1);
+        Assert.Equal(CBossRange.RANGE_4X4, FirstBoss.GetSizeRange());
+        FirstBoss.DecreaseHP(50);
+        Assert.False(FirstBoss.DecreaseHP(1));
+        Assert.True(Engine.CheckClear_Boss());
+    }
+
+    void Fight(BossData boss, string layout)
+    {
+        (boss.resource_id, boss.size_range) = ("Boss_001", CBossRange.RANGE_2X2);
+        Deal(new BoardRules { Mission = EMissionType.BOSS, Boss = boss }, layout);
+        Game.Run(1);
+    }
+}

@@ -1,0 +1,142 @@
+using Mosaira.Client.Networking;
+using Mosaira.Client.Puzzle;
+using Mosaira.Harness;
+using static Mosaira.Client.InGame.Config;
+
+namespace Mosaira.Client.Tests.Puzzle;
+
+public class DealingTests : BoardTest
+{
+    static readonly BoardRules Untimed = new() { Mission = EMissionType.INFINITY_TIME };
+
+    [Theory]
+    [InlineData(new[] { 11, 12, 13 }, "11 11 11 11 12 12 13 13")]
+    [InlineData(new int[0], "1 1 1 1 1 1 1 1")]
+    public void TypesAreDealtInPairsTakenInTurn(int[] types, string dealt)
+    {
+        Deal(Endless with { Types = types }, "0 0 0 0 / 0 0 ice:0 qeustion:0");
+        Assert.Equal(dealt, string.Join(' ', Board.Map.Tiles.Select(tile => tile.blockTypeId).Order()));
+    }
+
+    [Fact]
+    public void ValuesAreSortedIntoPairsWithTheOddOnesLast()
+    {
+        List<int> values = [10, 20, 30, 40, 10, 10, 20, 40, 40, 40];
+        Map.SortByCnt(ref values);
+        Assert.Equal([40, 40, 40, 40, 20, 20, 10, 10, 30, 10], values);
+
+        values = [1_020_010, 610, 1_020_010, 20, 630];
+        Map.SortByCntWithoutAbnormal(ref values);
+        Assert.Equal([630, 610, 1_020_010, 1_020_010, 20], values);
+    }
+
+    [Fact]
+    public void AnOpeningWithoutAPairIsDealtAgainForFree()
+    {
+        Deal(Endless with { FreeShuffles = 0 }, "1 2 1 2");
+        Game.Run(1);
+        Assert.Equal(1, Board.Map.pairCnt);
+        Assert.Empty(Board.Offers);
+    }
+
+    [Fact]
+    public void ABoardThatRunsOutOfPairsMakesOneOffer()
+    {
+        Deal(Endless with { FreeShuffles = 0 }, "1 2 1 2 / 3 3");
+        Engine.ShowPopupUseItemShuffle = () => Board.Offers.Add("shuffle");
+        MatchRow(1);
+        Engine.CheckClear(false);
+        Assert.Equal(["shuffle"], Board.Offers);
+    }
+
+    [Fact]
+    public void TwoStackedTilesLeadToTheHammerWhichFinishesTheStage()
+    {
+        Deal(new BoardRules(), "1", "1");
+        Game.RunUntil(() => Board.Offers is ["hammer"]);
+        Engine.ResumeTimer();
+        Board.ArmToyHammer();
+        Game.Run(1);
+        Board.Click(Board[0, 0, 1]);
+        Assert.Equal((true, 1), (Board.IsCleared, Board.Offers.Count));
+    }
+
+    [Fact]
+    public void TooManyDealsWithoutAPressEndInTheHammerOfferOnAnUnchangedBoard()
+    {
+        Deal("1 2 1 2 / 3 3");
+        Engine.DestroyAllBlocks();
+        foreach (var (column, type) in new[] { 1, 2, 1, 2 }.Index())
+            Board.Map.CreateAndPlaceBlockWidthDisplayData(new(0, 0, column), type * Block.TYPE_MASK);
+        Engine.shuffleCnt = 51;
+        Engine.ShuffleTypeOnly([.. Board.Map.Tiles]);
+        Engine.LastShuffle();
+        Assert.Equal("1 2 1 2", Board.Row());
+        Assert.Equal(["hammer"], Board.Offers);
+    }
+
+    [Fact]
+    public void TiesFillTheLowerLayersFirstShowAfterAShuffleAndKeepEventMarksOff()
+    {
+        var layout = BoardText.Parse("1 1 1 1", "2 2 2 2", "3 3 3 3");
+        var board = new TextBoard(Game, new() { Mission = EMissionType.COLLECT_TIE_BLOCK, Value = 4 }, layout);
+        Assert.Equal([0, 0, 1, 1], board.Map.Tiles.Where(tile => tile.hasTie).Select(tile => tile.posRank));
+
+        board.Engine.LastShuffle();
+        Assert.Equal(4, board.Map.Tiles.Count(tile => tile.hasTie && tile.m_SpriteRendererUpper is { Enabled: true, Sprite: not null }));
+
+        board.Map.PlaceEventCollectionBlock(12);
+        Assert.Equal(4, layout.Cast<int>().Count(value => value / Block.TIE_MASK == 1));
+        Assert.Contains(layout.Cast<int>(), value => value >= Block.EVENT_COLLECTION_MASK);
+    }
+
+    [Fact]
+    public void HelperTilesComeInWholePairsAsFarAsFreeTilesLast()
+    {
+        Deal(Endless with { Helpers = new() { ["3"] = 4 } }, "0 0 0 0 0 0 0 / 0");
+        Assert.Equal(2, Board.Map.TilesOf(SPECIAL_ID.ITEM_ACTIVE_1).Count(tile => tile.IsFree));
+        Assert.Equal([2, 2, 2], Board.Map.TilesOf(SPECIAL_ID.NONE).CountBy(tile => tile.blockTypeId).Select(type => type.Value));
+    }
+
+    [Fact]
+    public void ASampledPlayersOpeningIsDealtAgainButNoLaterStep()
+    {
+        Model.Instance.user_info = new() { id = "13" };
+        Statics.Instance.systems[CSystemID.USER_ID_SAMPLING_FACTOR] = new() { value = "3" };
+        Statics.Instance.systems[CSystemID.REPLACE_LIMIT_CNT] = new() { value = "0" };
+        Deal(Untimed, "1 1", "1 1");
+        Assert.Equal(1, Board.Map.replaceCnt);
+
+        Deal(Untimed with { Sequence = [1, 2] }, "1 1", "1 1", "2 2");
+        MatchRow(0);
+        Assert.Equal((0, "1 1"), (Board.Map.replaceCnt, Board.Row(layer: 1)));
+    }
+
+    [Fact]
+    public void BonusPlacesAreDistinctAndBonusTilesStandOnPlainCells()
+    {
+        Deal("1 1 rock");
+        Assert.Equal(51, Engine.GetLastBonusBlockPos(60).Distinct().Count());
+        Engine.DestroyAllBlocks();
+        Assert.Equal(40, Engine.CreateBonusBlock().Length);
+        Assert.Equal("last_block last_block", Board.Row());
+    }
+
+    [Fact]
+    public void UndoBringsPairsBackDrawnAndPlayableUntilAnItemIsInTheWay()
+    {
+        Deal(Untimed, "coin coin / 1 1 / 2 2 / 3 3");
+        MatchRow(0);
+        MatchRow(1);
+        MatchRow(2);
+        Assert.Equal(["#coin", "10", "20"], Engine.GetUndoInfoList());
+
+        for (var undo = 0; undo < 3; undo++)
+            Engine.UndoBlockMatches();
+        Assert.Equal(("", "1 1", "2 2", 6), (Board.Row(0), Board.Row(1), Board.Row(2), Engine.remaindMissionCount));
+        Assert.NotNull(Board[1, 0].m_SpriteRendererType.Sprite);
+        Assert.Equal(2, Board.Map.stageBlockListByType[1].Count);
+        MatchRow(1);
+        Assert.Equal("", Board.Row(1));
+    }
+}

@@ -1,0 +1,78 @@
+using Mosaira.Client.Networking;
+using Mosaira.Client.Puzzle;
+using Mosaira.Harness;
+
+namespace Mosaira.Client.Tests.Puzzle;
+
+public class ItemTests : BoardTest
+{
+    [Theory]
+    [InlineData("1 2 3 . 2", "1 . 3")]
+    [InlineData("1 ice:61 3 . 62", "1 . 3")]
+    [InlineData("1 coin 3 . coin", "1 . 3")]
+    [InlineData("1 2 3 2 4 . 2", "1 . 3 . 4 . 2")]
+    public void TheToyHammerTakesAHemmedTileAndItsPartner(string row, string left)
+    {
+        Deal($"{row} / / 9 9");
+        Board.ArmToyHammer();
+        Click(1);
+        Assert.Equal((left, false, 0), (Board.Row(), Engine.isToyHammerMode, Engine.comboCnt));
+        Assert.Equal(["#5"], Engine.GetUndoInfoList());
+    }
+
+    [Fact]
+    public void ABoughtHammerSurvivesAWrongTarget()
+    {
+        Deal("rock . 1 / / 9 9");
+        Board.ArmToyHammer();
+        Click(0, 2);
+        Assert.Equal([Indicator.ToyHammerCannotStrike], Board.Indicators);
+        Assert.Equal(("rock . 1", true), (Board.Row(), Engine.isToyHammerMode));
+    }
+
+    [Fact]
+    public void TheSixthMatchOfARunEarnsAHammer()
+    {
+        Deal("1 1 / 2 2 / 3 3 / 4 4 / 5 5 / 6 6 / 7 7");
+        for (var row = 0; row < 6; row++)
+        {
+            Assert.False(Engine.isComboFreeHammer);
+            MatchRow(row);
+        }
+        Assert.True(Engine.isComboFreeHammer);
+    }
+
+    [Fact]
+    public void AHintPairLeavesItsHintShowingUntilTheNextMatch()
+    {
+        Deal("item_active_1 item_active_1 / 1 1 / 2 2");
+        MatchRow(0);
+        Assert.True(Engine.IsHintMode());
+        MatchRow(1);
+        Assert.False(Engine.IsHintMode());
+    }
+
+    [Fact]
+    public void ATornadoPairThatWinsTheStageMakesNoOffer()
+    {
+        Deal(new BoardRules { Mission = EMissionType.COLLECT_TIE_BLOCK, Value = 2, Helpers = new() { ["4"] = 2 } }, "1 1 / rock");
+        MatchRow(0);
+        Settle();
+        Assert.True(Board.IsCleared);
+        Assert.Empty(Board.Offers);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 2)]
+    [InlineData(-1, 9)]
+    public void AnItemIsLimitedInEachStageButAlwaysAllowedOnce(int limit, int allowed)
+    {
+        Statics.Instance.item[3].use_limit_count = limit;
+        Deal("1 1");
+        var uses = 0;
+        for (; uses < 9 && Engine.IsPossibleUseItemUtilizeLimitCnt("3"); uses++)
+            Engine.IncreaseItemUseCnt("3");
+        Assert.Equal(allowed, uses);
+    }
+}

@@ -1,0 +1,137 @@
+using Mosaira.Client.Puzzle;
+using Mosaira.Runtime.Graphics;
+
+namespace Mosaira.Client.Tests.Puzzle;
+
+public class PickTests : BoardTest
+{
+    const Block.STATE Free = Block.STATE.CLICKABLE, Hemmed = Block.STATE.NONE_CLICKABLE, Covered = Block.STATE.DISABLED;
+
+    [Theory]
+    [InlineData("/ 1 1 1", "", Hemmed)]
+    [InlineData("/ 1< 1 1", "", Free)]
+    [InlineData("/ . 1 1 / 1^", "", Hemmed)]
+    [InlineData("/ . 1 1 / 1", "", Free)]
+    [InlineData("1< . 1< / . 1<^", "", Hemmed)]
+    [InlineData("/ . 1", "/ . 1", Covered)]
+    [InlineData("/ . 1", "/ / . 1^", Covered)]
+    [InlineData("/ . 1", "/ / . . 1<^", Covered)]
+    [InlineData("/ . 1", "/ / . 1", Free)]
+    [InlineData("/ . 1<", "/ 1", Covered)]
+    [InlineData("/ . 1<", "/ 1<", Free)]
+    [InlineData("/ . wall", "", Covered)]
+    public void HalfShiftsDecideWhatIsFree(string bottom, string top, Block.STATE state)
+    {
+        Deal(bottom, top);
+        Assert.Equal(state, Board[1, 1].blockState);
+    }
+
+    [Fact]
+    public void ATileRestsByItsCellAndShift()
+    {
+        Deal("1 1");
+        var position = Board.Map.GetBlockPos(3, 1, 3, 7);
+        Assert.Equal([-38.55f, 45.7f, -54.6f], [position.X, position.Y, position.Z], (a, b) => MathF.Abs(a - b) < 0.001f);
+    }
+
+    [Theory]
+    [InlineData("1 . 1", "")]
+    [InlineData("61 . 63", "")]
+    [InlineData("coin . coin", "")]
+    [InlineData("qeustion:1 . 1", "")]
+    [InlineData("qeustion:65 . qeustion:66", "")]
+    [InlineData("1 . 2", "1 . 2")]
+    [InlineData("61 . 65", "61 . 65")]
+    [InlineData("key_a . key_b", "key_a . key_b")]
+    [InlineData("1 . ice:1", "1 . ice:1")]
+    public void TilesMatchByTypeFamilyOrKind(string row, string left)
+    {
+        Deal($"{row} / / 9 9");
+        Click(0, 2);
+        Assert.Equal(left, Board.Row());
+    }
+
+    [Fact]
+    public void AMissSwitchesTheSelectionAndOnlyASpecialTileCanBePutDown()
+    {
+        Deal("1 . 2 . key_a / / 9 9");
+        Click(0, 2, 2);
+        Assert.Equal((Free, Block.STATE.SELECTED), (Board[0, 0].blockState, Board[0, 2].blockState));
+        Click(4, 4);
+        Assert.Null(Engine.prvSelectedBlock);
+    }
+
+    [Theory]
+    [InlineData("rock", Indicator.RockNeedsHammer)]
+    [InlineData("lock_b", Indicator.Locked)]
+    [InlineData("gravel", Indicator.Gravel)]
+    [InlineData("2 2 2", Indicator.TileNotFree)]
+    public void ARefusedTileSaysWhyAndKeepsTheSelection(string tiles, Indicator reason)
+    {
+        Deal($"1 1 / / {tiles}");
+        Board.Click(Board[0, 0], Board[2, tiles.Split(' ').Length / 2]);
+        Assert.Equal([reason], Board.Indicators);
+        Assert.Equal(Board[0, 0], Engine.prvSelectedBlock);
+    }
+
+    [Fact]
+    public void ATouchNearTwoTilesPrefersTheFreeOneAndAWideMissStillCounts()
+    {
+        Deal("1 2 1");
+        Assert.Equal(Board[0, 0], Touch(Board[0, 1], -38));
+        Assert.Equal(Board[0, 0], Touch(Board[0, 0], -50));
+        Assert.Null(Touch(Board[0, 0], -70));
+
+        Block? Touch(Block tile, float x) => Engine.GetTouchedBlock(Camera.Main!.WorldToScreen(tile.Node.Position + new System.Numerics.Vector3(x, 0, 0)));
+    }
+
+    [Theory]
+    [InlineData("1 . 1 . 1 . 61 . 62", 2)]
+    [InlineData("ice:1 . ice:1 . 2 . 2", 1)]
+    [InlineData("hammer . hammer . rock", 1)]
+    [InlineData("bomb . item_active_1 . item_active_1", 1)]
+    public void MovesAreCounted(string row, int moves)
+    {
+        Deal(row);
+        Assert.Equal(moves, Board.Map.pairCnt);
+    }
+
+    [Fact]
+    public void ARockCountsForAHammerInTheRecountThatUncoversIt()
+    {
+        Deal(Endless with { FreeShuffles = 0 }, "hammer . rock", ". . 1 . 1");
+        Board.Click(Board[0, 2, 1], Board[0, 4, 1]);
+        Assert.Equal(1, Board.Map.pairCnt);
+        Assert.Empty(Board.Offers);
+    }
+
+    [Theory]
+    [InlineData("1 ice:2 ice:3 . 1", ". 2 ice:3")]
+    [InlineData("1 frost:2 frost:3 . 1", ". 2 3")]
+    [InlineData("1 gravel gravel . 1", ". gravel gravel")]
+    [InlineData("1< ice:2 . . 1", ". ice:2")]
+    public void ARemovedTileThawsIceBesideItAndWholeGroupsOfFrost(string row, string left)
+    {
+        Deal($"{row} / / 9 9");
+        Click(0, 4);
+        Assert.Equal(left, Board.Row());
+    }
+
+    [Fact]
+    public void EveryMatchStepsTheSignals()
+    {
+        Deal("signal_r:5 . signal_y:6 . signal_g:7 / 1 1 / 2 2");
+        MatchRow(1);
+        Assert.Equal("signal_y:5 . signal_g:6 . signal_r:7", Board.Row());
+    }
+
+    [Fact]
+    public void ARedSignalThatHoldsTheLastMoveIsSteppedOn()
+    {
+        Deal("signal_r:5 . 5 / 1 1");
+        Engine.ChangeSignal();
+        Engine.ChangeSignal();
+        MatchRow(1);
+        Assert.Equal("signal_y:5 . 5", Board.Row());
+    }
+}
