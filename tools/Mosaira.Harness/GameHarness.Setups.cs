@@ -41,6 +41,7 @@ public sealed partial class GameHarness
         PopupManager.Create();
         Statics.Instance.GetLocalSavedVersions();
         Statics.Instance.locale!.LoadFromLocal(Statics.Instance.locale.GetUrl());
+        KeepThai();
         Templates.Instantiate(SoundManager.TemplatePath);
         SoundManager.Init(SoundClipsKept);
         UrlImageLoader.it.InitForGame();

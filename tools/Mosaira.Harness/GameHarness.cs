@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Mosaira.Client;
+using Mosaira.Client.Networking;
 using Mosaira.Client.Foundation;
 using Mosaira.Plugins;
 using Mosaira.Runtime;
@@ -110,6 +111,7 @@ public sealed partial class GameHarness : IDisposable
             Transfers.Settle();
             Clock.Advance(TimeSpan.FromSeconds(Options.FrameSeconds));
             World.Current.Step(Options.FrameSeconds);
+            KeepThai();
             Check();
         }
     }
@@ -151,6 +153,13 @@ public sealed partial class GameHarness : IDisposable
         _backend?.Dispose();
         Directory.Delete(DataFolder, recursive: true);
         Check();
+    }
+
+    // A player cannot choose Thai, but its texts are kept and must be proofread like the others.
+    void KeepThai()
+    {
+        if (Options.Language == "th" && Statics.Instance.locale is { } locale && locale.en != locale.th)
+            locale.LoadFromLocal(locale.en = locale.th);
     }
 
     // The server reports from its own threads.

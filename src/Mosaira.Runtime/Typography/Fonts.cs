@@ -24,7 +24,7 @@ public static class Fonts
     static readonly Dictionary<string, Face?> ByFamily = [];
     static readonly Dictionary<int, Face?> ByCharacter = [];
 
-    /// <summary>ko, ja, en, zh_s, zh_t or th. The same character is drawn differently in each CJK tradition.</summary>
+    /// <summary>ko, ja, en, zh_simp, zh_trad or th. The same character is drawn differently in each CJK tradition.</summary>
     public static string Language
     {
         get;
@@ -41,7 +41,7 @@ public static class Fonts
     /// <summary>Rises when text must be shaped again.</summary>
     public static int Version { get; private set; }
 
-    static string CjkFamily => "Noto Sans CJK " + Language switch { "ja" => "JP", "zh_s" => "SC", "zh_t" => "TC", _ => "KR" };
+    static string CjkFamily => "Noto Sans CJK " + Language switch { "ja" => "JP", "zh_simp" => "SC", "zh_trad" => "TC", _ => "KR" };
 
     internal static Face? FaceFor(int character)
     {
