@@ -1,0 +1,23 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
+
+namespace Mosaira.Harness;
+
+public sealed partial class GameHarness
+{
+    /// <summary>Signed in, with the HUD and the map but without the director and its start popups.</summary>
+    public GameHarness OnMap()
+    {
+        SignedIn();
+        MetaGameUI.Create();
+        WorldMapController.Create();
+        Request(done => Server.Instance.stage(done));
+        var lobby = MetaGameController.instance = new();
+        lobby.Init(PopupManager.Instance.m_PopupCanvasT, PopupManager.Instance.m_PopupCanvasT);
+        lobby.InitWolrdMapInfo();
+        lobby.RefreshUserInfo();
+        Step();
+        return this;
+    }
+}
