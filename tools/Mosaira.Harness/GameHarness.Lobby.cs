@@ -12,7 +12,7 @@ public sealed partial class GameHarness
         SignedIn();
         MetaGameUI.Create();
         WorldMapController.Create();
-        Request(done => Server.Instance.stage(done));
+        Request(done => Server.Instance.stage_all(done, stage_min: 0, stage_max: 0));
         var lobby = MetaGameController.instance = new();
         lobby.Init(PopupManager.Instance.m_PopupCanvasT, PopupManager.Instance.m_PopupCanvasT);
         lobby.InitWolrdMapInfo();
