@@ -19,7 +19,7 @@ public sealed partial class MetaGameUI
     {
         var hud = Templates.Instantiate<MetaGameUI>(TemplatePath);
         hud.Node.Active = false;
-        return hud;
+        return Instance = hud;
     }
 
     [Template(TemplatePath)]

@@ -162,7 +162,7 @@ public sealed partial class MetaGameUI : UIMono
     {
         Btn(BTN.Ios_achevement).Node.Active = Btn(BTN.Ios_GameCenter).Node.Active = Btn(BTN.Ios_leaderBoard).Node.Active = false;
         base.Created();
-        if (Instance.IsAlive())
+        if (Instance.IsAlive() && Instance != this)
             Node.Destroy();
         else
             Instance = this;

@@ -18,7 +18,7 @@ public sealed partial class WorldMapController
     {
         var map = Templates.Instantiate<WorldMapController>(TemplatePath);
         map.Node.Active = false;
-        return map;
+        return Instance = map;
     }
 
     [Template(TemplatePath)]

@@ -1,0 +1,38 @@
+using Mosaira.Client.Networking;
+using Mosaira.Harness;
+using QLMGSP;
+
+namespace Mosaira.Client.Tests.Shell;
+
+public class MaintenanceTests
+{
+    const string Window = """{"project_name":"game","ended":"2099-01-01 00:00:00","max_ver":"1.9.0","os_keys":["android"]}""";
+
+    [Theory]
+    [InlineData("{}", "1.9.0", true)]
+    [InlineData("{}", "1.10.0", false)]
+    [InlineData("""{"max_ver":"1.1.9"}""", "1.2", true)]
+    [InlineData("""{"max_ver":"9.0"}""", "0.9.1", false)]
+    [InlineData("""{"project_name":"other"}""", "1.0.0", false)]
+    [InlineData("""{"countries":["KR"]}""", "1.0.0", true)]
+    [InlineData("""{"countries":["jp"]}""", "1.0.0", false)]
+    [InlineData("""{"os_keys":["Android"]}""", "1.0.0", false)]
+    [InlineData("""{"white_devices":["mine"]}""", "1.0.0", false)]
+    [InlineData("""{"white_devices":["theirs"]}""", "1.0.0", true)]
+    [InlineData("""{"ended":"soon"}""", "1.0.0", false)]
+    [InlineData("""{"started":"2027-03-01T17:00:00+09:00"}""", "1.0.0", true)]
+    [InlineData("""{"started":"2027-03-01 17:00:00"}""", "1.0.0", false)]
+    public void A_window_applies_only_when_everything_matches(string changes, string version, bool applies)
+    {
+        var window = JSONNode.Parse(Window)!;
+        foreach (var (key, value) in JSONNode.Parse(changes)!.AsObject!)
+            window[key] = value;
+        using var game = new GameHarness();
+        game.AnswerJson("skipping_platforms_dev.json", $$"""{"maintenance":["stray",{{window.ToString()}}]}""");
+
+        var done = false;
+        MaintenanceChecker.Instance.Init("game", "KR", EMaintenanceDeploy.DEV, EMaintenanceOSKey.android, version, "mine", () => done = true);
+        game.RunUntil(() => done);
+        Assert.Equal(applies, MaintenanceChecker.Instance.GetCurrentServerMaintenance() is not null);
+    }
+}

@@ -1,0 +1,154 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
+using Mosaira.Client.Shell;
+using Mosaira.Client.Social;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Storage;
+
+namespace Mosaira.Client.Tests.Shell;
+
+public class StartTests
+{
+    [Fact]
+    public void Three_starts_reach_the_lobby_and_only_the_third_fetches_the_package()
+    {
+        using var game = new GameHarness().ToTitle();
+        Assert.True(GameHarness.Shows("x10"));
+        game.Press(Loader.BTN.guest);
+        var intro = game.Await<IntroCunScene>();
+        game.RunUntil(() => !intro.IsAlive());
+        game.Await<PrefabDialog>();
+        game.FinishStart();
+        var account = game.Account.Id;
+        Assert.Equal((1, 0), (game.Sent("register/pushtoken/v"), game.Sent("assets.pack")));
+
+        game.Launch().ToTitle().Press(Loader.BTN.guest);
+        game.RunUntil(() => GameMain.Instance.IsStartComplete);
+        Assert.Equal((0, 0), (game.Sent("register/pushtoken"), game.Sent("assets.pack")));
+
+        game.Launch().ToLobby();
+        Assert.True(AssetManager.IsBundleCreated);
+        Assert.Equal((account, 1), (game.Account.Id, game.Sent("assets.pack")));
+        Assert.True(WorldMapController.Instance.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_soft_restart_works_twice_in_a_row()
+    {
+        using var game = new GameHarness().ToLobby();
+        for (var restart = 0; restart < 2; restart++)
+        {
+            Loader.LoadLoaderScene();
+            Loading.Hide();
+            game.AwaitRestart();
+            game.FinishStart();
+            Assert.Single(Node.FindAll<MetaGameUI>());
+            Assert.False(Loader.singletone.IsAlive());
+        }
+        Assert.Equal(3, Prefs.GetInt(GameMain.StartCountPref));
+    }
+
+    [Fact]
+    public void A_social_sign_in_that_is_cancelled_can_be_repeated_and_is_remembered()
+    {
+        using var game = new GameHarness().WithFriends("Ana").ToTitle();
+        game.Press(Loader.BTN.Sns);
+        game.Press("prompt_close");
+        game.RunUntil(() => GameHarness.Shows("FACEBOOK"));
+        game.Press(PopupCommonNotice.BTN.center);
+        game.Press(Loader.BTN.Sns);
+        game.Press("sign_in_Ana");
+        game.FinishStart();
+
+        game.Launch().Boot().RunUntil(() => GameMain.IsInitProcess);
+        Assert.Equal((Sns.Platform.FACEBOOK, "Ana"), (Sns.platform, Sns.User?.nickName));
+    }
+
+    [Fact]
+    public void Maintenance_holds_the_boot_until_a_restart_finds_it_over()
+    {
+        using var game = new GameHarness();
+        game.AnswerJson("skipping_platforms.json",
+            """{"maintenance":[{"project_name":"all","ended":"2099-01-01","max_ver":"99.9.9","os_keys":["all"]}]}""");
+        game.Boot().AwaitMessage("SERVER_MAINTENANCE_CHECKER");
+        game.Run(5);
+        Assert.True(Loader.singletone.m_QuillMoor.Active);
+
+        game.Escape();
+        game.AwaitRestart();
+        game.FinishStart();
+    }
+
+    [Fact]
+    public void A_dead_server_offers_a_retry_and_giving_up_returns_to_the_title()
+    {
+        using var game = new GameHarness().ToTitle();
+        game.Network.Fail("/init/", times: 2);
+        game.Press(Loader.BTN.guest);
+        game.AwaitMessage("E_SERVER_UNREACHABLE");
+        game.Press(PopupCommonNotice.BTN.left);
+        game.Press(PopupCommonNotice.BTN.right);
+        Assert.Equal(2, game.Sent("/init/"));
+        game.FinishStart();
+    }
+
+    [Fact]
+    public void A_result_saved_before_a_kill_is_resent_once()
+    {
+        using var game = new GameHarness().ToLobby();
+        var (calls, coins) = (new JSONArray(), game.Account.Coins + 77);
+        calls.AddCall(Server.Instance.userAttr_sync(null, coins, isBatch: true));
+        Server.Instance.SaveBatchCall(calls.ToString());
+
+        game.Launch().ToTitle().Press(Loader.BTN.guest);
+        game.AwaitMessage("ALERT_STAGE_DATA_REWRITE");
+        game.Run(2);
+        Assert.Equal(0, game.Sent("stage/all"));
+        game.Press(PopupCommonNotice.BTN.center);
+        game.FinishStart();
+        Assert.Equal(coins, game.Account.Coins);
+        Assert.Null(Server.Instance.LoadUnCompleteBatchCall());
+    }
+
+    [Fact]
+    public void A_text_table_is_fetched_from_its_address_as_given()
+    {
+        const string Address = "https://texts.example/locale/en.json";
+        using var game = new GameHarness(new() { Deploy = "DEV" }).ToLobby();
+        game.AnswerData("/init/", "{}");
+        game.AnswerJson(Address, """{"BT_OK":"Aye"}""");
+        Statics.Instance.locale!.en = Address;
+        GameMain.Instance.ForceStaticUpdate();
+        game.RunUntil(() => !LoadingShort.isLoading);
+        Assert.Equal("Aye", "BT_OK".Locale());
+    }
+
+    [Theory]
+    [InlineData("mosaira://open?senderId=123&msgType=3229&senderId=9", 1)]
+    [InlineData("mosaira://open?senderId=123&msgType=x", 0)]
+    public void Only_a_wake_up_link_asks_for_the_reward(string link, int requests)
+    {
+        using var game = new GameHarness(new() { LaunchLink = link });
+        game.AnswerData("sleepuser", "{}");
+        Assert.Equal(requests, game.ToLobby().Sent("sleepuser"));
+    }
+
+    [Fact]
+    public void In_the_lobby_back_offers_to_quit_and_returning_focus_renews_the_session()
+    {
+        using var game = new GameHarness().ToLobby();
+        game.SetFocus(false);
+        game.SetFocus(true);
+        Assert.Equal(1, game.Sent("init/session"));
+
+        Loading.Show(true);
+        game.Escape();
+        Assert.False(GameSystem.ASK_QUIT);
+        Loading.Hide();
+        game.Escape();
+        game.Press(PopupQuit.BTN.Exit);
+        Assert.True(App.QuitRequested);
+    }
+}
