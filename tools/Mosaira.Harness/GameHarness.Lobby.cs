@@ -10,6 +10,7 @@ public sealed partial class GameHarness
     public GameHarness OnMap()
     {
         SignedIn();
+        IndicatorUI.Create();
         MetaGameUI.Create();
         WorldMapController.Create();
         Request(done => Server.Instance.stage_all(done, stage_min: 0, stage_max: 0));

@@ -18,7 +18,7 @@ public sealed partial class WorldMapCage
             Picture("UI/balloon_tail").Turned(-90).At(4.5f, 0)).At(58, 84).OnLayer(Layers.Map + 1).Hidden().Slot(RT.HelpBalloon_Tail);
         var cage = Cell<WorldMapCage>(0, 0,
             Picture("WorldMap/plinth").At(0, -2),
-            Group().At(0, 8).Scaled(27).Ref(out Node citizen),
+            Group().At(0, 12).Scaled(29).Ref(out Node citizen),
             Actor("WorldMap/Cage").At(0, 58).Ref(out Skeleton bars),
             HitArea(BTN.Input, 120, 140).At(0, 66),
             balloon);

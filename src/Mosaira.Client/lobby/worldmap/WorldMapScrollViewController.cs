@@ -50,6 +50,8 @@ public sealed partial class WorldMapScrollViewController : ScrollViewController
 
     public WorldMapStage? FindChip(int stage) => Chips.FirstOrDefault(chip => chip.stage == stage);
 
+    public void SetViewRange(Vector2 size) => viewRange = size;
+
     /// <summary>Makes the strip reach to the end of an episode.</summary>
     public void SetPosition(int inUnlockedEpisode)
     {

@@ -1,0 +1,54 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
+using Mosaira.Harness;
+
+namespace Mosaira.Client.Tests.Lobby;
+
+public class HeartTests
+{
+    static ServerData.UserAttr Wallet => Model.Instance.user_attr;
+
+    [Theory]
+    [InlineData(0, 1800, 4000, "2", "23:20")]
+    [InlineData(4, 1800, 18000, "5", "Full")]
+    [InlineData(1, 1800, 1800, "1", "00:00")]
+    [InlineData(1, 1800, 3600, "2", "00:00")]
+    [InlineData(1, 0, 4000, "1", "00:00")]
+    public void TheTimerCollectsTheHeartsThatAreDue(int hearts, int interval, int secondsAgo, string heartsAfter, string timer)
+    {
+        using var game = new GameHarness().Seed(new() { Hearts = hearts }).SignedIn();
+        Statics.Instance.systems[CSystemID.HEART_TIME].value = $"{interval}";
+        Wallet.heart_last_changed = $"{TimeManager.GetUnixTimeStampNow() - secondsAgo * 1000:0}";
+
+        Assert.Equal(timer, HeartManager.GetRemaindTime());
+        Assert.Equal(heartsAfter, Wallet.heart);
+    }
+
+    [Fact]
+    public void HeartsComeBackWhileThePlayerWaitsOnTheMap()
+    {
+        using var game = new GameHarness().Seed(new() { Hearts = 0 }).OnMap();
+        game.Skip(TimeSpan.FromSeconds(HeartManager.HeartChargeInterval * 2.5));
+        game.RunUntil(() => Wallet.GetHeart() == 2);
+        game.Skip(TimeSpan.FromSeconds(HeartManager.GetRemainTimeUntilMax() + 2));
+        game.RunUntil(() => Wallet.GetHeart() == HeartManager.HeartMax && GameHarness.Shows("Full"));
+    }
+
+    [Fact]
+    public void AFailedStartGivesBackTheHeartItsClockAndTheInput()
+    {
+        using var game = new GameHarness().Seed(new() { Hearts = 5 }).OnMap();
+        var (hud, clock) = (MetaGameUI.Instance, Wallet.heart_last_changed);
+        game.Run(1);
+        game.Network.Fail("batch");
+
+        MetaGameController.instance.OnPlay_PopupStageReady_New(1, []);
+        Assert.Equal(4, Wallet.GetHeart());
+        Assert.NotEqual(clock, Wallet.heart_last_changed);
+        Assert.True(hud.m_InputBlock.Enabled);
+
+        game.RunUntil(() => !hud.m_InputBlock.Enabled);
+        Assert.Equal((5, clock, "5"), (Wallet.GetHeart(), Wallet.heart_last_changed, hud.Txt(MetaGameUI.TXT.heart_cnt).Value));
+    }
+}

@@ -1,0 +1,100 @@
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Animation;
+using Mosaira.Runtime.Storage;
+using State = Mosaira.Client.Lobby.WorldMapController.State;
+
+namespace Mosaira.Client.Tests.Lobby;
+
+public class WorldMapTests
+{
+    static WorldMapController Map => WorldMapController.Instance;
+    static WorldMapScrollViewController Strip => Map.m_WorldMapScrollCon;
+
+    [Fact]
+    public void OnlyReachedChipsCanBeEntered()
+    {
+        using var game = OnStage(4);
+        List<int> entered = [];
+        Map.OnStageClicked = entered.Add;
+        foreach (var stage in new[] { 3, 4, 5 })
+            game.Press(Strip.FindChip(stage)!.Btn(WorldMapStage.BTN.Input));
+        Assert.Equal([3, 4], entered);
+    }
+
+    [Fact]
+    public void TheMapScrollsToBothEndsAndTheHudLeadsBack()
+    {
+        using var game = OnStage(40);
+        var before = ScreenX(40);
+        game.Drag(new(900, 100), new(700, 200));
+        Assert.True(ScreenX(40) <= before - 195);
+
+        game.Wheel(Screen.Center, -200);
+        game.Run(2);
+        Assert.InRange(ScreenX(50), -60, Screen.Center.X);
+        game.Wheel(Screen.Center, 200);
+        game.Run(2);
+        Assert.InRange(ScreenX(1), 0, Screen.Center.X);
+        Assert.Equal(1, Map.worldmapCurrentEpisode);
+
+        game.Press(MetaGameUI.BTN.MyLocation);
+        Assert.InRange(ScreenX(40), 580, 700);
+        Assert.Equal(2, Map.worldmapCurrentEpisode);
+    }
+
+    [Theory]
+    [InlineData(3, "hit_3")]
+    [InlineData(25, "hit_25")]
+    public void AFirstClearHitsTheCageAndOpensTheRoad(int stage, string hit)
+    {
+        using var game = OnStage(stage);
+        Prefs.SetInt(WorldMapController.ChipPref(stage), 0);
+        Strip.m_O_WorldMapCage.SaveSpine();
+        Model.Instance.stage_set[$"{stage}"] = new() { star_cnt = "2" };
+        Reach(stage + 1, episode: 1);
+
+        var show = Map.StartRoutine(Map.ShowChipAnimation(stage));
+        game.RunUntil(() => show.IsDone);
+        Assert.Equal(hit, Strip.m_O_WorldMapCage.m_CageSpine.Current);
+        Assert.Equal(State.Star_2, Strip.FindChip(stage)!.state);
+        Assert.Equal(stage == 25 ? null : State.Now, Strip.FindChip(stage + 1)?.state);
+        Assert.True(WorldMapProfile.myProfile!.Node.IsWithin(Strip.FindChip(Math.Min(stage + 1, 25))!.Node));
+        Assert.True(Strip.Enabled && !MetaGameUI.Instance.m_InputBlock.Enabled);
+    }
+
+    [Fact]
+    public void AReplayEnteredWithoutATapIsNoFirstClear()
+    {
+        using var game = OnStage(6);
+        MetaGameController.instance.ShowPopupStageSelectLevel(3, ServerStatic.StageData.StageMode.GOSU);
+        MetaGameController.instance.HidePopupStageSelectLevel();
+        var show = Map.StartRoutine(Map.ShowChipAnimation(3));
+        game.RunUntil(() => show.IsDone);
+        Assert.Equal((State.Star_3, State.Star_3), (Strip.FindChip(3)!.state, Strip.FindChip(4)!.state));
+    }
+
+    [Fact]
+    public void ACageFirstSeenWhileLockedGetsItsCaptiveOnceReached()
+    {
+        using var game = OnStage(25);
+        var cage = Strip.m_O_WorldMapCage;
+        cage.SetState(2, 1);
+        Assert.Null(cage.m_CitizenPivot.FindBelow<Skeleton>());
+        Reach(26, episode: 2);
+        cage.SetState(2, 1);
+        Assert.Equal("sad", cage.m_CitizenPivot.FindBelow<Skeleton>()?.Current);
+    }
+
+    static GameHarness OnStage(int stage) => new GameHarness().Seed(new() { Stage = stage }).OnMap();
+
+    static float ScreenX(int stage) => Strip.FindChip(stage)!.m_Chip.ScreenRect.Center.X;
+
+    static void Reach(int stage, int episode)
+    {
+        Model.Instance.stage_info = new() { current_stage = $"{stage}", current_episode = $"{episode}" };
+        Model.Instance.stage_info.Reset();
+    }
+}
