@@ -60,7 +60,7 @@ public sealed partial class AgeGate_MainView
 
     /// <summary>A hidden panel with Tobble peeping over it, a message, and buttons along its foot.</summary>
     static Node Sheet(float width, float height, out Text message, Node buttons) => Group(
-        Actor("Cast/Tobble", "IDLE", 0.66f).At(0, height / 2 - 6),
+        Actor("Cast/Tobble", "IDLE", 0.56f).At(0, height / 2 - 6),
         Panel(width, height, Paragraph(19, width - 64, height - 140).At(0, 30).Ref(out message), buttons.At(0, 56 - height / 2)))
         .Sized(width, height).At(0, -50).Hidden();
 
