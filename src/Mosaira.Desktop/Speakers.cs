@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Audio;
@@ -20,11 +21,20 @@ sealed class Speakers : IAudioOutput
 
     sealed record Voice(SoundClip Clip, SoundEffectInstance Instance, float Volume, long StartedAt);
 
+    static readonly ErrorHandler IgnoreError = () => { };
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate void ErrorHandler();
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate int SetErrorHandler(ErrorHandler handler);
+
     /// <summary>The speakers, or a silent output on a machine without a sound device.</summary>
     public static IAudioOutput Open()
     {
         try
         {
+            HushAlsa();
             SoundEffect.Initialize();
             return new Speakers();
         }
@@ -33,6 +43,14 @@ sealed class Speakers : IAudioOutput
             Log.Warning("No sound device was found, so the game runs silent.");
             return new SilentOutput();
         }
+    }
+
+    /// <summary>Without a sound card ALSA prints a screenful of complaints of its own; the warning above says it all.</summary>
+    static void HushAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            Marshal.GetDelegateForFunctionPointer<SetErrorHandler>(setHandler)(IgnoreError);
     }
 
     public void PlayEffect(SoundClip clip, float volume)
