@@ -31,7 +31,8 @@ public class MaintenanceTests
         game.AnswerJson("skipping_platforms_dev.json", $$"""{"maintenance":["stray",{{window.ToString()}}]}""");
 
         var done = false;
-        MaintenanceChecker.Instance.Init("game", "KR", EMaintenanceDeploy.DEV, EMaintenanceOSKey.android, version, "mine", () => done = true);
+        MaintenanceChecker.Instance.Init(
+            "game", "KR", EMaintenanceDeploy.DEV, EMaintenanceOSKey.android, version, "mine", () => done = true);
         game.RunUntil(() => done);
         Assert.Equal(applies, MaintenanceChecker.Instance.GetCurrentServerMaintenance() is not null);
     }

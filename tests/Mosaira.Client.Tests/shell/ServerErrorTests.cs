@@ -38,7 +38,8 @@ public class ServerErrorTests
         else if (answer is not null)
             game.Press(answer);
         game.Step(2);
-        string?[] seen = [outcome, Loading.isLoading ? "restart" : null, game.OpenedUrls.Count > 0 ? "market" : null, App.QuitRequested ? "quit" : null];
+        string?[] seen =
+            [outcome, Loading.isLoading ? "restart" : null, game.OpenedUrls.Count > 0 ? "market" : null, App.QuitRequested ? "quit" : null];
         Assert.Equal(expected, string.Join(' ', seen.OfType<string>()));
     }
 

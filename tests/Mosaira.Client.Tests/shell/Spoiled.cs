@@ -12,7 +12,8 @@ static class Spoiled
     public static void AnswerJson(this GameHarness game, string urlPart, string json) =>
         game.Network.Answer(urlPart, TransferResult.Success(Encoding.UTF8.GetBytes(json), "application/json"));
 
-    public static void AnswerData(this GameHarness game, string urlPart, string data) => game.AnswerJson(urlPart, $$"""{"data":{{data}}}""");
+    public static void AnswerData(this GameHarness game, string urlPart, string data) =>
+        game.AnswerJson(urlPart, $$"""{"data":{{data}}}""");
 
     public static int Sent(this GameHarness game, string urlPart) => game.Network.Requests.Count(request => request.Url.Contains(urlPart));
 

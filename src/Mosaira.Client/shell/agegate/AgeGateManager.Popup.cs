@@ -25,7 +25,7 @@ public sealed partial class AgeGateManager
         var popup = Templates.Exists(templatePath) ? Templates.Instantiate(templatePath) : null;
         if (popup?.Find<AgeGate_MainView>() is not { } view)
         {
-            QlmDebug.LogWarning($"[AgeGate.Core.Machine.ShowPopup] {templatePath} {(popup is null ? "does not exist" : "has no main view")}.");
+            QlmDebug.LogWarning($"[AgeGate.Core.Machine.ShowPopup] {templatePath} {(popup is null ? "is missing" : "has no view")}.");
             popup?.Destroy();
             onClosedCallback?.Invoke(false);
             return;

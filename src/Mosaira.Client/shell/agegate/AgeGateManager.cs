@@ -28,7 +28,6 @@ public sealed partial class AgeGateManager
     static AgeGateManager? _instance;
 
     EScreenStyle _screenStyle;
-    string _confirmUrl = "";
 
     public static AgeGateManager Instance => _instance ??= new();
 
@@ -58,7 +57,7 @@ public sealed partial class AgeGateManager
 
     public int AdultAge => Rule("ADULT_AGE_", nameof(AdultAge), withoutRow: 19, withoutRegulation: 18);
 
-    public string ConfirmUrl { get => string.IsNullOrEmpty(_confirmUrl) ? Config.Resolve(GuardianPage) : _confirmUrl; set => _confirmUrl = value; }
+    public string ConfirmUrl { get => string.IsNullOrEmpty(field) ? Config.Resolve(GuardianPage) : field; set; } = "";
 
     public void SetRegulation(ERegulation regulation) => Regulation = regulation;
 

@@ -70,6 +70,8 @@ public sealed class AgeGate_ConfirmView : AgeGate_BaseView
         CFV_BTN_Ok.Clicked += OpenPage;
     }
 
+    static string After(string prefix, string text) => text.StartsWith(prefix, StringComparison.Ordinal) ? text[prefix.Length..] : "";
+
     void OpenPage()
     {
         if (_sendRequest)
@@ -78,7 +80,7 @@ public sealed class AgeGate_ConfirmView : AgeGate_BaseView
         var page = WebView.Build(Canvas.DefaultHeight - 48, PageHeight - 48);
         _webView = Kit.Panel(Canvas.DefaultHeight, PageHeight, page.Node).Named("AgeGate_AgreementView");
         _webView.SetParent(Node.Parent);
-        page.MessageReceived += link => OnMessage(link.StartsWith(MessageScheme, StringComparison.Ordinal) ? link[MessageScheme.Length..] : link);
+        page.MessageReceived += link => OnMessage(After(MessageScheme, link));
         page.PageError += (_, _, _) => OnMessage("");
         page.Show();
         page.Load(Gate.ConfirmUrl);
@@ -87,7 +89,7 @@ public sealed class AgeGate_ConfirmView : AgeGate_BaseView
     void OnMessage(string message)
     {
         CloseWebView();
-        var values = QueryText.Read(message.StartsWith(VerificationMessage, StringComparison.Ordinal) ? message[VerificationMessage.Length..] : "");
+        var values = QueryText.Read(After(VerificationMessage, message));
         PostProcess(values.GetValueOrDefault("status").ToInt() == 1, values.GetValueOrDefault("birthDay"));
     }
 

@@ -22,7 +22,8 @@ public sealed partial class Loader
             Prefs.SetString(QlmFcmInit.PREV_TOKEN_KEY, "");
         }
         if (!IsMarked(PushAgreedPref))
-            yield return SendAndMark(PushAgreedPref, done => Server.Instance.register_pushtoken_disable(done, disabled: false, push_agree: true));
+            yield return SendAndMark(PushAgreedPref,
+                done => Server.Instance.register_pushtoken_disable(done, disabled: false, push_agree: true));
 
         GameMain.SetUserPushNoticicationStatus();
         QlmFcmInit.Regist();

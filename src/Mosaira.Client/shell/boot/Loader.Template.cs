@@ -56,7 +56,8 @@ public sealed partial class Loader
 
     static Node LoginButtons() => Group(
         Group(ToneButton(BTN.guest, Tone.Go, 236, 66, Caption(30, 200, 46).Slot(TXT.guestLabel))).Pulsing(1.04f).At(0, 50),
-        ToneButton(BTN.Sns, Tone.Quiet, 236, 46, Glyph("person", 26).At(-92, 0).Slot(IMG.fbIcon), Caption(17, 178).At(14, 0).Slot(TXT.SnsStatus))
+        ToneButton(BTN.Sns, Tone.Quiet, 236, 46,
+                Glyph("person", 26).At(-92, 0).Slot(IMG.fbIcon), Caption(17, 178).At(14, 0).Slot(TXT.SnsStatus))
             .At(0, -14)
             .With(Pill(172, 27,
                 Label(13, 96).At(-28, 0).Slot(TXT.LoginRewardLabel),

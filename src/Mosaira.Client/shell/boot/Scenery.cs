@@ -27,7 +27,8 @@ static class Scenery
     public static Node Standing(string rig, string clip, float size) =>
         Group(Picture("Title/shadow", 130 * size, 26 * size), Actor(rig, clip, size));
 
-    public static Node Clouds() => Group(Cloud(-330, 170, 1, 34), Cloud(350, 190, 0.8f, 42), Cloud(250, 70, 0.5f, 28), Cloud(-210, 56, 0.45f, 38));
+    public static Node Clouds() =>
+        Group(Cloud(-330, 170, 1, 34), Cloud(350, 190, 0.8f, 42), Cloud(250, 70, 0.5f, 28), Cloud(-210, 56, 0.45f, 38));
 
     public static Node Petals() => Group().At(-60, 130).Having(new ParticleEmitter
     {

@@ -19,13 +19,15 @@ public sealed partial class GameMain
     {
         var clover = GameEvent.CloverCollect.It;
         (string Name, GameEvent.ID Id)[] periods = [("first", clover.FirstID), ("second", clover.SecondID)];
-        foreach (var (name, id) in periods.Where(period => clover._IsActive(period.Id, clover.ValidityTime) && !clover.IsConfirmRank(period.Id)))
+        foreach (var (name, id) in periods)
         {
+            if (!clover._IsActive(id, clover.ValidityTime) || clover.IsConfirmRank(id))
+                continue;
             clover.SelectedID = id;
             var ranked = false;
             if (showLoading)
                 LoadingShort.Show(false);
-            yield return Await.Reply(done => Server.Instance.clovercollect_rank(done, clover.GetCampaignVersion()), result => ranked = result);
+            yield return Await.Reply(done => Server.Instance.clovercollect_rank(done, clover.GetCampaignVersion()), ok => ranked = ok);
             if (showLoading)
                 LoadingShort.Hide();
 

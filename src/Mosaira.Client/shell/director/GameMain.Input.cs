@@ -88,7 +88,8 @@ public sealed partial class GameMain
     /// <summary>A stage never plays on by itself: it comes back with its pause popup open.</summary>
     void ResumeDelay()
     {
-        if (!IsTutorialWaiting && PopupManager.Instance.GetCurrentPopup() == PopupManager.ID.None && ChangeStageState(STATE.UI_PAUSE, STATE.PLAY))
+        if (!IsTutorialWaiting && PopupManager.Instance.GetCurrentPopup() == PopupManager.ID.None
+            && ChangeStageState(STATE.UI_PAUSE, STATE.PLAY))
             PauseStage();
     }
 

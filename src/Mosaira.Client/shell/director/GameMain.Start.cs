@@ -58,8 +58,9 @@ public sealed partial class GameMain
         calls.AddCall(server.animalFriend_slots(null, isBatch: true));
         if (systems.Get(CSystemID.COLLECTION_ENABLE, 0) == 1)
             calls.AddCall(server.collection(null, isBatch: true));
+        var campaign = systems.Get(CSystemID.EVENT_PAE_COLLECTING_CAMPAIN_VERSION, 0);
         if (GameEvent.IsCollectionEvent())
-            calls.AddCall(server.collectionevent_collection_get(null, systems.Get(CSystemID.EVENT_PAE_COLLECTING_CAMPAIN_VERSION, 0), isBatch: true));
+            calls.AddCall(server.collectionevent_collection_get(null, campaign, isBatch: true));
         calls.AddCall(server.reward_invite_campaign_status(null, isBatch: true));
         server.batch(_ => OnUserDataStatus(), calls);
     }

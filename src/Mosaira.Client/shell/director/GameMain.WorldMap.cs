@@ -110,7 +110,8 @@ public sealed partial class GameMain
         var episode = Progress.GetEpisode();
         yield return Co_TellStory(episode, EpisodeEndStory);
         var atMapEnd = marksLastEpisode && episode == WorldMap.MaxEpisode;
-        WorldMap.m_WorldMapScrollCon.m_WorldMapUnlock.SetStatus(atMapEnd ? WorldMapUnlock.Status.EpisodeLockedNear : WorldMapUnlock.Status.EpisodeLocked);
+        var sign = atMapEnd ? WorldMapUnlock.Status.EpisodeLockedNear : WorldMapUnlock.Status.EpisodeLocked;
+        WorldMap.m_WorldMapScrollCon.m_WorldMapUnlock.SetStatus(sign);
         WorldMap.m_WorldMapScrollCon.Enabled = true;
         WorldMap.OnEpisodeUnlockClicked?.Invoke(episode);
     }

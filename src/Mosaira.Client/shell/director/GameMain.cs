@@ -63,7 +63,8 @@ public sealed partial class GameMain : Component
         ChannelLeaderBoard.DoStarCntLeaderBoard(counts.Zip(StarWeights, (count, weight) => count.IntValue() * weight).Sum());
     }
 
-    public static void SetUserPushNoticicationStatus() => PushManager.Instance.enabled = Model.Instance.user_data.push_disabled.IntValue() == 0;
+    public static void SetUserPushNoticicationStatus() =>
+        PushManager.Instance.enabled = Model.Instance.user_data.push_disabled.IntValue() == 0;
 
     /// <summary>True once on each local calendar day: answering true marks the key for the rest of the day.</summary>
     public bool CheckDateExpired(string prefsKey)

@@ -9,7 +9,8 @@ public sealed class MaintenanceAppVer : IComparable<MaintenanceAppVer>
 
     MaintenanceAppVer(List<int> values) => _values = values;
 
-    public static MaintenanceAppVer Parse(string? text) => new([.. (text ?? "").Split('.').Select(part => part.IntValue()).SkipWhile(part => part == 0)]);
+    public static MaintenanceAppVer Parse(string? text) =>
+        new([.. (text ?? "").Split('.').Select(part => part.IntValue()).SkipWhile(part => part == 0)]);
 
     public static bool operator <=(MaintenanceAppVer left, MaintenanceAppVer right) => left.CompareTo(right) <= 0;
 

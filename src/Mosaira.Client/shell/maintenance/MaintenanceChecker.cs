@@ -26,14 +26,16 @@ public sealed class MaintenanceChecker
     public static bool ContainsKey(List<string>? list, string? key) =>
         !string.IsNullOrEmpty(key) && list is not null && (list.Contains(MaintenanceData.All) || list.Contains(key));
 
-    public IEnumerator Co_Init(string appName, string country, EMaintenanceDeploy deploy, EMaintenanceOSKey osKey, string appVersion, string deviceId)
+    public IEnumerator Co_Init(
+        string appName, string country, EMaintenanceDeploy deploy, EMaintenanceOSKey osKey, string appVersion, string deviceId)
     {
         if (SetUp(appName, country, deploy, osKey, appVersion, deviceId))
             yield return _downloader.Co_Download(Parse);
     }
 
     public void Init(
-        string appName, string country, EMaintenanceDeploy deploy, EMaintenanceOSKey osKey, string appVersion, string deviceId, Action? doneCallback)
+        string appName, string country, EMaintenanceDeploy deploy, EMaintenanceOSKey osKey, string appVersion, string deviceId,
+        Action? doneCallback)
     {
         if (!SetUp(appName, country, deploy, osKey, appVersion, deviceId))
             return;
