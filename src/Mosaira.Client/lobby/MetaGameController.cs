@@ -1,6 +1,7 @@
 using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
 
 namespace Mosaira.Client.Lobby;
@@ -65,7 +66,8 @@ public sealed partial class MetaGameController
         hud.SetNewMailCnt(model.message_stat.TotalCountWithVirtualMessage);
         // TODO(WorldMapBannerStageClear): RefreshWorldMapBanner();
 
-        // TODO(TutorialInput): if (TutorialInput.singleton.IsAlive()) return;
+        if (TutorialInput.singleton.IsAlive())
+            return;
         // TODO(PopupStageNewReadyPopup): _newReadyPopup.Alive()?.RefreshItemCnt(Model.GetUserItemCntList());
         // TODO(MetaGameSpecialStage): MetaGameSpecialStage.Instance?.sp_ready.Alive()?.RefreshItemCnt(Model.GetUserItemCntList());
     }

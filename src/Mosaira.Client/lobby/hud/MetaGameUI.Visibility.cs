@@ -30,14 +30,7 @@ public sealed partial class MetaGameUI
     string _topBarState = RestingTopBar;
     Routine? _returnToLobby;
 
-    static bool IsStagePlaying
-    {
-        get
-        {
-            // TODO(InGameController): if (StagePlay.InGameController.instance is { isPlaying: true }) return true;
-            return false;
-        }
-    }
+    static bool IsStagePlaying => StagePlay.InGameController.instance is { isPlaying: true };
 
     /// <param name="bShowHudForced">Lifts the HUD above the popups.</param>
     public void SetTopHud(E_HUD_TYPE type, bool bShowHudForced, bool bShowSideHud)

@@ -4,6 +4,7 @@ using Mosaira.Client.Networking;
 using Mosaira.Client.Shell;
 using Mosaira.Client.Shop;
 using Mosaira.Client.Social;
+using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.UI;
@@ -79,7 +80,7 @@ public sealed partial class MetaGameUI : UIMono
     public static MetaGameUI Instance { get; private set; } = null!;
 
     static bool IgnoresPresses =>
-        // TODO(TutorialManager): TutorialManager.inputTutorial.IsAlive() ||
+        TutorialManager.inputTutorial.IsAlive() ||
         WorldMapController.Instance.Alive() is { m_WorldMapScrollCon.Enabled: false } ||
         PopupManager.Instance.GetCurrentPopup() is PopupManager.ID.GiftShop or PopupManager.ID.GiftViaFriend or PopupManager.ID.ShopBuySuccess
             or PopupManager.ID.ItemBuyResult or PopupManager.ID.ItemBuy or PopupManager.ID.UseItemHammer or PopupManager.ID.NoCoin;

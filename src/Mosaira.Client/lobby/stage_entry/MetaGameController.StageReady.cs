@@ -3,6 +3,7 @@ using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.Shell;
 using Mosaira.Client.Social;
+using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
 using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
@@ -31,8 +32,8 @@ public sealed partial class MetaGameController
             ShowPopupStageSelectLevel(stage, (StageMode)(stars + 1));
             return;
         }
-        // TODO(TutorialManager): in place of the next line: TutorialManager.ShowTutorial(_ => ShowStageReadyPopup_New(selectedStage, StageMode.NORMAL, false, false), TutorialManager.Position.PopupStageReadyBefore, selectedStage, 0, false);
-        ShowStageReadyPopup_New(selectedStage, StageMode.NORMAL, false, false);
+        TutorialManager.ShowTutorial(_ => ShowStageReadyPopup_New(selectedStage, StageMode.NORMAL, false, false),
+            TutorialManager.Position.PopupStageReadyBefore, selectedStage, 0, false);
     }
 
     public void ShowPopupStageSelectLevel(int stageNum, StageMode stageMode)
@@ -158,7 +159,8 @@ public sealed partial class MetaGameController
     void FillReadyPopup(ServerStatic.StageData data, int stars, bool bSelectedLevel)
     {
         LoadingShort.Hide();
-        // TODO(TutorialManager): if (_selectedStageMode == StageMode.NORMAL) TutorialManager.ShowTutorial(null, TutorialManager.Position.PopupStageReady, selectedStage, 0, false);
+        if (_selectedStageMode == StageMode.NORMAL)
+            TutorialManager.ShowTutorial(null, TutorialManager.Position.PopupStageReady, selectedStage, 0, false);
         // TODO(PopupStageNewReadyPopup): if (_newReadyPopup.Alive() is not { } popup) return;
         // TODO(PopupStageNewReadyPopup): var mission = (EMissionType)data.mission_type;
         // TODO(PopupStageNewReadyPopup): popup.SetInfo(Sns.Instance.isGuest, selectedStage, _selectedStageMode, mission, stars, bSelectedLevel, MissionValue(data));

@@ -4,6 +4,7 @@ using Mosaira.Client.Networking;
 using Mosaira.Client.Shell;
 using Mosaira.Client.Shop;
 using Mosaira.Client.Social;
+using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
 using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
 
@@ -65,9 +66,9 @@ public sealed partial class MetaGameController
 
     static bool IsTutorialGift(string itemId) => itemId switch
     {
-        // TODO(TutorialManager): "1" => TutorialManager.IsFreeEasyModeItemStage(),
-        // TODO(TutorialManager): "2" => TutorialManager.IsFreeAddTimeItemStage(),
-        // TODO(TutorialManager): "11" => TutorialManager.IsFreeHelperItemStage(),
+        "1" => TutorialManager.IsFreeEasyModeItemStage(),
+        "2" => TutorialManager.IsFreeAddTimeItemStage(),
+        "11" => TutorialManager.IsFreeHelperItemStage(),
         _ => false,
     };
 

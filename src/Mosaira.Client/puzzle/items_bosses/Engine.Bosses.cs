@@ -37,8 +37,7 @@ public sealed partial class Engine
         RevertBossPosition(boss.id);
         if (_map.clickableBlockKeyList is not [_, ..] free)
             return;
-        var key = free[Rng.Range(0, free.Count)];
-        // TODO(TutorialManager): if (the tutorial chain of set 12 or 13 is running now; _set_num alone outlives it) key = TutorialBossKey;
+        var key = StagePlay.TutorialManager.IsTeachingBosses ? TutorialBossKey : free[Rng.Range(0, free.Count)];
         if (!_map.stageBlockList.TryGetValue(key, out var anchor))
             return;
 

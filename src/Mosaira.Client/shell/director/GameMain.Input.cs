@@ -3,6 +3,7 @@ using Mosaira.Client.Networking;
 using Mosaira.Client.Platform;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.Social;
+using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
 using QlmAgeGate.Core;
 using STATE = Mosaira.Client.InGame.Config.STATE;
@@ -17,8 +18,7 @@ public sealed partial class GameMain
     static bool IsStageRunning => Engine.Instance?.IsAlive() == true;
 
     // The overlay also exists, switched off, behind a tutorial's popups; it takes no input then.
-    // TODO(TutorialManager): static bool IsTutorialWaiting => TutorialManager.inputTutorial.Alive()?.Node.ActiveInHierarchy == true;
-    static bool IsTutorialWaiting => false;
+    static bool IsTutorialWaiting => TutorialManager.inputTutorial.Alive()?.Node.ActiveInHierarchy == true;
 
     protected override void Update()
     {
@@ -45,7 +45,7 @@ public sealed partial class GameMain
             return;
         if (IsTutorialWaiting)
         {
-            // TODO(TutorialManager): TutorialManager.inputTutorial!.OnSkip();
+            TutorialManager.inputTutorial!.OnSkip();
         }
         else if (PrefabDialog.singletone.Alive() is { } story)
         {

@@ -67,12 +67,12 @@ public sealed partial class GameMain
 
     public void ShowPopupRoulette(bool bSpecialStage)
     {
-        // TODO(InGameController): _inGameController?.ShowPopupRoulette(bSpecialStage);
+        // TODO(PopupRoulette): _inGameController?.ShowPopupRoulette(bSpecialStage);
     }
 
     public void StopTimer_popupTimeExtension(bool bPauseTime)
     {
-        // TODO(InGameController): _inGameController?.StopTimer_popupTimeExtension(bPauseTime);
+        _inGameController?.StopTimer_popupTimeExtension(bPauseTime);
     }
 
     public void ShowPopupSpecialStageReady(int stageNum, bool recall)

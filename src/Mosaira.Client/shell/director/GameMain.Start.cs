@@ -141,7 +141,7 @@ public sealed partial class GameMain
     IEnumerator Co_PrepareStagePlay()
     {
         _inGameController ??= new InGameController();
-        // TODO(InGameController): _inGameController.Init(m_MainCanvasRT, m_EventCanvasRT);
+        _inGameController.Init(m_MainCanvasRT, m_EventCanvasRT);
         yield return CoroutineStarter.WaitFor500ms;
         CheckOpenUri();
         yield return Wait.EndOfFrame;

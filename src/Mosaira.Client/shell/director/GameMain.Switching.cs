@@ -30,7 +30,7 @@ public sealed partial class GameMain
 
     public void ExitInGame(ShowMetaGameCallback? callback)
     {
-        // TODO(InGameController): _inGameController?.ExitInGame(callback);
+        _inGameController?.ExitInGame(callback);
     }
 
     /// <summary>Removes whatever there is of the puzzle core, its HUD and the popups, one in each frame.</summary>
@@ -69,7 +69,7 @@ public sealed partial class GameMain
         yield return Wait.EndOfFrame;
 
         Lobby.HideMetaGame();
-        // TODO(InGameController): _inGameController!.StartInGame(data.ep, data.stage, data.mode, data.selectedItemList, data.helperUrl);
+        _inGameController!.StartInGame(data.ep, data.stage, data.mode, data.selectedItemList, data.helperUrl);
         MetaGameUI.Instance.BlockInput(false);
         MetaGameUI.Instance.hud_state = MetaGameUI.E_HUD_STATE.hideall;
         MetaGameUI.Instance.SetTopHud(MetaGameUI.E_HUD_TYPE.hideall, false, false);

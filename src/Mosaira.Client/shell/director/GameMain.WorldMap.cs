@@ -3,6 +3,7 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shop;
+using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
 using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
 
@@ -118,14 +119,14 @@ public sealed partial class GameMain
 
     IEnumerator Co_TutorialAndReview(int stage)
     {
-        // TODO(TutorialManager): _tutorialWainting = true;
-        // TODO(TutorialManager): TutorialManager.ShowTutorial(OnTutorialEnd, TutorialManager.Position.WorldMapMoveNextEnd, stage, 0, false);
+        _tutorialWainting = true;
+        TutorialManager.ShowTutorial(OnTutorialEnd, TutorialManager.Position.WorldMapMoveNextEnd, stage, 0, false);
         yield return Wait.While(() => _tutorialWainting);
         // TODO(CheckPopupReview): if (Lobby.CheckPopupReview(stage)) Lobby.ShowPopupReview();
         yield return Wait.While(() => PopupManager.Instance.GetCurrentPopup() == PopupManager.ID.Review);
     }
 
-    void OnTutorialEnd() => _tutorialWainting = false;
+    void OnTutorialEnd(int stage) => _tutorialWainting = false;
 
     static void ShowNewVipCoupon()
     {

@@ -98,7 +98,7 @@ public sealed partial class GameMain : Component
     public void OnServerParsingComplete()
     {
         MetaGameController.instance?.RefreshUserInfo(false);
-        // TODO(InGameController): _inGameController?.RefreshItemCnt();
+        _inGameController?.RefreshItemCnt();
     }
 
     protected override void Started()

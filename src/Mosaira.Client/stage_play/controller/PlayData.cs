@@ -53,6 +53,21 @@ public sealed class PlayData
 
     public void ClearActiveItem() => Array.Clear(pendingActiveItemCnts);
 
+    /// <summary>Hands over the unreported uses, as they are sent.</summary>
+    public int[] TakeActiveItemUseCnts()
+    {
+        int[] taken = [.. pendingActiveItemCnts];
+        ClearActiveItem();
+        return taken;
+    }
+
+    /// <summary>Takes back the uses of a report that failed.</summary>
+    public void PutBackActiveItemUseCnts(int[] taken)
+    {
+        foreach (var (idx, count) in taken.Index())
+            pendingActiveItemCnts[idx] += count;
+    }
+
     public int GetActiveItemUseCnt(int idx) => pendingActiveItemCnts.ElementAtOrDefault(idx);
 
     public void IncreaseActiveItemUseCnt(int idx)

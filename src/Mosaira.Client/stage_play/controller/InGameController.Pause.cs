@@ -1,0 +1,130 @@
+using Mosaira.Client.Events;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
+using Mosaira.Client.Shell;
+using LeaveType = Mosaira.Client.StagePlay.PopupIngamePauseRestart.Type;
+
+namespace Mosaira.Client.StagePlay;
+
+// Pausing, and leaving a stage without a result: that reports only the items used, and returns no heart.
+public sealed partial class InGameController
+{
+    const float MusicVolumeUnderPopup = 0.3f;
+
+    public void OnPauseInGame()
+    {
+        if (!IsInPlay || (!IsSpecialStage && Core.playTimer >= Core.playLimitTime))
+            return;
+        Core.RevertSelect(false);
+        ShowPopupPause();
+    }
+
+    public void ShowPopupPause()
+    {
+        SendItemUseInfoToServer();
+        LowerMusic();
+        Core.gameState = InGame.Config.STATE.UI_PAUSE;
+        var popup = PopupManager.Instance.ShowPopup<PopupIngamePause>(PopupManager.ID.IngamePause);
+        var number = IsSpecialStage ? Statics.Instance.daily_stage_list[cur_dailyList_id].order : currentStage;
+        popup.SetInfo(number, !SoundManager.Instance.bgmMute, !SoundManager.Instance.sfxMute);
+        popup.OnContinue = popup.OnExit = OnContinuePlay_PopupPause;
+        popup.OnRetry = () => OnCheckEvent_PopupPause(LeaveType.RETRY);
+        popup.OnStop = () => OnCheckEvent_PopupPause(LeaveType.QUIT);
+        popup.OnSoundBgm = OnToggleBGM_PopupPause;
+        popup.OnSoundEffect = OnToggleSFX_PopupPause;
+    }
+
+    public void HidePopupPause() => PopupManager.Instance.ClosePopup(PopupManager.ID.IngamePause);
+
+    public void OnContinuePlay_PopupPause()
+    {
+        HidePopupPause();
+        RestoreMusic();
+        Core.gameState = InGame.Config.STATE.PLAY;
+        Core.CheckClear(false);
+    }
+
+    public void OnToggleBGM_PopupPause(bool bFlag) => SoundManager.Instance.bgmMute = !bFlag;
+
+    public void OnToggleSFX_PopupPause(bool bFlag) => SoundManager.Instance.sfxMute = !bFlag;
+
+    public void OnCheckEvent_PopupPause(LeaveType pauseType)
+    {
+        // TODO(PopupRecommandRetry): if (ProgressAtStake(countsClovers: true) is not { } progress)
+        // TODO(PopupRecommandRetry): {
+            // TODO(PopupRecommandRetry): ShowPopupIngamePauseRestart(pauseType);
+            // TODO(PopupRecommandRetry): return;
+        // TODO(PopupRecommandRetry): }
+        // TODO(PopupRecommandRetry): var warning = PopupManager.Instance.ShowPopup<PopupRecommandRetry>(PopupManager.ID.RecommandRetry);
+        // TODO(PopupRecommandRetry): var caption = pauseType == LeaveType.QUIT ? "BT_RETIRE_GAME" : "BT_RESTART_GAME";
+        // TODO(PopupRecommandRetry): warning.SetInfo(progress, PopupRecommandRetry.POPUP_TYPE.PAUSE_POPUP, caption.Locale(), 0, 0);
+        // TODO(PopupRecommandRetry): warning.OnExit = () =>
+        // TODO(PopupRecommandRetry): {
+            // TODO(PopupRecommandRetry): HidePopupRecommandRetry();
+            // TODO(PopupRecommandRetry): Leaving(pauseType)();
+        // TODO(PopupRecommandRetry): };
+        // TODO(PopupRecommandRetry): warning.OnContinue = () =>
+        // TODO(PopupRecommandRetry): {
+            // TODO(PopupRecommandRetry): HidePopupRecommandRetry();
+            // TODO(PopupRecommandRetry): OnContinuePlay_PopupPause();
+        // TODO(PopupRecommandRetry): };
+        ShowPopupIngamePauseRestart(pauseType); // TODO(PopupRecommandRetry): delete this line
+    }
+
+    public void ShowPopupIngamePauseRestart(LeaveType type)
+    {
+        var question = PopupManager.Instance.ShowPopup<PopupIngamePauseRestart>(PopupManager.ID.IngamePauseRestart);
+        question.SetInfo(type, currentMissionType, Core.remaindMissionCount);
+        question.OnCancel = OnPauseRestartPopup_No;
+        question.OnOk = Leaving(type);
+    }
+
+    public void HidePopupIngamePauseRestart() => PopupManager.Instance.ClosePopup(PopupManager.ID.IngamePauseRestart);
+
+    public void OnPauseRestartPopup_No() => HidePopupIngamePauseRestart();
+
+    public void OnPauseRestartPopup_RestartOk() => Abandon(() =>
+    {
+        if (IsSpecialStage)
+            GameMain.Instance.ShowPopupSpecialStageReady(cur_dailyList_id, false);
+        else
+            GameMain.Instance.ShowPopupStageReady(currentStage, currentStageMode, false, false); // TODO(PopupStageNewReadyPopup): ShowPopupStageReady(currentStage);
+    });
+
+    public void OnPauseRestartPopup_QuitOk() => Abandon(() =>
+    {
+        if (IsSpecialStage)
+            { } // TODO(MetaGameSpecialStage): MetaGameSpecialStage.Instance.ShowPopupSpecialStageList(null);
+        else
+            GameMain.Instance.PlayStageResultToWorldMapAnimation(currentStage, null);
+    });
+
+    static void LowerMusic() => SoundManager.SetBgmVolume(MusicVolumeUnderPopup);
+
+    static void RestoreMusic() => SoundManager.SetBgmVolume(1);
+
+    UIMono.Event_ButtonClick Leaving(LeaveType type) => type == LeaveType.QUIT ? OnPauseRestartPopup_QuitOk : OnPauseRestartPopup_RestartOk;
+
+    void Abandon(GameMain.ShowMetaGameCallback backInLobby)
+    {
+        RestoreMusic();
+        SoundManager.StopSound();
+        SoundManager.StopLoopSound();
+        SoundManager.PlaySound(ESoundID.bgm_main);
+        HidePopupPause();
+        SendItemUseInfoToServer();
+        HidePopupIngamePauseRestart();
+        ExitInGame(backInLobby);
+    }
+
+    // TODO(PopupRecommandRetry): /// <summary>The event that would lose something if the stage were not cleared.</summary>
+    // TODO(PopupRecommandRetry): PopupRecommandRetry.EVENT_TYPE? ProgressAtStake(bool countsClovers)
+    // TODO(PopupRecommandRetry): {
+        // TODO(PopupRecommandRetry): var collected = CollectingEventCounter.GetCollectionCnt() > 0;
+        // TODO(PopupRecommandRetry): if (collected && countsClovers && GameEvent.CloverCollect.It.IsActiveSelected(false))
+            // TODO(PopupRecommandRetry): return PopupRecommandRetry.EVENT_TYPE.CLOVER_COLLECT;
+        // TODO(PopupRecommandRetry): if (collected && GameEvent.IsCollectionEventPlaying())
+            // TODO(PopupRecommandRetry): return PopupRecommandRetry.EVENT_TYPE.PAE_COLLECT;
+        // TODO(PopupRecommandRetry): return GameEvent.IsStageClearEventRewardStage(currentStage) ? PopupRecommandRetry.EVENT_TYPE.STAGE_CLEAR : null;
+    // TODO(PopupRecommandRetry): }
+}

@@ -1,0 +1,60 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Animation;
+using Mosaira.Runtime.Assets;
+using Mosaira.Runtime.Graphics;
+using static Mosaira.Client.Foundation.Kit;
+
+namespace Mosaira.Client.StagePlay;
+
+// The spotlight and the figure measure in world units; only the balloon and the skip button are in canvas units.
+public sealed partial class TutorialInput
+{
+    const float FrameCorner = 12;
+
+    [Template(TemplatePath)]
+    static TutorialInput Build()
+    {
+        var overlay = new Node(nameof(TutorialInput)).OnLayer(Layers.Tutorial).Add<TutorialInput>();
+        overlay.m_Focus = Sliced<NineSliceFocus>("Tutorial/focus");
+        overlay.m_Guide = Sliced<NineSliceGuide>("Tutorial/shade");
+        overlay.m_Guide.m_Focus = overlay.m_Focus;
+        overlay.m_Focus.Node.With(Hand().Ref(out overlay.m_Finger).Ref(out overlay.m_rangeR), FreeTag().Ref(out overlay.m_Free));
+
+        overlay.Node.With(
+            Blocker(),
+            overlay.m_Guide.Node,
+            Group(Actor("Cast/Bexo", "TUTORIAL1").Scaled(1 / RigScale).At(-1.9f, 0.2f)).Ref(out overlay.m_Actor),
+            HitArea(null, 0, 0).Ref(out overlay.m_Input),
+            Group(
+                Group(
+                    Group(Speech().Ref(out overlay.m_Contents).PopIn(() => { })).At(-266, 14),
+                    Group().At(-356, 204).Ref(out overlay.m_SkipButtonPos)).Ref(out overlay.m_Canvas),
+                TextButton(null, null, Tone.Quiet, 108, 40).Ref(out overlay.m_Skip).Ref(out overlay.m_SkipLabel)).Ref(out overlay.m_CanvasRT),
+            overlay.m_Focus.Node);
+        overlay.m_Input.Clicked += overlay.OnInput;
+        overlay.m_Skip.Clicked += overlay.OnSkip;
+        return overlay;
+    }
+
+    static T Sliced<T>(string texture) where T : NineSlice, new()
+    {
+        var mesh = Group().Add(new MeshRenderer { Texture = Resources.Texture(texture) });
+        return mesh.Node.Add(new T { m_MeshFilter = mesh, radius = FrameCorner });
+    }
+
+    static Node Speech() => Group(
+        Picture("UI/balloon", 288, 122).With(Picture("UI/balloon_tail").Anchor(0.5f, 0).At(-52, -3.5f)),
+        Paragraph(19, 256, 98));
+
+    /// <summary>Taps towards its own origin.</summary>
+    static Node Hand()
+    {
+        var hand = Picture("Tutorial/hand", 84, 84).Pivot(0.16f, 0.9f);
+        return Group(hand.Playing(new Clip("Tap", 0.9f, loop: true)
+            .X(hand, (0, 24), (0.4f, 8), (0.9f, 24)).Y(hand, (0, -28), (0.4f, -10), (0.9f, -28))));
+    }
+
+    static Node FreeTag() => Group(Picture(ButtonArt(Tone.Stop), 92, 38).With(Caption(20, 76).At(0, 2).Localized("TUTO_FREE")).Pulsing())
+        .At(-40, 58).Turned(10);
+}
