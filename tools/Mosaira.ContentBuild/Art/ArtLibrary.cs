@@ -34,13 +34,26 @@ sealed class ArtLibrary
     public Rig? FindRig(string name) =>
         _rigs.Select(source => source.Rig).FirstOrDefault(rig => rig.Name == name || rig.Paths.Contains(name));
 
-    /// <summary>The sprite's drawing with its poses written out.</summary>
+    /// <summary>The sprite's drawing with its poses and borrowed sprites written out.</summary>
     public XElement DrawingOf(SpriteSource sprite)
     {
         var drawing = sprite.Drawing();
         foreach (var pose in drawing.Descendants(SvgFile.Svg + "pose").ToList())
             pose.ReplaceWith(PoseDrawing.Expand(pose, sprite, this));
+        foreach (var (index, copy) in drawing.Descendants(SvgFile.Svg + "sprite").Index().ToList())
+            copy.ReplaceWith(CopyOf(copy, sprite, $"s{index}-"));
         return drawing;
+    }
+
+    /// <summary>Another sheet's sprite at its nominal size, centred on 0, 0.</summary>
+    XElement CopyOf(XElement element, SpriteSource owner, string idPrefix)
+    {
+        var path = (string?)element.Attribute("path") ?? "";
+        if (_sprites.GetValueOrDefault(path) is not { IsPart: false } shown)
+            throw owner.Fault($"no sprite '{path}'");
+        var centred = $"scale({shown.Width / shown.ViewBox.Width}) translate({-shown.ViewBox.Center.X} {-shown.ViewBox.Center.Y})";
+        return new(SvgFile.Svg + "g", new XAttribute("transform", $"{(string?)element.Attribute("transform")} {centred}"),
+            SvgFile.WithIdPrefix(shown.Drawing(), idPrefix));
     }
 
     void Add(SpriteSource sprite)

@@ -98,7 +98,7 @@ public sealed class PopupPassiveItem : UIPopup
     {
         var popup = Root<PopupPassiveItem>(
             Dimmer().Faded(0.6f).Ref(out Image vignette),
-            Picture("Stage/band", 900, 200).Slot(IMG.bg).Ref(out Node band),
+            Picture("StagePlay/band", 900, 200).Slot(IMG.bg).Ref(out Node band),
             Group([.. new[] { Left, Middle, Right }.Select(place => Rays(190).At(place.X, 18).Spinning().Slot(place.Light).Slot(place.Spot))]),
             Group([.. Items.Select(item => Glow(150).Slot(item.Highlight))]),
             Group([.. Items.Select(item => Icon(92, "AssetBundle/Texture/Item/" + item.Id).Slot(item.Icon))]),

@@ -33,8 +33,8 @@ public sealed partial class PopupTimeExtension
 
     static Node Friend(string rig) => Group(Actor(rig, "FAILED").At(0, 12 - FriendHeight / 2)).Sized(160, FriendHeight);
 
-    static Node Countdown() => Picture("Stage/dial", 88, 88).With(
-        Picture("Stage/dial_ring", 88, 88).Slot(IMG.time_gage_circle),
+    static Node Countdown() => Picture("StagePlay/dial", 88, 88).With(
+        Picture("StagePlay/dial_ring", 88, 88).Slot(IMG.time_gage_circle),
         Label(34, 54).Tint(Theme.Bad).Slot(TXT.mission_time));
 
     static Node MissionLeft() => Group(

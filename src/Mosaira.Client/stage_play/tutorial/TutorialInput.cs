@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Puzzle;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.UI;
@@ -54,7 +55,7 @@ public sealed partial class TutorialInput : Component
         if (objName == AspectMarker)
             trackingTarget?.LocalPosition += AspectShift();
         m_InputRT.Size = iRange;
-        MoveSpotlight(trackingTarget?.Position ?? Vector3.Zero);
+        FollowTarget();
         (m_Focus.width, m_Focus.height) = (size.X, size.Y);
         SetArrowPos(arrowMargin);
         m_Finger.LocalScale = new(direction == 0 ? -1 : 1, 1, 1);
@@ -92,7 +93,7 @@ public sealed partial class TutorialInput : Component
             return;
         _trackingTarget = _trackingTarget.Alive() ?? Node.FindActive(_objName);
         var wasLeft = tmpPos.X < 0;
-        MoveSpotlight(_trackingTarget?.Position.XY().WithZ(m_Guide.Node.Position.Z - 1) ?? Vector3.Zero);
+        FollowTarget();
         if (wasLeft != tmpPos.X < 0)
             StandOppositeTarget();
     }
@@ -103,7 +104,13 @@ public sealed partial class TutorialInput : Component
         return new Vector3(130, -140, 0) * narrowing * (narrowing < 0 ? 0.45f : 1);
     }
 
-    void MoveSpotlight(Vector3 position) => m_Focus.Node.Position = m_InputRT.Position = tmpPos = position;
+    void FollowTarget()
+    {
+        // A tile's face lies up and to the left of its origin.
+        var toFace = _trackingTarget?.Find<Block>() is null ? Vector3.Zero : InGame.Config.EFFECT_OFFSET;
+        tmpPos = (_trackingTarget?.Position + toFace)?.XY().WithZ(m_Guide.Node.Position.Z - 1) ?? Vector3.Zero;
+        m_Focus.Node.Position = m_InputRT.Position = tmpPos;
+    }
 
     /// <summary>Mirrors the guide's side of the screen, and its lettering back again.</summary>
     void StandOppositeTarget()
