@@ -88,6 +88,23 @@ public class WorldMapTests
         Assert.Equal("sad", cage.m_CitizenPivot.FindBelow<Skeleton>()?.Current);
     }
 
+    [Fact]
+    public void AnEpisodeOpensWithItsGateAndEndsOnItsFirstChip()
+    {
+        using var game = new GameHarness { ThrowsOnFaults = false }.Seed(new() { Stage = 25 }).ToLobby();
+        // TODO(PopupStageNewReadyPopup): let the start throw on faults too, once the popups that it preloads exist.
+        game.Faults.Clear();
+        game.ThrowsOnFaults = true;
+        Reach(26, episode: 2);
+        Map.ShowEpisodeUnlockAnimation(false);
+        game.RunUntil(() => Strip.m_WorldMapUnlock.m_Spine.Current == "opening");
+        Assert.True(MetaGameUI.Instance.m_InputBlock.Enabled);
+
+        game.RunUntil(() => !MetaGameUI.Instance.m_InputBlock.Enabled);
+        Assert.Equal(State.Now, Strip.FindChip(26)!.state);
+        Assert.InRange(ScreenX(26), 580, 700);
+    }
+
     static GameHarness OnStage(int stage) => new GameHarness().Seed(new() { Stage = stage }).OnMap();
 
     static float ScreenX(int stage) => Strip.FindChip(stage)!.m_Chip.ScreenRect.Center.X;

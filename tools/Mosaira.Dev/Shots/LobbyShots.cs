@@ -34,6 +34,18 @@ static class LobbyShots
     [Shot("WorldMapOpenGate")]
     static void OpenGate(GameHarness game) => GateAfter(game, 27);
 
+    [Shot("WorldMapFriendsAndNews")]
+    static void FriendsAndNews(GameHarness game)
+    {
+        game.Seed(new() { Stage = 9, Rich = true, Rewards = "3:101:1" }).OnMap();
+        var photos = WorldMapController.Instance.m_WorldMapScrollCon.FindChip(7)!.m_Profile;
+        photos.SetImage([new(null, "1", false), new(null, "2", false), new(null, "3", false)]);
+        game.Press(photos.Btn(WorldMapProfile.BTN.Photo));
+        MetaGameUI.Instance.SetNewMailCnt(12);
+        MetaGameUI.Instance.SetNewAnimalFriend();
+        game.Run(0.5f);
+    }
+
     static void GateAfter(GameHarness game, int stage)
     {
         MapAt(game, stage);
