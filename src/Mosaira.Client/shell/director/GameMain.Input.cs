@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.InGameView;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Platform;
 using Mosaira.Client.Puzzle;
@@ -93,10 +94,7 @@ public sealed partial class GameMain
             PauseStage();
     }
 
-    static void PauseStage()
-    {
-        // TODO(InGameUI): InGameUI.Instance.OnPauseInGame();
-    }
+    static void PauseStage() => InGameUI.Instance.OnPauseInGame();
 
     /// <summary>Answers whether there was a puzzle core in the first state.</summary>
     static bool ChangeStageState(STATE from, STATE to)

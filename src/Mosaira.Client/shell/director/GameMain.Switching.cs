@@ -1,5 +1,6 @@
 using System.Collections;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.InGameView;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Puzzle;
 using Mosaira.Runtime;
@@ -38,8 +39,8 @@ public sealed partial class GameMain
     {
         DisposeEngine();
         yield return Wait.EndOfFrame;
-        // TODO(InGameUI): InGameUI.Instance.Alive()?.HideTimeWarning();
-        // TODO(InGameUI): InGameUI.Instance.Alive()?.Node.Destroy();
+        InGameUI.Instance.Alive()?.HideTimeWarning();
+        InGameUI.Instance.Alive()?.Node.Destroy();
         yield return Wait.EndOfFrame;
         PopupManager.Instance.Alive()?.Clear();
         yield return Wait.EndOfFrame;
@@ -53,8 +54,8 @@ public sealed partial class GameMain
         engine.RevertUseHint(false);
         engine.Dispose();
         Block.ReleasePool();
-        // TODO(BlockEffectPool): BlockEffectPool.Clear();
-        // TODO(BlockFxEffectPool): BlockFxEffectPool.Clear();
+        BlockEffectPool.Clear();
+        BlockFxEffectPool.Clear();
     }
 
     IEnumerator Co_StartInGame(StartInGameData data)
