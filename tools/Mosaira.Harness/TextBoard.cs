@@ -28,12 +28,15 @@ public sealed record BoardRules
     public BossData? Boss { get; init; }
     public int FreeShuffles { get; init; } = -1;
     public bool Flip { get; init; }
+
+    /// <summary>Shows the HUD and feeds it as the stage controller would.</summary>
+    public bool WithHud { get; init; }
 }
 
 public sealed record StageResult(int Stars, int[] Combos, int Matches, int TilesLeft, float SecondsLost);
 
 /// <summary>
-/// A stage on the real engine and host, without the stage controller or the HUD, in play once it is made. It notes what the engine
+/// A stage on the real engine and host, without the stage controller, in play once it is made. It notes what the engine
 /// reports; an offer pauses it, as its popup would.
 /// </summary>
 public sealed class TextBoard
@@ -57,6 +60,8 @@ public sealed class TextBoard
         Engine = Engine.CreateInstance();
         Engine.Init(Engine._mono.canvasT ?? Canvas.Create("Effects", Layers.Effect).Node, null);
         Listen(rules);
+        if (rules.WithHud)
+            ShowHud(rules);
         Engine.SetStage((int)rules.Mission, BossRowId, rules.Value ?? tiles, rules.Seconds, rules.Stars, (int)rules.Layers, rules.Sequence,
             rules.Repeat, layout, null, rules.Types, true, rules.Helpers, rules.ExtraSeconds, rules.Flip, 0.85f, "ingame_bg1", false);
         Engine.mTransform.Position = new(10, 0, InGameMono.BoardDepth);
@@ -94,7 +99,7 @@ public sealed class TextBoard
     public void ArmToyHammer()
     {
         Engine.SetBlocksSpeedForkMode(isFromPopup: false);
-        Engine.isToyHammerMode = true;
+        Engine.ShowToyHammerReady();
     }
 
     /// <summary>The cells on which the grid and the tiles disagree. None, except in the middle of a shuffle.</summary>
@@ -111,6 +116,45 @@ public sealed class TextBoard
         Engine.ShowToyHammerReady = () => Engine.isToyHammerMode = true;
         Engine.SendToServerStageClearPreCall = Engine.ShowFailCzNoMatch = Engine.ShowFailCzTimeOut =
             (stars, combos, _, matches, tilesLeft, _, _, _, lost) => Result = new(stars, combos, matches, tilesLeft, lost);
+    }
+
+    void ShowHud(BoardRules rules)
+    {
+        var hud = InGameUI.CreateInstance();
+        hud.Node.SetParent(Engine._mono.canvasT);
+        hud.Init(Engine._mono.canvasT, rules.Mission == EMissionType.INFINITY_TIME);
+        Engine.ShowIndicator += code => hud.ShowIndicator((InGameUI.IndicatorTxt)code);
+        Engine.SetMissionCnt = hud.SetMissionCnt;
+        Engine.SetBatteryCount = hud.SetBatteryCharge;
+        Engine.SetPossibleBlockCnt = hud.SetPossibleBlockCnt;
+        Engine.SetTimerProgress = hud.SetTimerProgress;
+        Engine.ShowMissionGetFx = hud.ShowMissionGetFx;
+        Engine.GetMissionPaePosition = hud.GetMissionPaePosition;
+        Engine.GetElectricPaePosition = hud.GetElectricPaePosition;
+        Engine.ShowComboEffect = hud.ShowComboEffect;
+        Engine.ShowWarning = hud.ShowTimeWarning;
+        Engine.HideWarning = hud.HideTimeWarning;
+        Engine.ShowTornadoShuffle = hud.ShowTornadoShuffle;
+        Engine.ShowToyHammerReady = () => hud.ShowToyHammerReady(false);
+        Engine.HideToyHammerReady = hud.HideToyHammerReady;
+        Engine.ShowToyHammerShot = (a, b) => hud.ShowToyHammerShot(a, b, Engine.OnToyHammerEnd, Engine.isComboFreeHammer);
+        Engine.StartTrackBoss = hud.StartTrackBoss;
+        Engine.SetBossHP = hud.SetBossHP;
+        Engine.SetBossHP += hud.showBossHpGauge;
+        Engine.RefreshUndoUI = hud.RefreshUndoUI;
+        Engine.ShowStageResultNoti = hud.ShowStageResultNoti;
+        hud.OnUseActiveItem_Undo = () => Engine.UndoBlockMatches();
+        hud.m_SpecialStageUI?.m_animator.Play("show");
+        hud.SetMissionImage(rules.Mission);
+        hud.SetStarPosition(Share(0), Share(1), Share(2));
+        hud.SetItem1Cnt(3);
+        hud.SetItem2Cnt(12);
+        hud.SetItem3Cnt(1);
+        hud.SetItem4Cnt(0);
+        if (rules.Mission == EMissionType.INFINITY_TIME)
+            hud.HideTimeGauge();
+
+        float Share(int star) => (float)rules.Stars[star] / rules.Seconds;
     }
 
     void Offer(string what)

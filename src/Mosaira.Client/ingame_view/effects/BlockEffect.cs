@@ -94,6 +94,21 @@ public class BlockEffect : Component
 
     protected static void Play(ESoundID sound) => SoundManager.PlaySoundOneshot(sound);
 
+    /// <summary>Leaves the tiles that a node carries where they are, so that they outlast the effect.</summary>
+    protected static void LetGo(Node carrier)
+    {
+        foreach (var tile in carrier.Children.ToArray())
+            tile.SetParent(null, keepWorld: true);
+    }
+
+    /// <summary>Starts another effect beside this one.</summary>
+    protected void Spawn(Type kind, string state, Node at)
+    {
+        var other = BlockEffectPool.GetInstance<BlockEffect>(kind);
+        other.Node.SetParent(Node.Parent);
+        other.Show(at.Position).PlayAnimation(state);
+    }
+
     static Vector3 Sag(Vector3 from, Vector3 to, float progress)
     {
         var straight = Vector3.Lerp(from, to, progress);

@@ -16,6 +16,8 @@ public static class EffectKit
     /// <summary>Canvas units to a unit of the board.</summary>
     public const float BoardScale = Canvas.DefaultHeight / (2 * Camera.DefaultSize);
 
+    public const string SmogRig = "Stage/Smog", ImpactRig = "Stage/Impact";
+
     const float TilePixelsPerUnit = 1.5f;
 
     public static T Effect<T>(params Node[] art) where T : BlockEffect, new()
@@ -50,6 +52,13 @@ public static class EffectKit
     /// <summary>One of the tiles' own pictures, at the size it has on the board.</summary>
     public static Node TileArt(string name) => Picture("AssetBundle/Texture/Block/" + name).Scaled(1 / TilePixelsPerUnit);
 
+    /// <summary>The picture of a tile's face, as a multiple of its size on the board.</summary>
+    public static Node TileIcon(string name, float size) => TileArt("Type/" + name).Scaled(size / TilePixelsPerUnit);
+
+    /// <summary>Centres art on a tile's face, for effects that are shown at the burst offset.</summary>
+    public static Node FromBurstSpot(params Node[] art) =>
+        Group(OnFace(art)).At(-InGame.Config.BurstOffset.X, -InGame.Config.BurstOffset.Y);
+
     public static Node Ring(float size, Color color) => Picture("Fx/ring", size, size).Tint(color).Faded(0);
 
     /// <summary>The white shape of a tile's face.</summary>
@@ -77,6 +86,30 @@ public static class EffectKit
 
     public static Node Smoke(int count, float speed, float size, params Color[] colors) =>
         Emitter(["Cast/Props/puff"], count, speed, size, 0, colors).Set<ParticleEmitter>(smoke => (smoke.EndScale, smoke.Spin) = (1.3f, (-60, 60)));
+
+    /// <summary>Makes an emitter run by itself whenever it is shown.</summary>
+    public static Node Streaming(this Node emitter, float perSecond) =>
+        emitter.Set<ParticleEmitter>(particles => (particles.Rate, particles.PlayOnActivation) = (perSecond, true));
+
+    /// <summary>Fire and smoke, from the given second of the clip.</summary>
+    public static Node Explosion(Clip clip, float time, float size)
+    {
+        var fire = Picture("Fx/bang", size, size);
+        var blast = Group(Smoke(7, size * 1.7f, size * 0.3f, Color.Hex(0x8a8090), Color.White).Streaming(0), fire, Stars(7, size * 3).Streaming(0));
+        clip.Show(blast, time).Flash(fire, time, 0.32f, from: 0.45f);
+        return blast.Hidden();
+    }
+
+    /// <summary>Shows a rig for one run of its only clip.</summary>
+    public static void PlayAndHide(this Skeleton rig, Action? ended = null)
+    {
+        rig.Node.Active = true;
+        rig.Play("animation", onComplete: () =>
+        {
+            rig.Node.Active = false;
+            ended?.Invoke();
+        });
+    }
 
     public static Clip Emit(this Clip clip, float time, params Node[] emitters) =>
         clip.Event(time, () => Array.ForEach(emitters, emitter => emitter.Get<ParticleEmitter>().Play()));

@@ -74,7 +74,8 @@ public sealed partial class InGameMono
             engine.comboHistroy.Add(engine.comboCnt - 1);
         StopRoutines(nameof(Co_ComboTimer));
         engine.comboCnt = 0;
-        // TODO(InGameUI): if (engine.IsPlaying) InGameUI.Instance.Alive()?.OnResetComboEffect();
+        if (engine.IsPlaying)
+            InGameUI.Instance.Alive()?.OnResetComboEffect();
     }
 
     IEnumerator Co_Timer(bool isFirtst)
@@ -135,7 +136,7 @@ public sealed partial class InGameMono
         if (engine.CheckClear_Boss())
             yield break;
 
-        // TODO(InGameMono): ClearHammerEffect();
+        ClearHammerEffect();
         engine.bPauseTime = true;
         engine.RevertSelect(false);
         yield return CoroutineStarter.WaitFor500ms;
@@ -148,7 +149,8 @@ public sealed partial class InGameMono
     {
         if (engine.missionType == EMissionType.FIND_TOBBLE)
         {
-            // TODO(InGameMono): every figure of m_Tobble plays "fail", looping
+            foreach (var figure in m_Tobble.Values)
+                PlayTobble(figure, "fail", loop: true);
             engine.DropDownBlocks_Revert();
             yield return CoroutineStarter.WaitFor400ms;
             SoundManager.PlaySoundOneshot(ESoundID.mission_find_tobble_fail);
@@ -169,11 +171,12 @@ public sealed partial class InGameMono
         var window = ComboWindow.Seconds(episode?.combo_time, engine.comboCnt);
         for (var spent = 0f; spent <= window;)
         {
-            // TODO(InGameUI): the debug readouts m_ComboTimer = $"{window:F4}", m_ComboCurTimer = $"{window - spent:F4}" (zero after the loop)
+            InGameUI.Instance.Alive()?.ShowComboReadouts(window, window - spent);
             if (!engine.bPauseTime)
                 spent += Time.Delta;
             yield return null;
         }
+        InGameUI.Instance.Alive()?.ShowComboReadouts(window, 0);
         engine.HideComboEffect();
         StopComboTimer();
     }

@@ -42,9 +42,6 @@ public sealed partial class InGameMono : Component
 
     public bool isShuffling { get; private set; }
 
-    /// <summary>Wood or gravel is breaking.</summary>
-    public bool isWoodAnimation { get; private set; }
-
     public bool isMouseDown { get; set; }
 
     /// <summary>A balloon, hammer, magnet, bomb, key or piece is at work.</summary>
@@ -62,7 +59,7 @@ public sealed partial class InGameMono : Component
     {
         StopAllRoutines();
         Node.StopTweens();
-        _isPlayingAnimationEffect = createBlocks = _bossAttackLock = isShuffling = isWoodAnimation = false;
+        _isPlayingAnimationEffect = createBlocks = _bossAttackLock = isShuffling = false;
         foreach (var sprite in blockSptires.Values)
             sprite.Destroy();
         blockSptires.Clear();

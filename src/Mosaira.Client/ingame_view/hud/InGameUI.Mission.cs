@@ -99,8 +99,6 @@ public sealed partial class InGameUI
 
     public void SetPossibleBlockCnt(int cnt) => Txt(TXT.possible_count).Value = cnt.ToString();
 
-    public void ShowDebugText(string text) => m_SignalCnt.Value = text;
-
     public void ShowIndicator(IndicatorTxt text)
     {
         Img(IMG.indicator_box_base).Enabled = engine.missionType != EMissionType.INFINITY_TIME;

@@ -123,6 +123,14 @@ public sealed partial class InGameUI : UIMono
         report?.Invoke();
     }
 
+    public void ShowDebugText(string text) => m_SignalCnt.Value = text;
+
+    public void ShowComboReadouts(float window, float left)
+    {
+        if (m_ComboTimer.Enabled)
+            (m_ComboTimer.Value, m_ComboCurTimer.Value) = ($"{window:F4}", $"{left:F4}");
+    }
+
     public Vector3 GetMissionPaePosition() => PositionOf(IMG.mission_pae);
 
     public Vector3 GetCloverCollectionPosition() => Rt(RT.cloverPosition).Position;

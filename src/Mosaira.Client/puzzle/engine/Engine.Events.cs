@@ -29,17 +29,17 @@ public sealed partial class Engine
 
     public void InitThrowCollectionTicket()
     {
-        // TODO(InGameMono): _mono.SetEventCollectionTicket(_map.stageBlockList);
+        _mono.SetEventCollectionTicket(_map.stageBlockList);
     }
 
     public void InitThrowCollectionEventPae(Event_UIVisible? callback)
     {
-        // TODO(InGameMono): _mono.InitThrowCollectionEventPae(callback);
+        _mono.InitThrowCollectionEventPae(callback);
     }
 
     public void InitCloverGuide(Event_UIVisible? callback)
     {
-        // TODO(InGameMono): _mono.InitCloverGuide(_map.stageBlockList, callback);
+        _mono.InitCloverGuide(_map.stageBlockList, callback);
     }
 
     void CollectEventMark(Block tile)
@@ -47,7 +47,10 @@ public sealed partial class Engine
         if (!IsPlaying || !tile.isEventCollectionPae || !(IsCloverEventOn || GameEvent.IsCollectionEventPlaying()))
             return;
         CollectingEventCounter.AddBlockToCollection(COLLECTING_EVENT_BLOCK_TYPE, 1);
-        // TODO(InGameMono): _mono.ShowCollectionMatchEffect(tile.Node.Position, 0);
-        // TODO(InGameMono): if (IsCloverEventOn) _mono.ShowCloverGetMoveFX(tile); else _mono.ShowCollectionGetMoveFX(tile);
+        _mono.ShowCollectionMatchEffect(tile.Node.Position, 0);
+        if (IsCloverEventOn)
+            _mono.ShowCloverGetMoveFX(tile);
+        else
+            _mono.ShowCollectionGetMoveFX(tile);
     }
 }

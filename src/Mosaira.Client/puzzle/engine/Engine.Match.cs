@@ -1,5 +1,7 @@
 using System.Numerics;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.InGameView;
+using Mosaira.Runtime;
 using static Mosaira.Client.InGame.Config;
 
 namespace Mosaira.Client.Puzzle;
@@ -63,7 +65,8 @@ public sealed partial class Engine
     /// <summary>Within a combo run the combo's own effects carry the sound.</summary>
     public void PlaySoundEffect_MatchBlock_Normal(float delayTime, bool bAnimalSound, bool bForceSound)
     {
-        // TODO(InGameMono): if (bForceSound || comboCnt == 0) _mono.PlaySoundBlockMatchSound_Normal(delayTime, bAnimalSound);
+        if (bForceSound || comboCnt == 0)
+            _mono.PlaySoundBlockMatchSound_Normal(delayTime, bAnimalSound);
     }
 
     void PlayMatchSound(float delay = 0) => PlaySoundEffect_MatchBlock_Normal(delay, bAnimalSound: false, bForceSound: false);
@@ -95,7 +98,8 @@ public sealed partial class Engine
         ShowComboEffect(comboCnt);
         comboCnt++;
         ChangeSignal();
-        // TODO(InGameUI): if (comboCnt > 1) InGameUI.Instance.Alive()?.ShowComboEffectAnimation(comboCnt - 1);
+        if (comboCnt > 1)
+            InGameUI.Instance.Alive()?.ShowComboEffectAnimation(comboCnt - 1);
     }
 
     void CountMissionTile(Block tile)
@@ -111,7 +115,10 @@ public sealed partial class Engine
         if (!counts)
             return;
         missionCounter++;
-        // TODO(InGameMono): if (missionType == EMissionType.ELECTRIC_CHARGE) _mono.ShowElectricGetMoveFX(tile, missionType, tile != curSelectedBlock); else _mono.ShowMissionGetMoveFX(tile, missionType);
+        if (missionType == EMissionType.ELECTRIC_CHARGE)
+            _mono.ShowElectricGetMoveFX(tile, missionType, tile != curSelectedBlock);
+        else
+            _mono.ShowMissionGetMoveFX(tile, missionType);
     }
 
     void ShowMatchEffect(Block tile, Vector3 at, float delay)
@@ -119,20 +126,21 @@ public sealed partial class Engine
         switch (tile.specialBlockId, tile.blockTypeId)
         {
             case (SPECIAL_ID.LAST_BLOCK, _):
-                // TODO(InGameMono): _mono.ShowBlockBonusMatchEffect(at, delay);
+                _mono.ShowBlockBonusMatchEffect(at, delay);
                 break;
             case (SPECIAL_ID.ELECTRIC_BLOCK, _):
-                // TODO(InGameMono): _mono.ShowElectricBlockMatchEffect(at, delay);
+                _mono.ShowElectricBlockMatchEffect(at, delay);
                 break;
             case (_, >= SEASON_PAE_SPRING and <= SEASON_PAE_WINTER):
-                // TODO(InGameMono): _mono.ShowSeasonPaeMatchEffect(at, delay, FamilyEffectName(tile.blockTypeId));
+                _mono.ShowSeasonPaeMatchEffect(FamilyEffectName(tile.blockTypeId), at, delay);
                 break;
             case (_, >= CARD_PAE_J and <= CARD_PAE_A):
-                // TODO(InGameMono): _mono.ShowCardPaeMatchEffect(at, delay, FamilyEffectName(tile.blockTypeId));
+                _mono.ShowCardPaeMatchEffect(FamilyEffectName(tile.blockTypeId), at, delay);
                 break;
             case (not SPECIAL_ID.INK_1, _):
-                // TODO(InGameMono): if (tile.blockTypeId == COLLECTING_EVENT_BLOCK_TYPE) _mono.ShowCollectionMatchEffect(at, delay);
-                // TODO(InGameMono): _mono.ShowBlockMatchEffect(at, delay);
+                if (tile.blockTypeId == COLLECTING_EVENT_BLOCK_TYPE)
+                    _mono.ShowCollectionMatchEffect(at, delay);
+                _mono.ShowBlockMatchEffect(at, delay);
                 break;
         }
     }

@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.InGameView;
 using Mosaira.Client.ServerStatic;
 using Mosaira.Client.Shop;
 using static Mosaira.Client.InGame.Config;
@@ -50,10 +51,12 @@ public sealed partial class Engine
         if (prvSelectedBlock is not { } old || curSelectedBlock is not { } next)
             return;
         old.SetState(Block.STATE.CLICKABLE);
-        // TODO(InGameMono): if (old.IsFaceDown) _mono.ShowSecretEffect(old, BlockEffectSecret.STATE.Close);
+        if (old.IsFaceDown)
+            _mono.ShowSecretEffect(old, BlockEffectSecret.STATE.Close);
         next.SetState(Block.STATE.SELECTED, isSkipItween: next.IsFaceDown);
         (prvSelectedBlock, curSelectedBlock) = (next, null);
-        // TODO(InGameMono): if (next.IsFaceDown) _mono.ShowSecretEffect(next, BlockEffectSecret.STATE.Open);
+        if (next.IsFaceDown)
+            _mono.ShowSecretEffect(next, BlockEffectSecret.STATE.Open);
     }
 
     public void RevertSelect(bool bCheckClear)
@@ -159,7 +162,7 @@ public sealed partial class Engine
         if (UsedUpAlone(tile))
             return;
 
-        // TODO(InGameMono): _mono.ShowSpecialBlockEffect(tile);
+        _mono.ShowSpecialBlockEffect(tile);
         if (itemMode)
             _map.RefreshBlocks();
         if (prvSelectedBlock is not { } selected)

@@ -115,7 +115,7 @@ public sealed partial class Engine
         if (!_mono.IsAlive())
             return;
         _mono.Dispose();
-        // TODO(InGameMono): _mono.ClearBlockEffect();
+        _mono.ClearBlockEffect();
     }
 
     public void Dispose() => _mono.Alive()?.Node.Destroy();
@@ -134,11 +134,11 @@ public sealed partial class Engine
 
     public void DropDownBlocks(Event_UIVisible? callback)
     {
-        // TODO(InGameMono): _mono.DropDownBlocks(callback, _map.stageBlockList);
+        _mono.DropDownBlocks(callback, _map.stageBlockList);
     }
 
     public void DropDownBlocks_Revert()
     {
-        // TODO(InGameMono): _mono.DropDownBlocks_Revert(_map.stageBlockList);
+        _mono.DropDownBlocks_Revert(_map.stageBlockList);
     }
 }

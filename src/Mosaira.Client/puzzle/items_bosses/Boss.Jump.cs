@@ -84,6 +84,6 @@ public sealed partial class Boss
         m_SpinePlaceHolder.LocalPosition = new(stance.Figure, -1);
         m_T_Shadow_Unit.LocalPosition = new(stance.Shadow, 0);
         m_T_Shadow_Unit.LocalScale = new(stance.ShadowScale, stance.ShadowScale, 1);
-        // TODO(InGameMono): m_Smog.Node.Parent!.LocalScale = new(stance.SmogScale, 1);
+        m_Smog.Node.Parent!.LocalScale = new(stance.SmogScale, 1);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.InGameView;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 
@@ -59,15 +60,9 @@ public sealed partial class Boss
         StartRoutine(Co_BossDie());
     }
 
-    public void PlaySmog()
-    {
-        // TODO(InGameMono): give the template m_Smog; show it, play "animation" once, hide it at the end
-    }
+    public void PlaySmog() => m_Smog.PlayAndHide();
 
-    public void PlayImpact()
-    {
-        // TODO(InGameMono): give the template m_Impact; show it, play "animation" once, hide it at the end
-    }
+    public void PlayImpact() => m_Impact.PlayAndHide();
 
     string ByHealth(string clip, string lowClip) => IsLowHP() && m_Character.Has(lowClip) ? lowClip : clip;
 

@@ -1,3 +1,4 @@
+using Mosaira.Client.InGameView;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.Graphics;
@@ -17,6 +18,7 @@ public sealed partial class Boss
     Node m_T_Shadow = null!;
     Node m_T_Shadow_Unit = null!;
     SpriteRenderer m_Shadow_R = null!;
+    Skeleton m_Smog = null!, m_Impact = null!;
 
     /// <summary>The height of a jump over its time, as a share of the peak.</summary>
     Curve m_Curve = null!;
@@ -32,6 +34,15 @@ public sealed partial class Boss
         boss.m_T_Body = new("Body", root);
         boss.m_SpinePlaceHolder = new("Figure", boss.m_T_Body);
         boss.m_Feet = new("Feet", boss.m_SpinePlaceHolder) { LocalPosition = new(0, -80, 0), LocalScale = new(50) };
+        boss.m_Smog = HiddenRig(EffectKit.SmogRig, -70);
+        boss.m_Impact = HiddenRig(EffectKit.ImpactRig, 0);
         return boss;
+
+        Skeleton HiddenRig(string path, float y)
+        {
+            var rig = Skeleton.Create(path, new Node("Effect", boss.m_SpinePlaceHolder) { LocalPosition = new(0, y, 0.5f) });
+            (rig.Node.LocalScale, rig.Node.Active) = (new(50), false);
+            return rig;
+        }
     }
 }

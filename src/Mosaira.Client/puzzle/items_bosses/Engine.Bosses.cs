@@ -122,7 +122,7 @@ public sealed partial class Engine
                 UseTileSkill(boss, isIce: boss.bossData.skill == BOSS_SKILL_ICE);
                 break;
             case BOSS_SKILL_INDIA_INK or BOSS_SKILL_BANANA or BOSS_SKILL_SNOWBALL:
-                // TODO(InGameMono): _mono.BossSkill_ThrowingObjects(boss, boss.bossData.skill);
+                _mono.BossSkill_ThrowingObjects(boss, boss.bossData.skill);
                 break;
         }
     }
@@ -206,7 +206,7 @@ public sealed partial class Engine
 
     void SendFlame(Boss boss, Vector3 from)
     {
-        // TODO(InGameMono): _mono.CreateBossAttackEffect(boss, from);
+        _mono.CreateBossAttackEffect(boss, from);
     }
 
     void TireAnyBoss() => bossList?[Rng.Range(0, bossList.Length)].DecreaseMovePoint(Statics.SystemInt(CSystemID.BOSS_ATTACK_DAMAGE_NORMAL));
@@ -220,6 +220,9 @@ public sealed partial class Engine
             tile.IsPlain && tile.blockTypeId != COLLECTING_EVENT_BLOCK_TYPE && (!isIce || (!tile.IsMarked && _map.HasMatchableBlock_ArroundCheck(tile, 2))));
         if (target is null)
             boss.state = Boss.STATE.IDLE;
-        // TODO(InGameMono): else if (isIce) _mono.BossSkillChangeBlockToIce(boss, [target]); else _mono.BossSkillChangeBlockToSecret(boss, [target]);
+        else if (isIce)
+            _mono.BossSkillChangeBlockToIce(boss, [target]);
+        else
+            _mono.BossSkillChangeBlockToSecret(boss, [target]);
     }
 }

@@ -1,5 +1,7 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.InGameView;
 using Mosaira.Client.Networking;
+using Mosaira.Runtime;
 using static Mosaira.Client.InGame.Config;
 
 namespace Mosaira.Client.Puzzle;
@@ -55,7 +57,7 @@ public sealed partial class Engine
             return false;
         if (IsEffectRunning)
         {
-            // TODO(InGameMono): _mono.WaitForKeyAnimation();
+            _mono.WaitForKeyAnimation();
             return false;
         }
         if (_map.pairCnt > 0)
@@ -67,7 +69,7 @@ public sealed partial class Engine
 
     public void ShowPopupUseItemHammerForEffect(HammerPopupOpenDelegate? open)
     {
-        // TODO(InGameMono): _mono.ShowPopupUseItemHammerForEffect(open);
+        _mono.ShowPopupUseItemHammerForEffect(open);
     }
 
     /// <summary>The tiles to mark as stuck: the topmost one that could move, and its twin on that layer if there is one.</summary>
@@ -81,7 +83,7 @@ public sealed partial class Engine
     /// <param name="isUse">Let the marks fade rather than vanish.</param>
     public void clearHammerGuideEffect(bool isUse)
     {
-        // TODO(InGameMono): _mono.Alive()?.clearHammerGuideEffect(isUse);
+        _mono.Alive()?.clearHammerGuideEffect(isUse);
     }
 
     /// <summary>A bought hammer stays armed after a wrong target; one earned by a combo is lost.</summary>
@@ -128,7 +130,11 @@ public sealed partial class Engine
         if (!isEarned || Statics.Instance.systems.Get(CSystemID.FIVE_COMBO_HAMMER_MODE, 0) != 1 || !CanUseSpeedHammer())
             return false;
         isComboFreeHammer = true;
-        // TODO(InGameUI): if (InGameUI.Instance.IsAlive()) { InGameUI.Instance.ShowToyHammerReady(true); comboHammerCnt++; }
+        if (InGameUI.Instance.IsAlive())
+        {
+            InGameUI.Instance.ShowToyHammerReady(true);
+            comboHammerCnt++;
+        }
         return isToyHammerMode;
     }
 }

@@ -1,7 +1,9 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.InGameView;
 using Mosaira.Client.Networking;
 using Mosaira.Client.ServerStatic;
 using Mosaira.Client.Shop;
+using Mosaira.Runtime;
 
 namespace Mosaira.Client.Puzzle;
 
@@ -27,7 +29,7 @@ public sealed partial class Engine
         if (_itemUseCountDic is null || UseLimit(id) == Unlimited)
             return;
         _itemUseCountDic[id] = _itemUseCountDic.GetValueOrDefault(id) + 1;
-        // TODO(InGameUI): InGameUI.Instance.Alive()?.SetLimitedItemEnable(id);
+        InGameUI.Instance.Alive()?.SetLimitedItemEnable(id);
     }
 
     /// <summary>Needs a plain pair somewhere and two free plain tiles to deal it onto.</summary>
@@ -46,15 +48,15 @@ public sealed partial class Engine
             _map.LastShuffle(stageInitShuffle: false, GloveFreeTiles, skipItemUsePopup: true, snapNormalToOutSide: true);
             if (FindGlovePairs() is not [_, ..] tiles)
                 continue;
-            // TODO(InGameUI): InGameUI.Instance.Alive()?.ShowDebugText($"GoldFoot  : {tries}");
+            InGameUI.Instance.Alive()?.ShowDebugText($"GoldFoot  : {tries}");
             tiles.ForEach(_map.RemoveFromBlockTypeList);
             Sound(ESoundID.item_goldenglove);
-            // TODO(InGameMono): _mono.ChangeBlockToCoin([.. tiles]);
+            _mono.ChangeBlockToCoin([.. tiles]);
             _map.RefreshNormalBlockCount();
             TrackBlockMatch(null, null, CItem.ITEM_GOLDENGLOVE);
             return true;
         }
-        // TODO(InGameUI): InGameUI.Instance.Alive()?.ShowDebugText($"GoldFoot Error : {GloveTries}");
+        InGameUI.Instance.Alive()?.ShowDebugText($"GoldFoot Error : {GloveTries}");
         return false;
     }
 

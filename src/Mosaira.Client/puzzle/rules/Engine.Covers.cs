@@ -1,3 +1,4 @@
+using Mosaira.Client.InGameView;
 using static Mosaira.Client.InGame.Config;
 using static Mosaira.Client.InGame.Config.SPECIAL_ID;
 
@@ -19,7 +20,8 @@ public sealed partial class Engine
 
     public void RemoveWoodBlocks(Block tile)
     {
-        // TODO(InGameMono): if (_map.GetArroundWoodBlocks(tile) is [_, ..] group) _mono.ShowWoodDestroyEffect(group);
+        if (_map.GetArroundWoodBlocks(tile) is [_, ..] group)
+            _mono.ShowWoodDestroyEffect(group);
     }
 
     /// <summary>Nothing but a hammered rock breaks gravel.</summary>
@@ -27,7 +29,8 @@ public sealed partial class Engine
 
     public void RemoveGravelBlocks(Block tile)
     {
-        // TODO(InGameMono): if (_map.GetArroundGravelBlocks(tile) is [_, ..] group) _mono.ShowGravelDestroyEffect(group);
+        if (_map.GetArroundGravelBlocks(tile) is [_, ..] group)
+            _mono.ShowGravelDestroyEffect(group);
     }
 
     /// <summary>Freezes a plain, unmarked tile, provided that a neighbour could thaw it again.</summary>
@@ -49,6 +52,6 @@ public sealed partial class Engine
     {
         _map.WriteKind(tile, NONE);
         Map.Draw(tile, onInfiniteBase: false);
-        // TODO(InGameMono): _mono.ShowIceEffect(tile.Node.Position + BurstOffset, 0);
+        _mono.ShowIceEffect(tile.Node.Position + BurstOffset, 0);
     }
 }

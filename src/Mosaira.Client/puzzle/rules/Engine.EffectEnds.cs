@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.InGameView;
 using Mosaira.Client.ServerStatic;
 using static Mosaira.Client.InGame.Config;
 using static Mosaira.Client.InGame.Config.SPECIAL_ID;
@@ -36,7 +37,7 @@ public sealed partial class Engine
         QlmDebug.Log($"targetBlock state : {target.specialBlockId}");
         if (target.specialBlockId == ROCK)
         {
-            // TODO(InGameMono): _mono.ShowStoneEffect(target.Node.Position + EFFECT_OFFSET, 0);
+            _mono.ShowStoneEffect(target.Node.Position + EFFECT_OFFSET, 0);
             CheckHammerEffectAroundGravel(target);
             ClearBlock(target, 0, isSkipFx: true, clearCollectionPae: true);
         }
@@ -65,7 +66,8 @@ public sealed partial class Engine
         Splash(hit.Where(tile => tile.specialBlockId == BOMB_CRACK_TO_INK), delay: 0);
         foreach (var tile in hit)
         {
-            // TODO(InGameMono): if (tile.blockTypeId == COLLECTING_EVENT_BLOCK_TYPE) _mono.ShowCollectionMatchEffect(tile.Node.Position, 0);
+            if (tile.blockTypeId == COLLECTING_EVENT_BLOCK_TYPE)
+                _mono.ShowCollectionMatchEffect(tile.Node.Position, 0);
             CollectBlock?.Invoke(tile.blockTypeId);
             ClearBlock(tile, 0, isSkipFx: true, clearCollectionPae: true);
         }
@@ -86,7 +88,7 @@ public sealed partial class Engine
             return;
         foreach (var tile in tiles)
             ChangeBlockToSecret(tile);
-        // TODO(InGameMono): _mono.PlaySoundChangeBlockToSecret(tiles.Length);
+        _mono.PlaySoundChangeBlockToSecret(tiles.Length);
     }
 
     public void ChangeBlockToSecret(Block tile)
@@ -94,7 +96,7 @@ public sealed partial class Engine
         if (!IsPlainOnBoard(tile) || tile.blockTypeId == COLLECTING_EVENT_BLOCK_TYPE)
             return;
         Deselect(tile);
-        // TODO(InGameMono): _mono.ShowSecretEffect(tile, BlockEffectSecret.STATE.Close);
+        _mono.ShowSecretEffect(tile, BlockEffectSecret.STATE.Close);
         ChangeKind(tile, QEUSTION);
     }
 

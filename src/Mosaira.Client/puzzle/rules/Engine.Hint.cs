@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.InGameView;
 using Mosaira.Client.Shell;
 
 namespace Mosaira.Client.Puzzle;
@@ -7,19 +8,18 @@ public sealed partial class Engine
 {
     static readonly SoundPlayData HintSound = new(ESoundID.item_hint, loopCnt: 2, delayTime: 1);
 
-    // TODO(BlockEffect): BlockEffect[] _hintBlockEffects = [];
-    bool _isHintShown;
+    BlockEffect[] _hintBlockEffects = [];
 
-    public bool IsHintMode() => _isHintShown;
+    public bool IsHintMode() => _hintBlockEffects.Length > 0;
 
     /// <summary>Marks a move and answers it; null when there is none or a hint is showing already.</summary>
     /// <param name="isFail">The silent hint that shows, after a time-out, what could have been played.</param>
     public Block[]? ShowHintBlocks(bool isFail)
     {
-        if (_isHintShown || _map.IsFindAvailableMatchBlock() is not { } pair)
+        if (IsHintMode() || _map.IsFindAvailableMatchBlock() is not { } pair)
             return null;
-        _isHintShown = true;
-        // TODO(BlockEffect): _hintBlockEffects = [.. pair.OrderBy(tile => tile.posHeight).Select(_mono.ShowHintEffect)]; (a HINT effect over the canvas at the tile, playing "Hint_Begin"; the lower row's in front)
+        // Top row first, so that the lower mark lies in front.
+        _hintBlockEffects = [.. pair.OrderBy(tile => tile.posHeight).Select(_mono.ShowHintEffect)];
         ShowSelectionAgain();
         if (!isFail)
             SoundManager.PlaySoundOneshotLoop(HintSound);
@@ -28,10 +28,10 @@ public sealed partial class Engine
 
     public void RevertUseHint(bool isFail)
     {
-        if (!_isHintShown)
+        if (!IsHintMode())
             return;
-        _isHintShown = false;
-        // TODO(BlockEffect): foreach (var mark in _hintBlockEffects) mark.Release();
+        Array.ForEach(_hintBlockEffects, mark => mark.Release());
+        _hintBlockEffects = [];
         if (!isFail)
             SoundManager.StopLoopSound();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mosaira.Client.InGameView;
 using static Mosaira.Client.InGame.Config;
 using static Mosaira.Client.InGame.Config.SPECIAL_ID;
 
@@ -34,7 +35,7 @@ public sealed partial class Engine
 
     public void ClearTobbleAll()
     {
-        // TODO(InGameMono): _mono.ClearTobbleAll();
+        _mono.ClearTobbleAll();
     }
 
     /// <summary>Steps every signal on: red, yellow, green, red.</summary>
@@ -45,13 +46,15 @@ public sealed partial class Engine
         {
             var old = tile.specialBlockId;
             ChangeKind(tile, old == SIGNAL_G ? SIGNAL_R : old + 1);
-            // TODO(InGameMono): if (_map.IsUpperCheck(tile.Cell, null)) _mono.ShowChangeSignalEffect(old, tile);
+            if (_map.IsUpperCheck(tile.Cell, null))
+                _mono.ShowChangeSignalEffect(old, tile);
         }
     }
 
     public void showMissionBlockEffects()
     {
-        // TODO(InGameMono): foreach (var tile in _map.TilesOf(MISSON_BLOCK)) _mono.CreateMissionGuideEffect(tile);
+        foreach (var tile in _map.TilesOf(MISSON_BLOCK))
+            _mono.CreateMissionGuideEffect(tile);
     }
 
     public void OnEndPieceEffect(Block piece)
@@ -81,7 +84,7 @@ public sealed partial class Engine
         var positions = new Vector3[missionValue];
         foreach (var (index, root) in _map.TilesOf(MISSION_FIND_TOBBLE).Take(missionValue).Index())
             (sizes[index], positions[index]) = (GetTobbleSize(root), root.Node.Position with { Z = TobbleDepth });
-        // TODO(InGameMono): _mono.SetFindTobble(missionValue, sizes, positions);
+        _mono.SetFindTobble(missionValue, sizes, positions);
     }
 
     void CountUncoveredTobbles(Block removed)
@@ -90,7 +93,7 @@ public sealed partial class Engine
         if (found.Count == 0)
             return;
         missionCounter += found.Count;
-        // TODO(InGameMono): _mono.ClearTobble(found);
+        _mono.ClearTobble(found);
         foreach (var root in found.Values)
             root.SetSpecialTypeTobbleCrack();
     }

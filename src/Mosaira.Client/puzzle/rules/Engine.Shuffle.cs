@@ -50,7 +50,7 @@ public sealed partial class Engine
             LastShuffle();
             return;
         }
-        // TODO(InGameMono): _mono.Shuffle(tiles);
+        _mono.Shuffle(tiles);
         ShowTornadoShuffle();
     }
 

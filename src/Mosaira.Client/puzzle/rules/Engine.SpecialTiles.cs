@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.InGameView;
 using Mosaira.Client.ServerStatic;
 using static Mosaira.Client.InGame.Config;
 using static Mosaira.Client.InGame.Config.SPECIAL_ID;
@@ -56,16 +57,16 @@ public sealed partial class Engine
         switch (kind)
         {
             case BALLOON:
-                // TODO(InGameMono): _mono.ClearBallonEffect();
+                _mono.ClearBallonEffect();
                 break;
             case MAGNETIC:
-                // TODO(InGameMono): _mono.ClearMagnetEffect();
+                _mono.ClearMagnetEffect();
                 break;
             case HAMMER:
-                // TODO(InGameMono): _mono.ClearHammerEffect();
+                _mono.ClearHammerEffect();
                 break;
             case BOMB:
-                // TODO(InGameMono): _mono.ClearBombEffect();
+                _mono.ClearBombEffect();
                 break;
             default:
                 return;
@@ -94,17 +95,17 @@ public sealed partial class Engine
         switch (kind)
         {
             case BOMB:
-                // TODO(InGameMono): _mono.CreateBombEffect(tile);
-                // TODO(InGameMono): _mono.ShowBombEndEffect([tile], OnEndBombEffect);
+                _mono.CreateBombEffect(tile);
+                _mono.ShowBombEndEffect([tile], OnEndBombEffect);
                 break;
             case BALLOON:
-                // TODO(InGameMono): _mono.CreateBallonEffect(tile);
-                // TODO(InGameMono): _mono.ShowBalloonEndEffect(tile, OnEndBallonEffectDestroy);
+                _mono.CreateBallonEffect(tile);
+                _mono.ShowBalloonEndEffect(tile, OnEndBallonEffectDestroy);
                 break;
             case MAGNETIC:
-                // TODO(InGameMono): _mono.CreateMagnetEffect(tile);
+                _mono.CreateMagnetEffect(tile);
                 prvSelectedBlock = tile;
-                // TODO(InGameMono): _mono.ShowMagnetEndEffect(tile, OnEndMagnetEffectDestroy);
+                _mono.ShowMagnetEndEffect(tile, OnEndMagnetEffectDestroy);
                 break;
         }
         return true;
@@ -116,21 +117,21 @@ public sealed partial class Engine
         {
             case BALLOON:
                 ClearBlock(first, 0, isSkipFx: false, clearCollectionPae: true);
-                // TODO(InGameMono): _mono.ShowBalloonEndEffect(target, OnEndBallonEffect);
+                _mono.ShowBalloonEndEffect(target, OnEndBallonEffect);
                 break;
             case MAGNETIC:
-                // TODO(InGameMono): _mono.ShowMagnetEndEffect(target, OnEndMagnetEffect);
+                _mono.ShowMagnetEndEffect(target, OnEndMagnetEffect);
                 ClearBlock(target, MagnetPullSeconds, isSkipFx: true, clearCollectionPae: false);
                 break;
             case HAMMER:
                 QlmDebug.Log($"target Block : {target.Node.Name}");
                 ClearBlock(first, 0, isSkipFx: false, clearCollectionPae: true);
-                // TODO(InGameMono): _mono.ShowHammerEndEffect(target, OnEndHammerEffect);
+                _mono.ShowHammerEndEffect(target, OnEndHammerEffect);
                 break;
             case BOMB:
                 ClearBlock(first, 0, isSkipFx: true, clearCollectionPae: true);
                 _isBombAnimation = true;
-                // TODO(InGameMono): _mono.ShowBombEndEffect(_map.RemoveBlockCzBomb(target), OnEndBombEffect);
+                _mono.ShowBombEndEffect(_map.RemoveBlockCzBomb(target), OnEndBombEffect);
                 break;
         }
     }
@@ -161,7 +162,7 @@ public sealed partial class Engine
                 MatchWithSound();
                 break;
             case MISSION_PIECE_BLOCK_1 or MISSION_PIECE_BLOCK_2:
-                // TODO(InGameMono): _mono.ShowMissionPieceEndEffect(first.Node.Position, second, OnEndPieceEffect, kind - MISSION_PIECE_BLOCK_1);
+                _mono.ShowMissionPieceEndEffect(first.Node.Position, second, OnEndPieceEffect, kind - MISSION_PIECE_BLOCK_1);
                 PlayMatchSound();
                 ClearBlock(first, 0, isSkipFx: false, clearCollectionPae: true);
                 prvSelectedBlock = curSelectedBlock = null;
@@ -189,14 +190,14 @@ public sealed partial class Engine
         if (locks.Length > 0)
         {
             _isKeyAnimation = true;
-            // TODO(InGameMono): _mono.ShowKeyEffect(locks, key, OnEndKeyEffect);
+            _mono.ShowKeyEffect(locks, key, OnEndKeyEffect);
         }
         MatchBlock(0, false);
     }
 
     void Splash(IEnumerable<Block> inkTiles, float delay)
     {
-        // TODO(InGameMono): _mono.ShowInkEffect(inkTiles.ToDictionary(ink => ink, _map.ChangeArroundBlockToQeustion), OnEndInkEffect, delay);
+        _mono.ShowInkEffect(inkTiles.ToDictionary(ink => ink, _map.ChangeArroundBlockToQeustion), OnEndInkEffect, delay);
     }
 
     // The match itself may end the stage or raise an offer, and then the item is of no more use.
@@ -225,7 +226,8 @@ public sealed partial class Engine
 
     void TakeReward(SPECIAL_ID kind, Block first, Block second)
     {
-        // TODO(InGameMono): _mono.ShowOneShotBlockEffect(first, second.Node.Position + BurstOffset, kind switch { COIN => BlockEffect.Type.COIN, CASH => BlockEffect.Type.CASH, _ => BlockEffect.Type.HEART });
+        var burst = kind switch { COIN => BlockEffect.Type.COIN, CASH => BlockEffect.Type.CASH, _ => BlockEffect.Type.HEART };
+        _mono.ShowOneShotBlockEffect(first, second.Node.Position + BurstOffset, burst);
         Sound(kind == HEART ? ESoundID.tile_heart_match : ESoundID.tile_coin_match);
         // Before the match, which may clear the stage and report its coins.
         if (kind == COIN)

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Mosaira.Client.Foundation;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Animation;
+using static Mosaira.Client.Foundation.Kit;
+using static Mosaira.Client.InGameView.EffectKit;
+
+namespace Mosaira.Client.InGameView;
+
+/// <summary>The pop of a matched tile.</summary>
+public class BlockEffectMatch : BlockEffect
+{
+    const int SpareParticles = 25;
+
+    ParticleEmitter m_ParticleSystem = null!;
+
+    public override BlockEffect Show(Vector3 position)
+    {
+        m_ParticleSystem.Clear();
+        m_ParticleSystem.Play();
+        if (m_ParticleSystem.Count == 0)
+            m_ParticleSystem.Emit(SpareParticles);
+        return base.Show(position);
+    }
+
+    protected static T Build<T>(Color color, Node particles) where T : BlockEffectMatch, new()
+    {
+        var (face, ring, spokes) = (Face(Color.White), Ring(135, color), Picture("Fx/spokes").Tint(color));
+        var effect = Effect<T>(OnFace(face, ring, spokes, particles));
+        effect.m_ParticleSystem = particles.Get<ParticleEmitter>();
+        return effect.Starts(new Clip("Pop", 0.5f).Flash(face, 0, 0.2f, 1.3f, 1).Flash(ring, 0, 0.3f).Flash(spokes, 0.04f, 0.3f, 1.6f, 0.6f));
+    }
+
+    // The tile shatters into pieces of mosaic.
+    [Template("Prefabs/Prefab_BlockEffectMatch")]
+    static BlockEffectMatch BuildPlain() => Build<BlockEffectMatch>(Theme.Gold,
+        Emitter(["chip"], 12, 400, 15, 0, Theme.Paper, Theme.Gold, Color.Hex(0x6fe6d2), Color.Hex(0xff8073), Color.Hex(0x8ad6ff)).With(Stars(5, 300)));
+
+    [Template("Prefabs/Prefab_BlockEffectBonus")]
+    static BlockEffectMatch BuildBonus() => Build<BlockEffectMatch>(Theme.Accent, Stars(16, 420, 26));
+}
+
+public sealed class BlockEffectMatchElectric : BlockEffectMatch
+{
+    [Template("Prefabs/Prefab_BlockEffectMatchElectric")]
+    static BlockEffectMatchElectric BuildElectric() => Build<BlockEffectMatchElectric>(Color.Hex(0x8ae8ff), Emitter(["bolt", "UI/spark"], 16, 440, 20));
+}
