@@ -47,7 +47,7 @@ public sealed partial class MetaGameController
     string _campaign = "";
     // TODO(PopupFriend): PopupFriend.UserInfo[]? _prvSocialActionList;
     // TODO(PopupFriend): PopupFriend? _popupFriend;
-    // TODO(YelvoMessageSendUserInfo): List<YelvoMessageSendUserInfo>? _friendYelvoMsgList;
+    List<YelvoMessageSendUserInfo>? _friendYelvoMsgList;
     // TODO(PopupSocialActionGlobal): PopupSocialActionGlobal.Mode _modePopupSocialActionGlobal;
     // TODO(PopupMessage): PopupMessage? _popupMessage;
     // TODO(PopupFriendProfileWorld): PopupFriendProfileWorld? _popupFriendProfileWorld;

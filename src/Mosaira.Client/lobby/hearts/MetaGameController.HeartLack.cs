@@ -46,7 +46,7 @@ public sealed partial class MetaGameController
 
     public void OnInvite_PopupHeartLack(string fPlatformId)
     {
-        // TODO(SnsMsgSender): SnsMsgSender.Invite(OnInviteSent_PopupHeartLack, fPlatformId);
+        SnsMsgSender.Invite(OnInviteSent_PopupHeartLack, fPlatformId);
     }
 
     public void OnDailyStage_PopupHeartLack()
@@ -96,7 +96,7 @@ public sealed partial class MetaGameController
             friend.SetInviteTime(false);
             _socialActionFriendInfo.Enqueue(friend);
         }
-        // TODO(PopupFriend): Server.Instance.friend_invite(UpdateFriendsInfo, platformId, 0);
+        Server.Instance.friend_invite(UpdateFriendsInfo, platformId, 0);
         var record = new SocialLogData(SocialLogData.TAG.Invite, SocialLogData.CATEGORY.GAME_MSG, SocialLogData.PATH.heart_lack);
         ServerLog.SendLog(record.EncodeToJsonClass());
     }

@@ -120,7 +120,7 @@ public sealed partial class MetaGameController
             FreeReadyPopup();
             return;
         }
-        // TODO(PopupFriend): if (HasHelperFriend) UpdateFriendsInfo(false);
+        if (HasHelperFriend) UpdateFriendsInfo(false);
         if (!m_isHeartEffect)
             StartInGame();
     }

@@ -88,6 +88,9 @@ public class Friend
 
     public void IncreaseClosenessPt_Gift() => AddCloseness(Closeness.SendGift);
 
+    /// <summary>A stamp without a count stands for one invitation.</summary>
+    public int InvitationCount() => Math.Max(invite_cnt.IntValue(), invite_snd_tm.IsNullOrEmpty() ? 0 : 1);
+
     public bool IsValueChanged() => changed;
 
     public string GetUserName() => Sns.FindFriend(player_id)?.nickname ?? UnknownName;

@@ -7,6 +7,8 @@ public class UserData
 {
     public string? sess_tm, msg_blocked, gift_bogo_cv, bogo_cv, attend_type, invite_count, push_disabled;
 
+    public bool RefusesMessages => msg_blocked.IntValue() == 1;
+
     /// <summary>In Unix milliseconds.</summary>
     public double GetLastLoginTimeStamp() => sess_tm.DoubleValue() * TimeSpan.MillisecondsPerSecond;
 }
