@@ -68,7 +68,7 @@ public sealed partial class MetaGameController
 
         if (TutorialInput.singleton.IsAlive())
             return;
-        // TODO(PopupStageNewReadyPopup): _newReadyPopup.Alive()?.RefreshItemCnt(Model.GetUserItemCntList());
+        _newReadyPopup.Alive()?.RefreshItemCnt(Model.GetUserItemCntList());
         // TODO(MetaGameSpecialStage): MetaGameSpecialStage.Instance?.sp_ready.Alive()?.RefreshItemCnt(Model.GetUserItemCntList());
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class MetaGameController
     public void OnDailyStage_PopupHeartLack()
     {
         PopupManager.Instance.CloseAllPopup();
-        // TODO(PopupStageNewReadyPopup): _newReadyPopup = null;
+        _newReadyPopup = null;
         WorldMapController.Instance.RevertSnap();
         if (Statics.Instance.GetDailyStageList() is not [var first, ..])
             return;

@@ -35,9 +35,9 @@ public sealed partial class MetaGameUI
                 Group(HeartCounter(), CashCounter(), CoinCounter(), ShopButton()).Anchor(0, 1).Slot(RT.Hud),
                 Group().Anchor(0, 1).At(24, -24).Slot(RT.heartSrcPos),
                 Group().Anchor(0, 1).At(290, CounterY).Slot(RT.coinDstPos),
-                Group().At(0, -40).Slot(RT.coinSrcPos),
+                Group().At(-30, -106).Slot(RT.coinSrcPos),
                 Group().At(0, -150).Slot(RT.heartDstPos1),
-                Group().At(-110, -150).Slot(RT.heartDstPos2)).Stretch().Slot(RT.root),
+                Group().At(-110, -170).Slot(RT.heartDstPos2)).Stretch().Slot(RT.root),
             heartFx.Node,
             Blocker().Ref(out Image block));
 

@@ -19,7 +19,7 @@ public sealed partial class MetaGameController
     public int selectedStage;
 
     StageMode _selectedStageMode;
-    // TODO(PopupStageNewReadyPopup): PopupStageNewReadyPopup? _newReadyPopup;
+    PopupStageNewReadyPopup? _newReadyPopup;
 
     public void OnStagePlay_WorldMap(int stage)
     {
@@ -40,12 +40,12 @@ public sealed partial class MetaGameController
     {
         WorldMapController.Instance.Snap(false);
         SelectStage(stageNum, stageMode);
-        // TODO(PopupSelectStageLevel): var popup = PopupManager.Instance.ShowPopup<PopupSelectStageLevel>(PopupManager.ID.SelectStageLevel);
-        // TODO(PopupSelectStageLevel): popup.SetInfo(stageNum, stageMode);
-        // TODO(PopupSelectStageLevel): popup.OnExit = OnClose_PopupStageSelectLevel;
-        // TODO(PopupSelectStageLevel): popup.OnNormal = OnNormal_PopupStageSelectLevel;
-        // TODO(PopupSelectStageLevel): popup.OnGosu = OnGosu_PopupStageSelectLevel;
-        // TODO(PopupSelectStageLevel): popup.OnDalin = OnDalin_PopupStageSelectLevel;
+        var popup = PopupManager.Instance.ShowPopup<PopupSelectStageLevel>(PopupManager.ID.SelectStageLevel);
+        popup.SetInfo(stageNum, stageMode);
+        popup.OnExit = OnClose_PopupStageSelectLevel;
+        popup.OnNormal = OnNormal_PopupStageSelectLevel;
+        popup.OnGosu = OnGosu_PopupStageSelectLevel;
+        popup.OnDalin = OnDalin_PopupStageSelectLevel;
     }
 
     public void HidePopupStageSelectLevel()
@@ -57,7 +57,7 @@ public sealed partial class MetaGameController
     /// <param name="recall">A retry from a result popup, which leaves the director's count of earlier stars alone.</param>
     public void ShowStageReadyPopup_New(int stageNum, StageMode stageMode, bool recall, bool bSelectedLevel)
     {
-        // TODO(PopupStageNewReadyPopup): if (_newReadyPopup.IsAlive()) return;
+        if (_newReadyPopup.IsAlive()) return;
         WorldMapController.Instance.Snap(false);
         ShowMetaGame();
         SoundManager.PlaySound(ESoundID.bgm_main, true);
@@ -85,7 +85,7 @@ public sealed partial class MetaGameController
     public void HidePopupStageReady_New()
     {
         PopupManager.Instance.ClosePopup(PopupManager.ID.StageNewReadyPopup);
-        // TODO(PopupStageNewReadyPopup): _newReadyPopup = null;
+        _newReadyPopup = null;
         SoundManager.SetBgmVolume(1);
         WorldMapController.Instance.RevertSnap();
     }
@@ -104,7 +104,7 @@ public sealed partial class MetaGameController
     {
         if (pId is null || !Model.Instance.friend_set.ContainsKey(pId))
             return;
-        // TODO(PopupStageNewReadyPopup): if (_newReadyPopup.Alive() is { inputBlock: true }) return;
+        if (_newReadyPopup.Alive() is { inputBlock: true }) return;
         // TODO(PopupFriendProfileWorld): ShowPopupFriendProfileWorld(pId, selectedStage, true, PopupFriendProfileWorld.UserInfo.Path.Ranking);
     }
 
@@ -146,13 +146,13 @@ public sealed partial class MetaGameController
 
     void OpenReadyPopup()
     {
-        // TODO(PopupStageNewReadyPopup): var popup = _newReadyPopup = PopupManager.Instance.ShowPopup<PopupStageNewReadyPopup>(PopupManager.ID.StageNewReadyPopup);
-        // TODO(PopupStageNewReadyPopup): popup.SetPopupHide();
-        // TODO(PopupStageNewReadyPopup): popup.OnExit = OnClose_PopupStageReady_New;
-        // TODO(PopupStageNewReadyPopup): popup.OnStart = OnPlay_PopupStageReady_New;
-        // TODO(PopupStageNewReadyPopup): popup.OnItem = OnItemClick_StageReady;
-        // TODO(PopupStageNewReadyPopup): popup.OnInvite = OnInvite_PopupStageReady_New;
-        // TODO(PopupStageNewReadyPopup): popup.OnUserProfile = OnUserProfile_StageReady;
+        var popup = _newReadyPopup = PopupManager.Instance.ShowPopup<PopupStageNewReadyPopup>(PopupManager.ID.StageNewReadyPopup);
+        popup.SetPopupHide();
+        popup.OnExit = OnClose_PopupStageReady_New;
+        popup.OnStart = OnPlay_PopupStageReady_New;
+        popup.OnItem = OnItemClick_StageReady;
+        popup.OnInvite = OnInvite_PopupStageReady_New;
+        popup.OnUserProfile = OnUserProfile_StageReady;
         // TODO(PopupFacebookLogin): popup.OnYelvo = ShowPopupYelvoLogin;
     }
 
@@ -161,11 +161,11 @@ public sealed partial class MetaGameController
         LoadingShort.Hide();
         if (_selectedStageMode == StageMode.NORMAL)
             TutorialManager.ShowTutorial(null, TutorialManager.Position.PopupStageReady, selectedStage, 0, false);
-        // TODO(PopupStageNewReadyPopup): if (_newReadyPopup.Alive() is not { } popup) return;
-        // TODO(PopupStageNewReadyPopup): var mission = (EMissionType)data.mission_type;
-        // TODO(PopupStageNewReadyPopup): popup.SetInfo(Sns.Instance.isGuest, selectedStage, _selectedStageMode, mission, stars, bSelectedLevel, MissionValue(data));
-        // TODO(PopupStageNewReadyPopup): popup.RefreshItemCnt(Model.GetUserItemCntList());
-        // TODO(PopupStageNewReadyPopup): popup.ShowSidePopup(GameMain.Instance.GenerateStageScoreFriendList(selectedStage));
+        if (_newReadyPopup.Alive() is not { } popup) return;
+        var mission = (EMissionType)data.mission_type;
+        popup.SetInfo(Sns.Instance.isGuest, selectedStage, _selectedStageMode, mission, stars, bSelectedLevel, MissionValue(data));
+        popup.RefreshItemCnt(Model.GetUserItemCntList());
+        popup.ShowSidePopup(GameMain.Instance.GenerateStageScoreFriendList(selectedStage));
     }
 
     void OnClose_PopupStageSelectLevel() => HidePopupStageSelectLevel();

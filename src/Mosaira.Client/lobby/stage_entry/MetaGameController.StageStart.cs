@@ -45,7 +45,7 @@ public sealed partial class MetaGameController
         AddHelperReward(batch);
         AddCloverEntry(batch);
 
-        // TODO(PopupStageNewReadyPopup): _newReadyPopup.Alive()?.ShowHeartFx();
+        _newReadyPopup.Alive()?.ShowHeartFx();
         MetaGameUI.Instance.m_HeartFx.callback = BurstHeart;
         FreeReadyPopup();
         (isPlayedGame, m_isHeartEffect, m_isStageServerRequested, m_isStageServerRequestedSuccess) = (false, true, true, false);
@@ -127,9 +127,8 @@ public sealed partial class MetaGameController
 
     void BurstHeart()
     {
-        // TODO(PopupStageNewReadyPopup): _newReadyPopup.Alive()?.m_HeartFx.heart_particle.Stop();
-        // TODO(PopupStageNewReadyPopup): in place of the next line: _newReadyPopup.Alive()?.BurstHeartFx();
-        MetaGameUI.Instance.m_HeartFx.startBurst();
+        _newReadyPopup.Alive()?.m_HeartFx.heart_particle.Stop();
+        _newReadyPopup.Alive()?.BurstHeartFx();
         SoundManager.PlaySoundOneshot(ESoundID.stage_use_heart);
         MetaGameUI.Instance.m_HeartFx.callback = BurstHeartEnd;
     }
@@ -138,7 +137,7 @@ public sealed partial class MetaGameController
     {
         m_isHeartEffect = false;
         MetaGameUI.Instance.m_HeartFx.hide();
-        // TODO(PopupStageNewReadyPopup): _newReadyPopup.Alive()?.m_HeartFx.hide();
+        _newReadyPopup.Alive()?.m_HeartFx.hide();
         if (!m_isStageServerRequested && m_isStageServerRequestedSuccess)
             StartInGame();
     }
@@ -162,6 +161,6 @@ public sealed partial class MetaGameController
 
     void FreeReadyPopup()
     {
-        // TODO(PopupStageNewReadyPopup): _newReadyPopup.Alive()?.inputBlock = false;
+        _newReadyPopup.Alive()?.inputBlock = false;
     }
 }

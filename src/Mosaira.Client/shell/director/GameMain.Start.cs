@@ -147,7 +147,7 @@ public sealed partial class GameMain
         yield return Wait.EndOfFrame;
         Loader.singletone.Alive()?.SetPrograss(10, progressLog: true, sendLogToServer: true);
         yield return Wait.EndOfFrame;
-        // TODO(PopupStageNewReadyPopup): PopupManager.Instance.PreLoad();
+        PopupManager.Instance.PreLoad();
         yield return Wait.EndOfFrame;
     }
 

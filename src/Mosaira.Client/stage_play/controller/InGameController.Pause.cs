@@ -88,7 +88,7 @@ public sealed partial class InGameController
         if (IsSpecialStage)
             GameMain.Instance.ShowPopupSpecialStageReady(cur_dailyList_id, false);
         else
-            GameMain.Instance.ShowPopupStageReady(currentStage, currentStageMode, false, false); // TODO(PopupStageNewReadyPopup): ShowPopupStageReady(currentStage);
+            ShowPopupStageReady(currentStage);
     });
 
     public void OnPauseRestartPopup_QuitOk() => Abandon(() =>

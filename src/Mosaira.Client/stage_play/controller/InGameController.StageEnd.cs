@@ -28,8 +28,8 @@ public sealed partial class InGameController
 
     bool bFirstClear_specialStage;
 
-    // TODO(PopupStageNewClearPopup): static PopupStageNewClearPopup? OpenClearPopup =>
-        // TODO(PopupStageNewClearPopup): PopupManager.Instance.GetPopup<PopupStageNewClearPopup>(PopupManager.ID.StageNewClearPopup);
+    static PopupStageNewClearPopup? OpenClearPopup =>
+        PopupManager.Instance.GetPopup<PopupStageNewClearPopup>(PopupManager.ID.StageNewClearPopup);
 
     int StoredStars => RecordOf(currentStage)?.star_cnt.IntValue() ?? 0;
 
@@ -60,7 +60,7 @@ public sealed partial class InGameController
         Hud.Dispose();
         if (!IsSpecialStage)
         {
-            // TODO(PopupStageNewClearPopup): ShowPopupStageClear_New(currentStage, StoredStars, FinalStars(result), _successScore, 0, _success_item_ids, _coinKey, _xKey);
+            ShowPopupStageClear_New(currentStage, StoredStars, FinalStars(result), _successScore, 0, _success_item_ids, _coinKey, _xKey);
             return;
         }
         ExitInGame(() =>
@@ -74,9 +74,9 @@ public sealed partial class InGameController
 
     public void ShowFailCzTimeOut(StageResult result) => Fail(result, isTimeOver: true);
 
-    // TODO(PopupStageNewClearPopup): public void OnStageClearActionStart() => OpenClearPopup?.playActions();
+    public void OnStageClearActionStart() => OpenClearPopup?.playActions();
 
-    // TODO(PopupStageNewClearPopup): public void CheckAdditional() => OpenClearPopup?.CheckAdditional();
+    public void CheckAdditional() => OpenClearPopup?.CheckAdditional();
 
     /// <summary>Brings the player's own entry in the stage's ranking up to date, and answers the ranking.</summary>
     public List<FriendsInfo> RefreshStageResult()
@@ -124,7 +124,7 @@ public sealed partial class InGameController
             ExitInGame(() => GameMain.Instance.ShowPopupSpecialStageFail(_fail_reward_item_ids));
         }
         else
-            ExitInGame(null); // TODO(PopupStageNewFailPopup): ExitInGame(ShowPopupStageFail_New);
+            ExitInGame(ShowPopupStageFail_New);
     }
 
     void ShowSpecialStageClearWhenDue()

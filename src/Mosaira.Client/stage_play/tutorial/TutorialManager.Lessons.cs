@@ -17,7 +17,7 @@ public static partial class TutorialManager
     const int TornadoLesson = 8, HintLesson = 15, HammerLesson = 18, GloveLesson = 23;
     const int AddTimeLesson = 27, EasyModeLesson = 28, HelperLesson = 66;
 
-    // TODO(PopupStageNewReadyPopup): static PopupStageNewReadyPopup? ReadyPopup => PopupManager.Instance.GetPopup<PopupStageNewReadyPopup>(PopupManager.ID.StageNewReadyPopup);
+    static PopupStageNewReadyPopup? ReadyPopup => PopupManager.Instance.GetPopup<PopupStageNewReadyPopup>(PopupManager.ID.StageNewReadyPopup);
 
     /// <summary>The set number alone would not do: it outlives its chain.</summary>
     public static bool IsTeachingBosses => _set_num is BossNotice or BossLesson && _callBack is not null;
@@ -72,7 +72,7 @@ public static partial class TutorialManager
                 break;
             case var _ when ReadyItemOf(setNum) is { } lesson:
                 Prefs.SetInt(lesson.ChoicePref, 0);
-                // TODO(PopupStageNewReadyPopup): ReadyPopup?.SetItemNone_Tutorial(lesson.ItemId);
+                ReadyPopup?.SetItemNone_Tutorial(lesson.ItemId);
                 break;
         }
     }
@@ -115,10 +115,10 @@ public static partial class TutorialManager
     {
         if (itemId == CItem.ITEM_HELPER && Statics.SystemInt(CSystemID.NEW_STAGE_READY_POPUP) != 1)
             return;
-        // TODO(PopupStageNewReadyPopup): if (step == 1)
-            // TODO(PopupStageNewReadyPopup): ReadyPopup?.OnSelectItem(itemId, true);
-        // TODO(PopupStageNewReadyPopup): else if (step == 2)
-            // TODO(PopupStageNewReadyPopup): ReadyPopup?.TutorialStartBtn(itemId == CItem.ITEM_EASYMODE, itemId == CItem.ITEM_ADDTIME, itemId == CItem.ITEM_HELPER);
+        if (step == 1)
+            ReadyPopup?.OnSelectItem(itemId, true);
+        else if (step == 2)
+            ReadyPopup?.TutorialStartBtn(itemId == CItem.ITEM_EASYMODE, itemId == CItem.ITEM_ADDTIME, itemId == CItem.ITEM_HELPER);
     }
 
     static void UseActiveItem(int setNum)

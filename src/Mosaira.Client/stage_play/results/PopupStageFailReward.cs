@@ -1,0 +1,32 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Shop;
+
+namespace Mosaira.Client.StagePlay;
+
+/// <summary>The consolation prize for a full gauge of fails.</summary>
+public sealed partial class PopupStageFailReward : UIPopup
+{
+    public enum IMG { reward_icon, Max }
+    public enum BTN { exit, confirm, Max }
+    public enum TXT { title, reward_title, reward_desc, confirm, Max }
+
+    public Event_ButtonClick OnExit = NULL_Event_UIVisible;
+
+    public void SetInfo(RewardData rewardData)
+    {
+        SoundManager.PlaySoundOneshot(ESoundID.earn_reward);
+        EtcUtil.FitImageSize(Img(IMG.reward_icon), rewardData.GetSprite2(), fixWidth: false);
+        Txt(TXT.title).Value = "TITLE_TOBBLE_BONUS".Locale();
+        Txt(TXT.reward_title).Value = rewardData.GetItemTitle();
+        Txt(TXT.reward_desc).Value = rewardData.GetDescription().Locale();
+        Txt(TXT.confirm).Value = "BT_OK".Locale();
+    }
+
+    public override void OnButtonEvent(int buttonId)
+    {
+        base.OnButtonEvent(buttonId);
+        OnExit();
+    }
+
+    public override bool DispatchCloseEvent() => CloseBy(BTN.confirm);
+}
