@@ -21,7 +21,7 @@ public sealed partial class GameHarness
 
     public static bool IsSpotlightOn => TutorialManager.inputTutorial?.Node.Active == true;
 
-    /// <summary>Starts a stage from the lobby without its ready popup, and so without a heart. Go on with <see cref="AwaitPlay"/>.</summary>
+    /// <summary>Starts a stage from the lobby without its ready popup or a heart. Go on with <see cref="AwaitPlay"/>.</summary>
     public GameHarness EnterStage(int stage, StageMode mode = StageMode.NORMAL, params string[] readyItems)
     {
         GameMain.Instance.StartInGame(WorldMapController.GetEpisodeByStage(stage), stage, mode, readyItems, null);

@@ -38,10 +38,10 @@ sealed class ArtLibrary
     public XElement DrawingOf(SpriteSource sprite)
     {
         var drawing = sprite.Drawing();
-        foreach (var pose in drawing.Descendants(SvgFile.Svg + "pose").ToList())
-            pose.ReplaceWith(PoseDrawing.Expand(pose, sprite, this));
         foreach (var (index, copy) in drawing.Descendants(SvgFile.Svg + "sprite").Index().ToList())
             copy.ReplaceWith(CopyOf(copy, sprite, $"s{index}-"));
+        foreach (var pose in drawing.Descendants(SvgFile.Svg + "pose").ToList())
+            pose.ReplaceWith(PoseDrawing.Expand(pose, sprite, this));
         return drawing;
     }
 

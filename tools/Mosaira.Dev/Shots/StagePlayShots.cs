@@ -20,13 +20,16 @@ static class StagePlayShots
     static void BossMission(GameHarness game) => Entered(game, BossStage).RunUntil(() => !game.FollowTutorial() && IsOpen(ID.MissionGuide));
 
     [Shot("MissionGuidePieces", Settle = 1)]
-    static void PieceMission(GameHarness game) => Open<PopupMissionGuide>(game, ID.MissionGuide).SetInfo(EMissionType.COLLECT_PIECE_PAE, 12, 1);
+    static void PieceMission(GameHarness game) =>
+        Open<PopupMissionGuide>(game, ID.MissionGuide).SetInfo(EMissionType.COLLECT_PIECE_PAE, 12, 1);
 
     [Shot("MissionGuideElectric", Settle = 1)]
-    static void ChargeMission(GameHarness game) => Open<PopupMissionGuide>(game, ID.MissionGuide).SetInfo(EMissionType.ELECTRIC_CHARGE, 12, 1);
+    static void ChargeMission(GameHarness game) =>
+        Open<PopupMissionGuide>(game, ID.MissionGuide).SetInfo(EMissionType.ELECTRIC_CHARGE, 12, 1);
 
     [Shot("MissionGuideUntimed", Settle = 1)]
-    static void UntimedMission(GameHarness game) => Open<PopupMissionGuide>(game, ID.MissionGuide).SetInfo(EMissionType.INFINITY_TIME, 144, 1);
+    static void UntimedMission(GameHarness game) =>
+        Open<PopupMissionGuide>(game, ID.MissionGuide).SetInfo(EMissionType.INFINITY_TIME, 144, 1);
 
     [Shot("PassiveItem", Settle = 1)]
     static void ReadyItems(GameHarness game) => Entered(game, PlainStage, "1", "2", "11").Popup<PopupPassiveItem>(ID.PassiveItem);
@@ -74,13 +77,16 @@ static class StagePlayShots
 
     [Shot("TutorialItemUnlock")]
     static void Notice(GameHarness game) =>
-        Open<PopupTutorialItemUnlock>(game, ID.TutorialItemUnlock).SetInfo("tuto_pae_key", "tuto_pae_lock", "TUTO_KEYS_TITLE", "TUTO_KEYS", false);
+        Open<PopupTutorialItemUnlock>(game, ID.TutorialItemUnlock)
+            .SetInfo("tuto_pae_key", "tuto_pae_lock", "TUTO_KEYS_TITLE", "TUTO_KEYS", false);
 
     [Shot("TutorialReward", Settle = 2.5f)]
-    static void Reward(GameHarness game) => Open<PopupTutorialReward>(game, ID.TutorialReward).SetInfo("6:1001:1", "TUTO_TREASURE".Locale());
+    static void Reward(GameHarness game) =>
+        Open<PopupTutorialReward>(game, ID.TutorialReward).SetInfo("6:1001:1", "TUTO_TREASURE".Locale());
 
     [Shot("Tutorial", Settle = 3.4f)]
-    static void Speech(GameHarness game) => Open<PopupTutorial>(game, ID.Tutorial).SetInfo("TUTO_FIRST_TWIN", "TutorialScene_Match", "Coin");
+    static void Speech(GameHarness game) =>
+        Open<PopupTutorial>(game, ID.Tutorial).SetInfo("TUTO_FIRST_TWIN", "TutorialScene_Match", "Coin");
 
     [Shot("ItemTutorial")]
     static void ItemPanel(GameHarness game)

@@ -20,6 +20,7 @@ static class BossVoices
     static void Cry(int voice, string cry, params ESoundID[] borrowed)
     {
         var take = Rng.Range(0, borrowed.Length);
-        SoundManager.PlaySoundOneshot(voice is >= 1 and <= VoiceCount ? Enum.Parse<ESoundID>($"boss_type{voice}_{cry}_{take + 1}") : borrowed[take]);
+        SoundManager.PlaySoundOneshot(
+            voice is >= 1 and <= VoiceCount ? Enum.Parse<ESoundID>($"boss_type{voice}_{cry}_{take + 1}") : borrowed[take]);
     }
 }

@@ -56,6 +56,7 @@ public sealed partial class InGameController
     int RankAmongFriends()
     {
         var scores = Model.Instance.friend_score_set_set.GetValueOrDefault(currentStage.ToString()) ?? [];
-        return scores.Values.Select(entry => entry.score.IntValue()).OrderDescending().ToList().FindIndex(score => score < _successScore) + 1;
+        return scores.Values.Select(entry => entry.score.IntValue()).OrderDescending().ToList()
+            .FindIndex(score => score < _successScore) + 1;
     }
 }

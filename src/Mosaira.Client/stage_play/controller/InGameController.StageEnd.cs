@@ -34,7 +34,8 @@ public sealed partial class InGameController
     int StoredStars => RecordOf(currentStage)?.star_cnt.IntValue() ?? 0;
 
     /// <summary>Caps the runs in <paramref name="comboHistroy"/> itself.</summary>
-    public static int CalculateScore(int starCnt, int[] comboHistroy, int matchCount, int remaindBlockCnt, float playTimer, float playLimitTime)
+    public static int CalculateScore(
+        int starCnt, int[] comboHistroy, int matchCount, int remaindBlockCnt, float playTimer, float playLimitTime)
     {
         for (var i = 0; i < comboHistroy.Length; i++)
             comboHistroy[i] = Math.Min(comboHistroy[i], LongestScoredCombo);
@@ -52,7 +53,8 @@ public sealed partial class InGameController
         Model.Instance.setPrevStageStar(before);
         _success_item_ids = GetStageSuccessRewardItemIds(before, stars);
         // TODO(PopupWinScore): _prvUserScorePosition = OwnRankingRow();
-        SendToServerStageResult(isClear: true, isTimeOver: false, result with { Stars = stars }, RewardData.ParseItemIDs(_success_item_ids));
+        SendToServerStageResult(isClear: true, isTimeOver: false, result with { Stars = stars },
+            RewardData.ParseItemIDs(_success_item_ids));
     }
 
     public void ShowSuccess(StageResult result)

@@ -147,7 +147,8 @@ public sealed partial class InGameController
         else if (currentMissionType == EMissionType.TIME_ATTACK_10 || !IsNormalMode)
             Hud.SetStarPosition(NoStarLine, NoStarLine, NoStarLine);
         else
-            Hud.SetStarPosition(variant.star_1_time_sec / limitTime, variant.star_2_time_sec / limitTime, variant.star_3_time_sec / limitTime);
+            Hud.SetStarPosition(
+                variant.star_1_time_sec / limitTime, variant.star_2_time_sec / limitTime, variant.star_3_time_sec / limitTime);
 
         QlmDebug.Log(stage.item_opt);
         var allowed = (stage.item_opt ?? "").Split('[', ']', ',').Select(part => (EItemSubType)part.IntValue()).ToHashSet();

@@ -95,8 +95,7 @@ public sealed class PopupIngamePause : UIPopup
                         TextButton(BTN.btn_continue, TXT.txt_continue, Tone.Go, 260, 62),
                         TextButton(BTN.btn_retry, TXT.txt_retry, Tone.Quiet, 260, 52),
                         TextButton(BTN.btn_stop, TXT.txt_stop, Tone.Stop, 260, 52)).At(0, -46),
-                    CloseButton(BTN.exit)).At(0, -10),
-                Actor("Cast/Blue", "IDLE").At(-240, -196)).Ref(out Node container));
+                    CloseButton(BTN.exit)).At(0, -10)).Ref(out Node container));
         popup.m_Container = container;
         return popup;
     }

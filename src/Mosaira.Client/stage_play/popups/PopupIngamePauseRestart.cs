@@ -61,7 +61,8 @@ public sealed class PopupIngamePauseRestart : UIPopup
                 Group(
                     Icon(60).Slot(IMG.mission_icon),
                     Group(Caption(26, 76).Slot(TXT.mission_count)).At(18, 2),
-                    MissionArt.Charges(IMG.mission_electric_battery, IMG.mission_electric, TXT.mission_count2).At(6, 27).Slot(RT.mission_electric))
+                    MissionArt.Charges(IMG.mission_electric_battery, IMG.mission_electric, TXT.mission_count2)
+                        .At(6, 27).Slot(RT.mission_electric))
                     .At(38, -39)).At(0, 68),
             Paragraph(18, 350, 66).At(0, -24).Slot(TXT.intro),
             Row(14, TextButton(BTN.yes, TXT.yes, Tone.Stop), TextButton(BTN.no, TXT.no)).At(0, -94));

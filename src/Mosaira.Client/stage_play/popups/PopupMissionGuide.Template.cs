@@ -14,7 +14,8 @@ public sealed partial class PopupMissionGuide
         var popup = Root<PopupMissionGuide>(
             Dimmer().Ref(out Node dimmer),
             Fill(Theme.Bad.WithAlpha(0.3f), 900, 520).Slot(RT.siren).Ref(out Node siren),
-            Group(Picture("UI/glow", 340, 300).Tint(Color.Hex(0x8a3fd0)).Pulsing(1.15f), Sparkles(200, 220)).At(285, -110).Hidden().Ref(out Node smog),
+            Group(Picture("UI/glow", 340, 300).Tint(Color.Hex(0x8a3fd0)).Pulsing(1.15f), Sparkles(200, 220))
+                .At(285, -110).Hidden().Ref(out Node smog),
             LurkingBoss(),
             Group(
                 Panel(336, 300,
@@ -24,11 +25,11 @@ public sealed partial class PopupMissionGuide
                 Strip(Label(15, 240).Slot(TXT.infiniteTime)).Slot(RT.infinite_base),
                 Strip(Label(15, 240).Localized("INGAME_MISSION_PIECE_HINT")).Slot(RT.piece_base),
                 Paragraph(20, 280, 58).Slot(TXT.mission_intro),
-                Showcase().At(0, -34),
+                Showcase().At(0, -38),
                 Pill(130, 38).At(0, -128.5f),
                 Group(Label(26, 88).Slot(TXT.mission_cnt)).At(-12, 0),
                 Label(26, 100).At(0, -128.5f).Slot(TXT.mission_cnt2),
-                Caption(16, 320).At(0, -200).Localized("INGAME_MISSION_TAP").Slot(TXT.tip)).Slot(RT.Container),
+                Caption(16, 320).At(0, -192).Localized("INGAME_MISSION_TAP").Slot(TXT.tip)).Slot(RT.Container),
             HitArea(null, 900, 520).Ref(out Button tap));
         siren.Playing(new Clip("Flash", 0.45f, loop: true).Fade(siren, (0, 0), (0.2f, 1), (0.45f, 0)));
         tap.Clicked += popup.OnClickEndPopup;
@@ -45,7 +46,7 @@ public sealed partial class PopupMissionGuide
 
     static Node MissionIcon(IMG slot, string picture) => Icon(108, MissionArt.Folder + picture).Slot(slot);
 
-    static Node Showcase() => Well(280, 136, Group(
+    static Node Showcase() => Well(280, 126, Group(
         Glow(220).Slot(IMG.all),
         Rays(300).Spinning().Slot(IMG.all_light),
         Rays(300).Spinning().Tint(Color.Hex(0x9fdcff)).Slot(IMG.mission_light),
@@ -63,7 +64,8 @@ public sealed partial class PopupMissionGuide
     {
         var boss = Icon(240).Pivot(0.5f, 0).At(700, -240).Scaled(1.15f).Slot(IMG.boss);
         return boss.Having(new Animator()
-            .Add(new Clip("Enter", 0.35f).X(boss, (0, 600), (0.35f, 285, Ease.OutBack)), new Clip("Leave", 0.2f).X(boss, (0, 285), (0.2f, 600)))
+            .Add(new Clip("Enter", 0.35f).X(boss, (0, 600), (0.35f, 285, Ease.OutBack)),
+                new Clip("Leave", 0.2f).X(boss, (0, 285), (0.2f, 600)))
             .OnBool("bShowBoss", true, "Enter").OnBool("bShowBoss", false, "Leave"));
     }
 
@@ -76,7 +78,8 @@ public sealed partial class PopupMissionGuide
             Entrance("showPopup"),
             new Clip("hide", 0.25f).Scale(card, (0, 1), (0.25f, 0, Ease.InBack)).Fade(m_bosssmog, (0, 1), (0.2f, 0)).AtEnd(OnAnimationEnd));
 
-        (string Trigger, IMG? Light)[] kinds = [("normal", IMG.all_light), ("mission", IMG.mission_light), ("broach", IMG.broach_light), ("boss", null)];
+        (string Trigger, IMG? Light)[] kinds =
+            [("normal", IMG.all_light), ("mission", IMG.mission_light), ("broach", IMG.broach_light), ("boss", null)];
         foreach (var (trigger, light) in kinds)
         {
             var entrance = Entrance(trigger).Event(0.2f, CallBoss).Event(0.35f, CallBattery);

@@ -92,9 +92,11 @@ public sealed partial class PopupMissionGuide : UIPopup
         switch (mission)
         {
             case EMissionType.DESTROY_ALL: return ("INGAME_MISSION_REMOVE_ALL".Locale(), "normal", [IMG.mission_icon_pae]);
-            case EMissionType.MISSION_BLOCK: return ("INGAME_MISSION_REMOVE_MISSION_TILES".Locale(), "mission", [IMG.mission_icon_mission_pae]);
+            case EMissionType.MISSION_BLOCK:
+                return ("INGAME_MISSION_REMOVE_MISSION_TILES".Locale(), "mission", [IMG.mission_icon_mission_pae]);
             case EMissionType.BOSS: return ("INGAME_MISSION_BOSS".Locale(), "boss", [IMG.mission_icon_boss1]);
-            case EMissionType.COLLECT_PIECE_PAE: return ("INGAME_MISSION_COLLECT_PIECE_PAE".Locale(), "normal", [IMG.mission_icon_piece_pae]);
+            case EMissionType.COLLECT_PIECE_PAE:
+                return ("INGAME_MISSION_COLLECT_PIECE_PAE".Locale(), "normal", [IMG.mission_icon_piece_pae]);
             case EMissionType.COLLECT_TIE_BLOCK: return ("INGAME_MISSION_COLLECT_BROOCH".Locale(), "broach", [IMG.mission_icon_broach]);
             case EMissionType.FIND_TOBBLE: return ("INGAME_MISSION_FIND_TOBBLE".Locale(), "normal", [IMG.mission_icon_tobble]);
             case EMissionType.ELECTRIC_CHARGE:

@@ -13,7 +13,11 @@ namespace Mosaira.Client.StagePlay;
 /// <summary>Shows the ready items bought for the stage, then flies them to their places on the HUD.</summary>
 public sealed class PopupPassiveItem : UIPopup
 {
-    public enum IMG { bg, light_left, light_right, light_mid, item_1, item_2, item_11, item_1_highlight, item_2_highlight, item_11_highlight, Max }
+    public enum IMG
+    {
+        bg, light_left, light_right, light_mid, item_1, item_2, item_11, item_1_highlight, item_2_highlight, item_11_highlight, Max,
+    }
+
     public enum BTN { Confrim, Max }
     public enum TXT { item_info, Max }
     public enum RT { item_left, item_mid, item_right, Max }
@@ -99,7 +103,8 @@ public sealed class PopupPassiveItem : UIPopup
         var popup = Root<PopupPassiveItem>(
             Dimmer().Faded(0.6f).Ref(out Image vignette),
             Picture("StagePlay/band", 900, 200).Slot(IMG.bg).Ref(out Node band),
-            Group([.. new[] { Left, Middle, Right }.Select(place => Rays(190).At(place.X, 18).Spinning().Slot(place.Light).Slot(place.Spot))]),
+            Group([.. new[] { Left, Middle, Right }
+                .Select(place => Rays(190).At(place.X, 18).Spinning().Slot(place.Light).Slot(place.Spot))]),
             Group([.. Items.Select(item => Glow(150).Slot(item.Highlight))]),
             Group([.. Items.Select(item => Icon(92, "AssetBundle/Texture/Item/" + item.Id).Slot(item.Icon))]),
             Caption(26, 560).At(0, -64).Slot(TXT.item_info),

@@ -24,7 +24,7 @@ public sealed partial class PopupTimeExtension
                 Well(410, 100, Countdown().At(-120, 0), MissionLeft().At(70, 0)).At(0, 104),
                 OfferCard(First, CItem.ITEM_ADDITIONALTIME).At(-105, -64),
                 OfferCard(Second, CItem.ITEM_ADDITIONALTIME_SECOND).At(105, -64),
-                CloseButton(BTN.exit)).At(0, -14)).Ref(out Node panel));
+                CloseButton(BTN.exit)).Scaled(0.92f).At(0, -26)).Ref(out Node panel));
         (popup.m_Container, popup.m_NextContainer, popup.missionIcons) = (panel, friends, MissionArt.Icons(60, mascotSize: 50));
         var digits = popup.Txt(TXT.mission_time).Node;
         popup.m_timeAnimator = digits.Add(new Animator().Add(new Clip("Timectrl", 0.3f).Scale(digits, (0, 1.5f), (0.3f, 1, Ease.OutBack))));
@@ -42,7 +42,8 @@ public sealed partial class PopupTimeExtension
         Group(
             Icon(60).At(-30, 0).Slot(IMG.mission_icon),
             Group(Caption(28, 96).AlignLeft().Pivot(0, 0.5f).Slot(TXT.mission_count)).At(12, 4),
-            MissionArt.Charges(IMG.mission_electric_battery, IMG.mission_electric, TXT.mission_count2).Slot(RT.mission_electric)).At(0, -12));
+            MissionArt.Charges(IMG.mission_electric_battery, IMG.mission_electric, TXT.mission_count2)
+                .Slot(RT.mission_electric)).At(0, -12));
 
     static Node OfferCard(Offer offer, string itemId) => Card(198, 212,
         Glow(150).At(0, 52),
@@ -53,7 +54,8 @@ public sealed partial class PopupTimeExtension
             Label(20, 52).AlignLeft().Slot(offer.Unit)).At(4, -12),
         ToneButton(offer.Buy, Tone.Go, 164, 52,
             Row(6, Icon(30, "UI/gem"), Caption(24, 40).Slot(offer.NormalPrice)).Slot(offer.NormalPanel),
-            Row(6, Icon(30, "UI/gem"), StruckOut(offer.FormerPrice), Caption(26, 40).Tint(Theme.Gold).Slot(offer.SalePrice)).Slot(offer.SalePanel))
+            Row(6, Icon(30, "UI/gem"), StruckOut(offer.FormerPrice), Caption(26, 40).Tint(Theme.Gold).Slot(offer.SalePrice))
+                .Slot(offer.SalePanel))
             .At(0, -68),
         Picture("UI/badge", 54, 54).With(Caption(17, 48).Slot(offer.Percent)).At(68, 78).Turned(-12).Slot(offer.Badge));
 

@@ -48,7 +48,8 @@ public sealed partial class PopupTimeExtension : UIPopup
 
     public bool StopTimer { get; set; }
 
-    public void SetInfo(EMissionType missionType, int remaindMissionValue, int pid, int pid_2, int addTime, int addTime2, EAddTimePopupType popupType)
+    public void SetInfo(EMissionType missionType, int remaindMissionValue, int pid, int pid_2, int addTime, int addTime2,
+        EAddTimePopupType popupType)
     {
         Txt(TXT.title_addtime).Value = "INGAME_ADDITIONAL_TIME_TITLE".Locale();
         Txt(TXT.remainmission).Value = "INGAME_ADDITIONAL_TIME_REMAIN_MISSION".Locale();

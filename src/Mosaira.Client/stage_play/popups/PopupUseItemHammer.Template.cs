@@ -16,8 +16,8 @@ public sealed partial class PopupUseItemHammer
             Dimmer(),
             Group(Panel(450, 344,
                 Well(390, 134,
-                    Actor("Cast/Blue", "SKILL_IDLE", 0.66f).At(-120, -60),
-                    ItemOnOffer().Scaled(1.25f).At(30, -48),
+                    Actor("Cast/Blue", "SKILL_IDLE", 0.66f).At(-90, -60),
+                    ItemOnOffer().Scaled(1.25f).At(62, -48),
                     Group(
                         Icon(56, MissionArt.Folder + "mission_pae").At(-28, 0).Slot(IMG.missionIcon),
                         Caption(24, 60).At(32, 0).Slot(TXT.remainMissionCnt)).Slot(RT.remain_mission)).At(0, 60).Slot(RT.pink_box),
@@ -40,7 +40,8 @@ public sealed partial class PopupUseItemHammer
         Picture("UI/badge", 28, 28).At(28, 63).Slot(IMG.icon_count_badge),
         Glyph("plus", 18).At(28, 63).Slot(IMG.icon_count_buy),
         Caption(18, 28, 26).Slot(TXT.item_cnt),
-        Group(Picture(ButtonArt(Tone.Gold), 76, 30).With(Caption(15, 62).At(0, 2).Slot(TXT.label_1dayFree)).Pulsing().Slot(IMG.label_1dayFree))
+        Group(Picture(ButtonArt(Tone.Gold), 76, 30).With(Caption(15, 62).At(0, 2).Slot(TXT.label_1dayFree))
+            .Pulsing().Slot(IMG.label_1dayFree))
             .At(52, 64).Turned(-10).Slot(RT.onefree_pos)).Slot(RT.item_frame);
 
     static Node UndoButton() => ToneButton(BTN.undo, Tone.Quiet, 170, 50,

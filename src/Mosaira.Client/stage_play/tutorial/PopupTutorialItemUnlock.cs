@@ -27,7 +27,8 @@ public sealed class PopupTutorialItemUnlock : UIPopup
         if (!palyMode)
             Btn(BTN.confirm).Node.SetPosition(bLocal: true, 0);
         item1 ??= "";
-        Txt(TXT.label).Value = item1.Contains("pae") ? "TUTO_NEW_TILE_NEXT".Locale() : item1.Contains("item") ? "TUTO_NEW_ITEM_TEXT".Locale() : "";
+        Txt(TXT.label).Value =
+            item1.Contains("pae") ? "TUTO_NEW_TILE_NEXT".Locale() : item1.Contains("item") ? "TUTO_NEW_ITEM_TEXT".Locale() : "";
 
         var single = item2.IsNullOrEmpty();
         Exhibit(IMG.Item_1, IMG.effect_light_1, single ? null : item1);

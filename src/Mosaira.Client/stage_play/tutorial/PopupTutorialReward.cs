@@ -72,15 +72,15 @@ public sealed class PopupTutorialReward : UIPopup
     }
 
     [Template("Prefabs/Popup_TutorialReward")]
-    static PopupTutorialReward Build() => Dialog<PopupTutorialReward>(400, 360,
-        Well(340, 126, Group(Rays(250).Slot(RT.reward_light), Icon(96).Slot(IMG.item), Sparkles(280, 100)).Stretch(3).Clipped()).At(0, 73),
+    static PopupTutorialReward Build() => Dialog<PopupTutorialReward>(420, 384,
+        Well(360, 126, Group(Rays(250).Slot(RT.reward_light), Icon(96).Slot(IMG.item), Sparkles(280, 100)).Stretch(3).Clipped()).At(0, 85),
         Ribbon(TXT.title_condition),
-        Label(24, 340).Tint(Theme.Accent).At(0, -12).Slot(TXT.itemName),
-        Paragraph(17, 340, 58).At(0, -60).Slot(TXT.itemDesc),
+        Label(24, 340).Tint(Theme.Accent).At(0, 0).Slot(TXT.itemName),
+        Paragraph(17, 360, 70).At(0, -58).Slot(TXT.itemDesc),
         Row(12,
             TextButton(BTN.confirm_blue, TXT.confirm, Tone.Quiet, 130),
             TextButton(BTN.treasureSee, TXT.treasureSee, Tone.Go, 190),
-            TextButton(BTN.confirm, TXT.receive)).At(0, -126),
+            TextButton(BTN.confirm, TXT.receive)).At(0, -138),
         CloseButton(BTN.exit),
         Confetti().At(0, 70));
 }

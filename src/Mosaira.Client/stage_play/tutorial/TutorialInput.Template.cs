@@ -30,7 +30,8 @@ public sealed partial class TutorialInput
                 Group(
                     Group(Speech().Ref(out overlay.m_Contents).PopIn(() => { })).At(-266, 14),
                     Group().At(-356, 204).Ref(out overlay.m_SkipButtonPos)).Ref(out overlay.m_Canvas),
-                TextButton(null, null, Tone.Quiet, 108, 40).Ref(out overlay.m_Skip).Ref(out overlay.m_SkipLabel)).Ref(out overlay.m_CanvasRT),
+                TextButton(null, null, Tone.Quiet, 108, 40).Ref(out overlay.m_Skip).Ref(out overlay.m_SkipLabel))
+                    .Ref(out overlay.m_CanvasRT),
             overlay.m_Focus.Node);
         overlay.m_Input.Clicked += overlay.OnInput;
         overlay.m_Skip.Clicked += overlay.OnSkip;

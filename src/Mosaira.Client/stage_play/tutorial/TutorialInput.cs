@@ -15,6 +15,9 @@ public sealed partial class TutorialInput : Component
     const int ArrowPlain = 0, ArrowFree = 1, ArrowNone = 2;
     const float RigScale = 50;
 
+    /// <summary>Further down the hand would leave the screen, so it reaches in from above.</summary>
+    const float LowestReachFromBelow = -230;
+
     /// <summary>A marker that is placed for a 16:10 screen and has to be moved on any other.</summary>
     const string AspectMarker = "TUTORIAL_106";
 
@@ -47,7 +50,8 @@ public sealed partial class TutorialInput : Component
 
     /// <param name="objName">What to look for while there is no target.</param>
     /// <param name="direction">0 mirrors the finger.</param>
-    public void SetInput(string? objName, Node? trackingTarget, Vector2 size, Vector2 iRange, int arrowType, int direction, Vector2 arrowMargin)
+    public void SetInput(
+        string? objName, Node? trackingTarget, Vector2 size, Vector2 iRange, int arrowType, int direction, Vector2 arrowMargin)
     {
         (_trackingTarget, _objName, _arrowType) = (trackingTarget, objName, arrowType);
         m_CanvasRT.AnchoredPosition = Vector2.Zero;
@@ -110,6 +114,7 @@ public sealed partial class TutorialInput : Component
         var toFace = _trackingTarget?.Find<Block>() is null ? Vector3.Zero : InGame.Config.EFFECT_OFFSET;
         tmpPos = (_trackingTarget?.Position + toFace)?.XY().WithZ(m_Guide.Node.Position.Z - 1) ?? Vector3.Zero;
         m_Focus.Node.Position = m_InputRT.Position = tmpPos;
+        m_Finger.Rotation = tmpPos.Y < LowestReachFromBelow ? 90 * m_Finger.LocalScale.X : 0;
     }
 
     /// <summary>Mirrors the guide's side of the screen, and its lettering back again.</summary>

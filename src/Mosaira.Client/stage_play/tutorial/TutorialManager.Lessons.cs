@@ -17,7 +17,8 @@ public static partial class TutorialManager
     const int TornadoLesson = 8, HintLesson = 15, HammerLesson = 18, GloveLesson = 23;
     const int AddTimeLesson = 27, EasyModeLesson = 28, HelperLesson = 66;
 
-    static PopupStageNewReadyPopup? ReadyPopup => PopupManager.Instance.GetPopup<PopupStageNewReadyPopup>(PopupManager.ID.StageNewReadyPopup);
+    static PopupStageNewReadyPopup? ReadyPopup =>
+        PopupManager.Instance.GetPopup<PopupStageNewReadyPopup>(PopupManager.ID.StageNewReadyPopup);
 
     /// <summary>The set number alone would not do: it outlives its chain.</summary>
     public static bool IsTeachingBosses => _set_num is BossNotice or BossLesson && _callBack is not null;
@@ -81,7 +82,8 @@ public static partial class TutorialManager
     public static Block? ReasignBlock(Block? blck, int setNum, int step) => blck ?? (setNum, step) switch
     {
         (FirstLesson, 2) or (CoveredTileLesson, 0 or 1) => Engine.Instance.GetBlockByCondition(Block.STATE.NONE_CLICKABLE, SpecialId.NONE),
-        (FirstLesson, 0 or 1) or (CoveredTileLesson, 2) or (3, 1) or (5, 1 or 2) or (BombLesson or MagnetLesson, 1) => FreeTile(SpecialId.NONE),
+        (FirstLesson, 0 or 1) or (CoveredTileLesson, 2) or (3, 1) or (5, 1 or 2) or (BombLesson or MagnetLesson, 1) =>
+            FreeTile(SpecialId.NONE),
         (BossLesson, 1 or 2) => FreeTile(SpecialId.BOSS_ATTACK),
         (QuestionLesson, 0) => FreeTile(SpecialId.QEUSTION),
         (RockLesson, 0) => FreeTile(SpecialId.HAMMER),

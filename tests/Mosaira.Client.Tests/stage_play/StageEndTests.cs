@@ -1,0 +1,123 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
+using Mosaira.Client.StagePlay;
+using Mosaira.Harness;
+using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
+
+namespace Mosaira.Client.Tests.StagePlay;
+
+public class StageEndTests : StageWorld
+{
+    [Theory]
+    [InlineData(3, 6930 + 483 + 3 * 52 * 557)]
+    [InlineData(4, 18480 + 483 + 4 * 52 * 557)]
+    [InlineData(5, 28875 + 483 + 5 * 52 * 557)]
+    public void ScoreGrowsWithTheLevelAndCapsLongCombos(int stars, int expected) =>
+        Assert.Equal(expected, InGameController.CalculateScore(stars, [25, 3], 10, 2, 10.9f, 60));
+
+    [Fact]
+    public void AFirstClearMovesOnAndPaysWhatTheServerRecords()
+    {
+        Play(stage: 6);
+        var before = Game.Account;
+
+        Assert.True(Game.PlayToEnd());
+
+        AssertInStepWithServer();
+        Assert.Equal((7, 3), (Game.Account.Stage, Game.Account.Stars[6]));
+        Assert.True(Controller.GetInceasedValueByCoinBlock() > 0);
+        Assert.True(Game.Account.Coins >= before.Coins + Controller.GetInceasedValueByCoinBlock());
+        Assert.Null(Server.Instance.LoadUnCompleteBatchCall());
+    }
+
+    [Fact]
+    public void AnAceClearGivesFourStarsAndItsRewardWithoutMovingOn()
+    {
+        Lobby(stage: 5);
+        var gems = Game.Account.Cash;
+
+        Assert.True(Game.EnterStage(2, StageMode.GOSU).AwaitPlay().PlayToEnd());
+
+        AssertInStepWithServer();
+        Assert.Equal((5, 4, gems + 1), (Game.Account.Stage, Game.Account.Stars[2], Game.Account.Cash));
+    }
+
+    [Theory]
+    [InlineData("45", 30.5f, "30.5")]
+    [InlineData("30.5", 45f, "30.5")]
+    [InlineData("45.5", 30f, "30")]
+    [InlineData("0", 45f, "45")]
+    public void AnUnansweredResultStaysSavedWithTheBestTime(string stored, float played, string expected)
+    {
+        Lobby(stage: 5);
+        Game.EnterStage(2).AwaitPlay();
+        Model.Instance.stage_set["2"].play_time = stored;
+        Game.Network.Fail("batch");
+
+        Controller.SendToServerStageClearPreCall(new(3, [], 0, 1, 0, played, 90, played));
+        GiveUpOnRequest();
+
+        var calls = (JSONArray)JSON.Parse(Server.Instance.LoadUnCompleteBatchCall())!;
+        var record = calls.Single(call => call["api"].Value.Contains("attr/set"))["args"]["attr_set"].Value;
+        Assert.Equal(expected, JSON.Parse(record)!["play_time"].Value);
+    }
+
+    [Fact]
+    public void AContinueGivesItsSecondsAndDecliningTheNextFailsTheStage()
+    {
+        Play();
+        var (gems, price) = (Game.Account.Cash, Statics.Instance.item_package[33].cash);
+        Assert.Equal(0, Held(7) + Held(10));
+        RunOutOfTime();
+
+        Game.Press(PopupTimeExtension.BTN.buy_second);
+        Game.Popup<PopupWaitCounting>(PopupManager.ID.WaitCounting);
+        Game.AwaitPlay();
+        Assert.InRange(Core.playLimitTime - Core.playTimer, 59, 60);
+        Assert.True(Game.MatchPair());
+
+        // Nobody answers the second offer.
+        RunOutOfTime();
+        Game.RunUntil(() => !Controller.isPlaying);
+        AssertInStepWithServer();
+        Assert.Equal((gems - price, ItemStage), (Game.Account.Cash, Game.Account.Stage));
+        var record = Model.Instance.stage_set[$"{ItemStage}"];
+        Assert.Equal(("1", "4"), (record.play_cnt, record.fail_cnt));
+    }
+
+    [Fact]
+    public void AContinueWhoseReportFailedIsNotPaidForTwice()
+    {
+        Play();
+        var (gems, price) = (Game.Account.Cash, Statics.Instance.item_package[56].cash);
+        RunOutOfTime();
+        Game.Network.Fail("item/use");
+
+        Game.Press(PopupTimeExtension.BTN.buy_first);
+        GiveUpOnRequest();
+        Game.Run(20);
+        Game.Press(PopupTimeExtension.BTN.buy_first);
+        Game.AwaitPlay();
+
+        AssertInStepWithServer();
+        Assert.Equal((gems - price, 0), (Game.Account.Cash, Held(10)));
+    }
+
+    [Fact]
+    public void ComingBackOnAnotherDayEarnsSupportOnTheNewestStageOnly()
+    {
+        Lobby(ItemStage);
+        var record = Model.Instance.stage_set[$"{ItemStage}"] =
+            new() { fail_cnt = "1", last_played_time = $"{TimeManager.GetUnixTimeStampNow()}" };
+        Assert.Empty(Controller.GetSupportersData(ItemStage));
+        Game.Skip(TimeSpan.FromDays(1));
+
+        Game.EnterStage(ItemStage).AwaitPlay();
+
+        Assert.Equal("51", record.fail_cnt);
+        Assert.Equal(new() { ["3"] = 4, ["4"] = 2, ["5"] = 2, ["1"] = -3, ["2"] = 30 }, Controller.GetSupportersData(ItemStage));
+        Assert.Equal(Statics.GetStageData(ItemStage, StageMode.NORMAL)!.play_time + 30, Core.playLimitTime);
+        Model.Instance.stage_set["2"].fail_cnt = "51";
+        Assert.Empty(Controller.GetSupportersData(2));
+    }
+}

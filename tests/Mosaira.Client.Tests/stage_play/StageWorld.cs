@@ -1,0 +1,60 @@
+using Mosaira.Backend;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
+using Mosaira.Client.Puzzle;
+using Mosaira.Client.StagePlay;
+using Mosaira.Harness;
+
+namespace Mosaira.Client.Tests.StagePlay;
+
+/// <summary>The whole game, for tests that play a stage of the campaign.</summary>
+public abstract class StageWorld : IDisposable
+{
+    /// <summary>A long stage that allows every item.</summary>
+    protected const int ItemStage = 16;
+
+    protected GameHarness Game { get; } = new();
+
+    protected static Engine Core => Engine.Instance;
+
+    protected static InGameController Controller => InGameController.instance;
+
+    protected static PopupManager.ID TopPopup => PopupManager.Instance.GetCurrentPopup();
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static int Held(int itemId) => Model.Instance.item_set.GetValueOrDefault(itemId.ToString())?.GetItemCount() ?? 0;
+
+    protected void Lobby(int stage, bool rich = true) => Game.Seed(new SeedPlan { Stage = stage, Rich = rich }).ToLobby();
+
+    protected void Play(int stage = ItemStage, bool rich = true)
+    {
+        Lobby(stage, rich);
+        Game.EnterStage(stage).AwaitPlay();
+    }
+
+    protected int Sent(string path) => Game.Network.Requests.Count(request => request.Url.Contains(path));
+
+    protected void RunOutOfTime()
+    {
+        Core.playTimer = Core.playLimitTime;
+        Game.Popup<PopupTimeExtension>(PopupManager.ID.TimeExtension);
+    }
+
+    /// <summary>Answers the dialog of a failed request with "no retry".</summary>
+    protected void GiveUpOnRequest() => Game.Press(PopupCommonNotice.BTN.right);
+
+    protected void AssertInStepWithServer()
+    {
+        Game.Run(2);
+        var (server, client) = (Game.Account, Model.Instance);
+        Assert.Equal((server.Coins, server.Cash, server.Hearts, server.Stage),
+            (client.user_attr.GetCoin(), client.user_attr.GetCash(), client.user_attr.GetHeart(), client.stage_info.GetStage()));
+        Assert.All(server.Items, item => Assert.Equal(item, new(item.Key, Held(item.Key))));
+        Assert.All(server.Stars, stars => Assert.Equal(stars.Value, client.stage_set[stars.Key.ToString()].star_cnt.IntValue()));
+    }
+}

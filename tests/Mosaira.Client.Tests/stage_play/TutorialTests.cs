@@ -1,0 +1,182 @@
+using System.Numerics;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
+using Mosaira.Client.StagePlay;
+using Mosaira.Harness;
+using Mosaira.Runtime.Storage;
+using Position = Mosaira.Client.StagePlay.TutorialManager.Position;
+
+namespace Mosaira.Client.Tests.StagePlay;
+
+public class TutorialTests : StageWorld
+{
+    const int TalkStage = 3, NoticeStage = 4, HammerStage = 9, TreasureStage = 10, LastStage = 125;
+    const int Hammer = 5, HammersGiven = 3;
+
+    [Fact]
+    public void TheFirstLessonTakesOnlyItsOwnTouchesAndMatchesAPair()
+    {
+        ToSpotlight(stage: 1);
+        var (tiles, clock) = (Core._map.Tiles.Count(), Core.playTimer);
+
+        Game.ClickTile(Core.GetBlockByKey(0, 2, 10)!);
+        Game.Run(2);
+        Assert.Null(Core.prvSelectedBlock);
+        Assert.Equal(clock, Core.playTimer);
+
+        Game.ClickTile(Core.GetBlockByKey(0, 3, 5)!);
+        Game.ClickTile(Core.GetBlockByKey(0, 3, 10)!);
+        Game.AwaitPlay().Run(1);
+        Assert.Equal(tiles - 2, Core._map.Tiles.Count());
+        Assert.Null(TutorialInput.singleton);
+    }
+
+    [Fact]
+    public void AWholeScreenStepIgnoresTouchesForASecond()
+    {
+        ToSpotlight(TalkStage);
+        var (step, anywhere) = (TutorialManager.s_tutoData, new Vector2(1200, 60));
+
+        Game.Click(anywhere);
+        Assert.Same(step, TutorialManager.s_tutoData);
+        Game.Run(1);
+        Game.Click(anywhere);
+        Assert.NotSame(step, TutorialManager.s_tutoData);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnItemLessonIsFreeAndPaysItsRewardEvenWhenSkipped(bool skips)
+    {
+        ToSpotlight(HammerStage);
+        var hammers = Held(Hammer);
+
+        if (skips)
+            Game.Escape();
+        Game.AwaitPlay();
+        Game.Escape();
+
+        AssertInStepWithServer();
+        Assert.Equal(hammers + HammersGiven, Held(Hammer));
+    }
+
+    [Fact]
+    public void ARewardLostToTheNetworkIsAskedForAgain()
+    {
+        ToSpotlight(HammerStage);
+        var hammers = Held(Hammer);
+        Game.Network.Fail("reward/tutorial");
+        Game.Escape();
+        GiveUpOnRequest();
+        Game.AwaitPlay();
+
+        Replay(HammerStage).AwaitPlay();
+        Assert.Equal(hammers + HammersGiven, Held(Hammer));
+
+        Replay(HammerStage).AwaitPlay();
+        Assert.Equal(2, Sent("reward/tutorial"));
+    }
+
+    [Fact]
+    public void AChainThatIsAllPassedOverLeavesTheBoardRunning()
+    {
+        Lobby(NoticeStage);
+        ServerStatic.Tutorial.GenerateListBySetNum();
+        ServerStatic.Tutorial.s_listBySetNum![Statics.Instance.stage[NoticeStage].tutorial_set_num.IntValue()].RemoveRange(1, 2);
+        Game.EnterStage(NoticeStage).Popup<PopupTutorialItemUnlock>(PopupManager.ID.TutorialItemUnlock);
+        Game.AwaitPlay();
+
+        Replay(NoticeStage).RunUntil(() => GameHarness.IsStageInPlay);
+    }
+
+    [Fact]
+    public void TheTreasureButtonEndsTheChainAndMarksTheReward()
+    {
+        Lobby(TreasureStage);
+        var callbacks = 0;
+        Assert.True(TutorialManager.ShowTutorial(_ => callbacks++, Position.PopupStageClear, TreasureStage, 0, false));
+        var mark = "TutorialStage_reward_tutorial_" + TutorialManager.s_tutoData!.id;
+
+        Game.Press(PopupTutorialReward.BTN.treasureSee);
+        Game.Run(2);
+        Game.Escape();
+
+        Game.RunUntil(() => callbacks == 1);
+        Assert.Equal(1, Prefs.GetInt(mark));
+        AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void EveryLessonOnTheBoardCanBeFollowedToItsEnd()
+    {
+        Lobby(LastStage);
+        var taught = Statics.Instance.stage.Keys.Where(stage => stage <= LastStage
+            && new[] { Position.IngameReadyBefore, Position.IngameReadyAfter }
+                .Any(at => TutorialManager.GetTutorialData(at, stage, 0, false) != null));
+        foreach (var stage in taught.ToList())
+        {
+            Game.EnterStage(stage).AwaitPlay().Run(3);
+            Assert.True(GameHarness.IsStageInPlay, $"stage {stage}");
+            Leave();
+        }
+        // A step whose tile is missing would have been passed over.
+        Assert.All(Statics.Instance.tutorial.Values.Where(step => step.type == (int)TutorialManager.Type.InGame_Force_Input),
+            step => Assert.True(Prefs.GetInt("Tuto_Skip_" + step.id) == 1, $"step {step.id}"));
+    }
+
+    [Theory]
+    [InlineData(27, 2)]
+    [InlineData(28, 1)]
+    [InlineData(66, 11)]
+    public void AReadyItemLessonStartsTheStageWithItsItemForFree(int set, int item)
+    {
+        Lobby(LastStage);
+        var stage = Statics.Instance.stage.Keys
+            .First(each => TutorialManager.GetTutorialData(Position.PopupStageReady, each, 0, false)?.set_num == set);
+        var (owned, hearts) = (Held(item), Game.Account.Hearts);
+
+        MetaGameController.instance.ShowStageReadyPopup_New(stage, ServerStatic.StageData.StageMode.NORMAL, false, false);
+        Game.RunUntil(() => !Game.FollowTutorial() && TopPopup == PopupManager.ID.PassiveItem);
+
+        var shown = Game.Popup<PopupPassiveItem>(PopupManager.ID.PassiveItem);
+        Assert.True(shown.Img(Enum.Parse<PopupPassiveItem.IMG>($"item_{item}")).Enabled);
+        Game.AwaitPlay();
+        AssertInStepWithServer();
+        Assert.Equal((owned, hearts - 1), (Held(item), Game.Account.Hearts));
+    }
+
+    [Fact]
+    public void ASetStartedByNumberCallsBackOnlyIfItShowedSomething()
+    {
+        const int DailyListSet = 100, TileSet = 1;
+        Lobby(TreasureStage);
+        List<int> ends = [];
+
+        Assert.False(TutorialManager.ShowTutorialBySetNum(ends.Add, TileSet, 0));
+        Assert.True(TutorialManager.ShowTutorialBySetNum(ends.Add, DailyListSet, 0));
+        Game.FollowTutorial();
+
+        Assert.Equal([-1], ends);
+    }
+
+    void ToSpotlight(int stage)
+    {
+        Lobby(stage);
+        Game.EnterStage(stage).RunUntil(() => GameHarness.IsSpotlightOn);
+    }
+
+    GameHarness Replay(int stage)
+    {
+        Leave();
+        return Game.EnterStage(stage);
+    }
+
+    void Leave()
+    {
+        var back = false;
+        Controller.ExitInGame(() => back = true);
+        Game.RunUntil(() => back);
+    }
+}
