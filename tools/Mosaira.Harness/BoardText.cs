@@ -29,7 +29,9 @@ public static class BoardText
             return EmptyCell;
         var value = (cell.Contains('<') ? (int)BLOCK_SHIFT.SHIFT_LEFT : 0) + (cell.Contains('^') ? (int)BLOCK_SHIFT.SHIFT_UP : 0);
         foreach (var part in cell.TrimEnd('<', '^').Split(':'))
-            value += int.TryParse(part, out var type) ? type * Block.TYPE_MASK : (int)Enum.Parse<SPECIAL_ID>(part, true) * Block.SPBLOCK_MASK;
+            value += int.TryParse(part, out var type)
+                ? type * Block.TYPE_MASK
+                : (int)Enum.Parse<SPECIAL_ID>(part, true) * Block.SPBLOCK_MASK;
         return value;
     }
 

@@ -86,7 +86,8 @@ public sealed class TextBoard
 
     /// <summary>One row in the notation of <see cref="BoardText"/>, without its trailing empty cells.</summary>
     public string Row(int row = 0, int layer = 0) =>
-        string.Join(' ', Enumerable.Range(0, MAP_WIDTH).Select(column => BoardText.Describe(Map.TileAt(new(layer, row, column))))).TrimEnd('.', ' ');
+        string.Join(' ', Enumerable.Range(0, MAP_WIDTH).Select(column => BoardText.Describe(Map.TileAt(new(layer, row, column)))))
+            .TrimEnd('.', ' ');
 
     /// <summary>Clicks the middle of each tile's face in turn.</summary>
     public void Click(params Block[] tiles)
@@ -103,8 +104,8 @@ public sealed class TextBoard
     }
 
     /// <summary>The cells on which the grid and the tiles disagree. None, except in the middle of a shuffle.</summary>
-    public IEnumerable<Cell> Disagreements() =>
-        Cell.All.Where(cell => cell.In(Map.mapDisplayData) != (Map.TileAt(cell) is { } tile && tile.Cell == cell ? tile.blockData : EmptyCell));
+    public IEnumerable<Cell> Disagreements() => Cell.All.Where(cell =>
+        cell.In(Map.mapDisplayData) != (Map.TileAt(cell) is { } tile && tile.Cell == cell ? tile.blockData : EmptyCell));
 
     void Listen(BoardRules rules)
     {

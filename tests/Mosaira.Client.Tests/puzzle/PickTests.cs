@@ -82,7 +82,8 @@ public class PickTests : BoardTest
         Assert.Equal(Board[0, 0], Touch(Board[0, 0], -50));
         Assert.Null(Touch(Board[0, 0], -70));
 
-        Block? Touch(Block tile, float x) => Engine.GetTouchedBlock(Camera.Main!.WorldToScreen(tile.Node.Position + new System.Numerics.Vector3(x, 0, 0)));
+        Block? Touch(Block tile, float x) =>
+            Engine.GetTouchedBlock(Camera.Main!.WorldToScreen(tile.Node.Position + new System.Numerics.Vector3(x, 0, 0)));
     }
 
     [Theory]

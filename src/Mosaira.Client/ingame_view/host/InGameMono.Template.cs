@@ -27,7 +27,8 @@ public sealed partial class InGameMono
             m_Transform = root,
             m_Scenery = scenery,
             m_Bg = new Node("Background", scenery).Add<SpriteRenderer>(),
-            m_AlphaBg = new Node("Dimming", scenery) { LocalPosition = new(0, 0, -1), LocalScale = new(1000, 1000, 1) }.Add<SpriteRenderer>(),
+            m_AlphaBg = new Node("Dimming", scenery) { LocalPosition = new(0, 0, -1), LocalScale = new(1000, 1000, 1) }
+                .Add<SpriteRenderer>(),
         });
     }
 }

@@ -9,7 +9,7 @@ using Mosaira.Runtime.Graphics;
 
 namespace Mosaira.Client.InGameView;
 
-/// <summary>The puzzle engine's place in the scene: it turns presses into picks, holds the tiles' sprites, and runs timers and effects.</summary>
+/// <summary>The puzzle engine's place in the scene: it takes presses, holds the tiles' sprites, and runs timers and effects.</summary>
 public sealed partial class InGameMono : Component
 {
     public const float BoardDepth = 400;
@@ -50,7 +50,8 @@ public sealed partial class InGameMono : Component
     public void EndAnimationEffect() => _isPlayingAnimationEffect = false;
 
     public void GenerateSprite(Dictionary<AssetManager.TYPE, List<string>> textures) =>
-        blockSptires = SpritePacker.Pack(textures.SelectMany(kind => kind.Value, (kind, path) => AssetManager.GetTex2D(kind.Key, path)), TilePixelsPerUnit);
+        blockSptires = SpritePacker.Pack(textures.SelectMany(kind => kind.Value, (kind, path) => AssetManager.GetTex2D(kind.Key, path)),
+            TilePixelsPerUnit);
 
     public Sprite? GetBlockSprite(string? name) => name is null ? null : blockSptires.GetValueOrDefault(name);
 

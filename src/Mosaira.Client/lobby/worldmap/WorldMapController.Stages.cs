@@ -25,5 +25,7 @@ public sealed partial class WorldMapController
 
     /// <summary>The stage on a cell of the strip, or -1 for a spare cell.</summary>
     public static int GetStageByIndex(int index) =>
-        index % STAGE_PREPARE_CNT - LeadInCells is >= 0 and < STAGE_CNT_INIT and var place ? STAGE_ALL_CNT(index / STAGE_PREPARE_CNT) + place + 1 : -1;
+        index % STAGE_PREPARE_CNT - LeadInCells is >= 0 and < STAGE_CNT_INIT and var place
+            ? STAGE_ALL_CNT(index / STAGE_PREPARE_CNT) + place + 1
+            : -1;
 }

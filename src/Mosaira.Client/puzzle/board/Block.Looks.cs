@@ -62,7 +62,8 @@ public sealed partial class Block
         m_SpriteRendererSelectMark.Sprite ??= engine.GetBlockSprite("blank_focus");
         m_SpriteRendererSelectMark.Enabled = false;
         m_SpriteRendererShadow.Sprite ??= engine.GetBlockSprite("pae_shadow_001");
-        m_SpriteRendererShadow.Enabled = blockData > 0 && specialBlockId is not (MISSION_FIND_TOBBLE or TOBBLE_SIZE_CHECK or FIND_TOBBLE_CRACK);
+        m_SpriteRendererShadow.Enabled = blockData > 0
+            && specialBlockId is not (MISSION_FIND_TOBBLE or TOBBLE_SIZE_CHECK or FIND_TOBBLE_CRACK);
         if (IsFaceDown || specialBlockId == SIGNAL_R)
             m_SpriteRendererType.Enabled = false;
         return this;

@@ -18,7 +18,8 @@ public sealed partial class Block
 
     public static int GetBlockTypeId(int inBlockData) => IsBlankBlock(GetShift(inBlockData)) ? 0 : inBlockData / TYPE_MASK % FieldRange;
 
-    public static void ReplaceBlockTypeId(ref int source, int blockTypeId) => source += blockTypeId * TYPE_MASK - source % SPBLOCK_MASK + GetShift(source);
+    public static void ReplaceBlockTypeId(ref int source, int blockTypeId) =>
+        source += blockTypeId * TYPE_MASK - source % SPBLOCK_MASK + GetShift(source);
 
     /// <summary>Makes a plain cell special. The id is added, so the cell must have none.</summary>
     public static void ReplaceBlockData(ref int source, SPECIAL_ID spId, int blockTypeId)

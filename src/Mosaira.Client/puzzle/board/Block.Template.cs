@@ -26,6 +26,7 @@ public sealed partial class Block
             m_SpriteRendererSelectHighlight = Layer("SelectHighlight", 0, 0, 3 * UpperDepth),
         });
 
-        SpriteRenderer Layer(string name, float x, float y, float z) => new Node(name, root) { LocalPosition = new(x, y, z) }.Add<SpriteRenderer>();
+        SpriteRenderer Layer(string name, float x, float y, float z) =>
+            new Node(name, root) { LocalPosition = new(x, y, z) }.Add<SpriteRenderer>();
     }
 }

@@ -21,7 +21,8 @@ public readonly record struct Cell(int Layer, int Row, int Column)
     /// <summary>Cells count layer by layer and row by row.</summary>
     public static Cell FromIndex(int index) => new(index / MAP_RANK_BLOCK_CNT, index % MAP_RANK_BLOCK_CNT / MAP_WIDTH, index % MAP_WIDTH);
 
-    public static IEnumerable<Cell> InLayer(int layer) => Enumerable.Range(layer * MAP_RANK_BLOCK_CNT, MAP_RANK_BLOCK_CNT).Select(FromIndex);
+    public static IEnumerable<Cell> InLayer(int layer) =>
+        Enumerable.Range(layer * MAP_RANK_BLOCK_CNT, MAP_RANK_BLOCK_CNT).Select(FromIndex);
 
     public static IEnumerable<Cell> All => Enumerable.Range(0, MAP_RANK).SelectMany(InLayer);
 

@@ -40,8 +40,8 @@ public sealed partial class Map
     };
 
     /// <summary>Special cells and marks are written into the given layout itself.</summary>
-    public void InitData(LayerType inLayerType, int[]? sequence, int[]? repeatLayer, int[,,] layout, Dictionary<string, int>? specialBlockData,
-        int[] types, Dictionary<string, int>? helperInfo, int tieCnt)
+    public void InitData(LayerType inLayerType, int[]? sequence, int[]? repeatLayer, int[,,] layout,
+        Dictionary<string, int>? specialBlockData, int[] types, Dictionary<string, int>? helperInfo, int tieCnt)
     {
         HasStage = true;
         layerType = inLayerType;
@@ -65,7 +65,8 @@ public sealed partial class Map
         : layerType != LayerType.SEQUENCE_STABILIZE || CreateBlocksStableLayer();
 
     /// <summary>The layout layers that the steps before this one have shown.</summary>
-    public int GetLayerSequenceTotalLayerCnt(int index) => Enumerable.Range(0, index).Sum(step => layerSequence[step % layerSequence.Length]);
+    public int GetLayerSequenceTotalLayerCnt(int index) =>
+        Enumerable.Range(0, index).Sum(step => layerSequence[step % layerSequence.Length]);
 
     bool CreateBlocksSequenceLayer(bool isInit)
     {
@@ -103,7 +104,8 @@ public sealed partial class Map
         if (count is <= 0 or > MAP_RANK || (lowest < 0 && _repeatLayer is null))
             return null;
         var repeats = _layerRepeatIndex;
-        var sources = Enumerable.Range(lowest, count).Select(layer => layer >= 0 ? layer : _repeatLayer![repeats++ % _repeatLayer.Length] - 1).ToList();
+        var sources = Enumerable.Range(lowest, count)
+            .Select(layer => layer >= 0 ? layer : _repeatLayer![repeats++ % _repeatLayer.Length] - 1).ToList();
         // A repeated step with nothing to play would call for the next one at once, and so on for ever.
         if (sources.Any(layer => layer is < 0 or >= MAP_RANK) || (lowest < 0 && !sources.Any(HasPlayableCell)))
             return null;
@@ -116,7 +118,8 @@ public sealed partial class Map
     }
 
     bool HasPlayableCell(int layer) =>
-        Cell.InLayer(layer).Select(cell => cell.In(_originMapData)).Any(value => !IsBlankBlock(value) && Block.GetSpecialID(value) != SPECIAL_ID.WALL);
+        Cell.InLayer(layer).Select(cell => cell.In(_originMapData))
+            .Any(value => !IsBlankBlock(value) && Block.GetSpecialID(value) != SPECIAL_ID.WALL);
 
     void ShowLayer(int layer, int[,,] from, int fromLayer)
     {

@@ -49,7 +49,8 @@ public sealed partial class Map(Engine engine)
     public Vector3 GetBlockPos(int status, int rank, int height, int width)
     {
         var shift = HalfSteps(status) ?? (0, 0);
-        var position = new Vector2((width - MAP_WIDTH_MID - shift.Left / 2f) * BLOCK_WIDTH, (MAP_HEIGHT / 2 - height + shift.Up / 2f) * BLOCK_HEIGHT);
+        var position = new Vector2((width - MAP_WIDTH_MID - shift.Left / 2f) * BLOCK_WIDTH,
+            (MAP_HEIGHT / 2 - height + shift.Up / 2f) * BLOCK_HEIGHT);
         if (engine.isInfiniteMission)
             position += InfiniteStageOffset;
         return new(position + rank * LayerOffset, -(40 * rank + 1.7f * height + 1.5f * width - shift.Up));
@@ -133,7 +134,8 @@ public sealed partial class Map(Engine engine)
             return;
         }
         var kind = SpecialBlockInfo.Find(tile.specialBlockId);
-        tile.SetType(kind?.resource_base, HasBlockType(tile.specialBlockId) ? type?.GetResourceIconName() : kind?.resource_icon, kind?.resource_upper);
+        var icon = HasBlockType(tile.specialBlockId) ? type?.GetResourceIconName() : kind?.resource_icon;
+        tile.SetType(kind?.resource_base, icon, kind?.resource_upper);
     }
 
     public void RefreshBlocks()

@@ -15,7 +15,8 @@ static class TileTextures
         "pae_base_sp", "blank_focus", "blank_focus_light", "blank_noMatch", "pae_base_001_1", "pae_base_001_10", "pae_shadow_001",
         "pae_base_002_1", "blank", "black", "pae_bonus", "stone_light", FaceDownBase,
         "pae_base_signal_r", "pae_base_signal_y", "pae_base_signal_yf", "pae_base_signal_g",
-        .. from change in new[] { "RtoY", "YtoG", "GtoR" } from frame in Enumerable.Range(1, SignalFrames) select $"Signal_{change}_{frame}",
+        .. from change in new[] { "RtoY", "YtoG", "GtoR" } from frame in Enumerable.Range(1, SignalFrames)
+            select $"Signal_{change}_{frame}",
     ];
 
     /// <summary>The tie, and the tiles that the game itself puts on a board.</summary>

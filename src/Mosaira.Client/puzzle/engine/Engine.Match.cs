@@ -145,5 +145,6 @@ public sealed partial class Engine
         }
     }
 
-    static string FamilyEffectName(int type) => ((string[])["spring", "summer", "fall", "winter", "J", "Q", "K", "A"])[type - SEASON_PAE_SPRING];
+    static string FamilyEffectName(int type) =>
+        ((string[])["spring", "summer", "fall", "winter", "J", "Q", "K", "A"])[type - SEASON_PAE_SPRING];
 }

@@ -80,7 +80,8 @@ public sealed partial class Engine
             return;
         }
         CollectingEventCounter.ResetCollectingCount();
-        Report(czNoMatch ? ShowFailCzNoMatch : ShowFailCzTimeOut, czNoMatch ? 0 : GetStarCnt(), _map.stageBlockList.Count, _missDecreasedTime);
+        var stars = czNoMatch ? 0 : GetStarCnt();
+        Report(czNoMatch ? ShowFailCzNoMatch : ShowFailCzTimeOut, stars, _map.stageBlockList.Count, _missDecreasedTime);
     }
 
     public int SetLastBonusBlockCnt() => (int)MathF.Ceiling(SecondsLeft);
@@ -159,5 +160,6 @@ public sealed partial class Engine
     };
 
     void Report(Event_StageResult? listener, int stars, int tilesLeft, float decTime) =>
-        listener?.Invoke(stars, [.. comboHistroy], comboHammerCnt, matchCount, tilesLeft, playTimer, playLimitTime, originPlayTime, decTime);
+        listener?.Invoke(stars, [.. comboHistroy], comboHammerCnt, matchCount, tilesLeft, playTimer, playLimitTime, originPlayTime,
+            decTime);
 }

@@ -24,7 +24,8 @@ public sealed partial class Engine
     /// <param name="discardPause">Pick even while time is paused, as a tutorial does.</param>
     public void CheckBlockMatch(Block? tile, bool discardPause)
     {
-        if (gameState == STATE.FAIL || tile is null || tile.IsLeaving || prvSelectedBlock is { IsLeaving: true } || (bPauseTime && !discardPause))
+        if (gameState == STATE.FAIL || tile is null || tile.IsLeaving || prvSelectedBlock is { IsLeaving: true }
+            || (bPauseTime && !discardPause))
             return;
         if (tile == prvSelectedBlock)
         {

@@ -39,8 +39,8 @@ public sealed partial class Engine
 
     public void SetStage(int missionType, int missionCondition, int missionValue, int inPlayLimitTime, int[] starCntRange, int layerType,
         int[]? layerSequence, int[]? repeatLayer, int[,,] inMapDisplayData, Dictionary<string, int>? specialBlockData, int[] inBlockIdList,
-        bool isNormalStage, Dictionary<string, int>? inHelperInfo, int extraTimeValue, bool inIsFlipMode, float inDarkenValue, string bgName,
-        bool inIsUsedHelerItem)
+        bool isNormalStage, Dictionary<string, int>? inHelperInfo, int extraTimeValue, bool inIsFlipMode, float inDarkenValue,
+        string bgName, bool inIsUsedHelerItem)
     {
         blockHistory.Clear();
         useNowItemType = EItemSubType.NONE;

@@ -44,7 +44,8 @@ public sealed partial class Engine
 
     public Block? GetBlockByKey(int layer, int row, int column) => _map.TileAt(new(layer, row, column));
 
-    public Block? GetBlockByCondition(Block.STATE state, SPECIAL_ID kind) => _map.TilesOf(kind).FirstOrDefault(tile => tile.blockState == state);
+    public Block? GetBlockByCondition(Block.STATE state, SPECIAL_ID kind) =>
+        _map.TilesOf(kind).FirstOrDefault(tile => tile.blockState == state);
 
     static int First(bool isLeftFirst) => isLeftFirst ? -1 : 1;
 }

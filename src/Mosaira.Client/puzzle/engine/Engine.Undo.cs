@@ -26,7 +26,8 @@ public sealed partial class Engine
     /// <summary>Takes the last entry off the history, if it is a pair whose cells are still empty, and answers its two halves.</summary>
     public string[]? PopPrvBlockMatches()
     {
-        if (blockHistory.LastOrDefault()?.Split(';') is not [_, _] halves || halves.Any(half => _map.TileAt(ReadHalf(half).Cell) is not null))
+        if (blockHistory.LastOrDefault()?.Split(';') is not [_, _] halves
+            || halves.Any(half => _map.TileAt(ReadHalf(half).Cell) is not null))
             return null;
         blockHistory.RemoveAt(blockHistory.Count - 1);
         RefreshUndoUI(GetUndoInfoList());

@@ -68,7 +68,8 @@ public sealed partial class Boss
 
     void LoadArt()
     {
-        m_Shadow_R.Sprite = AssetManager.GetSprite(AssetManager.TYPE.BOSS_SHADOW, $"{bossData.resource_id}_Shadow", true, ShadowPixelsPerUnit);
+        m_Shadow_R.Sprite = AssetManager.GetSprite(AssetManager.TYPE.BOSS_SHADOW, $"{bossData.resource_id}_Shadow", true,
+            ShadowPixelsPerUnit);
         var rig = AssetManager.GetSpine(AssetManager.TYPE.BOSS, bossData.resource_id ?? FallbackRig)
             ?? AssetManager.GetSpine(AssetManager.TYPE.BOSS, FallbackRig)!;
         m_Character = Skeleton.Create(rig, m_Feet);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.ServerStatic;
+using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
 using static Mosaira.Client.InGame.Config;
 
@@ -37,7 +38,7 @@ public sealed partial class Engine
         RevertBossPosition(boss.id);
         if (_map.clickableBlockKeyList is not [_, ..] free)
             return;
-        var key = StagePlay.TutorialManager.IsTeachingBosses ? TutorialBossKey : free[Rng.Range(0, free.Count)];
+        var key = TutorialManager.IsTeachingBosses ? TutorialBossKey : free[Rng.Range(0, free.Count)];
         if (!_map.stageBlockList.TryGetValue(key, out var anchor))
             return;
 
@@ -90,7 +91,8 @@ public sealed partial class Engine
     {
         int[] order = [.. Enumerable.Range(0, _totalBossCnt)];
         this.ShuffleIntArray(ref order);
-        if (curSelectedBlock is not { } tile || order.Select(index => bossList![index]).FirstOrDefault(boss => boss.IsStanding) is not { } target)
+        if (curSelectedBlock is not { } tile
+            || order.Select(index => bossList![index]).FirstOrDefault(boss => boss.IsStanding) is not { } target)
         {
             _isBossAttackAnimation = false;
             return;
@@ -209,7 +211,8 @@ public sealed partial class Engine
         _mono.CreateBossAttackEffect(boss, from);
     }
 
-    void TireAnyBoss() => bossList?[Rng.Range(0, bossList.Length)].DecreaseMovePoint(Statics.SystemInt(CSystemID.BOSS_ATTACK_DAMAGE_NORMAL));
+    void TireAnyBoss() =>
+        bossList?[Rng.Range(0, bossList.Length)].DecreaseMovePoint(Statics.SystemInt(CSystemID.BOSS_ATTACK_DAMAGE_NORMAL));
 
     void UseTileSkill(Boss boss, bool isIce)
     {
@@ -217,7 +220,8 @@ public sealed partial class Engine
         int[] order = [.. Enumerable.Range(0, free.Count)];
         this.ShuffleIntArray(ref order);
         var target = order.Select(index => free[index]).FirstOrDefault(tile =>
-            tile.IsPlain && tile.blockTypeId != COLLECTING_EVENT_BLOCK_TYPE && (!isIce || (!tile.IsMarked && _map.HasMatchableBlock_ArroundCheck(tile, 2))));
+            tile.IsPlain && tile.blockTypeId != COLLECTING_EVENT_BLOCK_TYPE
+                && (!isIce || (!tile.IsMarked && _map.HasMatchableBlock_ArroundCheck(tile, 2))));
         if (target is null)
             boss.state = Boss.STATE.IDLE;
         else if (isIce)

@@ -16,7 +16,8 @@ public sealed partial class Map
         return covered;
 
         bool IsInside(Block tile) =>
-            tile.initPosition + EFFECT_OFFSET is var face && face.X > range[0] && face.X < range[1] && face.Y > range[2] && face.Y < range[3];
+            tile.initPosition + EFFECT_OFFSET is var face && face.X > range[0] && face.X < range[1] && face.Y > range[2]
+                && face.Y < range[3];
     }
 
     /// <summary>Uncovers a boss's tiles, but for those that another boss covers too.</summary>

@@ -39,7 +39,8 @@ public sealed partial class Engine
     /// <summary>Plays a move, the given one or any, as two taps.</summary>
     public void AutoMatch(Block[]? hintBlocks)
     {
-        if (inputBlock || bPauseTime || GameSystem.ASK_QUIT || !IsPlaying || (hintBlocks ?? _map.IsFindAvailableMatchBlock()) is not { } move)
+        if (inputBlock || bPauseTime || GameSystem.ASK_QUIT || !IsPlaying
+            || (hintBlocks ?? _map.IsFindAvailableMatchBlock()) is not { } move)
             return;
         RevertSelect(false);
         foreach (var tile in move)

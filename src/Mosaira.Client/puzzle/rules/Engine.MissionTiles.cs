@@ -30,7 +30,8 @@ public sealed partial class Engine
     public Dictionary<int, Block> CheckFindTobble(Block removed) => _map.Tiles
         .Where(tile => tile.specialBlockId is MISSION_FIND_TOBBLE or FIND_TOBBLE_CRACK)
         .Index()
-        .Where(root => root.Item.specialBlockId == MISSION_FIND_TOBBLE && CellsOfTobble(root.Item).All(cell => _map.IsUpperCheck(cell, removed)))
+        .Where(root => root.Item.specialBlockId == MISSION_FIND_TOBBLE
+            && CellsOfTobble(root.Item).All(cell => _map.IsUpperCheck(cell, removed)))
         .ToDictionary();
 
     public void ClearTobbleAll()
@@ -42,7 +43,8 @@ public sealed partial class Engine
     public void ChangeSignal()
     {
         signalCnt = 0;
-        foreach (var tile in _map.Tiles.Where(tile => tile.specialBlockId is >= SIGNAL_R and <= SIGNAL_G && tile.blockState != Block.STATE.MATCHED))
+        foreach (var tile in _map.Tiles.Where(tile => tile.specialBlockId is >= SIGNAL_R and <= SIGNAL_G
+            && tile.blockState != Block.STATE.MATCHED))
         {
             var old = tile.specialBlockId;
             ChangeKind(tile, old == SIGNAL_G ? SIGNAL_R : old + 1);
@@ -75,7 +77,8 @@ public sealed partial class Engine
     IEnumerable<Cell> CellsOfTobble(Block root)
     {
         var size = GetTobbleSize(root);
-        return from row in Enumerable.Range(0, (int)size.Y) from column in Enumerable.Range(0, (int)size.X) select root.Cell.Moved(row, column);
+        return from row in Enumerable.Range(0, (int)size.Y) from column in Enumerable.Range(0, (int)size.X)
+            select root.Cell.Moved(row, column);
     }
 
     void PlaceTobbles()

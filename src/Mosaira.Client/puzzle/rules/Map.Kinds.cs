@@ -45,7 +45,8 @@ public sealed partial class Map
 
     /// <summary>Takes part in the count of pairs. The helper items do not.</summary>
     public static bool CheckPairBlockType(SPECIAL_ID id) =>
-        IsToyHammerTarget(id) || IsKey(id) || IsReward(id) || id is BOSS_ATTACK or (>= MISSON_BLOCK and <= MISSION_PIECE_BLOCK_3) or ELECTRIC_BLOCK;
+        IsToyHammerTarget(id) || IsKey(id) || IsReward(id)
+            || id is BOSS_ATTACK or (>= MISSON_BLOCK and <= MISSION_PIECE_BLOCK_3) or ELECTRIC_BLOCK;
 
     public static bool IsShuffleable(SPECIAL_ID spId) => spId is NONE or QEUSTION or INK_1 or SIGNAL_R or SIGNAL_Y or SIGNAL_G;
 

@@ -17,7 +17,8 @@ public sealed partial class Map
     }
 
     public Block[] GetClosedBlocks(Block root) =>
-        [.. Around.Select(step => TileAt(root.Cell.Moved(step.Rows, step.Columns))).OfType<Block>().Where(tile => IsClosedBlock(root, tile))];
+        [.. Around.Select(step => TileAt(root.Cell.Moved(step.Rows, step.Columns))).OfType<Block>()
+            .Where(tile => IsClosedBlock(root, tile))];
 
     /// <summary>Whether at least that many neighbours could be removed, and so thaw the tile if it froze.</summary>
     public bool HasMatchableBlock_ArroundCheck(Block root, int cnt) =>

@@ -10,7 +10,8 @@ public sealed partial class Map
 {
     const int MostBonusTiles = 40;
 
-    public static bool IsAvailableTieBlock(int value) => !IsBlankBlock(value) && Block.GetSpecialID(value) is SPECIAL_ID.NONE or SPECIAL_ID.QEUSTION;
+    public static bool IsAvailableTieBlock(int value) =>
+        !IsBlankBlock(value) && Block.GetSpecialID(value) is SPECIAL_ID.NONE or SPECIAL_ID.QEUSTION;
 
     /// <summary>Spreads the ties over the layers, filling each layer's share from the bottom up.</summary>
     public void PlaceTieBlock(int tieCnt)
@@ -54,7 +55,7 @@ public sealed partial class Map
         PlaceSpecialBlock(SPECIAL_ID.ITEM_ACTIVE_3, _helperInfo.GetValueOrDefault(CItem.ITEM_HAMMER));
     }
 
-    /// <summary>Turns whole pairs of plain tiles into a kind, as many as fit on the free tiles, and re-deals the other plain ones.</summary>
+    /// <summary>Turns whole pairs of plain tiles into a kind, as far as free tiles last, and re-deals the other plain ones.</summary>
     public void PlaceSpecialBlock(SPECIAL_ID spId, int spCnt)
     {
         if (spCnt <= 0 || stageBlockList.Count == 0)

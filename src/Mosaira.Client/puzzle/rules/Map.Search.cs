@@ -53,6 +53,7 @@ public sealed partial class Map
         (from a in firsts from b in seconds where a != b && fit(a, b) select new[] { a, b }).FirstOrDefault();
 
     Block[]? SingleUseMove(List<Block> free) => free.Find(tile => IsAffectNormalBlockSpecialBlock(tile.specialBlockId)) is { } user
-        ? [user, Tiles.FirstOrDefault(tile => IsClickableBlockType_BySpecialBlock(tile.specialBlockId) && IsBlockClickableByItem(tile), user)]
+        ? [user, Tiles.FirstOrDefault(tile => IsClickableBlockType_BySpecialBlock(tile.specialBlockId)
+            && IsBlockClickableByItem(tile), user)]
         : null;
 }

@@ -128,7 +128,8 @@ public sealed partial class Map
         var rest = values.Skip(leading).ToList();
         this.ShuffleIntList(ref rest);
         stageBlockListByType.Clear();
-        foreach (var (tile, value) in Enumerable.Reverse(tiles).OrderByDescending(tile => tile.IsFree).Zip(values.Take(leading).Concat(rest)))
+        foreach (var (tile, value) in Enumerable.Reverse(tiles).OrderByDescending(tile => tile.IsFree)
+            .Zip(values.Take(leading).Concat(rest)))
         {
             Write(tile, value);
             Draw(tile);
