@@ -27,7 +27,7 @@ public sealed partial class InGameUI
             Group().At(Left, 0).Slot(RT.src), Group().At(Right, 0).Slot(RT.dst),
             Group().Slot(RT.gagePos_left), Group().Slot(RT.gagePos_right),
             Group().At(-247, 2).Slot(RT.ice_left_src), Group().At(247, 2).Slot(RT.ice_right_src),
-            Group().At(-211, 0).Slot(RT.BonusStartPos));
+            Group().At(-150, 0).Slot(RT.BonusStartPos));
         gauge.With(marks).With(gain.At(-130, 0).Faded(0));
         m_Timer_Ani = gauge.Add(new Animator().Add(
             new Clip("timer_idle", 0).Fade(gain, (0, 0)).Fade(light, (0, 0)).Scale(clock, (0, 1)),

@@ -15,7 +15,7 @@ public sealed partial class InGameUI
         m_HammerIconAni = hammer.Add(new Animator().OnBool("bHide", true, "Hide").Add(
             new Clip("Combo_hammer", 1.6f).Scale(hammer, (0, 0), (0.3f, 1, Ease.OutBack)).Fade(hammer, (1.3f, 1), (1.6f, 0)),
             new Clip("Hide", 0).Fade(hammer, (0, 0))));
-        return Group(comboCountFx.Node, hammer).Slot(RT.comboPos);
+        return comboCountFx.Node.With(hammer).Slot(RT.comboPos);
     }
 
     Node BuildComboHammerGlow()

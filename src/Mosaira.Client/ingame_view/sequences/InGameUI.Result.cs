@@ -76,7 +76,7 @@ public sealed partial class InGameUI
     void StartLastBonus()
     {
         lastbonus_fx = Templates.Instantiate(LastBonus_fx.TemplatePath, Node);
-        lastbonus_fx.Get<LastBonus_fx>().m_MirrorBall.Position = Rt(RT.mirrorBallPos).Position;
+        lastbonus_fx.Get<LastBonus_fx>().m_MirrorBall.LocalPosition = Rt(RT.mirrorBallPos).LocalPosition;
         lastbonus_fx.MoveToBack();
         lastbonus_fx.Active = false;
     }

@@ -43,7 +43,7 @@ public static class StageBanners
     {
         var sign = Group(
             Rays(520).Spinning(6),
-            Icon(70, "UI/star").At(-84, 62).Turned(18), Icon(70, "UI/star").At(84, 62).Turned(-18), Icon(96, "UI/star").At(0, 78),
+            Picture("UI/crest").Scaled(2).At(0, 76),
             Picture("UI/ribbon", 340, 68).Scaled(1.55f).At(0, -14),
             Caption(50, 380, 64).Tint(Theme.Gold).Localized("STAGE_CLEAR_BANNER"));
         return Group(Group(Confetti(110), sign).Having(new Animator().Add(Intro("Intro", 1.5f), Intro("Intro_sp", 2.4f))));

@@ -19,6 +19,8 @@ public sealed partial class InGameUI
 
     void PrepareUndoBar(bool isSpecialStage)
     {
+        // Such a board lies further right, where Bexo's tail would be.
+        Rt(RT.ComboBexo).TurnY = isSpecialStage ? 180 : 0;
         if (!isSpecialStage)
         {
             m_SpecialStageUI?.Node.Destroy();

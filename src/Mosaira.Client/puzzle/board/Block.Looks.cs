@@ -186,7 +186,8 @@ public sealed partial class Block
     // Sprites last for one stage only, so a pooled tile keeps none that it would not set anew.
     void ForgetLooks()
     {
-        m_SpriteRendererSelectMark.Enabled = m_SpriteRendererSelectHighlight.Enabled = false;
+        HideHammerTarget();
+        m_SpriteRendererSelectMark.Enabled = false;
         m_SpriteRendererSelectMark.Sprite = m_SpriteRendererShadow.Sprite = null;
         m_SpriteRendererBase.Color = m_SpriteRendererType.Color = m_SpriteRendererSelectHighlight.Color = Color.White;
         _blockBaseResourceName = _blockUpperResourceName = null;

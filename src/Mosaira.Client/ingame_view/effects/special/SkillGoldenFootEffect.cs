@@ -29,7 +29,7 @@ public sealed class SkillGoldenFootEffect : BlockEffect
     static SkillGoldenFootEffect Build()
     {
         const float Slap = 0.14f;
-        var (glove, ring, coins) = (Icon(230, "AssetBundle/Texture/Item/6"), Ring(900, Theme.Gold), Emitter(["UI/coin"], 22, 760, 34, 900));
+        var (glove, ring, coins) = (Icon(230, "AssetBundle/Texture/Item/6"), Rays(900), Emitter(["UI/coin"], 22, 760, 34, 900));
         var effect = Effect<SkillGoldenFootEffect>(OnBoard(Group(ring, Actor(SmogRig, size: 1.6f).Ref(out Skeleton smog), coins, glove).At(0, 250)));
         effect.m_Smog = smog;
         return effect.PlaysOnce(new Clip("GoldenGlove", 1)
