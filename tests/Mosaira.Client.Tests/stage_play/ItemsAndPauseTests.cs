@@ -91,7 +91,7 @@ public class ItemsAndPauseTests : StageWorld
     [Fact]
     public void RestartLeadsToTheReadyPopupAndTakesAnotherHeart()
     {
-        Play();
+        Play(stage: 2);
         var hearts = Game.Account.Hearts;
 
         Game.Press(InGameUI.BTN.pause);
@@ -101,7 +101,7 @@ public class ItemsAndPauseTests : StageWorld
         Game.AwaitPlay();
 
         AssertInStepWithServer();
-        Assert.Equal((ItemStage, hearts - 1), (Controller.currentStage, Game.Account.Hearts));
+        Assert.Equal((2, hearts - 1), (Controller.currentStage, Game.Account.Hearts));
     }
 
     [Fact]

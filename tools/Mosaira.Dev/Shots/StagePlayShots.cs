@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.StagePlay;
 using Mosaira.Harness;
@@ -11,7 +12,7 @@ namespace Mosaira.Dev.Shots;
 /// <summary>The popups and lessons of a stage in play.</summary>
 static class StagePlayShots
 {
-    const int PlainStage = 3, BossStage = 13;
+    const int PlainStage = 3, AddedTimeStage = 11, BossStage = 13;
 
     [Shot("MissionGuide", Settle = 1)]
     static void Mission(GameHarness game) => Entered(game, 1).Popup<PopupMissionGuide>(ID.MissionGuide);
@@ -74,6 +75,21 @@ static class StagePlayShots
 
     [Shot("TutorialButton")]
     static void ButtonLesson(GameHarness game) => Entered(game, 9).RunUntil(() => GameHarness.IsSpotlightOn);
+
+    [Shot("TutorialReadyItem")]
+    static void ReadyItemLesson(GameHarness game)
+    {
+        game.Seed(new() { Stage = AddedTimeStage }).ToLobby();
+        MetaGameController.instance.OnStagePlay_WorldMap(AddedTimeStage);
+        game.Press(PopupTutorialItemUnlock.BTN.confirm);
+    }
+
+    [Shot("TutorialReadyStart")]
+    static void StartButtonLesson(GameHarness game)
+    {
+        ReadyItemLesson(game);
+        game.FollowTutorial();
+    }
 
     [Shot("TutorialItemUnlock")]
     static void Notice(GameHarness game) =>
