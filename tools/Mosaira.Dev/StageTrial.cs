@@ -8,10 +8,11 @@ using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
 namespace Mosaira.Dev;
 
 /// <param name="Outcome">"clear", the offer that ended it, "hang", or an exception's message.</param>
-sealed record StageTrial(string Outcome, int Pairs, int Shuffles, float Seconds, int Stars)
+sealed record StageTrial(string Outcome, int Pairs, int Shuffles, float Seconds, int Stars, string TilesLeft)
 {
     const int FramesPerPair = 8;
     const float HangAfterSeconds = 30;
+    const int TilesListed = 12;
 
     public bool Cleared => Outcome == "clear";
     public bool Broke => Outcome is not ("clear" or "time" or "hammer" or "shuffle");
@@ -23,6 +24,7 @@ sealed record StageTrial(string Outcome, int Pairs, int Shuffles, float Seconds,
     public static StageTrial Play(GameHarness game, int stage, StageMode mode, int seed, bool withoutClock)
     {
         game.Options = game.Options with { FrameSeconds = SecondsPerPair(mode) / FramesPerPair };
+        game.Launch().Bare();
         Rng.Seed(seed);
         var board = Deal(game, Statics.GetStageData(stage, mode)!, withoutClock);
         var player = new SteadyPlayer(seed);
@@ -30,11 +32,11 @@ sealed record StageTrial(string Outcome, int Pairs, int Shuffles, float Seconds,
         var (start, lastProgress, tiles) = (Time.Now, Time.Now, 0);
         while (!board.IsCleared && board.Result is null && board.Offers is [] && game.Faults is [] && Time.Now - lastProgress < HangAfterSeconds)
         {
-            var move = board.Engine._mono.isShuffling ? [] : player.NextMove(board.Map);
+            var move = board.Engine._mono.isShuffling ? [] : player.NextMove(board.Engine);
             // Finding out what lies face down takes a look of its own.
-            var until = Time.Frame + (move.Length == 2 ? FramesPerPair + move.Count(tile => tile.IsFaceDown) * FramesPerPair / 2 : 1);
+            var until = Time.Frame + Math.Max(1, (move.Length + move.Count(tile => tile.IsFaceDown)) * FramesPerPair / 2);
+            pairs += move.Length == 2 || board.Engine.isToyHammerMode ? 1 : 0;
             board.Click(move);
-            pairs += move.Length / 2;
             for (; Time.Frame < until; game.Step())
             {
                 shuffles += board.Engine._mono.isShuffling && !wasShuffling ? 1 : 0;
@@ -45,9 +47,9 @@ sealed record StageTrial(string Outcome, int Pairs, int Shuffles, float Seconds,
         }
 
         var outcome = game.Faults is [var fault, ..] ? fault.Message : board.IsCleared ? "clear" : board.Offers.FirstOrDefault() ?? (board.Result is null ? "hang" : "time");
-        var trial = new StageTrial(outcome, pairs, shuffles, Time.Now - start, board.Result?.Stars ?? 0);
+        var trial = new StageTrial(outcome, pairs, shuffles, Time.Now - start, board.Result?.Stars ?? 0,
+            $"seed {seed} left {string.Join(' ', board.Map.Tiles.Take(TilesListed).Select(tile => $"{tile.key}={BoardText.Describe(tile)}"))}");
         game.Faults.Clear();
-        board.Engine.Dispose();
         return trial;
     }
 
@@ -68,6 +70,7 @@ sealed record StageTrial(string Outcome, int Pairs, int Shuffles, float Seconds,
             Boss = mission == EMissionType.BOSS ? Statics.Instance.boss_data[data.mission_condition] : null,
             FreeShuffles = data.GetFreeShuffleCnt(),
             Flip = data.IsFlipMode(),
+            WithHud = true,
         }, grid);
     }
 }

@@ -52,7 +52,7 @@ sealed class StagesCommand : IDevCommand
 
     static int PlayHere(int[] stages, int deals, bool par)
     {
-        using var game = new GameHarness { ThrowsOnFaults = false }.Bare();
+        using var game = new GameHarness { ThrowsOnFaults = false };
         var failed = false;
         foreach (var (stage, mode) in stages.SelectMany(stage => (par ? Modes[..1] : Modes).Select(mode => (stage, mode))))
         {
@@ -63,7 +63,8 @@ sealed class StagesCommand : IDevCommand
             // Three deals in four are done within the seconds shown; that is what a stage's par should be.
             var seconds = trials.Select(trial => trial.Seconds).Order().ElementAt(deals * 3 / 4);
             Console.WriteLine($"{stage,5} {mode,-7} {rate,6}% {trials.Average(trial => trial.Pairs),5:0} {trials.Average(trial => trial.Shuffles),8:0.0} "
-                + $"{seconds,7:0} {trials.Average(trial => trial.Stars),5:0.0} {(passes ? "" : "FAILS ")}{string.Join(", ", losses)}".TrimEnd());
+                + $"{seconds,7:0} {trials.Average(trial => trial.Stars),5:0.0} {string.Join(", ", losses)}".TrimEnd()
+                + (passes ? "" : $" FAILS; {trials.First(trial => !trial.Cleared).TilesLeft}"));
             failed |= !passes;
         }
         return failed ? 1 : 0;

@@ -12,14 +12,17 @@ public sealed class SteadyPlayer(int seed)
     readonly Random _whim = new(seed);
 
     /// <summary>The tiles to click in turn; none while the board offers nothing.</summary>
-    public Block[] NextMove(Map map)
+    public Block[] NextMove(Engine engine)
     {
-        var selected = map.Tiles.FirstOrDefault(tile => tile.blockState == Block.STATE.SELECTED);
-        if (selected is not null)
-            return [selected];
-        var free = map.Tiles.Where(tile => tile.IsFree).ToList();
-        return RockBreaking(map, free) ?? BestPair(free) ?? ToolUse(map, free) ?? [];
+        var map = engine._map;
+        if (engine.isToyHammerMode)
+            return map.Tiles.Where(tile => tile.IsUncovered && tile.IsPlain).MaxBy(Appeal) is { } target ? [target] : [.. map.FreeTiles.Take(1)];
+        var free = map.Tiles.Where(tile => tile.IsFree || IsSelected(tile)).ToList();
+        var move = RockBreaking(map, free) ?? (_whim.Next(4) == 0 ? ToolUse(map, free) : null) ?? BestPair(free) ?? ToolUse(map, free) ?? [];
+        return [.. move.Where(tile => !IsSelected(tile))];
     }
+
+    static bool IsSelected(Block tile) => tile.blockState == Block.STATE.SELECTED;
 
     static Block[]? RockBreaking(Map map, List<Block> free) =>
         free.Find(tile => tile.specialBlockId == SPECIAL_ID.HAMMER) is { } hammer
@@ -39,5 +42,5 @@ public sealed class SteadyPlayer(int seed)
         .MaxBy(pair => pair.Sum(choice => choice.Appeal))?
         .Select(choice => choice.Tile).ToArray();
 
-    double Appeal(Block tile) => _whim.NextDouble() * 2 + tile.posRank + (tile.hasTie || !Map.IsNormalBlock(tile.specialBlockId) ? 10 : 0);
+    double Appeal(Block tile) => _whim.NextDouble() * 2 + 2 * tile.posRank + (tile.hasTie || !Map.IsNormalBlock(tile.specialBlockId) ? 10 : 0);
 }
