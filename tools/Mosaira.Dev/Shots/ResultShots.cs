@@ -52,6 +52,42 @@ static class ResultShots
     [Shot("StageFailReward")]
     static void FailReward(GameHarness game) => Open<PopupStageFailReward>(game, ID.StageFailReward).SetInfo(new RewardData("3:4:1"));
 
+    [Shot("RecommandRetry")]
+    static void ThinkAgain(GameHarness game) => Open<PopupRecommandRetry>(game, ID.RecommandRetry)
+        .SetInfo(PopupRecommandRetry.EVENT_TYPE.PAE_COLLECT, PopupRecommandRetry.POPUP_TYPE.PAUSE_POPUP, "BT_RETIRE_GAME".Locale(), 0, 0);
+
+    [Shot("Roulette")]
+    static void Wheel(GameHarness game) => ShowWheel(game, ID.Roulette);
+
+    [Shot("RouletteDailyStage")]
+    static void DailyWheel(GameHarness game) => ShowWheel(game, ID.RouletteDailyStage);
+
+    [Shot("RouletteReward")]
+    static void WheelPrize(GameHarness game) => Open<PopupRouletteReward>(game, ID.RouletteReward).SetInfo("1", "3:102:1");
+
+    [Shot("WinStage")]
+    static void WinStage(GameHarness game)
+    {
+        Open<PopupWinStage>(game, ID.WinStage).SetInfo(13, new() { name = "Ana" }, [new() { name = "Marguerite" }], 50);
+        game.Run(2.5f);
+    }
+
+    [Shot("WinScore")]
+    static void WinScore(GameHarness game)
+    {
+        var popup = Open<PopupWinScore>(game, ID.WinScore);
+        var intro = "COMPETITION_SCORE_DESC".Locale().Replace("[friend_name]", "Kit").Replace("[value]", "98,200");
+        popup.SetInfo(12, "kit", new() { name = "Kit", score = 98200, rank = 1 }, new() { name = "Ana", score = 147435, starCnt = 4 }, 50, intro);
+        game.Run(2.5f);
+    }
+
+    static void ShowWheel(GameHarness game, ID id)
+    {
+        var entries = RewardData.ParseItemIDs("2:0:300,3:3:1,5:0:2,3:101:1,1:0:1,3:5:1,3:4:1,2:0:100")!;
+        Open<PopupRoulette>(game, id).SetInfo(entries[1], [.. entries], bTreasureStage: true);
+        game.Run(2.5f);
+    }
+
     static void InLobby(GameHarness game) => game.Seed(new() { Stage = 12, Rich = true }).ToLobby();
 
     static T Open<T>(GameHarness game, ID id) where T : UIPopup

@@ -67,7 +67,7 @@ public sealed partial class GameMain
 
     public void ShowPopupRoulette(bool bSpecialStage)
     {
-        // TODO(PopupRoulette): _inGameController?.ShowPopupRoulette(bSpecialStage);
+        _inGameController?.ShowPopupRoulette(bSpecialStage);
     }
 
     public void StopTimer_popupTimeExtension(bool bPauseTime)

@@ -105,23 +105,22 @@ public sealed partial class InGameController
     /// <summary>The offer was declined or ran out.</summary>
     public void OnCheckEvent_PopupTimeExtension()
     {
-        // TODO(PopupRecommandRetry): var mayWarn = timeExtensionPopupType != OfferKind.bonusitem && !_isOpenRecommandRetry;
-        // TODO(PopupRecommandRetry): if (!mayWarn || ProgressAtStake(countsClovers: false) is not { } progress)
-        // TODO(PopupRecommandRetry): {
-            // TODO(PopupRecommandRetry): OnClose_PopupTimeExtension();
-            // TODO(PopupRecommandRetry): return;
-        // TODO(PopupRecommandRetry): }
-        // TODO(PopupRecommandRetry): var warning = PopupManager.Instance.ShowPopup<PopupRecommandRetry>(PopupManager.ID.RecommandRetry);
-        // TODO(PopupRecommandRetry): warning.SetInfo(progress, PopupRecommandRetry.POPUP_TYPE.TIME_POPUP, "BT_RETIRE_GAME".Locale(), _addTimePackageId,
-            // TODO(PopupRecommandRetry): ItemValue(CItem.ITEM_ADDITIONALTIME));
-        // TODO(PopupRecommandRetry): warning.OnExit = OnClose_PopupTimeExtension;
-        // TODO(PopupRecommandRetry): warning.OnContinue = () =>
-        // TODO(PopupRecommandRetry): {
-            // TODO(PopupRecommandRetry): _isOpenRecommandRetry = true;
-            // TODO(PopupRecommandRetry): HidePopupRecommandRetry();
-            // TODO(PopupRecommandRetry): ShowPopupTimeExtension();
-        // TODO(PopupRecommandRetry): };
-        OnClose_PopupTimeExtension(); // TODO(PopupRecommandRetry): delete this line
+        var mayWarn = timeExtensionPopupType != OfferKind.bonusitem && !_isOpenRecommandRetry;
+        if (!mayWarn || ProgressAtStake(countsClovers: false) is not { } progress)
+        {
+            OnClose_PopupTimeExtension();
+            return;
+        }
+        var warning = PopupManager.Instance.ShowPopup<PopupRecommandRetry>(PopupManager.ID.RecommandRetry);
+        warning.SetInfo(progress, PopupRecommandRetry.POPUP_TYPE.TIME_POPUP, "BT_RETIRE_GAME".Locale(), _addTimePackageId,
+            ItemValue(CItem.ITEM_ADDITIONALTIME));
+        warning.OnExit = OnClose_PopupTimeExtension;
+        warning.OnContinue = () =>
+        {
+            _isOpenRecommandRetry = true;
+            HidePopupRecommandRetry();
+            ShowPopupTimeExtension();
+        };
     }
 
     public void OnClose_PopupTimeExtension()
@@ -135,7 +134,7 @@ public sealed partial class InGameController
     void CloseContinueOffer()
     {
         SoundManager.StopLoopSound();
-        // TODO(PopupRecommandRetry): HidePopupRecommandRetry();
+        HidePopupRecommandRetry();
         HidePopupTimeExtension();
     }
 

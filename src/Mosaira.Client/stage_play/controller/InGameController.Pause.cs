@@ -50,25 +50,24 @@ public sealed partial class InGameController
 
     public void OnCheckEvent_PopupPause(LeaveType pauseType)
     {
-        // TODO(PopupRecommandRetry): if (ProgressAtStake(countsClovers: true) is not { } progress)
-        // TODO(PopupRecommandRetry): {
-            // TODO(PopupRecommandRetry): ShowPopupIngamePauseRestart(pauseType);
-            // TODO(PopupRecommandRetry): return;
-        // TODO(PopupRecommandRetry): }
-        // TODO(PopupRecommandRetry): var warning = PopupManager.Instance.ShowPopup<PopupRecommandRetry>(PopupManager.ID.RecommandRetry);
-        // TODO(PopupRecommandRetry): var caption = pauseType == LeaveType.QUIT ? "BT_RETIRE_GAME" : "BT_RESTART_GAME";
-        // TODO(PopupRecommandRetry): warning.SetInfo(progress, PopupRecommandRetry.POPUP_TYPE.PAUSE_POPUP, caption.Locale(), 0, 0);
-        // TODO(PopupRecommandRetry): warning.OnExit = () =>
-        // TODO(PopupRecommandRetry): {
-            // TODO(PopupRecommandRetry): HidePopupRecommandRetry();
-            // TODO(PopupRecommandRetry): Leaving(pauseType)();
-        // TODO(PopupRecommandRetry): };
-        // TODO(PopupRecommandRetry): warning.OnContinue = () =>
-        // TODO(PopupRecommandRetry): {
-            // TODO(PopupRecommandRetry): HidePopupRecommandRetry();
-            // TODO(PopupRecommandRetry): OnContinuePlay_PopupPause();
-        // TODO(PopupRecommandRetry): };
-        ShowPopupIngamePauseRestart(pauseType); // TODO(PopupRecommandRetry): delete this line
+        if (ProgressAtStake(countsClovers: true) is not { } progress)
+        {
+            ShowPopupIngamePauseRestart(pauseType);
+            return;
+        }
+        var warning = PopupManager.Instance.ShowPopup<PopupRecommandRetry>(PopupManager.ID.RecommandRetry);
+        var caption = pauseType == LeaveType.QUIT ? "BT_RETIRE_GAME" : "BT_RESTART_GAME";
+        warning.SetInfo(progress, PopupRecommandRetry.POPUP_TYPE.PAUSE_POPUP, caption.Locale(), 0, 0);
+        warning.OnExit = () =>
+        {
+            HidePopupRecommandRetry();
+            Leaving(pauseType)();
+        };
+        warning.OnContinue = () =>
+        {
+            HidePopupRecommandRetry();
+            OnContinuePlay_PopupPause();
+        };
     }
 
     public void ShowPopupIngamePauseRestart(LeaveType type)
@@ -117,14 +116,14 @@ public sealed partial class InGameController
         ExitInGame(backInLobby);
     }
 
-    // TODO(PopupRecommandRetry): /// <summary>The event that would lose something if the stage were not cleared.</summary>
-    // TODO(PopupRecommandRetry): PopupRecommandRetry.EVENT_TYPE? ProgressAtStake(bool countsClovers)
-    // TODO(PopupRecommandRetry): {
-        // TODO(PopupRecommandRetry): var collected = CollectingEventCounter.GetCollectionCnt() > 0;
-        // TODO(PopupRecommandRetry): if (collected && countsClovers && GameEvent.CloverCollect.It.IsActiveSelected(false))
-            // TODO(PopupRecommandRetry): return PopupRecommandRetry.EVENT_TYPE.CLOVER_COLLECT;
-        // TODO(PopupRecommandRetry): if (collected && GameEvent.IsCollectionEventPlaying())
-            // TODO(PopupRecommandRetry): return PopupRecommandRetry.EVENT_TYPE.PAE_COLLECT;
-        // TODO(PopupRecommandRetry): return GameEvent.IsStageClearEventRewardStage(currentStage) ? PopupRecommandRetry.EVENT_TYPE.STAGE_CLEAR : null;
-    // TODO(PopupRecommandRetry): }
+    /// <summary>The event that would lose something if the stage were not cleared.</summary>
+    PopupRecommandRetry.EVENT_TYPE? ProgressAtStake(bool countsClovers)
+    {
+        var collected = CollectingEventCounter.GetCollectionCnt() > 0;
+        if (collected && countsClovers && GameEvent.CloverCollect.It.IsActiveSelected(false))
+            return PopupRecommandRetry.EVENT_TYPE.CLOVER_COLLECT;
+        if (collected && GameEvent.IsCollectionEventPlaying())
+            return PopupRecommandRetry.EVENT_TYPE.PAE_COLLECT;
+        return GameEvent.IsStageClearEventRewardStage(currentStage) ? PopupRecommandRetry.EVENT_TYPE.STAGE_CLEAR : null;
+    }
 }

@@ -20,8 +20,8 @@ public sealed partial class InGameController
     int _successScore;
     string _success_item_ids = "", _fail_reward_item_ids = "";
 
-    // TODO(PopupWinScore): /// <summary>The player's row in the friends' ranking as it was before this clear.</summary>
-    // TODO(PopupWinScore): PopupWinScore.UserInfo _prvUserScorePosition = new();
+    /// <summary>The player's row in the friends' ranking as it was before this clear.</summary>
+    PopupWinScore.UserInfo _prvUserScorePosition = new();
 
     /// <summary>A special stage's clear popup waits both for the server's answer and for the lobby.</summary>
     bool bLoadEnd_specialStage, bAnimationEnd_specialStage;
@@ -52,7 +52,7 @@ public sealed partial class InGameController
         var (before, stars) = (StoredStars, FinalStars(result));
         Model.Instance.setPrevStageStar(before);
         _success_item_ids = GetStageSuccessRewardItemIds(before, stars);
-        // TODO(PopupWinScore): _prvUserScorePosition = OwnRankingRow();
+        _prvUserScorePosition = OwnRankingRow();
         SendToServerStageResult(isClear: true, isTimeOver: false, result with { Stars = stars },
             RewardData.ParseItemIDs(_success_item_ids));
     }
@@ -104,15 +104,15 @@ public sealed partial class InGameController
         _ => Math.Max(1, result.Stars),
     };
 
-    // TODO(PopupWinScore): PopupWinScore.UserInfo OwnRankingRow()
-    // TODO(PopupWinScore): {
-        // TODO(PopupWinScore): var ranking = GameMain.Instance.GenerateStageScoreFriendList(currentStage);
-        // TODO(PopupWinScore): var rank = ranking.FindIndex(row => row.isMe);
-        // TODO(PopupWinScore): if (rank < 0)
-            // TODO(PopupWinScore): return new() { name = Sns.Instance.userInfo?.nickName, url = Sns.Instance.userInfo?.profileImageUrl, rank = int.MaxValue };
-        // TODO(PopupWinScore): var own = ranking[rank];
-        // TODO(PopupWinScore): return new() { name = own.name, url = own.url, score = own.score, starCnt = own.starCnt, rank = rank };
-    // TODO(PopupWinScore): }
+    PopupWinScore.UserInfo OwnRankingRow()
+    {
+        var ranking = GameMain.Instance.GenerateStageScoreFriendList(currentStage);
+        var rank = ranking.FindIndex(row => row.isMe);
+        if (rank < 0)
+            return new() { name = Sns.Instance.userInfo?.nickName, url = Sns.Instance.userInfo?.profileImageUrl, rank = int.MaxValue };
+        var own = ranking[rank];
+        return new() { name = own.name, url = own.url, score = own.score, starCnt = own.starCnt, rank = rank };
+    }
 
     void Fail(StageResult result, bool isTimeOver)
     {

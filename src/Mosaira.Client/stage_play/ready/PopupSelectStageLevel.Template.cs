@@ -7,7 +7,7 @@ namespace Mosaira.Client.StagePlay;
 public sealed partial class PopupSelectStageLevel
 {
     [Template("Prefabs/Popup_SelectStageLevel")]
-    static PopupSelectStageLevel Build() => Root<PopupSelectStageLevel>(Dimmer().Faded(0.5f), Group(
+    static PopupSelectStageLevel Build() => Root<PopupSelectStageLevel>(Blocker(), Group(
         Panel(410, 340).Slot(RT.backPanel),
         Picture("UI/crest", 132, 52).At(0, 170),
         Label(28, 280).At(0, 116).Slot(TXT.stageNum),

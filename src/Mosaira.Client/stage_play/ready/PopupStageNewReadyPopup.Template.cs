@@ -16,7 +16,7 @@ public sealed partial class PopupStageNewReadyPopup
     {
         var heartFx = HeartEffectorParticle.Build();
         var popup = Root<PopupStageNewReadyPopup>(
-            Dimmer().Faded(0.5f),
+            Blocker(),
             ResultWidgets.SideSheet(RT.RankPanel, RT.eventBanner, ResultWidgets.RankingTitle(),
                 Group(ResultWidgets.Ranking(IMG.left_cover, IMG.right_cover, BTN.yelvo_login, BTN.invite, TXT.invite)).Slot(RT.rankingInfo)),
             ResultWidgets.MainSheet(RT.Container,

@@ -38,7 +38,7 @@ public sealed partial class InGameController
         popup.OnExit = OnClose_PopupStageClear_New;
         popup.OnNext = OnNextStage_PopupStageClear_New;
         popup.OnRetry = OnRetry_PopupStageClear_New;
-        popup.OnShowRoulette = () => { OnStageClearActionStart(); return false; };
+        popup.OnShowRoulette = CheckRoulette;
         popup.OnCheckAdditionalEnd = OnCheckAdditionalEnd_PopupStageClear_New;
         popup.SetInfo(Sns.Instance.isGuest, ranking, stageNum, curStarCnt, starCnt, score, RewardData.ParseItemIDs(itemIds), coinKey, xKey);
         CheckAdditional();

@@ -15,7 +15,8 @@ public sealed partial class PopupStageFailReward : UIPopup
     public void SetInfo(RewardData rewardData)
     {
         SoundManager.PlaySoundOneshot(ESoundID.earn_reward);
-        EtcUtil.FitImageSize(Img(IMG.reward_icon), rewardData.GetSprite2(), fixWidth: false);
+        Img(IMG.reward_icon).Sprite = rewardData.GetSprite2();
+        EtcUtil.FitImageSize(Img(IMG.reward_icon), fixWidth: false);
         Txt(TXT.title).Value = "TITLE_TOBBLE_BONUS".Locale();
         Txt(TXT.reward_title).Value = rewardData.GetItemTitle();
         Txt(TXT.reward_desc).Value = rewardData.GetDescription().Locale();

@@ -71,7 +71,8 @@ public sealed partial class PopupStageNewFailPopup
             ShowOffer(false);
             return;
         }
-        EtcUtil.FitImageSize(Img(IMG.limited_item_main), rewards[0].GetSprite2(), fixWidth: true);
+        Img(IMG.limited_item_main).Sprite = rewards[0].GetSprite2();
+        EtcUtil.FitImageSize(Img(IMG.limited_item_main), fixWidth: true);
         Txt(TXT.limited_item_main_count).Value = $"x{rewards[0].reward_count}";
 
         var extras = Math.Min(rewards.Count - 1, MostExtras);

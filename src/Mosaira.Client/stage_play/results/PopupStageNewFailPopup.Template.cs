@@ -12,7 +12,7 @@ public sealed partial class PopupStageNewFailPopup
     static PopupStageNewFailPopup Build()
     {
         var popup = Root<PopupStageNewFailPopup>(
-            Dimmer(),
+            Blocker(),
             ResultWidgets.SideSheet(RT.RankPanel, RT.eventBanner, Caption(18, 146).Slot(TXT.recommended_title),
                 Column(6,
                     Shortcut(BTN.itemShop, TXT.itemShop, "AssetBundle/Texture/Item/3"),

@@ -12,6 +12,12 @@ public sealed class RankPhoto : Component
     string? _url;
     bool _borrowed;
 
+    public static void ClearAll(Node screen)
+    {
+        foreach (var photo in screen.AllBelow<RankPhoto>())
+            photo.Clear();
+    }
+
     public void Show(string? url)
     {
         Clear();

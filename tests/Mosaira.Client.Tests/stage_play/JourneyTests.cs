@@ -1,0 +1,149 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
+using Mosaira.Client.StagePlay;
+using Mosaira.Harness;
+using Mosaira.Runtime.Storage;
+using Clear = Mosaira.Client.StagePlay.PopupStageNewClearPopup;
+using Fail = Mosaira.Client.StagePlay.PopupStageNewFailPopup;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
+using Ready = Mosaira.Client.StagePlay.PopupStageNewReadyPopup;
+using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
+
+namespace Mosaira.Client.Tests.StagePlay;
+
+/// <summary>From the map through a stage and its popups, by the buttons that a player presses.</summary>
+public class JourneyTests : StageWorld
+{
+    const int WheelStage = 20;
+
+    [Fact]
+    public void ReadyWithAnItemThenClearThenTheWheelThenTheNextStage()
+    {
+        Lobby(WheelStage);
+        var (hearts, clocks) = (Game.Account.Hearts, Held(2));
+        OpenFromMap(WheelStage);
+        Game.Press(Ready.BTN.item2);
+        StartStage();
+        Assert.Equal((hearts - 1, clocks - 1), (Game.Account.Hearts, Held(2)));
+        Assert.True(Game.PlayToEnd());
+
+        var wheel = Game.Popup<PopupRoulette>(ID.Roulette, 90);
+        Game.Run(2.2f);
+        Game.Press(PopupRoulette.BTN.start_on);
+        Game.Popup<PopupRouletteReward>(ID.RouletteReward);
+        var prize = AssetManager.GetSprite_HeartRoulette(new(Model.Instance.roulette_reward!.item_ids));
+        Assert.Equal(prize!.Texture, wheel.Img(PopupRoulette.IMG.item_1).Texture);
+        Assert.InRange(MathF.IEEERemainder(wheel.Rt(PopupRoulette.RT.roulette_board).Rotation, 360), -1, 1);
+        Game.Press(PopupRouletteReward.BTN.confirm);
+
+        Game.Press(Clear.BTN.nextStage);
+        Assert.Equal(ID.StageNewClearPopup, TopPopup);
+        AwaitClearShow();
+        Game.Press(Clear.BTN.nextStage);
+        AwaitReady(WheelStage + 1);
+        AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void TimeOutThenContinueThenFailThenRetryWithTobblesGift()
+    {
+        Lobby(ItemStage);
+        var hearts = Game.Account.Hearts;
+        Prefs.SetInt(Fail.FailCountPref, 2);
+        OpenFromMap(ItemStage);
+        StartStage();
+        RunOutOfTime();
+        Game.Press(PopupTimeExtension.BTN.buy_first);
+        Game.AwaitPlay();
+        RunOutOfTime();
+
+        var fail = Game.Popup<Fail>(ID.StageNewFailPopup, 60);
+        Game.Escape();
+        Game.RunUntil(() => fail.bClickable);
+        Assert.Equal(hearts - 1, Game.Account.Hearts);
+        Assert.True(GameHarness.Shows("3/3"));
+        Game.Press(Fail.BTN.reward);
+        Game.Press(PopupStageFailReward.BTN.confirm);
+        Assert.True(GameHarness.Shows("0/3"));
+
+        // A result that never reached the server leaves no record of the stage.
+        Model.Instance.stage_set.Remove($"{ItemStage}");
+        Game.Press(Fail.BTN.retry);
+        AwaitReady(ItemStage);
+        StartStage();
+        AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void TheLevelChoiceLeadsToAceAndItsClearOffersHero()
+    {
+        Lobby(stage: 5);
+        MetaGameController.instance.OnStagePlay_WorldMap(2);
+        Assert.False(Game.Popup<PopupSelectStageLevel>(ID.SelectStageLevel).Btn(PopupSelectStageLevel.BTN.panel_dalin).Node.Active);
+        Game.Press(PopupSelectStageLevel.BTN.panel_gosu);
+        AwaitReady(2);
+        StartStage();
+        Assert.Equal(StageMode.GOSU, Controller.currentStageMode);
+        Assert.True(Game.PlayToEnd());
+
+        AwaitClearShow();
+        Game.Press(Clear.BTN.challange);
+        Assert.True(AwaitReady(2).Img(Ready.IMG.dalin).Enabled);
+        Game.Escape();
+        Game.RunUntil(() => !Controller.isPlaying && TopPopup == ID.None);
+        AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void AFailedStartCanBeTriedAgainAndCostsOneHeart()
+    {
+        Lobby(ItemStage);
+        var hearts = Game.Account.Hearts;
+        OpenFromMap(ItemStage);
+        Game.Network.Fail("batch");
+        Game.Press(Ready.BTN.GameStart);
+        GiveUpOnRequest();
+        Game.Run(2);
+
+        StartStage();
+
+        Assert.Equal(hearts - 1, Game.Account.Hearts);
+    }
+
+    [Fact]
+    public void AnUnknownPrizeStillFillsTheWheelWhichStopsByItself()
+    {
+        Lobby(ItemStage);
+        Model.Instance.roulette_reward = new() { id = "9999", item_ids = "2:0:300" };
+
+        Assert.True(Controller.CheckRoulette());
+
+        Game.Popup<PopupRouletteReward>(ID.RouletteReward);
+        Assert.True(GameHarness.Shows("x300"));
+    }
+
+    static bool IsLocked => MetaGameUI.Instance.isStartCoShowResultCoin;
+
+    void OpenFromMap(int stage)
+    {
+        MetaGameController.instance.OnStagePlay_WorldMap(stage);
+        AwaitReady(stage);
+    }
+
+    Ready AwaitReady(int stage)
+    {
+        Game.RunUntil(() => !Game.FollowTutorial() && TopPopup == ID.StageNewReadyPopup && GameHarness.Shows($"STAGE {stage}"));
+        Game.Run(1);
+        return Game.Popup<Ready>(ID.StageNewReadyPopup);
+    }
+
+    void StartStage()
+    {
+        Game.Press(Ready.BTN.GameStart);
+        Game.RunUntil(() => Controller.isPlaying);
+        Game.AwaitPlay();
+    }
+
+    void AwaitClearShow() => Game.RunUntil(() => !Game.FollowTutorial() && TopPopup == ID.StageNewClearPopup && !IsLocked, 90);
+}
