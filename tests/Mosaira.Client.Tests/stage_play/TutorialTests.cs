@@ -29,6 +29,8 @@ public class TutorialTests : StageWorld
         Game.ClickTile(Core.GetBlockByKey(0, 3, 10)!);
         Game.AwaitPlay().Run(1);
         Assert.Equal(tiles - 2, Core._map.Tiles.Count());
+        Assert.True(GameHarness.Shows($"x{tiles - 2}"));
+        Assert.Null(Core.prvSelectedBlock);
         Assert.Null(TutorialInput.singleton);
     }
 

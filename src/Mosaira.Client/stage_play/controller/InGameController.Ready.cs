@@ -87,13 +87,18 @@ public sealed partial class InGameController
         if (IsSpecialStage && Prefs.GetInt(DailyLessonSeenPref) == 1)
             return;
         // Held before the call: a lesson whose steps are all passed over has released the board again by the time it returns.
-        HoldBoard(true);
-        var shown = TutorialManager.ShowTutorial(_ => HoldBoard(false), TutorialManager.Position.IngameReadyAfter, currentStage, 0, false);
+        Core.bPauseTime = Core.inputBlock = true;
+        var shown = TutorialManager.ShowTutorial(_ => ReleaseBoard(), TutorialManager.Position.IngameReadyAfter, currentStage, 0, false);
         if (shown && IsSpecialStage)
             Prefs.SetInt(DailyLessonSeenPref, 1);
     }
 
-    static void HoldBoard(bool held) => Core.bPauseTime = Core.inputBlock = held;
+    static void ReleaseBoard()
+    {
+        Core.bPauseTime = Core.inputBlock = false;
+        // A paused puzzle does not recount, so the lesson's moves have not reached the HUD yet.
+        Core.CheckClear(false);
+    }
 
     void PlayStageMusic() => SoundManager.PlaySound(currentMissionType switch
     {
