@@ -64,7 +64,7 @@ sealed class StagesCommand : IDevCommand
             var seconds = trials.Select(trial => trial.Seconds).Order().ElementAt(deals * 3 / 4);
             Console.WriteLine($"{stage,5} {mode,-7} {rate,6}% {trials.Average(trial => trial.Pairs),5:0} {trials.Average(trial => trial.Shuffles),8:0.0} "
                 + $"{seconds,7:0} {trials.Average(trial => trial.Stars),5:0.0} {string.Join(", ", losses)}".TrimEnd()
-                + (passes ? "" : $" FAILS; {trials.First(trial => !trial.Cleared).TilesLeft}"));
+                + (passes ? "" : $" FAILS; {trials.Where(trial => !trial.Cleared).MaxBy(trial => trial.Broke)!.TilesLeft}"));
             failed |= !passes;
         }
         return failed ? 1 : 0;
