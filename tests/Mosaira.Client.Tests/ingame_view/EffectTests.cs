@@ -9,7 +9,8 @@ namespace Mosaira.Client.Tests.InGameView;
 
 public class EffectTests : BoardTest
 {
-    static IEnumerable<BlockEffect.Type> EffectsOut => Node.FindAll<BlockEffect>().Where(effect => effect.IsRunning).Select(effect => effect.type);
+    static IEnumerable<BlockEffect.Type> EffectsOut =>
+        Node.FindAll<BlockEffect>().Where(effect => effect.IsRunning).Select(effect => effect.type);
 
     [Fact]
     public void EveryKindWithATemplateIsLentOutOnceAtATime()
@@ -92,7 +93,8 @@ public class EffectTests : BoardTest
         boss.Init(0, new() { resource_id = "Boss_001", hp = 3, skill = BOSS_SKILL_SNOWBALL, skill_value = 9, skill_property = property });
         Engine.UseBossSkill(boss);
         Game.Run(2);
-        Assert.Equal(splashes, Node.FindAll<BossSkillindiaInk>().Where(splash => splash.IsRunning).DistinctBy(splash => splash.Node.Position).Count());
+        Assert.Equal(splashes, Node.FindAll<BossSkillindiaInk>().Where(splash => splash.IsRunning)
+            .DistinctBy(splash => splash.Node.Position).Count());
         Settle();
         Assert.Empty(EffectsOut);
         Assert.Equal(Boss.STATE.IDLE, boss.state);

@@ -34,7 +34,8 @@ public class HudTests : BoardTest
 
         // Leaves out the soft lights along the screen's edges, and the corner art, whose rectangle is mostly clear.
         var widgets = Hud.Node.AllBelow<Image>().Where(image => image is { IsRunning: true, Sprite: not null, Node.Opacity: > 0 }
-            && image.Sprite.Name is not ("vignette" or "edge_light" or "rays" or "glow") && image != Hud.Img(IMG.tree_TL) && image != Hud.Img(IMG.tree_TR));
+            && image.Sprite.Name is not ("vignette" or "edge_light" or "rays" or "glow") && image != Hud.Img(IMG.tree_TL)
+                && image != Hud.Img(IMG.tree_TR));
         var faces = Board.Map.Tiles.Select(tile => (tile.Node.Position + EFFECT_OFFSET).XY())
             .Select(middle => new Rect(middle.X - BLOCK_WIDTH / 2, middle.Y - BLOCK_HEIGHT / 2, BLOCK_WIDTH, BLOCK_HEIGHT)).ToList();
         Assert.Empty(widgets.Where(image => faces.Exists(face => face.Intersect(image.Node.WorldRect) is { Width: > 0, Height: > 0 }))

@@ -94,7 +94,7 @@ public class RandomPlayTests : BoardTest
             Boss = new()
             {
                 resource_id = "Boss_001", cnt = Rng.Range(1, 3), hp = 3, move_damage = 3, size_range = 7, size_range_after = 1,
-                skill = Any([BOSS_SKILL_SECRET, BOSS_SKILL_ICE, 0]), skill_value = 1,
+                skill = Any([BOSS_SKILL_SECRET, BOSS_SKILL_ICE, BOSS_SKILL_INDIA_INK, 0]), skill_value = 1, skill_property = "3:3",
             },
         };
         Deal(rules, RandomLayer(5, 8, tiles), RandomLayer(4, 7, tiles), RandomLayer(4, 6, tiles));

@@ -1,6 +1,7 @@
 using Mosaira.Client.InGameView;
 using Mosaira.Client.Puzzle;
 using Mosaira.Harness;
+using Mosaira.Runtime.Assets;
 using static Mosaira.Client.InGame.Config;
 
 namespace Mosaira.Dev.Shots;
@@ -15,7 +16,7 @@ static class BoardShots
     [Shot("BoardFull", Settle = 0.2f)]
     static void Full(GameHarness game)
     {
-        var board = new TextBoard(game.Bare(), Usual, Block(7, 15, 0, 0)[..^1] + ".", Block(4, 11, 1, 2, "0<^"), Block(2, 5, 2, 5));
+        var board = new TextBoard(game.Bare(), Usual, Slab(7, 15, 0, 0)[..^1] + ".", Slab(4, 11, 1, 2, "0<^"), Slab(2, 5, 2, 5));
         Hud.ShowEasyModeEnable();
         board.Engine.playTimer = 40;
         Match(game, board, 4);
@@ -81,7 +82,8 @@ static class BoardShots
         const string Top = "/. . . . . mission_find_tobble tobble_size_check . mission_find_tobble tobble_size_check";
         const string Below = "/. . . . . tobble_size_check tobble_size_check . tobble_size_check tobble_size_check";
         var rules = Usual with { Mission = EMissionType.FIND_TOBBLE, Value = 2 };
-        var board = new TextBoard(game.Bare(), rules, "/" + Top + Below + "/. . . . . . . . tobble_size_check tobble_size_check", "//. . . . . 1 . . 2/. . . . . . 1 . . 2");
+        var board = new TextBoard(game.Bare(), rules, "/" + Top + Below + "/. . . . . . . . tobble_size_check tobble_size_check",
+            "//. . . . . 1 . . 2/. . . . . . 1 . . 2");
         board.Engine.DropDownBlocks(() => { });
         game.Run(2);
         board.Click(board[2, 5, 1], board[3, 6, 1]);
@@ -148,6 +150,33 @@ static class BoardShots
     [Shot("BoardBossIce", Settle = 1.5f)]
     static void BossIce(GameHarness game) => UseSkill(FaceBoss(game, BOSS_SKILL_ICE));
 
+    [Shot("BoardBossFalls", Settle = 2)]
+    static void BossFalls(GameHarness game)
+    {
+        var engine = FaceBoss(game, 0).Engine;
+        engine.bossList![0].DecreaseHP(2);
+        engine._mono.CreateBossAttackEffect(engine.bossList[0], new(-300, 150, 0));
+    }
+
+    [Shot("BoardStuck", Settle = 0.6f)]
+    static void Stuck(GameHarness game) => Deal(game, "1 2 2 1").Engine.ShowPopupUseItemHammerForEffect(null);
+
+    [Shot("BoardKeepsakes", Settle = 1.05f)]
+    static void Keepsakes(GameHarness game) => DealEventTiles(game, InGameUI.IMG.collectPae).InitThrowCollectionEventPae(null);
+
+    [Shot("BoardClovers", Settle = 0.5f)]
+    static void Clovers(GameHarness game) => DealEventTiles(game, InGameUI.IMG.cloverCollect).InitCloverGuide(null);
+
+    static Engine DealEventTiles(GameHarness game, InGameUI.IMG counter)
+    {
+        var board = Deal(game, "1 2 2 1");
+        foreach (var tile in board.Map.Tiles.Where(tile => tile.posWidth % 3 == 2))
+            tile.blockData += Block.EVENT_COLLECTION_MASK;
+        Hud.Img(counter).Node.Active = true;
+        Hud.Img(InGameUI.IMG.collectPae).Sprite = Resources.Sprite("AssetBundle/Texture/PaeCollectionEventNew/pae_collection_ingame_ui_new");
+        return board.Engine;
+    }
+
     static void UseSkill(TextBoard board) => board.Engine.UseBossSkill(board.Engine.bossList![0]);
 
     static TextBoard FaceBoss(GameHarness game, int skill)
@@ -155,20 +184,22 @@ static class BoardShots
         var board = Deal(game, "boss_attack 0 0 boss_attack / 0 0 0 0", Usual with
         {
             Mission = EMissionType.BOSS,
-            Boss = new() { resource_id = "Boss_001", cnt = 1, hp = 3, move_damage = 9, size_range = 1, skill = skill, skill_value = 9, skill_property = "4:4" },
+            Boss = new() { resource_id = "Boss_001", cnt = 1, hp = 3, move_damage = 9, size_range = 1, skill = skill, skill_value = 9,
+                skill_property = "4:4" },
         });
         game.Run(1.5f);
         return board;
     }
 
-    static string Block(int rows, int columns, int top, int left, string cell = "0") =>
-        new string('/', top) + string.Join('/', Enumerable.Repeat(string.Join(' ', [.. Enumerable.Repeat(".", left), .. Enumerable.Repeat(cell, columns)]), rows));
+    static string Slab(int rows, int columns, int top, int left, string cell = "0") =>
+        new string('/', top) + string.Join('/', Enumerable.Repeat(string.Join(' ',
+            [.. Enumerable.Repeat(".", left), .. Enumerable.Repeat(cell, columns)]), rows));
 
     /// <summary>Lays rows from cell 2, 5 on, above two rows of ordinary tiles.</summary>
     static TextBoard Deal(GameHarness game, string rows, BoardRules? rules = null)
     {
         var shown = rows.Split('/').Append("").Take(2).Select(row => "/. . . . . " + row);
-        return new(game.Bare(), rules ?? Usual, "/" + string.Concat(shown) + Block(2, 7, 1, 4));
+        return new(game.Bare(), rules ?? Usual, "/" + string.Concat(shown) + Slab(2, 7, 1, 4));
     }
 
     /// <summary>Clicks the first tile of the first row, and a moment later the fourth.</summary>

@@ -46,7 +46,8 @@ static class Bursts
     static BlockEffect BuildGolden()
     {
         var (face, stars) = (Face(Color.Hex(0xfffbd0)), Stars(8, 240));
-        return Effect<BlockEffect>(OnBoard(OnFace(face, stars))).PlaysOnce(new Clip(Begin, 0.9f).Flash(face, 0, 0.6f, 1.25f, 1).Emit(0.15f, stars));
+        return Effect<BlockEffect>(OnBoard(OnFace(face, stars)))
+            .PlaysOnce(new Clip(Begin, 0.9f).Flash(face, 0, 0.6f, 1.25f, 1).Emit(0.15f, stars));
     }
 
     [Template("Prefabs/Prefab_PaeChangeEffect")]

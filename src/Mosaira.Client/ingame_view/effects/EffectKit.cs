@@ -10,7 +10,9 @@ using static Mosaira.Client.Foundation.Kit;
 
 namespace Mosaira.Client.InGameView;
 
-/// <summary>The parts that the stage's effects are built from. Pictures named without a folder are in content/art/stage/effects.svg.</summary>
+/// <summary>
+/// The parts that the stage's effects are built from. Pictures named without a folder are in content/art/stage/effects.svg.
+/// </summary>
 public static class EffectKit
 {
     /// <summary>Canvas units to a unit of the board.</summary>
@@ -85,7 +87,8 @@ public static class EffectKit
     public static Node Stars(int count, float speed, float size = 20) => Emitter(["UI/star", "Cast/Props/spark"], count, speed, size);
 
     public static Node Smoke(int count, float speed, float size, params Color[] colors) =>
-        Emitter(["Cast/Props/puff"], count, speed, size, 0, colors).Set<ParticleEmitter>(smoke => (smoke.EndScale, smoke.Spin) = (1.3f, (-60, 60)));
+        Emitter(["Cast/Props/puff"], count, speed, size, 0, colors)
+            .Set<ParticleEmitter>(smoke => (smoke.EndScale, smoke.Spin) = (1.3f, (-60, 60)));
 
     /// <summary>Makes an emitter run by itself whenever it is shown.</summary>
     public static Node Streaming(this Node emitter, float perSecond) =>
@@ -95,7 +98,8 @@ public static class EffectKit
     public static Node Explosion(Clip clip, float time, float size)
     {
         var fire = Picture("Fx/bang", size, size);
-        var blast = Group(Smoke(7, size * 1.7f, size * 0.3f, Color.Hex(0x8a8090), Color.White).Streaming(0), fire, Stars(7, size * 3).Streaming(0));
+        var blast = Group(Smoke(7, size * 1.7f, size * 0.3f, Color.Hex(0x8a8090), Color.White).Streaming(0), fire, Stars(7, size * 3)
+            .Streaming(0));
         clip.Show(blast, time).Flash(fire, time, 0.32f, from: 0.45f);
         return blast.Hidden();
     }

@@ -33,7 +33,8 @@ public sealed class RingEffect : BlockEffect
 {
     [Template("Prefabs/Prefab_RingEffect_fx")]
     static RingEffect Build() =>
-        Effect<RingEffect>(OnBoard(OnFace(Ring(110, Theme.Gold).Ref(out Node ring)))).PlaysOnce(new Clip("ring", 0.4f).Flash(ring, 0, 0.4f));
+        Effect<RingEffect>(OnBoard(OnFace(Ring(110, Theme.Gold).Ref(out Node ring))))
+            .PlaysOnce(new Clip("ring", 0.4f).Flash(ring, 0, 0.4f));
 }
 
 /// <summary>What flies from the board to a counter of the HUD.</summary>
@@ -51,15 +52,18 @@ static class Flyers
         var flyer = Group([Glow(120), Sparkles(60, 60, 30), .. prizes.Values]);
         var effect = Effect<BlockEffect>(OnBoard(flyer));
         foreach (var name in prizes.Keys)
-            effect.Knows(prizes.Aggregate(Toss(name, flyer, 0.5f), (clip, prize) => prize.Key == name ? clip.Show(prize.Value) : clip.Hide(prize.Value)));
+            effect.Knows(prizes.Aggregate(Toss(name, flyer, 0.5f), (clip, prize) =>
+                prize.Key == name ? clip.Show(prize.Value) : clip.Hide(prize.Value)));
         return effect;
     }
 
     [Template("Prefabs/Prefab_ElectricFx")]
     static BlockEffect BuildElectric()
     {
-        var charge = Group(Glow(120).Tint(Color.Hex(0x8ae8ff)), Emitter(["bolt"], 0, 160, 12).Streaming(30), TileIcon("pae_electric_001", 1));
-        return Effect<BlockEffect>(OnBoard(charge)).Knows(new Clip("ElectricEffect", 0.16f, loop: true).Scale(charge, (0, 1), (0.08f, 1.25f), (0.16f, 1)));
+        var charge =
+            Group(Glow(120).Tint(Color.Hex(0x8ae8ff)), Emitter(["bolt"], 0, 160, 12).Streaming(30), TileIcon("pae_electric_001", 1));
+        return Effect<BlockEffect>(OnBoard(charge))
+            .Knows(new Clip("ElectricEffect", 0.16f, loop: true).Scale(charge, (0, 1), (0.08f, 1.25f), (0.16f, 1)));
     }
 
     [Template("Prefabs/Prefab_CollectionPaeFlying")]
@@ -77,7 +81,8 @@ static class Flyers
         return Effect<BlockEffect>(leaves, clover).Knows(
             new Clip("boom", 0.5f).Scale(clover, (0, 0), (0.3f, 1.3f, Ease.OutBack)).Rotate(clover, (0, 0)).Emit(0, leaves),
             new Clip("fly", 0.5f).Scale(clover, (0, 1.3f), (0.5f, 0.9f)).Rotate(clover, (0, 0), (0.5f, 360)),
-            new Clip("appear", 1).Scale(clover, (0, 0), (0.3f, 1.2f, Ease.OutBack), (0.7f, 1.1f), (1, 0)).Rotate(clover, (0, -90), (0.4f, 0)).Emit(0, leaves));
+            new Clip("appear", 1).Scale(clover, (0, 0), (0.3f, 1.2f, Ease.OutBack), (0.7f, 1.1f), (1, 0))
+                .Rotate(clover, (0, -90), (0.4f, 0)).Emit(0, leaves));
     }
 
     /// <summary>Bends a straight flight into an arc.</summary>

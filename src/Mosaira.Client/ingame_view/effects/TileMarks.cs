@@ -62,7 +62,9 @@ static class HintMark
         var (frame, pointer) = (Picture("Fx/frame").Tint(Color.Hex(0x5dffb0)), Picture("Fx/pointer"));
         var mark = OnFace(frame, Sparkles(60, 70), pointer);
         return Effect<BlockEffect>(OnBoard(mark)).Knows(
-            new Clip("Hint_Begin", 0.25f).Scale(mark, (0, 2), (0.25f, 1, Ease.OutQuad)).Fade(mark, (0, 0), (0.15f, 1)).Y(pointer, (0, 48)).Then("Hint_Idle"),
-            new Clip("Hint_Idle", 0.7f, loop: true).Scale(frame, (0, 1), (0.35f, 1.1f), (0.7f, 1)).Y(pointer, (0, 48), (0.35f, 62), (0.7f, 48)));
+            new Clip("Hint_Begin", 0.25f).Scale(mark, (0, 2), (0.25f, 1, Ease.OutQuad)).Fade(mark, (0, 0), (0.15f, 1)).Y(pointer, (0, 48))
+                .Then("Hint_Idle"),
+            new Clip("Hint_Idle", 0.7f, loop: true).Scale(frame, (0, 1), (0.35f, 1.1f), (0.7f, 1))
+                .Y(pointer, (0, 48), (0.35f, 62), (0.7f, 48)));
     }
 }

@@ -23,7 +23,8 @@ public sealed partial class InGameMono
             engine.ChangeBossAttackTarget(boss, tilePosition);
     }
 
-    public void CreateBossDieEffect(Boss boss) => PlayOverCanvas(BlockEffect.Type.BOSS_DIE_BURST, "Begin", boss.m_SpinePlaceHolder.Position);
+    public void CreateBossDieEffect(Boss boss) =>
+        PlayOverCanvas(BlockEffect.Type.BOSS_DIE_BURST, "Begin", boss.m_SpinePlaceHolder.Position);
 
     public void BossSkillChangeBlockToSecret(Boss boss, Block[] tiles) => StartRoutine(Co_BossSkillChangeBlockToSpecial(boss, tiles));
 
@@ -187,7 +188,8 @@ public sealed partial class InGameMono
         foreach (var spot in SplashSpots(count.IntValue(), canvasT.Size))
         {
             yield return Wait.Seconds(Rng.Range(0, 0.01f));
-            var splash = ShowOverCanvas<BossSkillindiaInk>(BlockEffect.Type.BOSS_SKILL_INDIA_INK, spot, InGameUI.Instance.Alive()?.Rt(InGameUI.RT.root));
+            var splash = ShowOverCanvas<BossSkillindiaInk>(BlockEffect.Type.BOSS_SKILL_INDIA_INK, spot,
+                InGameUI.Instance.Alive()?.Rt(InGameUI.RT.root));
             var shape = (int)ShapeFor(skill);
             splash.Node.MoveToBack();
             splash.SetImage(shape);

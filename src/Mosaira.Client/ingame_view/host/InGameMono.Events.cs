@@ -46,7 +46,8 @@ public sealed partial class InGameMono
         });
     }
 
-    public void InitCloverGuide(Dictionary<string, Block> board, Event_UIVisible? callback) => StartRoutine(Co_InitCloverGuide(board, callback));
+    public void InitCloverGuide(Dictionary<string, Block> board, Event_UIVisible? callback) =>
+        StartRoutine(Co_InitCloverGuide(board, callback));
 
     public void InitThrowCollectionEventPae(Event_UIVisible? callback) => StartRoutine(Co_InitThrowCollectionEventPae(callback));
 

@@ -36,7 +36,8 @@ public sealed partial class InGameMono
     public void ShowElectricBlockMatchEffect(Vector3 position, float delay) =>
         ShowBurst(BlockEffect.Type.BLOCK_MATCH_ELECTRIC, position, delay, BurstSeconds, LetBossDecide);
 
-    public void ShowBlockBonusMatchEffect(Vector3 position, float delay) => ShowBurst(BlockEffect.Type.BLOCK_MATCH_BONUS, position, delay, BurstSeconds);
+    public void ShowBlockBonusMatchEffect(Vector3 position, float delay) =>
+        ShowBurst(BlockEffect.Type.BLOCK_MATCH_BONUS, position, delay, BurstSeconds);
 
     public void ShowIceEffect(Vector3 position, float delay)
     {

@@ -51,7 +51,8 @@ public sealed partial class InGameMono
     }
 
     public void CreateMissionGuideEffect(Block tile) => DelayCall(0.2f, () =>
-        ShowOverCanvas<BlockEffectMissionGuide>(BlockEffect.Type.BLOCK_MISSION_GUIDE, tile.m_SpriteRendererSelectMark.Node.Position).ShowEffect());
+        ShowOverCanvas<BlockEffectMissionGuide>(BlockEffect.Type.BLOCK_MISSION_GUIDE, tile.m_SpriteRendererSelectMark.Node.Position)
+            .ShowEffect());
 
     void ReportMissionCount()
     {

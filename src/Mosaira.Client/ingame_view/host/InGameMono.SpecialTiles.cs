@@ -103,7 +103,8 @@ public sealed partial class InGameMono
         if (target.specialBlockId == SPECIAL_ID.QEUSTION)
             target.SetState(Block.STATE.CLICKABLE);
         var isLeft = target.Node.Position.X < magnetTile.Node.Position.X;
-        magnet.SetState(isLeft ? BlockEffectMagnet.STATE.End_Pre_Left : BlockEffectMagnet.STATE.End_Pre_Right, callback, target, magnetTile);
+        magnet.SetState(isLeft ? BlockEffectMagnet.STATE.End_Pre_Left : BlockEffectMagnet.STATE.End_Pre_Right, callback, target,
+            magnetTile);
         BeginEndEffect(pausesTime: true);
         StartRoutine(ShowMagnetMoveAni(target, magnet.m_TargetParent));
     }
@@ -166,7 +167,8 @@ public sealed partial class InGameMono
         _breakUps = 0;
         ClearTobbleAll();
         // The HUD keeps its combo beads.
-        foreach (var effect in Node.FindAll<BlockEffect>().Where(effect => effect.type is not (BlockEffect.Type.NONE or BlockEffect.Type.COMBO)).ToArray())
+        foreach (var effect in Node.FindAll<BlockEffect>()
+            .Where(effect => effect.type is not (BlockEffect.Type.NONE or BlockEffect.Type.COMBO)).ToArray())
             effect.Release();
     }
 

@@ -27,7 +27,8 @@ public sealed partial class InGameMono
 
     public void ShowSecretEffect(Block tile, BlockEffectSecret.STATE state)
     {
-        ShowOverCanvas<BlockEffectSecret>(BlockEffect.Type.QEUSTION, tile.Node.Position + BurstOffset).SetState(state, OnEndShowSecret, tile);
+        ShowOverCanvas<BlockEffectSecret>(BlockEffect.Type.QEUSTION, tile.Node.Position + BurstOffset)
+            .SetState(state, OnEndShowSecret, tile);
         tile.m_SpriteRendererSelectMark.Enabled = false;
         tile.Node.LocalScale = new(0.2f, 1, 1);
         tile.Node.ScaleTo(1, 0.25f);
@@ -80,7 +81,8 @@ public sealed partial class InGameMono
 
     public void ShowWoodDestroyEffect(List<Block> tiles) => StartRoutine(Co_BreakUp(tiles, BlockEffect.Type.WOOD, ESoundID.tile_woodbox));
 
-    public void ShowGravelDestroyEffect(List<Block> tiles) => StartRoutine(Co_BreakUp(tiles, BlockEffect.Type.GRAVEL, ESoundID.tile_gravel));
+    public void ShowGravelDestroyEffect(List<Block> tiles) =>
+        StartRoutine(Co_BreakUp(tiles, BlockEffect.Type.GRAVEL, ESoundID.tile_gravel));
 
     /// <summary>Asks again whether the board is stuck, once every effect has landed.</summary>
     public void WaitForKeyAnimation()

@@ -69,7 +69,8 @@ public sealed partial class InGameMono
         foreach (var figure in m_Tobble.Values)
         {
             var body = BodyOf(figure);
-            body.CallLater(() => body.Play(figure.Name == SquareTobble ? "idle_1" : "idle_2", loop: true, onEvent: RustleLeaf), Rng.Range(0.5f, 3));
+            body.CallLater(() =>
+                body.Play(figure.Name == SquareTobble ? "idle_1" : "idle_2", loop: true, onEvent: RustleLeaf), Rng.Range(0.5f, 3));
         }
     }
 

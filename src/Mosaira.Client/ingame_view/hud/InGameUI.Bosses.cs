@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Mosaira.Runtime;
 
 namespace Mosaira.Client.InGameView;
@@ -11,7 +10,11 @@ public sealed partial class InGameUI
     const float LowHp = 0.2f;
     const int BothBosses = -1;
 
-    readonly BossGaugeParts[] _bossGauges = [new(RT.BossHP, RT.BossGauge, RT.BossGauge_low), new(RT.BossHP2, RT.BossGauge2, RT.BossGauge2_low)];
+    /// <summary>In world units. Any higher, the gauge of a boss on the top row would leave the screen.</summary>
+    const float HighestGauge = 222;
+
+    readonly BossGaugeParts[] _bossGauges =
+        [new(RT.BossHP, RT.BossGauge, RT.BossGauge_low), new(RT.BossHP2, RT.BossGauge2, RT.BossGauge2_low)];
 
     public void SetBossHP(float inP, int bossIndex)
     {
@@ -56,7 +59,7 @@ public sealed partial class InGameUI
     {
         while (boss.IsAlive())
         {
-            frame.Position = boss.Position + 70 * Vector3.UnitY;
+            frame.Position = boss.Position with { Y = MathF.Min(boss.Position.Y + 70, HighestGauge) };
             yield return null;
         }
     }

@@ -129,7 +129,8 @@ public sealed partial class InGameUI
     void DressForBoss()
     {
         var playing = InGameController.instance;
-        var boss = playing is null ? 1 : ServerStatic.StageData.GetBossResourceId(playing.currentEpisode, playing.currentStage, playing.currentStageMode);
+        var boss = playing is null ? 1 : ServerStatic.StageData.GetBossResourceId(playing.currentEpisode, playing.currentStage,
+            playing.currentStageMode);
         Img(IMG.mission_boss).Sprite = AssetManager.GetSprite(AssetManager.TYPE.MISSION_GUIDE_BOSS, $"mission_icon_boss{boss}");
         SetCorners("ingame_boss_tr", left: "ingame_boss_tl");
     }
@@ -166,7 +167,8 @@ public sealed partial class InGameUI
         {
             Rt(RT.eventIcon).Active = true;
             Txt(TXT.eventRemain).Value = "REMAIN_STAGE".Locale();
-            Txt(TXT.eventStageNum).Value = (GameEvent.GetStageClearEventStageLeftCount() - GameEvent.GetStageClearEventClearCount()).ToString();
+            Txt(TXT.eventStageNum).Value = (GameEvent.GetStageClearEventStageLeftCount() - GameEvent.GetStageClearEventClearCount())
+                .ToString();
         }
     }
 }

@@ -89,14 +89,16 @@ public sealed partial class InGameUI
 
         m_MissionUp_Ani = count.Add(new Animator().Add(new Clip("Play", 0.3f).Scale(count, (0, 1.5f), (0.3f, 1, Ease.OutBack))));
         m_MissionGet = EffectMissionGet.Build(light, icons, count);
-        return Group(Picture("Stage/plaque").Slot(IMG.base_mission).Set<Image>(plaque => plaque.Enabled = false), light, icons, count, battery, m_MissionGet.Node);
+        return Group(Picture("Stage/plaque").Slot(IMG.base_mission).Set<Image>(plaque => plaque.Enabled = false), light, icons, count,
+            battery, m_MissionGet.Node);
 
         static Node MissionIcon(string name, IMG slot) => Icon(IconSize, MissionArt + name).Slot(slot);
     }
 
     Node BuildEventMarks() => Group(
         EventCounter(Icon(40).Slot(IMG.collectPae), TXT.currentCollectPae, "GetCollect", out m_GetCollect_Ani),
-        EventCounter(Icon(40, "Fx/clover").Slot(IMG.cloverCollect).Slot(RT.cloverPosition), TXT.currentCloverCollect, "arrived", out m_ArriveClover_Ani),
+        EventCounter(Icon(40, "Fx/clover").Slot(IMG.cloverCollect).Slot(RT.cloverPosition), TXT.currentCloverCollect, "arrived",
+            out m_ArriveClover_Ani),
         Card(92, 54, Label(12, 82).Tint(Theme.SoftInk).At(0, 15).Slot(TXT.eventRemain), Icon(24, ItemArt + "12").At(-20, -6),
             Label(22, 40, 28).At(14, -6).Slot(TXT.eventStageNum)).Slot(RT.eventIcon));
 
@@ -134,11 +136,13 @@ public sealed partial class InGameUI
         var toast = Group(
             Picture("Stage/toast", 530, 36).Slot(IMG.indicator_box_base),
             Caption(18, 500, 30).Slot(TXT.indicator)).At(40, TopRow).Faded(0).Slot(RT.Indicator);
-        m_Indicator = toast.Add(new Animator().Add(Toast("Show", 2.6f), Toast("warning", 1.9f).X(toast, (0, 40), (0.06f, 50), (0.16f, 32), (0.26f, 40))));
+        m_Indicator = toast.Add(new Animator().Add(Toast("Show", 2.6f), Toast("warning", 1.9f)
+            .X(toast, (0, 40), (0.06f, 50), (0.16f, 32), (0.26f, 40))));
         return toast;
 
         Clip Toast(string name, float seconds) =>
-            new Clip(name, seconds).Fade(toast, (0, 0), (0.08f, 1), (seconds - 0.25f, 1), (seconds, 0)).ScaleY(toast, (0, 0.4f), (0.2f, 1, Ease.OutBack));
+            new Clip(name, seconds).Fade(toast, (0, 0), (0.08f, 1), (seconds - 0.25f, 1), (seconds, 0))
+                .ScaleY(toast, (0, 0.4f), (0.2f, 1, Ease.OutBack));
     }
 
     Node BuildReadouts() =>

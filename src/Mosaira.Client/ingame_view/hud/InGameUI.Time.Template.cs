@@ -16,7 +16,8 @@ public sealed partial class InGameUI
 
         var clock = Caption(18, 60, 26).At(-211, 0).Slot(TXT.time);
         var light = Glow(110).At(-211, 0).Faded(0).Slot(IMG.plus_time_light);
-        var gain = Group(Icon(20, ItemArt + "2").At(-30, 0).Slot(IMG.plus_time), Caption(16, 60).Tint(Theme.Gold).At(12, 0).Slot(TXT.addTime));
+        var gain =
+            Group(Icon(20, ItemArt + "2").At(-30, 0).Slot(IMG.plus_time), Caption(16, 60).Tint(Theme.Gold).At(12, 0).Slot(TXT.addTime));
         var gauge = Plank(492, 29,
             Picture("UI/groove", Right - Left + 6, GaugeHeight + 6).At((Left + Right) / 2, 0),
             Picture("Stage/sprig").Scaled(-1, 1).Slot(RT.ice_left),
@@ -47,9 +48,11 @@ public sealed partial class InGameUI
             Picture("Stage/edge_light", 1000, 70).Anchor(0.5f, 1).At(0, -35).Slot(RT.hurryup_red_top),
             Picture("Stage/edge_light", 1000, 70).Anchor(0.5f, 0).At(0, 35).Scaled(1, -1).Slot(RT.hurryup_red_bottom),
             Picture("Stage/vignette").Stretch().Tint(Theme.Bad.WithAlpha(0.6f)).Slot(IMG.eft_warning_light)).Stretch();
-        var sign = Picture(ButtonArt(Tone.Stop), 96, 36).At(RightColumn, 2).Slot(IMG.hurryupSign).With(Caption(17, 84).Localized("STAGE_HURRY").At(0, 2));
+        var sign = Picture(ButtonArt(Tone.Stop), 96, 36).At(RightColumn, 2).Slot(IMG.hurryupSign)
+            .With(Caption(17, 84).Localized("STAGE_HURRY").At(0, 2));
         m_HurryUp_Ani = Group(red, sign).Stretch().Hidden()
-            .Playing(new Clip("Alarm", 0.9f, loop: true).Fade(red, (0, 0.2f), (0.3f, 1), (0.9f, 0.2f)).Scale(sign, (0, 0.94f), (0.3f, 1.05f), (0.9f, 0.94f)));
+            .Playing(new Clip("Alarm", 0.9f, loop: true).Fade(red, (0, 0.2f), (0.3f, 1), (0.9f, 0.2f))
+            .Scale(sign, (0, 0.94f), (0.3f, 1.05f), (0.9f, 0.94f)));
         var siren = Actor("Stage/Siren").At(RightColumn, 22).Ref(out m_Siren);
         m_Siren.Node.Active = false;
         return Group(m_HurryUp_Ani, siren).Stretch();

@@ -65,7 +65,8 @@ public sealed class EffectComboPlus : Effector
     public Action<EffectComboPlus>? OnEndEffect;
 
     public static EffectComboPlus Build() =>
-        Group(Glow(70), Glyph("clock", 30), Glyph("plus", 20).At(-16, 10)).Add(new EffectComboPlus { m_EffectTypes = [LCEffectEX.Flight(0.4f, -0.2f)] });
+        Group(Glow(70), Glyph("clock", 30), Glyph("plus", 20).At(-16, 10))
+            .Add(new EffectComboPlus { m_EffectTypes = [LCEffectEX.Flight(0.4f, -0.2f)] });
 
     public void startWithCallback(int index, Action<EffectComboPlus> endDelegate)
     {

@@ -27,7 +27,8 @@ public sealed class EffectTornado : Component
     {
         const float Seconds = 1.1f;
         var whirls = Enumerable.Range(0, 7).Select(i => Picture("Fx/whirl", 60 + i * 36, 40 + i * 8).At(0, i * 36 - 110)).ToArray();
-        var funnel = Group(whirls).With(Emitter(["leaf", "chip"], 0, 420, 20).Streaming(70).Set<ParticleEmitter>(debris => debris.Area = new(120, 220)));
+        var funnel = Group(whirls).With(Emitter(["leaf", "chip"], 0, 420, 20).Streaming(70)
+            .Set<ParticleEmitter>(debris => debris.Area = new(120, 220)));
         var title = StageBanners.Title("INDICATOR_TORNADO_TITLE", 44, Color.White).At(0, -130);
         var tornado = Group(funnel, title).Stretch().Hidden().Add<EffectTornado>();
         var sweep = new Clip("Tornado_End", Seconds)

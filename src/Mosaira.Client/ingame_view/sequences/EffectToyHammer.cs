@@ -70,7 +70,8 @@ public class EffectToyHammer : Component, IEffectToyHammer
     {
         var waiting = Group(Glow(130).At(-6, 14), Swinging(picture).Ref(out Node held).At(4, -34), Sparkles(70, 70)).At(374, -50);
         var effect = Group(waiting).Stretch().Hidden().Add<T>();
-        var begin = new Clip("ToyHammer_Begin", 0.3f).Show(waiting).Scale(waiting, (0, 0), (0.3f, 1, Ease.OutBack)).Event(0, effect.PlayIdleSound);
+        var begin = new Clip("ToyHammer_Begin", 0.3f).Show(waiting).Scale(waiting, (0, 0), (0.3f, 1, Ease.OutBack))
+            .Event(0, effect.PlayIdleSound);
         var end = new Clip("ToyHammer_End", impact + 0.5f).Hide(waiting);
         effect.m_MiniHammer = [MiniHammer(1), MiniHammer(-1)];
         effect.Node.With(effect.m_MiniHammer).Add(new Animator().Add(

@@ -1,6 +1,7 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
+using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 
@@ -109,6 +110,9 @@ public sealed partial class InGameUI
         HideComboEffect_Spine();
         OnComboOut();
     }
+
+    // Bexo also gives the lessons, and cannot be in two places.
+    protected override void LateUpdate() => Rt(RT.ComboBexo).Opacity = TutorialManager.inputTutorial?.Node.Active == true ? 0 : 1;
 
     void PlayFriends(string bexo, string blue, bool loop = false)
     {

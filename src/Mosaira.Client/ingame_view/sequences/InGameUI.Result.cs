@@ -98,7 +98,8 @@ public sealed partial class InGameUI
         Play(ESoundID.last_bonus_mirror);
         StopRoutines(nameof(Co_LastDance));
         StartRoutine(Co_LastDance());
-        StartRoutine(Co_ShowLastFwipBlock(Math.Clamp(engine.SetLastBonusBlockCnt() / SecondsPerBonusTile, FewestBonusTiles, MostBonusTiles)));
+        StartRoutine(Co_ShowLastFwipBlock(Math.Clamp(engine.SetLastBonusBlockCnt() / SecondsPerBonusTile, FewestBonusTiles,
+            MostBonusTiles)));
     }
 
     IEnumerator Co_LastDance()

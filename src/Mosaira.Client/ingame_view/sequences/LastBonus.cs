@@ -43,7 +43,8 @@ public sealed class BlockEffectLastBonus : Effector
     static BlockEffectLastBonus BuildTile()
     {
         var face = OnBoard(TileArt("Base/pae_bonus"));
-        var tile = Group(Group(face).Ref(out Node body), Templates.Instantiate(BonusScore.TemplatePath).Ref(out Node score)).Add<BlockEffectLastBonus>();
+        var tile = Group(Group(face).Ref(out Node body), Templates.Instantiate(BonusScore.TemplatePath).Ref(out Node score))
+            .Add<BlockEffectLastBonus>();
         tile.Node.Add(new Animator()
             .Default(new Clip("Appear", 0.3f).Hide(score).Scale(body, (0, 0), (0.3f, 1, Ease.OutBack)))
             .Add(new Clip("Swell", 0.1f).Scale(body, (0, 1), (0.1f, 1.15f)),
@@ -53,11 +54,13 @@ public sealed class BlockEffectLastBonus : Effector
     }
 
     [Template(MarkPath)]
-    static BlockEffectLastBonus BuildMark() => Group(Glow(34), Glyph("plus", 15).Tint(Theme.Gold).Spinning(0.5f)).Add<BlockEffectLastBonus>();
+    static BlockEffectLastBonus BuildMark() =>
+        Group(Glow(34), Glyph("plus", 15).Tint(Theme.Gold).Spinning(0.5f)).Add<BlockEffectLastBonus>();
 
     [Template(BurstPath)]
     static Node BuildBurst() =>
-        Group(Ring(90, Theme.Gold).Ref(out Node ring), Stars(10, 260).Ref(out Node stars)).Playing(new Clip("Burst", 1).Flash(ring, 0, 0.3f).Emit(0, stars));
+        Group(Ring(90, Theme.Gold).Ref(out Node ring), Stars(10, 260).Ref(out Node stars))
+            .Playing(new Clip("Burst", 1).Flash(ring, 0, 0.3f).Emit(0, stars));
 }
 
 /// <summary>The star that rises from a popped bonus tile.</summary>
@@ -90,7 +93,8 @@ public sealed class LastBonus_fx : Component
     {
         (float X, float Y)[] places = [(-350, 110), (-385, 10), (-250, -205), (340, 60), (392, -20), (255, -205)];
         var stars = places.Select(place => Icon(30, "UI/star").At(place.X, place.Y)).ToArray();
-        var ball = Group(Rays(900).Tint(Color.Hex(0xff9fe0).WithAlpha(0.35f)).Spinning(9), Picture("Stage/mirror_ball").Pulsing(1.08f, 0.5f));
+        var ball =
+            Group(Rays(900).Tint(Color.Hex(0xff9fe0).WithAlpha(0.35f)).Spinning(9), Picture("Stage/mirror_ball").Pulsing(1.08f, 0.5f));
         var title = StageBanners.Title("STAGE_LAST_BONUS", 56, Theme.Gold);
         var party = Group(Group(ball).Ref(out Node rope), Sparkles(820, 440, 30)).With(stars).With(title).Stretch();
         party.Add(new Animator()

@@ -28,7 +28,8 @@ public sealed class EffectFindTobble : Effector
     static EffectFindTobble Build() => Group(Glow(110), Icon(56, "Stage/tobble_found")).Add<EffectFindTobble>();
 
     [Template(BurstPath)]
-    static Node BuildBurst() => Group(Ring(130, Color.White).Ref(out Node ring), Emitter(["leaf"], 18, 260, 20, gravity: 200).Ref(out Node leaves))
+    static Node BuildBurst() =>
+        Group(Ring(130, Color.White).Ref(out Node ring), Emitter(["leaf"], 18, 260, 20, gravity: 200).Ref(out Node leaves))
         .Playing(new Clip("Burst", 1).Flash(ring, 0, 0.4f).Emit(0, leaves));
 
     /// <summary>It lies under the tiles, although it hangs in the canvas that covers them.</summary>

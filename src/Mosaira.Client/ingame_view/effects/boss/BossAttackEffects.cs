@@ -69,7 +69,8 @@ public sealed class EffectBossHitStar : BlockEffect
 static class BossBursts
 {
     [Template("Prefabs/Prefab_BossHitStar")]
-    static BlockEffect BuildStars() => Effect<BlockEffect>(Stars(10, 260).Ref(out Node stars)).PlaysOnce(new Clip("play", 0.6f).Emit(0, stars));
+    static BlockEffect BuildStars() =>
+        Effect<BlockEffect>(Stars(10, 260).Ref(out Node stars)).PlaysOnce(new Clip("play", 0.6f).Emit(0, stars));
 
     [Template("Prefabs/Prefab_BossAttackExplode")]
     static BlockEffect BuildExplosion()
@@ -83,7 +84,8 @@ static class BossBursts
     {
         var clip = new Clip("Begin", 1.7f);
         var (ring, stars) = (Ring(620, Theme.Gold), Emitter(["UI/star"], 24, 700, 36, 700));
-        return Effect<BlockEffect>(OnBoard(Explosion(clip, 0, 170).At(-55, 35), Explosion(clip, 0.18f, 170).At(60, -10), Explosion(clip, 0.45f, 340), ring, stars))
+        return Effect<BlockEffect>(OnBoard(Explosion(clip, 0, 170).At(-55, 35), Explosion(clip, 0.18f, 170).At(60, -10),
+            Explosion(clip, 0.45f, 340), ring, stars))
             .PlaysOnce(clip.Flash(ring, 0.45f, 0.6f).Emit(0.45f, stars));
     }
 }

@@ -52,7 +52,8 @@ public sealed class BlockEffectBalloon : BlockEffect
     {
         const float Hook = 0.18f, Pop = 0.85f;
         var balloon = TileIcon("pae_sp_001", 1.7f).Pivot(0.5f, 0.1f);
-        var bang = Group(Ring(130, Color.Hex(0xff8073)).Ref(out Node ring), Emitter(["UI/confetti"], 14, 320, 14, 0, Theme.Bad).Ref(out Node scraps));
+        var bang = Group(Ring(130, Color.Hex(0xff8073)).Ref(out Node ring), Emitter(["UI/confetti"], 14, 320, 14, 0, Theme.Bad)
+            .Ref(out Node scraps));
         var lift = Group(Group().Ref(out Node hook), Group(balloon).Ref(out Node sway).At(0, 22), bang.At(0, 85));
         var effect = Effect<BlockEffectBalloon>(OnBoard(lift));
         effect.m_TargetParent = hook;
@@ -63,6 +64,7 @@ public sealed class BlockEffectBalloon : BlockEffect
             new Clip("Balloon_End", 1.3f)
                 .Y(lift, (0, 30), (Hook - 0.03f, 0), (Hook + 0.04f, 0), (0.6f, 70), (Pop, 22.4f)).X(lift, (Hook + 0.04f, 0), (Pop, -21.6f))
                 .Scale(sway, (0, 1), (Pop, 1.25f), (Pop + 0.01f, 0)).Rotate(sway, (0, 0))
-                .Event(Hook, effect.OnMoveEnd).Event(Pop, effect.ReleaseTarget).Flash(ring, Pop, 0.25f).Emit(Pop, scraps).AtEnd(effect.Release));
+                .Event(Hook, effect.OnMoveEnd).Event(Pop, effect.ReleaseTarget).Flash(ring, Pop, 0.25f).Emit(Pop, scraps)
+                .AtEnd(effect.Release));
     }
 }

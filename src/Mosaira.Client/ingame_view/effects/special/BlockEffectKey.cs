@@ -37,7 +37,8 @@ public sealed class BlockEffectKey : BlockEffect
 
     void OnChangeImage() => ShowSprites(2);
 
-    void ShowSprites(int first) => (m_KeyImages[0].Sprite, m_KeyImages[1].Sprite) = (m_KeyInsertSprites[first], m_KeyInsertSprites[first + 1]);
+    void ShowSprites(int first) =>
+        (m_KeyImages[0].Sprite, m_KeyImages[1].Sprite) = (m_KeyInsertSprites[first], m_KeyInsertSprites[first + 1]);
 
     void ReleaseTarget()
     {

@@ -38,7 +38,8 @@ public sealed class BlockEffectSecret : BlockEffect
         var effect = Effect<BlockEffectSecret>(OnBoard(FromBurstSpot(face, sparks)));
         return effect.Knows(Turn(STATE.Open).Emit(0, sparks), Turn(STATE.Close));
 
-        Clip Turn(STATE state) => new Clip(state.ToString(), 0.5f).ScaleX(face, (0, 0.2f), (0.25f, 1, Ease.OutQuad)).Fade(face, (0, 0.9f), (0.2f, 0))
+        Clip Turn(STATE state) =>
+            new Clip(state.ToString(), 0.5f).ScaleX(face, (0, 0.2f), (0.25f, 1, Ease.OutQuad)).Fade(face, (0, 0.9f), (0.2f, 0))
             .Event(0.25f, effect.OnEndPlay).AtEnd(effect.OnCompleteEnd);
     }
 }
