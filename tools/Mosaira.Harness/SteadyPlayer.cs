@@ -28,10 +28,10 @@ public sealed class SteadyPlayer(int seed)
         free.Find(tile => tile.specialBlockId == SPECIAL_ID.HAMMER) is { } hammer
         && map.TilesOf(SPECIAL_ID.ROCK).FirstOrDefault(tile => tile.IsUncovered) is { } rock ? [hammer, rock] : null;
 
-    static Block[]? ToolUse(Map map, List<Block> free) =>
+    Block[]? ToolUse(Map map, List<Block> free) =>
         free.Find(tile => Map.IsAffectNormalBlockSpecialBlock(tile.specialBlockId)) is { } tool
         && map.Tiles.Where(tile => tile.IsUncovered && Map.IsClickableBlockType_BySpecialBlock(tile.specialBlockId))
-            .MinBy(tile => tile.IsFree) is { } target ? [tool, target] : null;
+            .MinBy(tile => _whim.NextDouble() + (tile.IsFree ? 0.5 : 0)) is { } target ? [tool, target] : null;
 
     Block[]? BestPair(List<Block> free) => free
         .Where(tile => Map.HasNormalBlockType(tile.specialBlockId) || Map.IsPairMatchableSpecialBlock(tile.specialBlockId))

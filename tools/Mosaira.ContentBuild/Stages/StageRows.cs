@@ -17,9 +17,9 @@ public sealed class StageRows : IRowSource
     /// <summary>Times are multiples of the par: the limit, then the most that still earns one, two and three stars.</summary>
     static readonly Variant[] Variants =
     [
-        new("easy_mode", ExtraTypes: 0, Flipped: false, Limit: 2, Grace: 20, Stars: [1.8, 1.4, 1]),
-        new("normal_mode", ExtraTypes: 3, Flipped: false, Limit: 1.25, Grace: 5, Stars: [1.15, 1, 0.85]),
-        new("hard_mode", ExtraTypes: 5, Flipped: true, Limit: 1, Grace: 0, Stars: [0.9, 0.8, 0.7]),
+        new("easy_mode", ExtraTypes: 0, Flipped: false, Limit: 2, Grace: 20, Stars: [1.8, 1.4, 0.92]),
+        new("normal_mode", ExtraTypes: 3, Flipped: false, Limit: 1.05, Grace: 5, Stars: [1, 0.9, 0.8]),
+        new("hard_mode", ExtraTypes: 5, Flipped: true, Limit: 0.85, Grace: 5, Stars: [0.8, 0.72, 0.65]),
     ];
 
     public IReadOnlyList<string> Folders => [Folder];
