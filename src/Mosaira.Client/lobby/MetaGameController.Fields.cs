@@ -1,3 +1,4 @@
+using Mosaira.Client.Events;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Social;
 
@@ -18,12 +19,12 @@ public sealed partial class MetaGameController
     // TODO(PopupHeartLack): PopupHeartLack? _popupHeartLackSimple;
 
     // Banners
-    // TODO(WorldMapBannerStageClear): WorldMapBannerStageClear? _worldmapBanner_stageClearEvent;
+    WorldMapBannerStageClear? _worldmapBanner_stageClearEvent;
     // TODO(WorldMapBannerCloverCollect): WorldMapBannerCloverCollect? _worldmapBanner_CloverCollect;
-    // TODO(WorldMapBannerCollectPae): WorldMapBannerCollectPae? _worldmapBanner_CollectPae;
+    WorldMapBannerCollectPae? _worldmapBanner_CollectPae;
     // TODO(PrefabDailyStageBanner): PrefabDailyStageBanner? _worldmapBanner_DailyStage;
     // TODO(WorldMapBannerFirstCash): WorldMapBannerFirstCash? _worldmapBanner_firstCash;
-    // TODO(WorldMapBannerInvite): WorldMapBannerInvite? _worldmapBanner_invite;
+    WorldMapBannerInvite? _worldmapBanner_invite;
     // TODO(SpecialStageBanner): SpecialStageBanner? _eventSpecialStageBannerIcon;
     DateTime _endTime_sp;
 

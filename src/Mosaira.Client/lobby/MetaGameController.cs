@@ -36,7 +36,7 @@ public sealed partial class MetaGameController
         // TODO(PopupAnimalFriend): hud.OnClickAnimals = OnClickAnimalFriends_UI;
         // TODO(PopupMessage): hud.OnClickMessage = OnClickMsgBox_UI;
         // TODO(PopupUserProfile): hud.OnClickUserPorfile = OnClickUserProfile_UI;
-        // TODO(PrefabDailyStageBanner): hud.OnClickDailyStage = OnBanner_DailyStageBanner;
+        hud.OnClickDailyStage = OnBanner_DailyStageBanner;
         hud.OnClickMoveMyPos = OnClickMoveMyPos;
     }
 
@@ -64,7 +64,7 @@ public sealed partial class MetaGameController
         hud.SetEventInfo(GameEvent.GetItemShopEvent_ItemType());
         hud.SetMoneyTextInfo(model.user_attr.heart.IntValue(), model.user_attr.GetCash(), model.user_attr.GetCoin());
         hud.SetNewMailCnt(model.message_stat.TotalCountWithVirtualMessage);
-        // TODO(WorldMapBannerStageClear): RefreshWorldMapBanner();
+        RefreshWorldMapBanner();
 
         if (TutorialInput.singleton.IsAlive())
             return;

@@ -59,8 +59,7 @@ public sealed partial class MetaGameUI
     /// <summary>The slot of a banner, by the place of its display order among those of the banners present.</summary>
     public Node GetBannerPosLeft(int order)
     {
-        List<int> orders = [];
-        // TODO(WorldMapBannerStageClear): orders.AddRange(MetaGameController.instance?.GetWorldMapBannerOrder() ?? []);
+        var orders = MetaGameController.instance?.GetWorldMapBannerOrder() ?? [];
         var place = orders.Contains(order) ? orders.IndexOf(order) : orders.Count;
         return Rt(place < LeftBanners.Length ? LeftBanners[place] : RT.BannerPos_temp);
     }

@@ -50,13 +50,13 @@ public sealed partial class GameMain
         {
             if (!IsDueToday(GameEvent.ID.stage_clear_event))
                 yield break;
-            // TODO(PopupStageClearEventMain_New): Lobby.ShowPopup_StageClearEvent();
+            Lobby.ShowPopup_StageClearEvent();
             yield return Await.PopupClosed(PopupManager.ID.StageClearEventMain_New);
         }
         else if (GameEvent.IsCollectionEvent() && IsDueToday(GameEvent.ID.event_collect_pae))
         {
             yield return Wait.Until(() => _checkUserDataStatusComplete);
-            // TODO(PopupPaeCollectionEventMain_New): Lobby.ShowPopup_CollectionEventActual();
+            Lobby.ShowPopup_CollectionEventActual();
             yield return Await.PopupClosed(PopupManager.ID.PaeCollectionEventMain_New);
         }
     }

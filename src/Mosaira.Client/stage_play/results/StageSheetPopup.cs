@@ -11,7 +11,7 @@ public abstract class StageSheetPopup : UIPopup
 
     protected int _stageNum;
 
-    // TODO(EventBannerBase_New): Events.EventBannerBase_New? _eventBanner;
+    Events.EventBannerBase_New? _eventBanner;
 
     protected abstract Node Sheet { get; }
     protected abstract Node SidePanel { get; }
@@ -26,21 +26,17 @@ public abstract class StageSheetPopup : UIPopup
 
     public virtual void CreateEventBanner()
     {
-        // TODO(EventBannerBase_New): _eventBanner = Events.EventBannerBase_New.CreateBanner(_eventBanner, BannerSlot);
-        // TODO(EventBannerBase_New): _eventBanner?.Reset();
-        // TODO(EventBannerBase_New): _eventBanner?.SetInfo(_stageNum, false);
+        _eventBanner = Events.EventBannerBase_New.CreateBanner(_eventBanner, BannerSlot);
+        _eventBanner?.Reset();
+        _eventBanner?.SetInfo(_stageNum, false);
     }
 
     public virtual void CheckEventBanner()
     {
-        // TODO(EventBannerBase_New): _eventBanner.Alive()?.OnShowEnd();
+        _eventBanner.Alive()?.OnShowEnd();
     }
 
-    public bool IsCheckingStageEventReward()
-    {
-        // TODO(EventBannerBase_New): if (_eventBanner.Alive()?.IsCheckingReward() == true) return true;
-        return false;
-    }
+    public bool IsCheckingStageEventReward() => _eventBanner.Alive()?.IsCheckingReward() == true;
 
     public sealed override void OnButtonEvent(int buttonId)
     {
