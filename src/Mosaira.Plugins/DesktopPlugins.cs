@@ -1,6 +1,7 @@
 using Mosaira.Plugins.Device;
 using Mosaira.Plugins.Push;
 using Mosaira.Plugins.Social;
+using Mosaira.Plugins.Store;
 using Mosaira.Runtime.Bridge;
 using Mosaira.Runtime.Net;
 
@@ -24,6 +25,9 @@ public static class DesktopPlugins
         PluginBridge.Install("analytics", new AnalyticsPlugin());
         PluginBridge.Install("social-network", network);
         PluginBridge.Install("games-service", new GamesPlugin(people));
+        var store = new StorePlugin(new(options.SharedFolder));
+        PluginBridge.Install("com.quillmoor.plugins.iap.PaymentAndroid", store);
+        PluginBridge.Install("one-store-billing", store);
         return new GraphTransport(network.Graph, transport);
     }
 }

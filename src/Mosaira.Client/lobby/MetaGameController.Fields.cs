@@ -1,5 +1,6 @@
 using Mosaira.Client.Events;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Shop;
 using Mosaira.Client.Social;
 
 namespace Mosaira.Client.Lobby;
@@ -23,8 +24,8 @@ public sealed partial class MetaGameController
     // TODO(WorldMapBannerCloverCollect): WorldMapBannerCloverCollect? _worldmapBanner_CloverCollect;
     WorldMapBannerCollectPae? _worldmapBanner_CollectPae;
     // TODO(PrefabDailyStageBanner): PrefabDailyStageBanner? _worldmapBanner_DailyStage;
-    // TODO(WorldMapBannerFirstCash): WorldMapBannerFirstCash? _worldmapBanner_firstCash;
     WorldMapBannerInvite? _worldmapBanner_invite;
+    WorldMapBannerFirstCash? _worldmapBanner_firstCash;
     // TODO(SpecialStageBanner): SpecialStageBanner? _eventSpecialStageBannerIcon;
     DateTime _endTime_sp;
 
@@ -32,10 +33,9 @@ public sealed partial class MetaGameController
     int _package_id, _payment_id, _prvBuyItemPackageId;
     bool _isPaymentCash, _bOfferBuy, _fromShop;
     Action<bool>? _purchaseCallBack;
-    string? _friend_name, giftSendPId;
-    // TODO(PopupShopNew): PopupShopNew? _popupShopNew;
-    // TODO(PopupShop): PopupShop? _popupShop;
-    // TODO(EventPackageIcon): EventPackageIcon? _eventPackageIcon;
+    PopupShopNew? _popupShopNew;
+    PopupShop? _popupShop;
+    EventPackageIcon? _eventPackageIcon;
 
     // Friends, inbox and invitations
     readonly Queue<ServerData.Friend> _socialActionFriendInfo = new();

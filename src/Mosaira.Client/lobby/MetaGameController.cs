@@ -26,10 +26,10 @@ public sealed partial class MetaGameController
         hud.Init(_mainCanvasRT);
 
         // TODO(PopupMiniMap): hud.OnClickMinimapClick = OnClickMiniMap_UI;
-        // TODO(PopupShop): hud.OnClickBuyHeart = OnClickHeart_UI;
-        // TODO(PopupShop): hud.OnClickBuyCash = OnClickCash_UI;
-        // TODO(PopupShop): hud.OnClickBuyCoin = OnClickCoin_UI;
-        // TODO(PopupShop): hud.OnClickBuyShop = OnClickShop_UI;
+        hud.OnClickBuyHeart = OnClickHeart_UI;
+        hud.OnClickBuyCash = OnClickCash_UI;
+        hud.OnClickBuyCoin = OnClickCoin_UI;
+        hud.OnClickBuyShop = OnClickShop_UI;
         // TODO(PopupSettingGlobal): hud.OnClickSetting = OnClickSetting_UI;
         // TODO(PopupSocialActionGlobal): hud.OnClickFriends = OnClickFriends_UI;
         // TODO(PopupSocialActionGlobal): hud.OnClickHeart = OnClickHeart;
@@ -58,7 +58,8 @@ public sealed partial class MetaGameController
         // The boot screen of a soft restart gets replies before the new lobby exists.
         if (MetaGameUI.Instance.Alive() is not { } hud)
             return;
-        // TODO(PopupShop): if (refreshShopPopup) SetPopupShop();
+        if (refreshShopPopup)
+            SetPopupShop();
 
         var model = Model.Instance;
         hud.SetEventInfo(GameEvent.GetItemShopEvent_ItemType());

@@ -75,7 +75,7 @@ public sealed partial class MetaGameController
     void OnBuy_PopupHeartLack()
     {
         HidePopupHeartLack();
-        // TODO(PopupShop): ShowPopupShop((int)Shop.PopupShop.ItemType.heart, false);
+        ShowPopupShop(Shop.PopupShop.ItemType.heart, false);
     }
 
     void OnCall_PopupHeartLack()

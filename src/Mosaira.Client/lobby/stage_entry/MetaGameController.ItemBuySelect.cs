@@ -1,5 +1,6 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Shell;
+using Mosaira.Client.Shop;
 
 namespace Mosaira.Client.Lobby;
 
@@ -8,10 +9,10 @@ public sealed partial class MetaGameController
 {
     public void ShowPopupItemBuySelect(string itemId, bool bVignette)
     {
-        // TODO(PopupItemBuySelect): var popup = PopupManager.Instance.ShowPopup<PopupItemBuySelect>(PopupManager.ID.ItemBuySelect);
-        // TODO(PopupItemBuySelect): popup.SetInfo(itemId, bVignette);
-        // TODO(PopupItemBuySelect): popup.OnExit = OnExit_PopupItemBuySelect;
-        // TODO(PopupItemBuySelect): popup.OnbuyItem = OnBuy_PopupItemBuySelect;
+        var popup = PopupManager.Instance.ShowPopup<PopupItemBuySelect>(PopupManager.ID.ItemBuySelect);
+        popup.SetInfo(itemId, bVignette);
+        popup.OnExit = OnExit_PopupItemBuySelect;
+        popup.OnbuyItem = OnBuy_PopupItemBuySelect;
     }
 
     public void HidePopupItemBuySelect(bool isSuccess)
@@ -24,8 +25,9 @@ public sealed partial class MetaGameController
 
     void OnBuy_PopupItemBuySelect(int packageId)
     {
-        // TODO(PopupItemBuy): if (!IsPackageBuyingSuccess(packageId)) return;
+        if (!IsPackageBuyingSuccess(packageId))
+            return;
         _bOfferBuy = false;
-        // TODO(PopupItemBuy): ShowPopupItemBuy(packageId, false);
+        ShowPopupItemBuy(packageId, false);
     }
 }

@@ -2,6 +2,7 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.Shell;
+using Mosaira.Client.Shop;
 using Mosaira.Client.Social;
 using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
@@ -190,7 +191,7 @@ public sealed partial class MetaGameController
 
     void OnItemClick_StageReady(int itemId)
     {
-        // TODO(PopupShop): ShowPopupShop(itemId, false);
+        ShowPopupShop((PopupShop.ItemType)itemId, false);
     }
 
     void OnInvite_PopupStageReady_New()

@@ -136,7 +136,8 @@ public sealed partial class WorldMapController
         var asksForLogin = systems.Get("enable_force_guest_login_open_episode", 0) == 1 && systems.Get("guest_login_episode_min", 0) < episode
             && (Sns.Instance.isGuest || Sns.platform != Sns.Platform.FACEBOOK);
         var hasNewCoupon = Model.Instance.IsExistVipCoupon && Model.Instance.vip_coupon?.is_new == "1";
-        // TODO(PopupVipCoupon): if (hasNewCoupon) MetaGameController.instance.ShowPopupVipCoupon();
+        if (hasNewCoupon)
+            MetaGameController.instance.ShowPopupVipCoupon();
         if (!asksForLogin)
         {
             if (!hasNewCoupon) GameMain.Instance.ShowPopupStageReady(stage, ServerStatic.StageData.StageMode.NORMAL, false, true);

@@ -122,7 +122,7 @@ public sealed partial class Loader
 
         SoundManager.Init(SoundClipsKept);
         SoundManager.PlaySound(ESoundID.bgm_main);
-        // TODO(PaymentManager): PaymentManager.Instance.Init();
+        PaymentManager.Instance.Init();
         SetPrograss(2);
         OfferSignIn();
     }

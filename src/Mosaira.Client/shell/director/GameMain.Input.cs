@@ -16,7 +16,7 @@ public sealed partial class GameMain
 {
     const float ResumeDelaySeconds = 0.5f;
 
-    static bool IsStageRunning => Engine.Instance?.IsAlive() == true;
+    public static bool IsStageRunning => Engine.Instance?.IsAlive() == true;
 
     // The overlay also exists, switched off, behind a tutorial's popups; it takes no input then.
     static bool IsTutorialWaiting => TutorialManager.inputTutorial.Alive()?.Node.ActiveInHierarchy == true;

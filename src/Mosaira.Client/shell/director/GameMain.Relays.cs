@@ -40,15 +40,9 @@ public sealed partial class GameMain
             ChangeStageState(InGame.Config.STATE.UI_PAUSE, InGame.Config.STATE.PLAY);
     }
 
-    public void ShowPopupNoCoin(ERewardType rType)
-    {
-        // TODO(PopupNoCoin): Lobby.ShowPopupNoCoin(rType);
-    }
+    public void ShowPopupNoCoin(ERewardType rType) => Lobby.ShowPopupNoCoin(rType);
 
-    public void ShowPopupShop(PopupShop.ItemType itemType, bool isInGame)
-    {
-        // TODO(PopupShop): Lobby.ShowPopupShop(itemType, isInGame);
-    }
+    public void ShowPopupShop(PopupShop.ItemType itemType, bool isInGame) => Lobby.ShowPopupShop(itemType, isInGame);
 
     public void ShowPopupItemBuySelect(int itemId) => ShowPopupShop((PopupShop.ItemType)itemId, isInGame: true);
 
@@ -90,10 +84,7 @@ public sealed partial class GameMain
         // TODO(MetaGameSpecialStage): InSpecialStageView(() => MetaGameSpecialStage.Instance.ShowPopupInfiniteClear(item_ids, bFirstClear));
     }
 
-    public void ShowEventPackageIcon()
-    {
-        // TODO(PopupEventPackageItem): MetaGameController.instance?.ShowEventPackageIcon();
-    }
+    public void ShowEventPackageIcon() => MetaGameController.instance?.ShowEventPackageIcon();
 
     public void OnUserProfile_Ranking(string pid) => Lobby.OnUserProfile_StageReady(pid);
 

@@ -37,7 +37,7 @@ public sealed partial class GameMain
         SaveAllLocalData();
         yield return Wait.EndOfFrame;
 
-        // TODO(PaymentManager): yield return PaymentManager.Instance.GetProductInfoAsync(Payment.GetProductIdListByMarket(), _ => { });
+        yield return PaymentManager.Instance.GetProductInfoAsync(null, [.. Payment.GetProductIdListByMarket()]);
         yield return ThenAFrame(Co_CheckUnfinishedPayment());
         if (isFaceBook && IsOpen(CSystemID.ENABLE_FORCE_HEART_GIFT_OPEN))
             yield return ThenAFrame(Co_CheckHeartSendPopup());
@@ -89,11 +89,11 @@ public sealed partial class GameMain
 
     static IEnumerator Co_CheckUnfinishedPayment()
     {
-        // TODO(PaymentManager): PaymentManager.Instance.CheckUnfinishedPayment(OnPaymentRecovered);
+        PaymentManager.Instance.CheckUnfinishedPayment(OnPaymentRecovered);
         yield return Wait.EndOfFrame;
     }
 
-    static void OnPaymentRecovered(bool isSuccess)
+    static void OnPaymentRecovered(bool isSuccess, int paymentID)
     {
         if (isSuccess)
             ShowMessage("E_PAYMENT_VALIDATION".Locale());
@@ -121,7 +121,7 @@ public sealed partial class GameMain
     {
         if (offer is null)
             yield break;
-        // TODO(PopupEventPaymentItem): Lobby.ShowPopupEventPaymentItem(offer, false);
+        Lobby.ShowPopupEventPaymentItem(offer, false);
         yield return Await.PopupClosed(ID.EventPaymentItem);
     }
 

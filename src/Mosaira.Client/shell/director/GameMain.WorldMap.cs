@@ -132,14 +132,10 @@ public sealed partial class GameMain
     {
         if (!HasNewVipCoupon)
             return;
-        // TODO(PopupVipCoupon): Lobby.ShowPopupVipCoupon();
+        Lobby.ShowPopupVipCoupon();
     }
 
-    static bool ShowEventPackageOffer()
-    {
-        // TODO(PopupEventPackageItem): return Lobby.ShowPopupEventPackageItem();
-        return false;
-    }
+    static bool ShowEventPackageOffer() => Lobby.ShowPopupEventPackageItem();
 
     static IEnumerator Co_GoStageToGetTreasure(int stage)
     {

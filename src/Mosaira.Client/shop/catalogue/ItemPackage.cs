@@ -38,6 +38,19 @@ public class ItemPackage
 
     public bool IsNormalPack => type == (int)Type.NormalPack;
 
+    public RewardData[] Rewards => item_ids.IsNullOrEmpty() ? [] : RewardData.ParseItemIDs(item_ids);
+
+    /// <summary>When the player's own sale window closes.</summary>
+    public DateTime WindowEnd => TimeManager.GetTimeFromUnixTimeStamp(GameEvent.GetPackageEventBaseTimeStamp(id)).AddMinutes(available_time);
+
+    /// <summary>When an event package goes off sale; the minimum date for any other.</summary>
+    public DateTime EventEnd => (Type)type switch
+    {
+        Type.EventPack when available_time > 0 => WindowEnd,
+        Type.EventPack or Type.EventPack_timeOnly => DateTimeParser.Read(ended),
+        _ => DateTime.MinValue,
+    };
+
     /// <summary>Whether the package is on sale for this player, counting what the player has bought.</summary>
     public static bool IsAvailablePackage(int packageId, DateTime now)
     {

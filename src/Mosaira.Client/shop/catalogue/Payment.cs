@@ -37,6 +37,17 @@ public partial class Payment
     /// <summary>All the gems that the product gives.</summary>
     public int TotalCount => count + count_bonus + dc_count;
 
+    /// <summary>The bonus as gifts and the classic shop show it: to the nearest 5 percent, halves to even.</summary>
+    public int RoundedBonusPercent => BonusPercent(step: 5);
+
+    public ItemPackage? Package => Statics.Instance.item_package.GetValueOrDefault(item_package_id);
+
+    public bool IsFirstGift => event_id == (int)GameEvent.ID.crystal_gift_bogo_event;
+
+    /// <summary>The gems, without those of a discount, and then the contents of the package.</summary>
+    public RewardData[] Goods => [.. count + count_bonus > 0 ? [RewardData.Gems(count + count_bonus)] : Array.Empty<RewardData>(),
+        .. Package?.Rewards ?? []];
+
     /// <summary>Every deploy level has store products of its own.</summary>
     public string ProductId => "g_" + market_item_id + Config.Deploy switch
     {
@@ -83,6 +94,8 @@ public partial class Payment
         }
         return dates;
     }
+
+    public int BonusPercent(int step = 1) => count == 0 ? 0 : step * (int)Math.Round(100.0 / step * (count_bonus + dc_count) / count);
 
     static IEnumerable<Payment> RowsOf(string market) => Statics.Instance.payment.Values.Where(row => row.market == market);
 

@@ -43,6 +43,10 @@ public struct RewardData
     /// <summary>The first reward of a list; the empty one when there is no list.</summary>
     public static RewardData FirstOf(string? itemIds) => new(itemIds?.Split(',')[0]);
 
+    public static RewardData Gems(int count) => new() { reward_type = (int)ERewardType.CASH, reward_count = count };
+
+    public readonly bool IsSameGood(RewardData other) => reward_type == other.reward_type && reward_sub == other.reward_sub;
+
     public readonly bool isNoData() => reward_type == 0 && reward_count == 0 && reward_sub == 0;
 
     public readonly bool IsItem() => Kind == ERewardType.ITEM;

@@ -16,7 +16,6 @@ public class ShopItem
     const int NoLimit = -1;
     const int GiftPaymentType = 2;
     const int LimitedPaymentType = 5;
-    const int BonusStepPercent = 5;
 
     public float money;
     public int cash, coin;
@@ -39,7 +38,7 @@ public class ShopItem
         iconImage = payment.icon_image;
         payment_id = payment.id;
         count = payment.TotalCount;
-        bonus_percent = RoundedBonus(payment);
+        bonus_percent = payment.RoundedBonusPercent;
         tag = TagOfEvent((GameEvent.ID)payment.event_id);
 
         if (payment.item_package_id > 0 && ItemPackage.IsAvailablePackage(payment.item_package_id, TimeManager.GetUtcNow()))
@@ -73,10 +72,6 @@ public class ShopItem
     }
 
     public void SetRewardList(string? itemIds) => rewardDataList = RewardData.ParseItemIDs(itemIds);
-
-    static int RoundedBonus(Payment payment) => payment.count == 0
-        ? 0
-        : BonusStepPercent * (int)Math.Round(100.0 / BonusStepPercent * (payment.count_bonus + payment.dc_count) / payment.count);
 
     static string TagOfEvent(GameEvent.ID id) => id switch
     {

@@ -113,7 +113,7 @@ public sealed partial class PopupStageNewReadyPopup : StageRankingPopup
 
     public void ShowLuckyBoxPopup()
     {
-        // TODO(PopupLuckyBox): PopupManager.Instance.ShowPopup<PopupLuckyBox>(PopupManager.ID.LuckyBox).SetInfo(PopupLuckyBox.UiState.Intro);
+        PopupManager.Instance.ShowPopup<PopupLuckyBox>(PopupManager.ID.LuckyBox).SetInfo(PopupLuckyBox.UiState.Intro);
     }
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);

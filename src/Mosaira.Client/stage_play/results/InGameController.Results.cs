@@ -129,8 +129,8 @@ public sealed partial class InGameController
 
     void OnBuyPaymentItem(Payment payment)
     {
-        // TODO(PopupShopNew): MetaGameController.instance.PurchaseCallBack_PopupShopNew = OnBuyPaymentItemCallBack;
-        // TODO(PopupShopNew): MetaGameController.instance.OnPurchase_PopupShopNew(payment.id);
+        MetaGameController.instance.PurchaseCallBack_PopupShopNew = OnBuyPaymentItemCallBack;
+        MetaGameController.instance.OnPurchase_PopupShopNew(payment.id);
     }
 
     void OnBuyPaymentItemCallBack(bool isSuccess)

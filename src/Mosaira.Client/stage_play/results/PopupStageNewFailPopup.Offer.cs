@@ -39,7 +39,7 @@ public sealed partial class PopupStageNewFailPopup
     {
         if (Payment.GetAvailablePaymentStarterPackage(Payment.StarterPackageExposureType.stage_fail, 0) is not { } offer)
             yield break;
-        // TODO(PopupEventPaymentItem): Lobby.MetaGameController.instance.ShowPopupEventPaymentItem(offer, false);
+        Lobby.MetaGameController.instance.ShowPopupEventPaymentItem(offer, false);
         yield return Wait.While(() => PopupManager.Instance.ContainInStack(ID.EventPaymentItem));
     }
 

@@ -1,0 +1,108 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Graphics;
+using static Mosaira.Client.Foundation.Kit;
+using static Mosaira.Client.Shop.ShopKit;
+
+namespace Mosaira.Client.Shop;
+
+/// <summary>Asks before a package is bought with gems or coins.</summary>
+public sealed class PopupItemBuy : UIPopup
+{
+    public enum IMG { item_frame, item, item2, item3_up, item3_down, Max }
+    public enum TXT { bonus_item_cnt_2, bonus_item_cnt_up, bonus_item_cnt_down, title, intro, Max }
+    public enum RT { popup_base, popup_box_2, bonus_box_1, bonus_box_2, Max }
+    public enum BTN { exit, buy, Max }
+
+    public Event_ButtonClick OnExit = NULL_Event_UIVisible;
+    public Event_ButtonClickWithInt OnBuy = NULL_Event_ButtonClickWithI;
+
+    int _package_id;
+
+    public void SetInfo(int itemPackage_id)
+    {
+        var package = Statics.Instance.item_package[_package_id = itemPackage_id];
+        var main = RewardData.FirstOf(package.item_ids);
+        var total = package.Rewards.Where(main.IsSameGood).Sum(reward => reward.reward_count);
+        var bonuses = package.Rewards.Where(reward => !main.IsSameGood(reward)).ToList();
+
+        Txt(TXT.title).Value = Title("ALERT_ITEM_SHOP_BUY_CONFIRM_TITLE");
+        Btn(BTN.buy).Price().Show(package);
+        Img(IMG.item_frame).Enabled = main.IsItem();
+        Img(IMG.item).ShowNative(PictureOf(main, package.order, total));
+        SetItemsImages(bonuses);
+        Txt(TXT.intro).Value = AppExtensionMethod.ConvertPostPosition(Question(bonuses)
+            .Replace("[item_name]", Highlighted(main.name.Locale())).Replace("[item_value]", $"{total:#,##0}"));
+        Arrange(hasBonus: bonuses.Count > 0);
+    }
+
+    public override void OnButtonEvent(int buttonId)
+    {
+        base.OnButtonEvent(buttonId);
+        if ((BTN)buttonId == BTN.buy)
+            OnBuy(_package_id);
+        else
+            OnExit();
+    }
+
+    public override bool DispatchCloseEvent() => CloseBy(BTN.exit);
+
+    static Sprite? PictureOf(RewardData main, int order, int total) => main.Kind switch
+    {
+        ERewardType.CASH => ShopSprite($"shop_item_2_{order}"),
+        ERewardType.COIN => ShopSprite($"shop_item_3_{order}"),
+        ERewardType.HEART => HeartPile(total),
+        _ => main.GetSprite2(),
+    };
+
+    static string Question(List<RewardData> bonuses) => bonuses switch
+    {
+        [] => "ALERT_ITEM_BUY_CONFIRM_CONTENT".Locale(),
+        [var bonus] => "ALERT_ITEM_BUY_CONFIRM_ITEMS_SET_CONTENT".Locale()
+            .Replace("[item_name1]", Highlighted(bonus.name.Locale())).Replace("[item_value1]", $"{bonus.reward_count}"),
+        _ => "ALERT_ITEM_BUY_CONFIRM_BONUS_ITEMS_CONTENT".Locale(),
+    };
+
+    void SetItemsImages(List<RewardData> bonuses)
+    {
+        Rt(RT.bonus_box_1).Active = bonuses.Count == 1;
+        Rt(RT.bonus_box_2).Active = bonuses.Count > 1;
+        if (bonuses.Count == 1)
+            ShowBonus(IMG.item2, TXT.bonus_item_cnt_2, bonuses[0]);
+        else if (bonuses.Count > 1)
+        {
+            ShowBonus(IMG.item3_up, TXT.bonus_item_cnt_up, bonuses[0]);
+            ShowBonus(IMG.item3_down, TXT.bonus_item_cnt_down, bonuses[^1]);
+        }
+    }
+
+    void ShowBonus(IMG picture, TXT count, RewardData bonus) =>
+        (Img(picture).Sprite, Txt(count).Value) = (AssetManager.GetRewardSprite(bonus, true, true), $"x{bonus.reward_count}");
+
+    void Arrange(bool hasBonus)
+    {
+        Img(IMG.item).Node.At(hasBonus ? -27 : 0, 0);
+        Img(IMG.item_frame).Node.At(hasBonus ? -27 : 0, 0);
+        Txt(TXT.intro).Node.At(0, hasBonus ? -63 : -55);
+        Btn(BTN.buy).Node.At(0, hasBonus ? -131 : -115);
+        Rt(RT.popup_base).Sized(320, hasBonus ? 326 : 310);
+        Rt(RT.popup_box_2).Sized(hasBonus ? 170 : 150, 110);
+    }
+
+    static Node Bonus(IMG picture, TXT count) => Icon(42).Slot(picture).With(Caption(13, 56).At(0, -17).Slot(count));
+
+    [Template("Prefabs/Popup_ItemBuy")]
+    static PopupItemBuy Build() => Root<PopupItemBuy>(Dimmer(), Panel(320, 310,
+        Ribbon(TXT.title),
+        Group(
+            Well(150, 110,
+                Glow(108).Slot(IMG.item_frame),
+                Icon(80).Slot(IMG.item),
+                Bonus(IMG.item2, TXT.bonus_item_cnt_2).At(50, 0).Slot(RT.bonus_box_1),
+                Column(6, Bonus(IMG.item3_up, TXT.bonus_item_cnt_up), Bonus(IMG.item3_down, TXT.bonus_item_cnt_down))
+                    .At(50, 2).Slot(RT.bonus_box_2)).At(0, 38).Slot(RT.popup_box_2),
+            Paragraph(17, 270, 64).Slot(TXT.intro),
+            BuyButton(BTN.buy)).At(0, 16),
+        CloseButton(BTN.exit)).At(0, -10).Slot(RT.popup_base).PopIn());
+}

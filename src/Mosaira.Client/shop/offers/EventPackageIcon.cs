@@ -1,0 +1,44 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Runtime;
+using static Mosaira.Client.Foundation.Kit;
+
+namespace Mosaira.Client.Shop;
+
+/// <summary>Counts an event package's sale down on the world map, and goes when it is over.</summary>
+public sealed class EventPackageIcon : UIMono
+{
+    public enum BTN { eventBuy, Max }
+    public enum TXT { remainTime, eventTitle, Max }
+
+    public const string TemplatePath = "Prefabs/Prefab_EventPackageIcon";
+
+    public Event_ButtonClick OnBuy = NULL_Event_UIVisible;
+
+    readonly SaleCountdown _countdown = new();
+    DateTime? _endTime;
+
+    public void SetInfo(int packageID, DateTime endTime)
+    {
+        _endTime = endTime;
+        Activated();
+    }
+
+    public override void OnButtonEvent(int buttonId)
+    {
+        base.OnButtonEvent(buttonId);
+        OnBuy();
+    }
+
+    protected override void Activated()
+    {
+        Txt(TXT.eventTitle).Value = "LIMITED_OFFER_PACKAGE_TITLE".Locale();
+        if (_endTime is { } end)
+            _countdown.Start(this, end, left => Txt(TXT.remainTime).Value = SaleCountdown.ClockText(left), Node.Destroy);
+    }
+
+    [Template(TemplatePath)]
+    static EventPackageIcon Build() => Cell<EventPackageIcon>(76, 76, Group(
+        Icon(66, ShopKit.ShopArt + "title_package_1").At(0, 8).Pulsing(),
+        Caption(12, 84).At(0, -14).Slot(TXT.eventTitle),
+        Pill(78, 20, Label(13, 68).Slot(TXT.remainTime)).At(0, -31)).Sized(76, 76).Pressable(BTN.eventBuy));
+}

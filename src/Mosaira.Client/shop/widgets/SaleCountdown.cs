@@ -1,0 +1,46 @@
+using System.Collections;
+using Mosaira.Client.Events;
+using Mosaira.Client.Foundation;
+using Mosaira.Runtime;
+using Mosaira.Runtime.UI;
+
+namespace Mosaira.Client.Shop;
+
+/// <summary>Shows the time left of a sale once a second, and reports its end. Starting it again stops the earlier run.</summary>
+public sealed class SaleCountdown
+{
+    readonly CoroutineStarter _runner = new();
+
+    public void Start(Component host, Func<TimeSpan> timeLeft, Action<TimeSpan> show, Action ended) =>
+        _runner.Start(host, Co_EventTimer(timeLeft, show, ended));
+
+    public void Start(Component host, DateTime end, Action<TimeSpan> show, Action ended) =>
+        Start(host, () => end - TimeManager.GetUtcNow(), show, ended);
+
+    /// <summary>With one text for more than a day and another for less.</summary>
+    public void Start(Component host, DateTime end, Text longText, Text shortText, Action ended) => Start(host, end, left =>
+    {
+        var text = GameEvent.CommonEventRemainTimeString(left);
+        (longText.Value, shortText.Value) = left.TotalHours > 24 ? (text, "") : ("", text);
+    }, ended);
+
+    public void StartForStarterOffer(Component host, Text text, Action ended) => Start(host,
+        Payment.GetCurrExposureStarterPackageRemainTime, left => text.Value = GameEvent.CommonEventRemainTimeString(left), ended);
+
+    public void Stop() => _runner.Stop();
+
+    /// <summary>Whole days are dropped.</summary>
+    public static string ClockText(TimeSpan left) => $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}";
+
+    static IEnumerator Co_EventTimer(Func<TimeSpan> timeLeft, Action<TimeSpan> show, Action ended)
+    {
+        for (var left = timeLeft(); left >= TimeSpan.Zero; left = timeLeft())
+        {
+            show(left);
+            yield return CoroutineStarter.WaitFor1000ms;
+        }
+        show(TimeSpan.Zero);
+        yield return null;
+        ended();
+    }
+}

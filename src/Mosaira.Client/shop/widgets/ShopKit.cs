@@ -1,0 +1,68 @@
+using System.Numerics;
+using Mosaira.Client.Foundation;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Animation;
+using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.UI;
+using static Mosaira.Client.Foundation.Kit;
+
+namespace Mosaira.Client.Shop;
+
+/// <summary>The pieces and small habits that the shop's screens share.</summary>
+public static class ShopKit
+{
+    public const string ItemArt = "AssetBundle/Texture/Item/";
+    public const string ShopArt = "AssetBundle/Texture/ItemShop/";
+    public const float SlideSeconds = 0.6f;
+
+    /// <summary>A button that shows a <see cref="PriceTag"/>.</summary>
+    public static Node BuyButton(Enum slot, float width = 170, float height = 50) =>
+        ToneButton(slot, Tone.Go, width, height, PriceTag.Build(width - 20, MathF.Min(21, height * 0.43f)));
+
+    public static PriceTag Price(this Button buyButton) => buyButton.Node.FindBelow<PriceTag>()!;
+
+    /// <summary>A tilted red sticker for a bonus or a discount.</summary>
+    public static Node SaleTag(Enum? text, float width = 56) => Picture("Shop/sale_tag", width, 24)
+        .With(Caption(14, width - 8, 20).Slot(text)).Turned(6);
+
+    public static Node TimePill(float width, params Node[] texts) =>
+        Pill(width, 24, Glyph("clock", 24).Anchor(0, 0.5f).At(8, 0), Group(texts).At(8, 0));
+
+    public static Node TimeText(Enum slot, float pillWidth) => Label(13, pillWidth - 30, 20).Tint(Theme.Bad).Slot(slot);
+
+    /// <summary>The small link to the terms of purchase.</summary>
+    public static Node TermsLink(Enum button, Enum text, float width = 220) =>
+        HitArea(button, width, 20).With(Label(12, width, 18).Tint(Theme.Link).Slot(text));
+
+    /// <summary>A framed panel in a group that <see cref="SlideIn"/> can move.</summary>
+    public static Node SlidingPanel(float width, float height, params Node[] content) =>
+        Group(Panel(width, height, content).At(0, -14)).Sounding(UIMono.PlayOpenPopup);
+
+    public static Tween SlideIn(this Node container, float seconds = SlideSeconds, bool fromAbove = false)
+    {
+        container.StopTweens();
+        container.AnchoredPosition = new(0, fromAbove ? Screen.Height : -Screen.Height);
+        return container.MoveAnchoredTo(Vector2.Zero, seconds).Eased(Ease.InOutCubic);
+    }
+
+    public static Sprite? ShopSprite(string? name) => AssetManager.GetSprite(AssetManager.TYPE.ITEM_SHOP, name);
+
+    public static Sprite? ItemSprite(object id) => AssetManager.GetSprite(AssetManager.TYPE.ITEM, id.ToString());
+
+    public static Sprite? HeartPile(int hearts) => ShopSprite($"shop_item_1_{(hearts < 3 ? 1 : hearts < 6 ? 2 : 3)}");
+
+    public static void ShowNative(this Image image, Sprite? sprite)
+    {
+        image.Sprite = sprite;
+        image.SetNativeSize();
+    }
+
+    /// <summary>Writes a sticker's text, or hides the sticker.</summary>
+    public static void ShowTag(this Text text, bool isShown, string value) => (text.Node.Parent!.Active, text.Value) = (isShown, value);
+
+    public static string Times(int count) => $"x{count:#,##0}";
+
+    public static string Title(string key) => key.Locale().ToUpperInvariant();
+
+    public static string Highlighted(string name) => $"<color=#E0414E>{name}</color>";
+}
