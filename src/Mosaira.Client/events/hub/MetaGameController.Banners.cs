@@ -13,12 +13,12 @@ public sealed partial class MetaGameController
 
     public void RefreshWorldMapBanner()
     {
-        // TODO(WorldMapBannerFirstCash): ShowFirstCashBanner();
+        ShowFirstCashBanner();
         // TODO(WorldMapBannerCloverCollect): ShowCloverCollectBanner();
         ShowCollectionBanner();
         ShowStageClearEventBanner();
         ShowDailyStageBanner();
-        // TODO(EventPackageIcon): ShowEventPackageIcon();
+        ShowEventPackageIcon();
         ShowInviteBanner();
     }
 
@@ -28,7 +28,7 @@ public sealed partial class MetaGameController
         (Component? Banner, string OrderKey)[] banners =
         [
             // TODO(WorldMapBannerCloverCollect): (_worldmapBanner_CloverCollect, CSystemID.WORLDMAP_BANNER_ORDER_CLOVER_COLLECT),
-            // TODO(WorldMapBannerFirstCash): (_worldmapBanner_firstCash, CSystemID.WORLDMAP_BANNER_ORDER_FIRST_CASH),
+            (_worldmapBanner_firstCash, CSystemID.WORLDMAP_BANNER_ORDER_FIRST_CASH),
             (_worldmapBanner_CollectPae, CSystemID.WORLDMAP_BANNER_ORDER_COLLECT_PAE),
             (_worldmapBanner_stageClearEvent, CSystemID.WORLDMAP_BANNER_ORDER_STAGE_CLEAR),
             // TODO(PrefabDailyStageBanner): (_worldmapBanner_DailyStage, CSystemID.WORLDMAP_BANNER_ORDER_DAILY_STAGE),

@@ -17,7 +17,7 @@ public sealed partial class MetaGameController
 
     public void ShowPopupEventPaymentItem(Payment paymentData, bool isBannerClick)
     {
-        ShowFirstCashBanner(); // TODO(WorldMapBannerStageClear): call RefreshWorldMapBanner(); instead
+        RefreshWorldMapBanner();
         var opensUnasked = (Payment.Category)paymentData.category switch
         {
             Payment.Category.limited => Statics.Instance.systems.Get(CSystemID.PAYMENT_LIMITEDONE_POPUP_FORCE_OPEN, 1) == 1,
@@ -128,7 +128,7 @@ public sealed partial class MetaGameController
     void OnClose_FirstCash()
     {
         RemoveOfferBanner(ref _worldmapBanner_firstCash);
-        // TODO(WorldMapBannerStageClear): RefreshWorldMapBanner();
+        RefreshWorldMapBanner();
     }
 
     void OnBuy_EventPackageIcon() => ShowPopupEventPackageItem();

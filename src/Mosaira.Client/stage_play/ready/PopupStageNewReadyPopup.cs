@@ -219,15 +219,12 @@ public sealed partial class PopupStageNewReadyPopup : StageRankingPopup
         (Txt(TXT.missionCount).Value, Txt(TXT.missionCount2).Value) = ($"x {count}", $"x{count}");
     }
 
-    static ItemPackage? LuckyBoxPackage() =>
-        ItemPackage.GetAvailablePackages(ItemPackage.Category.item, CItem.ITEM_LUCKYBOX.IntValue(), false).FirstOrDefault();
-
     /// <summary>Advertises the lucky box now and then, while the player can afford it.</summary>
     IEnumerator AnimateLuckyboxBubble(float duration)
     {
         var bubble = Rt(RT.bubble).Scaled(0);
         yield return Wait.Seconds(1);
-        while (LuckyBoxPackage() is { } box)
+        while (PopupLuckyBox.TryGetLuckyBoxPackage(out var box))
         {
             var wallet = Model.Instance.user_attr;
             bubble.Active = (box.coin > 0 && wallet.GetCoin() >= box.coin) || (box.cash > 0 && wallet.GetCash() >= box.cash);
