@@ -1,5 +1,6 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
+using static Mosaira.Client.Events.EventWidgets;
 using static Mosaira.Client.Foundation.Kit;
 
 namespace Mosaira.Client.Shop;
@@ -37,8 +38,7 @@ public sealed class EventPackageIcon : UIMono
     }
 
     [Template(TemplatePath)]
-    static EventPackageIcon Build() => Cell<EventPackageIcon>(76, 76, Group(
-        Icon(66, ShopKit.ShopArt + "title_package_1").At(0, 8).Pulsing(),
-        Caption(12, 84).At(0, -14).Slot(TXT.eventTitle),
-        Pill(78, 20, Label(13, 68).Slot(TXT.remainTime)).At(0, -31)).Sized(76, 76).Pressable(BTN.eventBuy));
+    static EventPackageIcon Build() => Cell<EventPackageIcon>(76, 76,
+        MapBanner(BTN.eventBuy, Icon(50, ShopKit.ShopArt + "title_package_1"), TagText(TXT.remainTime)),
+        Caption(12, 88).At(0, 36).Slot(TXT.eventTitle));
 }

@@ -1,5 +1,6 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
+using static Mosaira.Client.Events.EventWidgets;
 using static Mosaira.Client.Foundation.Kit;
 
 namespace Mosaira.Client.Shop;
@@ -35,9 +36,7 @@ public sealed class WorldMapBannerFirstCash : UIPopup
     protected override void Activated() => _countdown.StartForStarterOffer(this, Txt(TXT.remainTime), () => OnExit());
 
     [Template(TemplatePath)]
-    static WorldMapBannerFirstCash Build() => Cell<WorldMapBannerFirstCash>(76, 76, Group(
-        Rays(92).At(0, 8).Spinning(),
-        Icon(66, ShopKit.ShopArt + "gift_2").At(0, 8),
-        Pill(78, 20, Label(13, 68).Slot(TXT.remainTime)).At(0, -29),
-        Badge(size: 22).Saying("!").At(28, 30).Slot(RT.newPos)).Sized(76, 76).Pressable(BTN.banner));
+    static WorldMapBannerFirstCash Build() => Cell<WorldMapBannerFirstCash>(76, 76,
+        MapBanner(BTN.banner, Icon(56, ShopKit.ShopArt + "gift_2"), TagText(TXT.remainTime)),
+        NewMark(RT.newPos));
 }
