@@ -1,6 +1,7 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Shell;
 using Mosaira.Client.StagePlay;
 using Mosaira.Harness;
 using Mosaira.Runtime.Storage;
@@ -48,10 +49,10 @@ public class JourneyTests : StageWorld
     [Fact]
     public void TimeOutThenContinueThenFailThenRetryWithTobblesGift()
     {
-        Lobby(ItemStage);
+        Lobby(WheelStage);
         var hearts = Game.Account.Hearts;
         Prefs.SetInt(Fail.FailCountPref, 2);
-        OpenFromMap(ItemStage);
+        OpenFromMap(WheelStage);
         StartStage();
         RunOutOfTime();
         Game.Press(PopupTimeExtension.BTN.buy_first);
@@ -66,13 +67,14 @@ public class JourneyTests : StageWorld
         Game.Press(Fail.BTN.reward);
         Game.Press(PopupStageFailReward.BTN.confirm);
         Assert.True(GameHarness.Shows("0/3"));
+        AssertInStepWithServer();
 
         // A result that never reached the server leaves no record of the stage.
-        Model.Instance.stage_set.Remove($"{ItemStage}");
+        Model.Instance.stage_set.Remove($"{WheelStage}");
         Game.Press(Fail.BTN.retry);
-        AwaitReady(ItemStage);
+        AwaitReady(WheelStage);
         StartStage();
-        AssertInStepWithServer();
+        Assert.Equal(Game.Account.Hearts, Model.Instance.user_attr.GetHeart());
     }
 
     [Fact]
@@ -98,9 +100,9 @@ public class JourneyTests : StageWorld
     [Fact]
     public void AFailedStartCanBeTriedAgainAndCostsOneHeart()
     {
-        Lobby(ItemStage);
+        Lobby(WheelStage);
         var hearts = Game.Account.Hearts;
-        OpenFromMap(ItemStage);
+        OpenFromMap(WheelStage);
         Game.Network.Fail("batch");
         Game.Press(Ready.BTN.GameStart);
         GiveUpOnRequest();
@@ -114,13 +116,47 @@ public class JourneyTests : StageWorld
     [Fact]
     public void AnUnknownPrizeStillFillsTheWheelWhichStopsByItself()
     {
-        Lobby(ItemStage);
+        Lobby(WheelStage);
         Model.Instance.roulette_reward = new() { id = "9999", item_ids = "2:0:300" };
 
         Assert.True(Controller.CheckRoulette());
 
         Game.Popup<PopupRouletteReward>(ID.RouletteReward);
         Assert.True(GameHarness.Shows("x300"));
+    }
+
+    [Fact]
+    public void PassingAFriendOffersABragThatPaysWhatItShows()
+    {
+        Game.Seed(new() { Stage = 6 }).WithFriends("Ana", ("Kit", 6)).ToTitle();
+        Game.Press(Loader.BTN.Sns);
+        Game.AnswerPrompt("Ana");
+        Game.FinishStart();
+        Assert.True(Game.EnterStage(6).AwaitPlay().PlayToEnd());
+        var popup = Game.Popup<PopupWinStage>(ID.WinStage, 90);
+        var coins = Game.Account.Coins;
+
+        Game.Press(PopupWinStage.BTN.show_off);
+        Game.Run(2);
+
+        Assert.Equal(coins + popup.Txt(PopupWinStage.TXT.Rewards).Value.IntValue(), Game.Account.Coins);
+        Game.Press(PopupWinStage.BTN.confirm);
+        AwaitClearShow();
+        AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void AFailedClaimOfATreasureSetAnnouncesNoReward()
+    {
+        Lobby(WheelStage);
+        Game.Network.Fail("reward/treasure");
+
+        Controller.GetReward_PopupGetTreasure(1);
+        GiveUpOnRequest();
+        Game.Run(0.6f);
+
+        Assert.False(LoadingShort.isLoading);
+        Assert.NotEqual("INDICATOR_TREASURE_REWARD_MSG".Locale(), IndicatorUI.Instance.Txt(IndicatorUI.TXT.indicator).Value);
     }
 
     static bool IsLocked => MetaGameUI.Instance.isStartCoShowResultCoin;

@@ -37,15 +37,29 @@ static class ResultShots
     static void SelectLevel(GameHarness game) => Open<PopupSelectStageLevel>(game, ID.SelectStageLevel).SetInfo(12, StageMode.DALIN);
 
     [Shot("StageNewClearPopup")]
-    static void Clear(GameHarness game) => ShowClear(game, before: 0, stars: 3);
+    static void Clear(GameHarness game)
+    {
+        game.Seed(new() { Stage = 6 }).ToLobby().EnterStage(6).AwaitPlay().PlayToEnd();
+        game.Popup<PopupStageNewClearPopup>(ID.StageNewClearPopup, 90);
+        game.Run(3);
+    }
 
     [Shot("StageNewClearPopup_Replay")]
-    static void ClearAgain(GameHarness game) => ShowClear(game, before: 5, stars: 5);
+    static void ClearAgain(GameHarness game)
+    {
+        var popup = Open<PopupStageNewClearPopup>(game, ID.StageNewClearPopup);
+        Model.Instance.setPrevStageStar(5);
+        popup.SetInfo(false, Ranking(), 112, 5, 5, 147435, null, 3, 11);
+        popup.playActions();
+        game.Run(4);
+    }
 
     [Shot("StageNewFailPopup")]
     static void Fail(GameHarness game)
     {
-        Open<PopupStageNewFailPopup>(game, ID.StageNewFailPopup).SetInfo(12, EMissionType.DESTROY_ALL);
+        game.Seed(new() { Stage = 30 }).ToLobby();
+        InGameController.instance.currentStage = 30;
+        InGameController.instance.ShowPopupStageFail_New();
         game.Run(2.5f);
     }
 
@@ -94,15 +108,6 @@ static class ResultShots
     {
         InLobby(game);
         return PopupManager.Instance.ShowPopup<T>(id);
-    }
-
-    static void ShowClear(GameHarness game, int before, int stars)
-    {
-        var popup = Open<PopupStageNewClearPopup>(game, ID.StageNewClearPopup);
-        Model.Instance.setPrevStageStar(before);
-        popup.SetInfo(false, Ranking(), 12, stars, stars, 147435, before == 0 ? RewardData.ParseItemIDs("5:0:1") : null, 3, 11);
-        popup.playActions();
-        game.Run(4.5f);
     }
 
     static List<FriendsInfo> Ranking() => [.. new[] { "Ana", "Kit", "Marguerite", "Bo" }.Select((name, i) =>

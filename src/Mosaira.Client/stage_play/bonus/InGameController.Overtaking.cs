@@ -20,7 +20,8 @@ public sealed partial class InGameController
         var next = currentStage + 1;
         if (next < Model.Instance.stage_info.GetStage() || RecordOf(next) is not null || RecordOf(currentStage)?.play_cnt.IntValue() > 1)
             return false;
-        List<PopupWinStage.UserInfo> passed = [.. FriendsAt(currentStage).OrderByDescending(friend => friend.closeness).Take(OvertakeCandidates)];
+        List<PopupWinStage.UserInfo> passed =
+            [.. FriendsAt(currentStage).OrderByDescending(friend => friend.closeness).Take(OvertakeCandidates)];
         if (passed.Count == 0)
             return false;
 
@@ -47,7 +48,8 @@ public sealed partial class InGameController
 
         var intro = "COMPETITION_SCORE_DESC".Locale()
             .Replace("[friend_name]", friend.name.Short(PopupWinScore.NameLength)).Replace("[value]", $"{friend.score:#,##0}");
-        var theirs = new PopupWinScore.UserInfo { name = friend.name, url = friend.url, score = friend.score, starCnt = friend.starCnt, rank = rank + 1 };
+        var theirs = new PopupWinScore.UserInfo { name = friend.name, url = friend.url, score = friend.score, starCnt =
+        friend.starCnt, rank = rank + 1 };
         var mine = before with { score = list[rank].score, starCnt = list[rank].starCnt, rank = rank };
         var popup = PopupManager.Instance.ShowPopup<PopupWinScore>(ID.WinScore);
         popup.SetInfo(currentStage, friend.platform_id, theirs, mine, BragReward, intro);

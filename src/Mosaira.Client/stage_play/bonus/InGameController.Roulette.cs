@@ -71,12 +71,13 @@ public sealed partial class InGameController
 
     public void OnClose_PopupSpecialStageReward() => PopupManager.Instance.ClosePopup(ID.SpecialStageReward);
 
-    /// <summary>The other prizes of the same wheel, repeated in whole rounds until they fill it. Without any, the prize itself does.</summary>
+    /// <summary>The wheel's other prizes, repeated in whole rounds until they fill it; without any, the prize itself.</summary>
     static List<RewardData> WheelEntries(int wonId, RewardData prize)
     {
         var rows = Statics.Instance.roulette_reward;
         var wheel = rows.GetValueOrDefault(wonId)?.event_id;
-        List<RewardData> others = [.. rows.Values.Where(row => row.event_id == wheel && row.id != wonId).Select(row => new RewardData(row.item_ids))];
+        List<RewardData> others =
+            [.. rows.Values.Where(row => row.event_id == wheel && row.id != wonId).Select(row => new RewardData(row.item_ids))];
         List<RewardData> entries = [];
         while (entries.Count < PopupRoulette.SlotCount)
             entries.AddRange(others.DefaultIfEmpty(prize));
@@ -89,7 +90,8 @@ public sealed partial class InGameController
         // TODO(PopupInfiniteStageClear): if (popup is { Node.Active: true }) popup.PlayAllActions();
     }
 
-    bool ShowClearTutorial() => IsNormalMode && TutorialManager.ShowTutorial(null, TutorialManager.Position.PopupStageClear, currentStage, 0, false);
+    bool ShowClearTutorial() =>
+        IsNormalMode && TutorialManager.ShowTutorial(null, TutorialManager.Position.PopupStageClear, currentStage, 0, false);
 
     void OnStart_PopupRoulette() => ShowPopupRouletteReward();
 

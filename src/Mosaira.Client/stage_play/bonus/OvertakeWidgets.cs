@@ -22,7 +22,8 @@ static class OvertakeWidgets
         Label(23, 150).AlignLeft().At(84, 20).Slot(name));
 
     public static Node Medals(Enum shown, Enum silver, Enum bronze) => Group(
-        Icon(60, "Results/medal_other").Slot(shown), Icon(60, "Results/medal_2").Slot(silver).Hidden(), Icon(60, "Results/medal_3").Slot(bronze).Hidden());
+        Icon(60, "Results/medal_other").Slot(shown), Icon(60, "Results/medal_2").Slot(silver).Hidden(),
+            Icon(60, "Results/medal_3").Slot(bronze).Hidden());
 
     public static Node Buttons(Enum brag, Enum bragText, Enum reward, Enum note, Enum confirm, Enum confirmText) => Group(
         ToneButton(brag, Tone.Gold, 210, 56,
@@ -41,5 +42,6 @@ static class OvertakeWidgets
         }
     }
 
-    public static void LeaveOnly(Button confirm, Button brag) => (brag.Node.Active, confirm.Node.AnchoredPosition) = (false, new(0, ButtonY));
+    public static void LeaveOnly(Button confirm, Button brag) =>
+        (brag.Node.Active, confirm.Node.AnchoredPosition) = (false, new(0, ButtonY));
 }

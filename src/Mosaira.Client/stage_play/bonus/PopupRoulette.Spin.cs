@@ -13,7 +13,8 @@ public sealed partial class PopupRoulette
     const float RefillReach = 100;
     const int EndlessTicks = 1_000_000;
 
-    static readonly (string Clip, float Seconds)[] MascotIdles = [("ROULETTE_IDLE", 3), ("ROULETTE_IDLE1", 1.45f), ("ROULETTE_IDLE2", 3.6f)];
+    static readonly (string Clip, float Seconds)[] MascotIdles =
+        [("ROULETTE_IDLE", 3), ("ROULETTE_IDLE1", 1.45f), ("ROULETTE_IDLE2", 3.6f)];
 
     Node Board => Rt(RT.roulette_board);
 

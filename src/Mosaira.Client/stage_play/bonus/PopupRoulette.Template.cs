@@ -22,7 +22,8 @@ public sealed partial class PopupRoulette
             Rays(560).Spinning(20),
             Picture("Results/wheel_rim"),
             Picture("Results/wheel_lights").Slot(IMG.led_light),
-            Picture("Results/wheel_board").Slot(RT.roulette_board).With(Enumerable.Range(0, SlotCount).Select(slot => Wedge(slot, out badges[slot]))),
+            Picture("Results/wheel_board").Slot(RT.roulette_board)
+                .With(Enumerable.Range(0, SlotCount).Select(slot => Wedge(slot, out badges[slot]))),
             Group().At(0, -SlotRadius).Slot(RT.targetPos),
             Picture("Results/wheel_pointer").At(0, 172),
             Picture("UI/round_off", 104, 104).Slot(IMG.start_off).With(Group(Caption(24, 84).Slot(TXT.stop_off)).Ref(out Node label)),

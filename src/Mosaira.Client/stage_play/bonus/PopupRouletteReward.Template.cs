@@ -20,7 +20,8 @@ public sealed partial class PopupRouletteReward
             Ribbon(TXT.title, 320),
             Well(324, 74,
                 Label(21, 300).Tint(Theme.Accent).Anchor(0.5f, 1).At(0, -19).Slot(TXT.itemName),
-                Paragraph(14, 300, 30).Stretch(12, 34, 12, 4).Slot(TXT.itemDesc)).Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, 88).Slot(RT.pink_box),
+                Paragraph(14, 300, 30).Stretch(12, 34, 12, 4).Slot(TXT.itemDesc)).Anchor(0.5f, 0).Pivot(0.5f, 0).At(0, 88)
+                    .Slot(RT.pink_box),
             Row(12,
                 TextButton(BTN.confirm_blue, TXT.confirm_left, Tone.Quiet),
                 TextButton(BTN.treasureSee, TXT.treasureSee),

@@ -70,7 +70,8 @@ public sealed partial class PopupRouletteReward : UIPopup
     {
         var icon = Img(IMG.item);
         icon.Enabled = true;
-        icon.Sprite = prize.IsItem() ? AssetManager.GetSprite_HeartRoulette(prize) : AssetManager.GetRewardSprite(prize, bAnimalFriendLarge: true);
+        icon.Sprite =
+            prize.IsItem() ? AssetManager.GetSprite_HeartRoulette(prize) : AssetManager.GetRewardSprite(prize, bAnimalFriendLarge: true);
         icon.SetNativeSize();
         icon.Node.Scaled(prize.Kind switch
         {
@@ -91,7 +92,8 @@ public sealed partial class PopupRouletteReward : UIPopup
             ERewardType.CASH => (Counted(currencyName), "CRYSTAL_DESC".Locale()),
             ERewardType.COIN => (Counted(currencyName), "COIN_DESC".Locale()),
             ERewardType.HEART => (Counted(currencyName), "HEART_DESC".Locale()),
-            ERewardType.ITEM when item is not null => (prize.IsInfiniteHeart() ? item.name.Locale() : Counted(item.name), item.desc.Locale()),
+            ERewardType.ITEM when item is not null =>
+                (prize.IsInfiniteHeart() ? item.name.Locale() : Counted(item.name), item.desc.Locale()),
             ERewardType.TREASURE when item is not null => (item.name.Locale(), "TREASURE_COMMON_DESC".Locale()),
             _ => ("", ""),
         };

@@ -15,7 +15,8 @@ public sealed partial class PopupWinScore
             .With(Score(TXT.friendScore, IMG.star_normal_fr, IMG.star_gosu_fr, IMG.star_dalin_fr)).At(0, 64).Slot(RT.boxFriend);
         var mine = OvertakeWidgets.Plate("UI/card_lit", IMG.photo_mine, TXT.myName, TXT.myRankNum,
                 Group(Icon(60, "Results/medal_mine").Slot(IMG.badge_me), Icon(60, "Results/medal_1").Slot(IMG.my_rank_crown)))
-            .With(Score(TXT.myScore, IMG.star_normal_my, IMG.star_gosu_my, IMG.star_dalin_my), Sparkles(340, 110)).At(0, -50).Slot(RT.boxMine);
+            .With(Score(TXT.myScore, IMG.star_normal_my, IMG.star_gosu_my, IMG.star_dalin_my), Sparkles(340, 110)).At(0, -50)
+                .Slot(RT.boxMine);
         var climb = new Clip("Climb", 1.5f).Y(mine, (0.95f, -50), (1.4f, 64, Ease.OutBack)).Scale(mine, (0.95f, 1), (1.4f, 1.1f));
 
         var popup = Root<PopupWinScore>(

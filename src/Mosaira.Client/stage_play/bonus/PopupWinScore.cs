@@ -11,7 +11,8 @@ public sealed partial class PopupWinScore : UIPopup
 {
     public enum IMG
     {
-        photo_friend, friend_badge_silver, friend_badge_bronze_friend, friend_badge_default_friend, star_normal_fr, star_gosu_fr, star_dalin_fr,
+        photo_friend, friend_badge_silver, friend_badge_bronze_friend, friend_badge_default_friend, star_normal_fr, star_gosu_fr,
+        star_dalin_fr,
         photo_mine, badge_me, my_rank_crown, star_dalin_my, star_gosu_my, star_normal_my, Max,
     }
 

@@ -120,6 +120,7 @@ public sealed partial class PopupWinStage : UIPopup
         public int closeness;
 
         public UserInfo(ServerData.Friend friend) : this() =>
-            (name, url, platform_id, closeness) = (friend.GetUserName(), friend.GetUserProfile(), friend.platform_id, friend.closeness_pt.IntValue());
+            (name, url, platform_id, closeness) =
+                (friend.GetUserName(), friend.GetUserProfile(), friend.platform_id, friend.closeness_pt.IntValue());
     }
 }

@@ -7,7 +7,7 @@ namespace Mosaira.Client.StagePlay;
 public sealed partial class PopupSelectStageLevel
 {
     [Template("Prefabs/Popup_SelectStageLevel")]
-    static PopupSelectStageLevel Build() => Root<PopupSelectStageLevel>(Blocker(), Group(
+    static PopupSelectStageLevel Build() => Root<PopupSelectStageLevel>(ResultWidgets.Twilight(), Group(
         Panel(410, 340).Slot(RT.backPanel),
         Picture("UI/crest", 132, 52).At(0, 170),
         Label(28, 280).At(0, 116).Slot(TXT.stageNum),
@@ -23,8 +23,10 @@ public sealed partial class PopupSelectStageLevel
         GlyphButton(BTN.exit, "close", Tone.Stop, 44)).At(0, -14).PopIn());
 
     static Node Level(BTN button, TXT name, Tone tone, Node emblem, params Node[] footer) =>
-        ToneButton(button, tone, 138, 176, Glow(130).At(0, 42), emblem.At(0, 42), Caption(22, 120).At(0, -6).Slot(name), Group(footer).At(0, -50));
+        ToneButton(button, tone, 138, 176, Glow(130).At(0, 42), emblem.At(0, 42), Caption(22, 120).At(0, -6).Slot(name),
+            Group(footer).At(0, -50));
 
     static Node Reward(IMG box, IMG item, TXT label, TXT count) =>
-        ResultWidgets.RewardTag(Label(11, 78).Slot(label), Icon(24, "UI/gem").At(-14, 0).Slot(item), Label(16, 34).At(16, 0).Slot(count)).Slot(box);
+        ResultWidgets.RewardTag(Label(11, 78).Slot(label), Icon(24, "UI/gem").At(-14, 0).Slot(item),
+            Label(16, 34).At(16, 0).Slot(count)).Slot(box);
 }

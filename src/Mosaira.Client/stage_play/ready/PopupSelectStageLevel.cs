@@ -7,13 +7,17 @@ namespace Mosaira.Client.StagePlay;
 /// <summary>The choice of level for a stage that already has its three stars.</summary>
 public sealed partial class PopupSelectStageLevel : UIPopup
 {
-    public enum IMG { star_dia, first_reward_box_gosu, first_reward_item_gosu, star_ruby, first_reward_box_dalin, first_reward_item_dalin, Max }
+    public enum IMG
+    {
+        star_dia, first_reward_box_gosu, first_reward_item_gosu, star_ruby, first_reward_box_dalin, first_reward_item_dalin, Max,
+    }
     public enum BTN { exit, panel_normal, panel_gosu, panel_dalin, Max }
     public enum RT { backPanel, backPanel2, Max }
 
     public enum TXT
     {
-        normal, gosu, first_reward_Cnt_gosu, first_reward_label_1, dalin, first_reward_Cnt_dalin, first_reward_label_2, select_intro, stageNum, Max,
+        normal, gosu, first_reward_Cnt_gosu, first_reward_label_1, dalin, first_reward_Cnt_dalin, first_reward_label_2, select_intro,
+        stageNum, Max,
     }
 
     const float PanelY = -43.5f;

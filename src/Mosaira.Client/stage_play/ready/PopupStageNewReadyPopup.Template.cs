@@ -16,9 +16,10 @@ public sealed partial class PopupStageNewReadyPopup
     {
         var heartFx = HeartEffectorParticle.Build();
         var popup = Root<PopupStageNewReadyPopup>(
-            Blocker(),
+            ResultWidgets.Twilight(),
             ResultWidgets.SideSheet(RT.RankPanel, RT.eventBanner, ResultWidgets.RankingTitle(),
-                Group(ResultWidgets.Ranking(IMG.left_cover, IMG.right_cover, BTN.yelvo_login, BTN.invite, TXT.invite)).Slot(RT.rankingInfo)),
+                Group(ResultWidgets.Ranking(IMG.left_cover, IMG.right_cover, BTN.yelvo_login, BTN.invite, TXT.invite))
+                    .Slot(RT.rankingInfo)),
             ResultWidgets.MainSheet(RT.Container,
                 Picture("Results/backdrop_ready", ResultWidgets.InnerWidth, 142).At(0, 97).With(
                     Picture("Results/frame", ResultWidgets.InnerWidth + 8, 150),
@@ -28,7 +29,8 @@ public sealed partial class PopupStageNewReadyPopup
                 Ribbon(TXT.stageNum),
                 Shelf(Label(13, 170).Localized("STAGE_READY_ITEM_TITLE"), Items[..3]).At(-124, -29),
                 Shelf(Label(13, 226).Slot(TXT.skillInfo), Items[3..]).At(95, -29),
-                Group(Icon(20, "UI/round_quiet").With(Glyph("info", 13)).Slot(IMG.iconInfo), Label(14, 390).At(0, -55.3f).Slot(TXT.itemInfo))
+                Group(Icon(20, "UI/round_quiet").With(Glyph("info", 13)).Slot(IMG.iconInfo),
+                    Label(14, 390).At(0, -55.3f).Slot(TXT.itemInfo))
                     .At(10, -39),
                 StartButton().At(0, -140),
                 ResultWidgets.RewardTag(Label(11, 78).Localized("REWARD_LABEL"),

@@ -65,7 +65,8 @@ public sealed partial class PopupStageNewReadyPopup : StageRankingPopup
     protected override Node BannerSlot => Rt(RT.eventBanner);
     protected override (Image Left, Image Right) Covers => (Img(IMG.left_cover), Img(IMG.right_cover));
 
-    public void SetInfo(bool isGuest, int stageNum, StageMode stageMode, EMissionType missionType, int starCnt, bool bSelectedLevel, int missionValue)
+    public void SetInfo(bool isGuest, int stageNum, StageMode stageMode, EMissionType missionType, int starCnt, bool bSelectedLevel,
+        int missionValue)
     {
         (_stageNum, _bGeust) = (stageNum, isGuest);
         StopMotion();

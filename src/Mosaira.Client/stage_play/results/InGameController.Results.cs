@@ -15,7 +15,8 @@ public sealed partial class InGameController
 {
     /// <summary>The restart from the pause menu.</summary>
     public void ShowPopupStageReady(int stageNum) =>
-        GameMain.Instance.ShowPopupStageReady(stageNum, currentStageMode, false, RecordOf(stageNum)?.star_cnt.IntValue() >= StageLevels.PlainStars);
+        GameMain.Instance.ShowPopupStageReady(stageNum, currentStageMode, false,
+            RecordOf(stageNum)?.star_cnt.IntValue() >= StageLevels.PlainStars);
 
     /// <summary>The retry of a result popup. After a clear it moves on to a harder level that is still to be won.</summary>
     public void ShowPopupStageReady_Recall(bool bSuccess)
@@ -27,7 +28,8 @@ public sealed partial class InGameController
         GameMain.Instance.ShowPopupStageReady(currentStage, harder ? currentStageMode + 1 : currentStageMode, true, selected);
     }
 
-    public void ShowPopupStageClear_New(int stageNum, int curStarCnt, int starCnt, int score, int playLimitTime, string itemIds, int coinKey, int xKey)
+    public void ShowPopupStageClear_New(int stageNum, int curStarCnt, int starCnt, int score, int playLimitTime, string itemIds,
+        int coinKey, int xKey)
     {
         Hud.Alive()?.Node.Active = false;
         var ranking = GameMain.Instance.GenerateStageScoreFriendList(stageNum);

@@ -14,7 +14,8 @@ public sealed partial class PopupRecommandRetry
             Glow(140).At(50, 0),
             Icon(88, "AssetBundle/Texture/Item/12").At(50, 0).Pulsing().Slot(RT.stageClear),
             Group(Icon(72).Pivot(1, 0.5f).Slot(IMG.collectTicket), Count(TXT.paecollectCnt)).At(88, 0).Slot(RT.paeCollect),
-            Group(Icon(76, "Results/lucky_leaf").At(-64, 0).Slot(IMG.clover), Count(TXT.cloverCount)).At(88, 0).Slot(RT.cloverCollect)).At(0, 60),
+            Group(Icon(76, "Results/lucky_leaf").At(-64, 0).Slot(IMG.clover), Count(TXT.cloverCount)).At(88, 0).Slot(RT.cloverCollect))
+                .At(0, 60),
         Paragraph(17, 346, 64).At(0, -32).Slot(TXT.content),
         TextButton(BTN.quit, TXT.quit, Tone.Stop, 164).At(-90, -102),
         TextButton(BTN.continue_game, TXT.continue_game, Tone.Go, 164).At(90, -102),

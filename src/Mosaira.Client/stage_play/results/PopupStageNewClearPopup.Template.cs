@@ -15,19 +15,22 @@ public sealed partial class PopupStageNewClearPopup
     [Template("Prefabs/Popup_StageNewClearPopup")]
     static PopupStageNewClearPopup Build()
     {
-        var coinReel = Reel("coinIdle", [.. new[] { TXT.coinPic, TXT.coin1, TXT.coin2, TXT.coin3, TXT.coin4 }.Select(slot => Label(24, 60).Slot(slot))]);
+        var coinReel = Reel("coinIdle",
+            [.. new[] { TXT.coinPic, TXT.coin1, TXT.coin2, TXT.coin3, TXT.coin4 }.Select(slot => Label(24, 60).Slot(slot))]);
         var xReel = Reel("xIdle", [.. new[] { IMG.xpic, IMG.x0, IMG.x1, IMG.x2, IMG.x3 }.Select(slot => Icon(30).Slot(slot))]);
         var popup = Root<PopupStageNewClearPopup>(
             Dimmer(),
             ResultWidgets.SideSheet(RT.RankPanel, RT.eventBanner, ResultWidgets.RankingTitle(),
-                Group(ResultWidgets.Ranking(IMG.left_cover, IMG.right_cover, BTN.yelvo_login, BTN.invite, TXT.invite)).Slot(RT.rankingInfo)),
+                Group(ResultWidgets.Ranking(IMG.left_cover, IMG.right_cover, BTN.yelvo_login, BTN.invite, TXT.invite))
+                    .Slot(RT.rankingInfo)),
             ResultWidgets.MainSheet(RT.Container,
                 ResultWidgets.Theatre("backdrop_clear", 1,
                     Glow(250).With(Rays(330).Spinning(16), Sparkles(260, 110, 7)).At(0, 22).Slot(IMG.clear_bonus_time),
                     Stars().At(0, 22), Score().At(0, -42)).Ref(out ResultTheatre theatre),
                 Title(),
                 Well(ResultWidgets.InnerWidth, 56,
-                    Group(Icon(38, "UI/coin").At(-176, 0), coinReel.At(-110, 0), xReel.At(-26, 0), Label(26, 30).Saying("=").At(36, 0), Total())
+                    Group(Icon(38, "UI/coin").At(-176, 0), coinReel.At(-110, 0), xReel.At(-26, 0), Label(26, 30).Saying("=").At(36, 0),
+                        Total())
                         .Slot(RT.coinRoulette),
                     Group(Icon(34, "UI/coin").At(-186, 0), Paragraph(15, 356, 44).At(20, 0).Slot(TXT.noCoin)).Slot(RT.noCoin)).At(0, -76),
                 FirstReward().At(-176, -140),

@@ -178,7 +178,8 @@ public sealed partial class PopupStageNewClearPopup : StageRankingPopup
         var paysGems = best is StageLevels.PlainStars or StageLevels.DiamondStars;
         Rt(RT.challange_first_reward).Active = best <= StageLevels.PlainStars || (paysGems && _starCnt > StageLevels.PlainStars);
         Img(IMG.first_reward_item_challange).Node.Active = Txt(TXT.first_reward_Cnt_challange).Node.Active = paysGems;
-        Txt(TXT.first_reward_Cnt_challange).Value = StageLevels.FirstReward(best == StageLevels.PlainStars ? StageMode.GOSU : StageMode.DALIN);
+        Txt(TXT.first_reward_Cnt_challange).Value =
+            StageLevels.FirstReward(best == StageLevels.PlainStars ? StageMode.GOSU : StageMode.DALIN);
         if (level is null)
             Img(IMG.first_reward_box_challange).Node.LocalScale = new(-0.8f, 1.2f, 1);
     }

@@ -12,7 +12,7 @@ public sealed partial class PopupStageNewFailPopup
     static PopupStageNewFailPopup Build()
     {
         var popup = Root<PopupStageNewFailPopup>(
-            Blocker(),
+            ResultWidgets.Twilight(),
             ResultWidgets.SideSheet(RT.RankPanel, RT.eventBanner, Caption(18, 146).Slot(TXT.recommended_title),
                 Column(6,
                     Shortcut(BTN.itemShop, TXT.itemShop, "AssetBundle/Texture/Item/3"),
@@ -35,7 +35,8 @@ public sealed partial class PopupStageNewFailPopup
     static Node FailGauge() => Group(
         Actor("Cast/Tobble", "IDLE", 0.27f).At(-182, -25),
         Label(14, 280).Localized("STAGE_FAIL_GAUGE_DESC").At(0, 14),
-        Gauge(RT.fail_gauge, 286).At(0, -10).With(Group().Sized(280, 16).Slot(RT.fail_gauge_bg), Caption(14, 80).Slot(TXT.fail_gauge_count)),
+        Gauge(RT.fail_gauge, 286).At(0, -10)
+            .With(Group().Sized(280, 16).Slot(RT.fail_gauge_bg), Caption(14, 80).Slot(TXT.fail_gauge_count)),
         Icon(46, "AssetBundle/Texture/Item/12").At(180, 0).Pulsing(1.1f)).Slot(RT.FailBox);
 
     static Node Shortcut(BTN button, TXT label, string icon) =>
@@ -53,9 +54,11 @@ public sealed partial class PopupStageNewFailPopup
             Icon(18, "Results/won").Slot(IMG.limited_icon_won),
             Icon(18, "Results/dollar").Slot(IMG.limited_icon_dollar),
             Caption(21, 100).Slot(TXT.limited_item_price)).At(0, -72),
-        Badge(TXT.limited_item_sale_balloon, 42).Set<Text>(text => text.FontSize = 14).At(78, -58).Turned(-10).Slot(RT.limited_item_sale_balloon))
+        Badge(TXT.limited_item_sale_balloon, 42).Set<Text>(text => text.FontSize = 14).At(78, -58).Turned(-10)
+            .Slot(RT.limited_item_sale_balloon))
         .Slot(RT.limited_item);
 
+    // TODO(ItemLimitedPackageItem): clone an ItemLimitedPackageItem.Build(40) prototype and call its SetInfo(reward, index) instead.
     /// <summary>A further reward of the offer, at its place in a grid of two rows.</summary>
     static Node Extra(RewardData reward, int index) => Group(
         Icon(32).Set<Image>(image => image.Sprite = reward.GetSprite2()),

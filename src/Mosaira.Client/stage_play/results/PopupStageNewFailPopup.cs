@@ -20,7 +20,8 @@ public sealed partial class PopupStageNewFailPopup : StageSheetPopup
     public enum TXT
     {
         recommended_title, itemShop, rubyShop, heartShop, limited_item_title, limited_item_price, limited_item_sale_balloon,
-        limited_item_main_count, limited_item_desc, limited_item_sub_count, stageNum, failIntro, fail_gauge_count, retry, reward, inappGuide, Max,
+        limited_item_main_count, limited_item_desc, limited_item_sub_count, stageNum, failIntro, fail_gauge_count, retry, reward,
+        inappGuide, Max,
     }
 
     public enum RT

@@ -43,6 +43,7 @@ public sealed class ResultTheatre : Component
     protected override void Update()
     {
         var scale = PopupManager.Instance.m_PopupCanvasT.LocalScale;
-        m_RenderCam.LocalScale = m_RenderCam_upper.LocalScale = scale.X == 0 || scale.Y == 0 ? Vector3.One : new(1 / scale.X, 1 / scale.Y, 1);
+        m_RenderCam.LocalScale = m_RenderCam_upper.LocalScale =
+            scale.X == 0 || scale.Y == 0 ? Vector3.One : new(1 / scale.X, 1 / scale.Y, 1);
     }
 }

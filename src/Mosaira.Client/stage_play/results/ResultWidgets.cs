@@ -15,6 +15,9 @@ static class ResultWidgets
 
     const float WorldUnitsPerCanvasUnit = 1.375f;
 
+    /// <summary>In place of a dimmer: the frozen map is nearly black already, and this lifts it to dusk.</summary>
+    public static Node Twilight() => Dimmer().Tint(Color.Hex(0x5566c0).WithAlpha(0.38f));
+
     /// <summary>The main panel. It stands low and to the left, clear of the HUD's counters and of the side panel.</summary>
     public static Node MainSheet(Enum slot, params Node[] content) =>
         Group(Panel(480, 384, content).At(-110, -30)).Slot(slot).Sounding(UIMono.PlayOpenPopup);
@@ -46,7 +49,8 @@ static class ResultWidgets
 
         var theatre = new ResultTheatre();
         var window = Group(Picture($"Results/{backdrop}", width, height), behind,
-            InWorldUnits(Hero("Cast/Blue", -148, out theatre.m_Blue), Hero("Cast/Bexo", 148, out theatre.m_Bexo)).Ref(out theatre.m_RenderCam),
+            InWorldUnits(Hero("Cast/Blue", -148, out theatre.m_Blue), Hero("Cast/Bexo", 148, out theatre.m_Bexo))
+                .Ref(out theatre.m_RenderCam),
             Group(inFront),
             InWorldUnits(Actor("Results/Curtain").Ref(out theatre.m_Curtain)).Ref(out theatre.m_RenderCam_upper));
         return Group(window.Sized(width, height).Clipped(), Picture("Results/frame", width + 8, height + 8)).At(0, 65).Having(theatre);
@@ -55,7 +59,8 @@ static class ResultWidgets
     /// <summary>A diamond or a ruby, named after its slot. It lands when it is activated, then idles.</summary>
     public static Node Gem(Enum slot, string picture, float size)
     {
-        var gem = Group(Group(Glow(size * 2.4f), Burst()).Named(Flourish).Hidden(), Icon(size, picture).Ref(out Node face)).Slot(slot).Hidden();
+        var gem = Group(Group(Glow(size * 2.4f), Burst()).Named(Flourish).Hidden(), Icon(size, picture).Ref(out Node face)).Slot(slot)
+            .Hidden();
         var idle = new Clip($"{slot}_idle", 2, loop: true).Scale(face, (0, 1), (1, 1.08f), (2, 1)).Rotate(face, (0, -4), (1, 4), (2, -4));
         return gem.Having(new Animator().Default(Landing(face).Then(idle.Name)).Add(idle));
     }
