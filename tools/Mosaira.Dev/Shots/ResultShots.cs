@@ -57,6 +57,7 @@ static class ResultShots
     [Shot("StageNewFailPopup")]
     static void Fail(GameHarness game)
     {
+        game.Options = game.Options with { Events = null };
         game.Seed(new() { Stage = 30 }).ToLobby();
         InGameController.instance.currentStage = 30;
         InGameController.instance.ShowPopupStageFail_New();

@@ -82,6 +82,10 @@ public sealed partial class PopupStageNewFailPopup
         var specimen = Rt(RT.limited_item_sub);
         specimen.Parent!.DestroyChildren(onlyActivated: true);
         for (var i = 0; i < extras; i++)
-            specimen.Parent!.With(Extra(rewards[i + 1], i));
+        {
+            var extra = specimen.Get<ItemLimitedPackageItem>().Clone(specimen.Parent);
+            (extra.Node.Active, extra.Node.LocalPosition) = (true, specimen.LocalPosition);
+            extra.SetInfo(rewards[i + 1], i);
+        }
     }
 }

@@ -46,9 +46,8 @@ public sealed partial class PopupStageNewFailPopup
         Label(17, 196).Tint(Theme.Accent).At(0, 86).Slot(TXT.limited_item_title),
         Group(Group(Glow(120), Icon(72).Slot(IMG.limited_item_main), Caption(18, 80).At(0, -32).Slot(TXT.limited_item_main_count))
             .Slot(RT.limited_item_main_bg).With(Well(90, 88,
-                Group(Group(Icon(26).Slot(IMG.limited_item_sub), Caption(12, 38).Slot(TXT.limited_item_sub_count))
-                    .Slot(RT.limited_item_sub).Hidden()).Anchor(0, 1))
-                .Pivot(0, 0.5f).At(38, -2).Slot(RT.limited_item_sub_balloon))).At(-4, 28),
+                Group(ExtraSpecimen()).Anchor(0, 1))
+                .Pivot(0, 0.5f).At(38, -2).Slot(RT.limited_item_sub_balloon))).At(-14, 28),
         Label(12, 196).Tint(Theme.SoftInk).At(0, -32).Slot(TXT.limited_item_desc),
         ToneButton(BTN.limited_item_buy, Tone.Gold, 160, 48,
             Icon(18, "Results/won").Slot(IMG.limited_icon_won),
@@ -58,9 +57,6 @@ public sealed partial class PopupStageNewFailPopup
             .Slot(RT.limited_item_sale_balloon))
         .Slot(RT.limited_item);
 
-    // TODO(ItemLimitedPackageItem): clone an ItemLimitedPackageItem.Build(40) prototype and call its SetInfo(reward, index) instead.
-    /// <summary>A further reward of the offer, at its place in a grid of two rows.</summary>
-    static Node Extra(RewardData reward, int index) => Group(
-        Icon(32).Set<Image>(image => image.Sprite = reward.GetSprite2()),
-        Caption(12, 38).Saying($"x{reward.reward_count}").At(0, -13)).At(27 + 37 * (index / 2), -22 - 40 * (index % 2));
+    static Node ExtraSpecimen() => Prototype(() => ItemLimitedPackageItem.Build(39)).Node.At(26, -24)
+        .Slot(RT.limited_item_sub).Slot(IMG.limited_item_sub).Slot(TXT.limited_item_sub_count);
 }
