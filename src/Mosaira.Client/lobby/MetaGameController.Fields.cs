@@ -63,14 +63,14 @@ public sealed partial class MetaGameController
     // Animal friends and attendance
     int _buyAnimalFriendID, _rewaredAnimalId, destroyedSlotIdx;
     bool _doWorldMapAnimation;
-    // TODO(PopupAnimalFriend): PopupAnimalFriend? _popupAnimalFriends;
-    // TODO(PopupAnimalFriend): PopupAnimalFriend.AnimalSlotInfo[]? _animalFriendSlotList;
-    // TODO(CallbackAttendCheck): CallbackAttendCheck? _callbackAttendCheck;
+    PopupAnimalFriend? _popupAnimalFriends;
+    PopupAnimalFriend.AnimalSlotInfo[]? _animalFriendSlotList;
+    CallbackAttendCheck? _callbackAttendCheck;
 
     // Profile, collections and treasures
-    // TODO(PopupUserProfile): PopupUserProfile? _popupUserProfile;
-    // TODO(PopupUserProfile): PopupUserProfile.Profile_CallBack? _popupUserProfileCallback;
-    // TODO(TreasureRewardInfo): List<TreasureRewardInfo>? _tresureRewardInfoList;
+    PopupUserProfile? _popupUserProfile;
+    PopupUserProfile.Profile_CallBack? _popupUserProfileCallback;
+    List<TreasureRewardInfo>? _tresureRewardInfoList;
 
     // Coupons
     readonly int _couponInvalidMaxCount = 3;

@@ -33,9 +33,9 @@ public sealed partial class MetaGameController
         // TODO(PopupSettingGlobal): hud.OnClickSetting = OnClickSetting_UI;
         // TODO(PopupSocialActionGlobal): hud.OnClickFriends = OnClickFriends_UI;
         // TODO(PopupSocialActionGlobal): hud.OnClickHeart = OnClickHeart;
-        // TODO(PopupAnimalFriend): hud.OnClickAnimals = OnClickAnimalFriends_UI;
+        hud.OnClickAnimals = OnClickAnimalFriends_UI;
         // TODO(PopupMessage): hud.OnClickMessage = OnClickMsgBox_UI;
-        // TODO(PopupUserProfile): hud.OnClickUserPorfile = OnClickUserProfile_UI;
+        hud.OnClickUserPorfile = OnClickUserProfile_UI;
         hud.OnClickDailyStage = OnBanner_DailyStageBanner;
         hud.OnClickMoveMyPos = OnClickMoveMyPos;
     }

@@ -48,7 +48,7 @@ public static class LocaleFiles
             return $"expected one of {string.Join(", ", Languages.Select(known => known.Code))}, a colon and the text";
 
         // The client drops an empty text when it parses a table, and shows the text "null" as nothing.
-        var stored = text == "" ? "null" : text.Replace(@"\n", "\n");
+        var stored = text == "" ? "null" : text.Replace(@"\n", "\n").Replace(@"\s", " ");
         return entry.Texts.TryAdd(code, stored) ? null : $"'{entry.Key}' has two '{code}' texts";
     }
 }

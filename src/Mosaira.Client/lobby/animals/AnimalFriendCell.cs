@@ -99,7 +99,7 @@ public sealed partial class AnimalFriendCell : ScrollView
     void OnDropped(Vector3 position)
     {
         Button[] stands = [m_Parent.GetBtnAniamlLeft(), m_Parent.GetBtnAniamlRight()];
-        if (Array.FindIndex(stands, stand => Vector2.Distance(stand.Node.Position.XY(), position.XY()) < DropReach) is >= 0 and var reached)
+        if (Array.FindIndex(stands, stand => ((stand.Node.Position - position) with { Z = 0 }).Length() < DropReach) is >= 0 and var reached)
             m_Parent.MoveUpAnimalFriend(reached, indexInTotalViews);
     }
 }

@@ -206,10 +206,9 @@ public sealed partial class GameMain
     void OnUserDataStatus()
     {
         _checkUserDataStatusComplete = true;
-        // TODO(PopupUserProfile): Lobby.GenerateTresureRewardInfo();
-        // TODO(PopupUserProfile): MetaGameUI.Instance.CheckNewMyProfile(Lobby.IsNewTresureReward() || Lobby.IsNewCollectionReward());
-        // TODO(PopupAnimalFriend): Lobby.GenerateAnimalFiendsSlotList();
-        // TODO(PopupAnimalFriend): MetaGameUI.Instance.CheckNewAnimalFriend(Lobby.IsNewAnimalFriend());
+        Lobby.RefreshProfileMark();
+        Lobby.GenerateAnimalFiendsSlotList();
+        MetaGameUI.Instance.CheckNewAnimalFriend(Lobby.IsNewAnimalFriends());
     }
 
     void OnStaticsReloaded(bool isSuccess)

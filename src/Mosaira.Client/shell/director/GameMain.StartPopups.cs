@@ -81,8 +81,7 @@ public sealed partial class GameMain
     IEnumerator Co_CheckAttend()
     {
         _checkAttendEnd = false;
-        // TODO(PopupAttend): Lobby.CheckAttend(() => _checkAttendEnd = true);
-        _checkAttendEnd = true; // TODO(PopupAttend): remove this line with CheckAttend wired
+        Lobby.CheckAttend(() => _checkAttendEnd = true);
         yield return Wait.Until(() => _checkAttendEnd);
         yield return Await.PopupClosed(ID.Attend);
     }
@@ -130,7 +129,7 @@ public sealed partial class GameMain
         SendChannelAchievement();
         CheckUserDataStatus();
         SetUserPushNoticicationStatus();
-        // TODO(InitBadgeInfo): Lobby.InitBadgeInfo();
+        Lobby.InitBadgeInfo();
         IsInitProcess = false;
     }
 

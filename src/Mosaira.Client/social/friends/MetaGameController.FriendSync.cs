@@ -1,5 +1,6 @@
 using Mosaira.Client.Networking;
 using Mosaira.Client.Social;
+using Mosaira.Runtime;
 
 namespace Mosaira.Client.Lobby;
 

@@ -111,8 +111,8 @@ public sealed partial class InGameController
         var server = Server.Instance;
         if (_playData.GetActiveItemUseCntsJson() is { Count: > 0 } itemsUsed)
             batch.AddCall(server.item_use(null, currentStage, itemsUsed, isBatch: true));
-        // TODO(CollectionCounter): if (CollectionCounter.GetSyncJson() is { Count: > 0 } album)
-        // TODO(CollectionCounter):     batch.AddCall(server.collection_sync(null, album, "changed", isBatch: true));
+        if (CollectionCounter.GetSyncJson() is { Count: > 0 } album)
+            batch.AddCall(server.collection_sync(null, album, "changed", isBatch: true));
 
         var collected = CollectingEventCounter.GetCollectionCnt();
         if (GameEvent.CloverCollect.It.IsActiveSelected(false))

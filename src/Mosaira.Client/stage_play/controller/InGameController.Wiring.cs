@@ -80,7 +80,7 @@ public sealed partial class InGameController
 
     public void CollectBlock(int blockTypeId)
     {
-        // TODO(CollectionCounter): CollectionCounter.AddBlockToCollection(blockTypeId, 1);
+        CollectionCounter.AddBlockToCollection(blockTypeId, 1);
         CollectingEventCounter.AddBlockToCollection(blockTypeId, 1);
     }
 

@@ -90,9 +90,7 @@ public sealed partial class InGameController
         isPlaying = false;
         GameMain.Instance.ShowMetaGame(callback);
 
-        // TODO(GenerateTresureRewardInfo): var lobby = MetaGameController.instance;
-        // TODO(GenerateTresureRewardInfo): lobby.GenerateTresureRewardInfo();
-        // TODO(GenerateTresureRewardInfo): MetaGameUI.Instance.CheckNewMyProfile(lobby.IsNewTresureReward() || lobby.IsNewCollectionReward());
+        MetaGameController.instance.RefreshProfileMark();
     }
 
     static ServerData.Stage? RecordOf(int stage) => Model.Instance.stage_set.GetValueOrDefault(stage.ToString());

@@ -86,7 +86,7 @@ public static partial class TutorialManager
     {
         MarkRewardTaken();
         HidePopupTutorialReward();
-        DisposeAndEndCallback(); // TODO(PopupUserProfile): MetaGameController.instance.ShowPopupUserProfile(DisposeAndEndCallback);
+        MetaGameController.instance.ShowPopupUserProfile(DisposeAndEndCallback);
     }
 
     static void MarkRewardTaken()
