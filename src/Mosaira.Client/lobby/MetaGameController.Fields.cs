@@ -56,9 +56,9 @@ public sealed partial class MetaGameController
     // Episode unlock
     int _selectedEpisodeId;
     bool isEpisodeInviteReady;
-    // TODO(PopupEpisodeUnlock): PopupEpisodeUnlock? _popupEpisodeUnlock;
-    // TODO(PopupEpisodeUnlockHelp): PopupEpisodeUnlockHelp? _popupRequestFriends;
-    // TODO(PopupEpisodeUnlockInvite): PopupEpisodeUnlockInvite? _popupEpisodeUnlockInvite;
+    PopupEpisodeUnlock? _popupEpisodeUnlock;
+    PopupEpisodeUnlockHelp? _popupRequestFriends;
+    PopupEpisodeUnlockInvite? _popupEpisodeUnlockInvite;
 
     // Animal friends and attendance
     int _buyAnimalFriendID, _rewaredAnimalId, destroyedSlotIdx;

@@ -25,7 +25,7 @@ public sealed partial class MetaGameController
         IndicatorUI.CreateInstance();
         hud.Init(_mainCanvasRT);
 
-        // TODO(PopupMiniMap): hud.OnClickMinimapClick = OnClickMiniMap_UI;
+        hud.OnClickMinimapClick = OnClickMiniMap_UI;
         hud.OnClickBuyHeart = OnClickHeart_UI;
         hud.OnClickBuyCash = OnClickCash_UI;
         hud.OnClickBuyCoin = OnClickCoin_UI;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mosaira.Client.Foundation;
+using Mosaira.Runtime.UI;
 
 namespace Mosaira.Client.Lobby;
 

@@ -48,8 +48,7 @@ public sealed partial class MetaGameController
     public void HidePopupAnimalFriends()
     {
         _popupAnimalFriends = null;
-        PopupManager.Instance.ClosePopup(PopupManager.ID.AnimalFriend);
-        WorldMapController.Instance.RevertSnap();
+        CloseOverMap(PopupManager.ID.AnimalFriend);
         MetaGameUI.Instance.CheckNewAnimalFriend(IsNewAnimalFriends());
         if (!_doWorldMapAnimation)
             return;
@@ -128,8 +127,7 @@ public sealed partial class MetaGameController
     public void HideAnimalFriendInfo()
     {
         MetaGameUI.Instance.CheckNewAnimalFriend(IsNewAnimalFriends());
-        PopupManager.Instance.ClosePopup(PopupManager.ID.AnimalFriendInfo);
-        WorldMapController.Instance.RevertSnap();
+        CloseOverMap(PopupManager.ID.AnimalFriendInfo);
     }
 
     public void OnConfirmTake_AnimalFriendInfo(int animalID, int takeType)

@@ -18,7 +18,7 @@ static class LobbyParts
 
     public static Node Art(string name, float width, float height) => Picture($"Collections/{name}", width, height);
 
-    public static Node FramedPhoto(Enum photo, float size, Enum? frame = null) =>
+    public static Node FramedPhoto(Enum? photo, float size, Enum? frame = null) =>
         Group(Icon(size * 0.9f).Slot(photo), Art("photo_frame", size, size).Slot(frame));
 
     /// <summary>A cloud that bursts when its clip "animation" is played.</summary>

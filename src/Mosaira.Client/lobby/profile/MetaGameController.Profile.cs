@@ -60,8 +60,7 @@ public sealed partial class MetaGameController
 
     public void HidePopupUserProfile()
     {
-        PopupManager.Instance.ClosePopup(PopupManager.ID.UserProfile);
-        WorldMapController.Instance.RevertSnap();
+        CloseOverMap(PopupManager.ID.UserProfile);
         var callback = _popupUserProfileCallback;
         _popupUserProfileCallback = null;
         callback?.Invoke();

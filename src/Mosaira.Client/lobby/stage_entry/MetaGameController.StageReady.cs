@@ -142,7 +142,7 @@ public sealed partial class MetaGameController
     {
         WorldMapController.Instance.RevertSnap();
         SoundManager.SetBgmVolume(1);
-        // TODO(PopupComingSoon): ShowPopupComingSoon();
+        ShowPopupComingSoon();
     }
 
     void OpenReadyPopup()

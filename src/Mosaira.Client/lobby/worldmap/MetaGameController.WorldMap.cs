@@ -8,7 +8,7 @@ public sealed partial class MetaGameController
     {
         var map = WorldMapController.CreateInstance();
         map.OnStageClicked = OnStagePlay_WorldMap;
-        // TODO(PopupEpisodeUnlock): map.OnEpisodeUnlockClicked = OnEpisodeUnlock_WorldMap;
+        map.OnEpisodeUnlockClicked = OnEpisodeUnlock_WorldMap;
         // TODO(PopupFriendProfileWorld): map.OnProfileSelected = OnProfileSelected_WorldMap;
         map.Init();
         m_isHeartEffect = m_isStageServerRequested = m_isStageServerRequestedSuccess = false;

@@ -23,7 +23,7 @@ public sealed partial class MetaGameController
         if (!isSuccess)
             return;
         Model.Instance.SaveToLocal(Model.FRIEND_SET);
-        // TODO(PopupEpisodeUnlockInvite): _popupEpisodeUnlockInvite.Alive()?.Refresh();
+        _popupEpisodeUnlockInvite.Alive()?.Refresh();
     }
 
     public void SendFriendYelvoMsgList()

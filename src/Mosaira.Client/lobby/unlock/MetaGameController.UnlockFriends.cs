@@ -1,0 +1,108 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
+using Mosaira.Client.Social;
+using Mosaira.Runtime;
+
+namespace Mosaira.Client.Lobby;
+
+// The friends' part in an episode's lock: being asked for keys, and being invited.
+public sealed partial class MetaGameController
+{
+    public void ShowPopupRequestFriends(PopupEpisodeUnlockHelp.EPopupType type, int episodeID)
+    {
+        if (type == PopupEpisodeUnlockHelp.EPopupType.heart_request)
+        {
+            // TODO(PopupHeartMessageGlobal): ShowPopupHeartMessageGlobal(true);
+            return;
+        }
+        var popup = _popupRequestFriends = PopupManager.Instance.ShowPopup<PopupEpisodeUnlockHelp>(PopupManager.ID.EpisodeUnlockHelp);
+        popup.SetInfo(type, episodeID, Sns.platform != Sns.Platform.FACEBOOK, Rows(isHeart: false), Rows(isHeart: true));
+        popup.OnExit = HidePopupRequestFriends;
+        popup.OnRequestKey = OnRequestKey_ShowPopupRequestFriends;
+        popup.OnRequestHeart = OnRequestHeart_ShowPopupRequestFriends;
+        popup.OnYelvo = ShowPopupYelvoLogin;
+
+        Dictionary<string, PopupEpisodeUnlockHelp.UserInfo> Rows(bool isHeart) => Model.Instance.friend_set
+            .Where(entry => entry.Value.isInstalled())
+            .ToDictionary(entry => entry.Key, entry => new PopupEpisodeUnlockHelp.UserInfo(entry.Value, Sns.FindFriend(entry.Key), isHeart, episodeID));
+    }
+
+    public void OnClose_ShowPopupRequestFriends() => HidePopupRequestFriends();
+
+    public void HidePopupRequestFriends()
+    {
+        PopupManager.Instance.ClosePopup(PopupManager.ID.EpisodeUnlockHelp);
+        UpdateFriendsInfo(false);
+    }
+
+    public void OnRequestKey_ShowPopupRequestFriends(string fPlatformId, int episode)
+    {
+        // A row carries the social network's id, which is the key of the set only for an account that was made on that network.
+        var friends = Model.Instance.friend_set;
+        var friend = friends.GetValueOrDefault(fPlatformId) ?? friends.Values.First(other => other.player_id == fPlatformId);
+        friend.SetRequestKeyTime();
+        SendRequestTo(friend, EMessageType.KEY_REQUEST, episode);
+        SnsMsgSender.RequestKey(null, friend.player_id);
+        LogGameMessage(SocialLogData.TAG.RequestKey, SocialLogData.PATH.episode_unlock);
+    }
+
+    public void OnRequestHeart_ShowPopupRequestFriends(string fId)
+    {
+        var friend = Model.Instance.friend_set_by_id[fId];
+        friend.SetHeartRequestTime();
+        SendRequestTo(friend, EMessageType.HEART_REQUEST, 0);
+        SnsMsgSender.RequestHeart(null, friend.player_id);
+        LogGameMessage(SocialLogData.TAG.RequestHeart, SocialLogData.PATH.heart_shop);
+    }
+
+    public void ShowPopupEpisodeUnlockInvite()
+    {
+        var rows = new Dictionary<string, PopupEpisodeUnlockInvite.UserInfo>();
+        foreach (var (id, person) in Sns.Instance.noAppFriends ?? [])
+        {
+            if (Model.Instance.friend_set.GetValueOrDefault(id) is { } friend && new PopupEpisodeUnlockInvite.UserInfo(friend, person) is var row)
+                rows[row.platformId] = row;
+        }
+        var popup = _popupEpisodeUnlockInvite = PopupManager.Instance.ShowPopup<PopupEpisodeUnlockInvite>(PopupManager.ID.EpisodeUnlockInvite);
+        popup.SetInfo(Sns.platform != Sns.Platform.FACEBOOK, rows, RequiredInvitations,
+            Statics.Instance.episode.GetValueOrDefault(_selectedEpisodeId)?.name ?? "");
+        (popup.OnExit, popup.OnRequest, popup.OnYelvo) = (OnClose_PopupEpisodeUnlockInvite, OnInvite_PopupEpisodeUnlockInvite, ShowPopupYelvoLogin);
+    }
+
+    public void OnInvite_PopupEpisodeUnlockInvite(string fPlatformId) => SnsMsgSender.Invite(OnInviteCallback_Sns, fPlatformId);
+
+    public void OnInviteCallback_Sns(bool isSuccess, string? snsPlatformID)
+    {
+        if (!isSuccess || Model.Instance.friend_set.GetValueOrDefault(snsPlatformID ?? "") is not { } friend)
+            return;
+        friend.SetInviteTime(true);
+        _socialActionFriendInfo.Enqueue(friend);
+        LogGameMessage(SocialLogData.TAG.Invite, SocialLogData.PATH.episode_unlock);
+        Server.Instance.friend_invite(UpdateFriendsInfo, friend.platform_id, InviteEpisode);
+        if (_popupEpisodeUnlockInvite.Alive()?.noAppFriends.GetValueOrDefault(snsPlatformID!) is not { } row)
+            return;
+        (row.status, row.episode_invite_tm) = (PopupEpisodeUnlockInvite.STATUS.inviteSended, friend.episode_invite_tm);
+        _popupEpisodeUnlockInvite!.Refresh();
+    }
+
+    public void OnClose_PopupEpisodeUnlockInvite()
+    {
+        HidePopupEpisodeUnlockInvite();
+        if (HasEnoughInvitations)
+            SendEpisodeUnlockByInvite();
+    }
+
+    public void HidePopupEpisodeUnlockInvite() => PopupManager.Instance.ClosePopup(PopupManager.ID.EpisodeUnlockInvite);
+
+    public string GetEpisodeInviteFList() =>
+        Model.Instance.friend_set.Where(entry => !entry.Value.episode_invite_tm.IsNullOrEmpty()).Select(entry => entry.Key).Join(",");
+
+    static void LogGameMessage(SocialLogData.TAG tag, SocialLogData.PATH path) =>
+        ServerLog.SendLog(new SocialLogData(tag, SocialLogData.CATEGORY.GAME_MSG, path).EncodeToJsonClass());
+
+    void SendRequestTo(ServerData.Friend friend, EMessageType type, int episode)
+    {
+        _socialActionFriendInfo.Enqueue(friend);
+        Server.Instance.message_send(null, friend.user_id!, type, Sns.User?.nickName, null, episode);
+    }
+}
