@@ -20,7 +20,7 @@ public sealed partial class MetaGameController
         popup.OnExit = HidePopupRequestFriends;
         popup.OnRequestKey = OnRequestKey_ShowPopupRequestFriends;
         popup.OnRequestHeart = OnRequestHeart_ShowPopupRequestFriends;
-        popup.OnYelvo = ShowPopupYelvoLogin;
+        // TODO(PopupFacebookLogin): popup.OnYelvo = ShowPopupYelvoLogin;
 
         Dictionary<string, PopupEpisodeUnlockHelp.UserInfo> Rows(bool isHeart) => Model.Instance.friend_set
             .Where(entry => entry.Value.isInstalled())
@@ -66,7 +66,8 @@ public sealed partial class MetaGameController
         var popup = _popupEpisodeUnlockInvite = PopupManager.Instance.ShowPopup<PopupEpisodeUnlockInvite>(PopupManager.ID.EpisodeUnlockInvite);
         popup.SetInfo(Sns.platform != Sns.Platform.FACEBOOK, rows, RequiredInvitations,
             Statics.Instance.episode.GetValueOrDefault(_selectedEpisodeId)?.name ?? "");
-        (popup.OnExit, popup.OnRequest, popup.OnYelvo) = (OnClose_PopupEpisodeUnlockInvite, OnInvite_PopupEpisodeUnlockInvite, ShowPopupYelvoLogin);
+        (popup.OnExit, popup.OnRequest) = (OnClose_PopupEpisodeUnlockInvite, OnInvite_PopupEpisodeUnlockInvite);
+        // TODO(PopupFacebookLogin): popup.OnYelvo = ShowPopupYelvoLogin;
     }
 
     public void OnInvite_PopupEpisodeUnlockInvite(string fPlatformId) => SnsMsgSender.Invite(OnInviteCallback_Sns, fPlatformId);
