@@ -74,10 +74,4 @@ public sealed partial class MetaGameController
     public void OnExit_PopupAnimalCitizen() => HidePopupAnimalCitizen();
 
     public void HidePopupAnimalCitizen() => CloseOverMap(PopupManager.ID.AnimalCitizen);
-
-    static void CloseOverMap(PopupManager.ID popup)
-    {
-        PopupManager.Instance.ClosePopup(popup);
-        WorldMapController.Instance.RevertSnap();
-    }
 }
