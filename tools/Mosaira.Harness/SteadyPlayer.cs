@@ -42,5 +42,6 @@ public sealed class SteadyPlayer(int seed)
         .MaxBy(pair => pair.Sum(choice => choice.Appeal))?
         .Select(choice => choice.Tile).ToArray();
 
-    double Appeal(Block tile) => _whim.NextDouble() * 2 + 2 * tile.posRank + (tile.hasTie || !Map.IsNormalBlock(tile.specialBlockId) ? 10 : 0);
+    double Appeal(Block tile) => _whim.NextDouble() * 2 + 2 * tile.posRank + (tile.hasTie || !Map.IsNormalBlock(tile.specialBlockId) ? 10 : 0)
+        + (IsSelected(tile) ? 100 : 0);
 }

@@ -16,7 +16,9 @@ public sealed partial class WorldMapController : Component
     public const int MostStars = 5;
 
     const float SoftShade = 0.8f;
-    const float DarkShade = 0.12f;
+
+    /// <summary>The popup above brings its own dimmer; the two together make a dusk in which the place can still be seen.</summary>
+    const float DarkShade = 0.7f;
 
     public WorldMapScrollViewController m_WorldMapScrollCon = null!;
     public Camera m_WmCam = null!;

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Numerics;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
+using Mosaira.Client.Puzzle;
+using Mosaira.Client.Shell;
+using Mosaira.Client.StagePlay;
+using Mosaira.Desktop.Window;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.Storage;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
+
+namespace Mosaira.Dev;
+
+/// <summary>Watches the running game, clicks what a newcomer would through the X server, and ticks off the sights on the way.</summary>
+sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures)
+{
+    const float SecondsBetweenClicks = 0.35f;
+    const float SecondsPerSight = 120;
+    const int FewestColours = 200;
+
+    readonly SteadyPlayer _player = new(seed: 1);
+    int _seen;
+    float _nextClick;
+    float _lastSight;
+    float? _inViewSince;
+
+    /// <param name="Linger">Seconds to look before the picture is taken.</param>
+    public sealed record Sight(string Name, Func<bool> InView, float Linger = 1);
+
+    public static Sight[] FirstStart =>
+    [
+        new("01-logo", () => Loader.singletone.IsAlive(), Linger: 0.4f),
+        new("02-title", () => GuestButton is { } button && GameHarness.IsReachable(button)),
+        new("03-intro", () => Node.FindAll<IntroCunScene>().Any(), Linger: 2),
+        new("04-story", () => PrefabDialog.singletone?.IsDialogDone() == true),
+        new("05-ready", () => IsOnTop(ID.StageNewReadyPopup), Linger: 1.5f),
+        new("06-mission", () => IsOnTop(ID.MissionGuide)),
+        new("07-lesson", () => GameHarness.IsSpotlightOn),
+        new("08-stage", () => GameHarness.IsStageInPlay && Engine.Instance.matchCount >= 4, Linger: 0),
+        new("09-clear", () => IsOnTop(ID.StageNewClearPopup) && FirstStageIsCleared, Linger: 3.5f),
+        new("10-map", () => !InGameController.instance.isPlaying && IsOnTop(ID.None) && !Loading.isLoading),
+        new("11-ready", () => IsOnTop(ID.StageNewReadyPopup), Linger: 1.5f),
+        new("12-stage-two", () => InGameController.instance.currentStage == 2 && GameHarness.IsStageInPlay, Linger: 0),
+    ];
+
+    public static Sight[] SecondStart =>
+        [new("13-back", () => GameMain.Instance.Alive()?.IsStartComplete == true && IsOnTop(ID.None) && FirstStageIsCleared)];
+
+    public bool Arrived => _seen == sights.Length;
+
+    static Node? GuestButton => Loader.singletone.Alive()?.Btn(Loader.BTN.guest).Node;
+
+    static bool FirstStageIsCleared =>
+        Model.Instance.stage_info?.current_stage == "2" && Model.Instance.stage_set.GetValueOrDefault("1")?.star_cnt.IntValue() > 0;
+
+    public void AfterFrame(MainWindow window)
+    {
+        if (Arrived || Time.Real - _lastSight > SecondsPerSight)
+        {
+            if (!Arrived)
+                Console.WriteLine($"Never reached {sights[_seen].Name}.\n{GameHarness.DescribeScreen()}");
+            App.Quit();
+        }
+        else if (_inViewSince is not null || sights[_seen].InView())
+            Look(sights[_seen]);
+        else if (Time.Real >= _nextClick && NextTarget() is { } target)
+            Click(window, target);
+    }
+
+    static bool IsOnTop(ID popup) => PopupManager.Instance.Alive()?.GetCurrentPopup() == popup;
+
+    void Look(Sight sight)
+    {
+        if (Time.Real - (_inViewSince ??= Time.Real) < sight.Linger)
+            return;
+        var picture = Snapshot.OfWorld(Screen.Width, Screen.Height);
+        if (picture.GetPixels().Distinct().Take(FewestColours).Count() < FewestColours)
+            throw new InvalidOperationException($"The window drew next to nothing at {sight.Name}.");
+        if (pictures is not null)
+            Files.WriteBytes(Path.GetFullPath(Path.Combine(pictures, sight.Name + ".png")), picture.EncodePng());
+        picture.Destroy();
+        Console.WriteLine($"{Time.Real,5:0.0} s  {sight.Name}");
+        (_seen, _lastSight, _inViewSince) = (_seen + 1, Time.Real, null);
+    }
+
+    Vector2? NextTarget()
+    {
+        if (PrefabDialog.singletone is { } story)
+            return story.IsDialogDone() ? Screen.Center : null;
+        if (GameHarness.IsStageInPlay)
+            return _player.NextMove(Engine.Instance) is [var tile, ..] ? Camera.Main!.WorldToScreen(tile.Node.Position + Client.InGame.Config.EFFECT_OFFSET) : null;
+        Node?[] onward =
+        [
+            GuestButton,
+            Node.FindAll<IntroCunScene>().FirstOrDefault()?.Btn(IntroCunScene.BTN.skip).Node,
+            GameHarness.IsSpotlightOn ? TutorialManager.inputTutorial!.m_Input.Node : null,
+            .. new[] { "GameStart", "nextStage", "confirm", "ok" }.Select(Node.FindActive),
+        ];
+        return onward.FirstOrDefault(node => node is not null && GameHarness.IsReachable(node))?.ScreenRect.Center;
+    }
+
+    void Click(MainWindow window, Vector2 screenPoint)
+    {
+        var (point, corner) = (window.Letterbox.ToWindow(screenPoint), window.Window.Position);
+        using var pointer = Process.Start("xdotool", ["mousemove", $"{corner.X + (int)point.X}", $"{corner.Y + (int)point.Y}", "click", "1"]);
+        _nextClick = Time.Real + SecondsBetweenClicks;
+    }
+}
