@@ -65,7 +65,7 @@ public sealed class StageRows : IRowSource
     static (string, object)[] Rules(StageSource stage, Variant variant) =>
     [
         ("map_id", stage.Number),
-        ("condition", variant.Flipped ? """{"freeShuffle":-1,"flip":1}""" : """{"freeShuffle":-1}"""),
+        ("condition", variant.Flipped ? """{"dark":0.78,"freeShuffle":-1,"flip":1}""" : """{"dark":0.78,"freeShuffle":-1}"""),
         ("mission_type", (int)stage.Mission),
         ("mission_condition", stage.Mission == Mission.Boss ? stage.Goal : 0),
         ("block_type_list", string.Join(';', [.. stage.Family, .. PicturesOf(stage.Number, stage.Types + variant.ExtraTypes - stage.Family.Count / 2)])),
