@@ -30,7 +30,7 @@ public sealed partial class MetaGameController
         hud.OnClickBuyCash = OnClickCash_UI;
         hud.OnClickBuyCoin = OnClickCoin_UI;
         hud.OnClickBuyShop = OnClickShop_UI;
-        // TODO(PopupSettingGlobal): hud.OnClickSetting = OnClickSetting_UI;
+        hud.OnClickSetting = OnClickSetting_UI;
         // TODO(PopupSocialActionGlobal): hud.OnClickFriends = OnClickFriends_UI;
         // TODO(PopupSocialActionGlobal): hud.OnClickHeart = OnClickHeart;
         hud.OnClickAnimals = OnClickAnimalFriends_UI;

@@ -1,6 +1,7 @@
 using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Platform;
 using Mosaira.Client.Social;
 
 namespace Mosaira.Client.Lobby;
@@ -23,7 +24,8 @@ public sealed partial class MetaGameController
     {
         if (Sns.platform == Sns.Platform.FACEBOOK)
             ShowPopupEventInviteFriends();
-        // TODO(PopupFacebookLogin): else ShowFacebookLoginRewardPopup(PopupFacebookLogin.Mode.Login, null);
+        else
+            ShowFacebookLoginRewardPopup(PopupFacebookLogin.Mode.Login, null);
     }
 
     public void ShowPopupEventInviteFriends()

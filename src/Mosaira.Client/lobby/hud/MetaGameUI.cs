@@ -210,7 +210,7 @@ public sealed partial class MetaGameUI : UIMono
     {
         if (!Sns.Instance.authenticated())
         {
-            // TODO(PopupSwitchAccount): MetaGameController.instance.OnTryChannelLogin();
+            MetaGameController.instance.OnTryChannelLogin();
             return;
         }
         SetGameCenterOpen(!gameCenterIsOpened);

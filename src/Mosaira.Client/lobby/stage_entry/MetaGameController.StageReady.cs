@@ -154,7 +154,7 @@ public sealed partial class MetaGameController
         popup.OnItem = OnItemClick_StageReady;
         popup.OnInvite = OnInvite_PopupStageReady_New;
         popup.OnUserProfile = OnUserProfile_StageReady;
-        // TODO(PopupFacebookLogin): popup.OnYelvo = ShowPopupYelvoLogin;
+        popup.OnYelvo = ShowPopupYelvoLogin;
     }
 
     void FillReadyPopup(ServerStatic.StageData data, int stars, bool bSelectedLevel)

@@ -20,7 +20,7 @@ public sealed partial class MetaGameController
         popup.OnExit = HidePopupRequestFriends;
         popup.OnRequestKey = OnRequestKey_ShowPopupRequestFriends;
         popup.OnRequestHeart = OnRequestHeart_ShowPopupRequestFriends;
-        // TODO(PopupFacebookLogin): popup.OnYelvo = ShowPopupYelvoLogin;
+        popup.OnYelvo = ShowPopupYelvoLogin;
 
         Dictionary<string, PopupEpisodeUnlockHelp.UserInfo> Rows(bool isHeart) => Model.Instance.friend_set
             .Where(entry => entry.Value.isInstalled())
@@ -67,7 +67,7 @@ public sealed partial class MetaGameController
         popup.SetInfo(Sns.platform != Sns.Platform.FACEBOOK, rows, RequiredInvitations,
             Statics.Instance.episode.GetValueOrDefault(_selectedEpisodeId)?.name ?? "");
         (popup.OnExit, popup.OnRequest) = (OnClose_PopupEpisodeUnlockInvite, OnInvite_PopupEpisodeUnlockInvite);
-        // TODO(PopupFacebookLogin): popup.OnYelvo = ShowPopupYelvoLogin;
+        popup.OnYelvo = ShowPopupYelvoLogin;
     }
 
     public void OnInvite_PopupEpisodeUnlockInvite(string fPlatformId) => SnsMsgSender.Invite(OnInviteCallback_Sns, fPlatformId);

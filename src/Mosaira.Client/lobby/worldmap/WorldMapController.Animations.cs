@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Platform;
 using Mosaira.Client.Shell;
 using Mosaira.Client.Social;
 using Mosaira.Runtime;
@@ -144,7 +145,9 @@ public sealed partial class WorldMapController
             yield break;
         }
         yield return Wait.While(() => PopupManager.Instance.GetPopup(PopupManager.ID.VipCoupon) is not null);
-        // TODO(PopupRecommendLogin): if (Sns.Instance.isGuest) MetaGameController.instance.ShowRecommendLoginPopup(null);
-        // TODO(PopupFacebookLogin): if (!Sns.Instance.isGuest) MetaGameController.instance.ShowFacebookLoginRewardPopup(PopupFacebookLogin.Mode.Login, null);
+        if (Sns.Instance.isGuest)
+            MetaGameController.instance.ShowRecommendLoginPopup(null);
+        else
+            MetaGameController.instance.ShowFacebookLoginRewardPopup(PopupFacebookLogin.Mode.Login, null);
     }
 }

@@ -124,7 +124,10 @@ public sealed partial class Loader
         SoundManager.PlaySound(ESoundID.bgm_main);
         PaymentManager.Instance.Init();
         SetPrograss(2);
-        OfferSignIn();
+        if (Sns.platform == Sns.Platform.YELVO)
+            AskForAgreement();
+        else
+            OfferSignIn();
     }
 
     static IEnumerator Co_DownloadLocale(string url)

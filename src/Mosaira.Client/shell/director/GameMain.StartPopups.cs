@@ -2,6 +2,7 @@ using System.Collections;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Platform;
 using Mosaira.Client.Shop;
 using Mosaira.Client.Social;
 using Mosaira.Runtime;
@@ -162,7 +163,7 @@ public sealed partial class GameMain
         }
         if (!FacebookConnectManager.IsPrvConnected || user.player_id.IsNullOrEmpty() || user.player_id == user.platform_id)
             return false;
-        // TODO(PopupSwitchAccount): Lobby.CheckDataMigration(user.player_id, Sns.User?.nickName ?? "");
+        Lobby.CheckDataMigration(user.player_id, Sns.User?.nickName ?? "");
         return true;
     }
 
@@ -179,10 +180,8 @@ public sealed partial class GameMain
     static void OfferLogin(Action<bool> closed)
     {
         if (Sns.Instance.isGuest)
-        {
-            // TODO(PopupRecommendLogin): Lobby.ShowRecommendLoginPopup(closed.Invoke);
-            return;
-        }
-        // TODO(PopupFacebookLogin): Lobby.ShowFacebookLoginRewardPopup(PopupFacebookLogin.Mode.Login, closed.Invoke);
+            Lobby.ShowRecommendLoginPopup(closed);
+        else
+            Lobby.ShowFacebookLoginRewardPopup(PopupFacebookLogin.Mode.Login, closed);
     }
 }

@@ -122,7 +122,8 @@ public sealed partial class GameMain
         _tutorialWainting = true;
         TutorialManager.ShowTutorial(OnTutorialEnd, TutorialManager.Position.WorldMapMoveNextEnd, stage, 0, false);
         yield return Wait.While(() => _tutorialWainting);
-        // TODO(CheckPopupReview): if (Lobby.CheckPopupReview(stage)) Lobby.ShowPopupReview();
+        if (Lobby.CheckPopupReview(stage))
+            Lobby.ShowPopupReview();
         yield return Wait.While(() => PopupManager.Instance.GetCurrentPopup() == PopupManager.ID.Review);
     }
 

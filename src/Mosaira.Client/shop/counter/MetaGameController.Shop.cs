@@ -151,10 +151,7 @@ public sealed partial class MetaGameController
 
     void OnInApp_PopupShopNew() => OnInApp_PopupShop();
 
-    void OnInApp_PopupShop()
-    {
-        // TODO(PopupSettingGlobal): ShowPopupWebView(Statics.SystemText(CSystemID.WITHDRAWAL_URL));
-    }
+    void OnInApp_PopupShop() => ShowPopupWebView(Statics.SystemText(CSystemID.WITHDRAWAL_URL));
 
     void OnRequestHeart_PopupShopNew()
     {

@@ -13,7 +13,7 @@ public sealed partial class MetaGameController
     {
         var popup = PopupManager.Instance.ShowPopup<PopupGiftShop>(ID.GiftShop);
         (popup.OnGiftFriend, popup.OnExit) = (OnBuy_PopupGiftShop, OnClose_PopupGiftShop);
-        // TODO(PopupFacebookLogin): popup.OnYelvo = ShowPopupYelvoLogin;
+        popup.OnYelvo = ShowPopupYelvoLogin;
         var players = Model.Instance.friend_set.Where(entry => entry.Value.isInstalled())
             .ToDictionary(entry => entry.Key, entry => new PopupGiftShop.UserInfo(entry.Value));
         popup.SetInfo(paymentId, bGeust: Sns.platform != Sns.Platform.FACEBOOK, players);

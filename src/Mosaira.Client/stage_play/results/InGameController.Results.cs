@@ -82,7 +82,7 @@ public sealed partial class InGameController
 
     public void ShowPopupYelvoLogin()
     {
-        // TODO(PopupFacebookLogin): MetaGameController.instance.ShowPopupYelvoLogin();
+        MetaGameController.instance.ShowPopupYelvoLogin();
     }
 
     static void CloseOverMap(ID popup)

@@ -1,5 +1,6 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Platform;
 using Mosaira.Client.Shop;
 using Mosaira.Runtime.Storage;
 
@@ -141,7 +142,8 @@ public static class FacebookConnectManager
         if (isSuccess || Model.Instance.error?.code == RewardAlreadyTakenCode)
         {
             Prefs.SetInt(KEY_FacebookLoginRewardCall, 1);
-            // TODO(PopupFacebookLogin): Lobby.MetaGameController.instance.ShowFacebookLoginRewardPopup(isSuccess ? PopupFacebookLogin.Mode.Reward_Confirm : PopupFacebookLogin.Mode.Login_Confirm, null);
+            var mode = isSuccess ? PopupFacebookLogin.Mode.Reward_Confirm : PopupFacebookLogin.Mode.Login_Confirm;
+            Lobby.MetaGameController.instance?.ShowFacebookLoginRewardPopup(mode, null);
             Server.Instance.userflag_update(null, RewardFlag, "1");
         }
         CheckingLoginReward = false;
