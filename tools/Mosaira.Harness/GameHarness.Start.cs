@@ -25,12 +25,15 @@ public sealed partial class GameHarness
     /// Goes on from anywhere in a start or a soft restart: presses the guest button, skips the intro and the story and backs out of
     /// every start popup. A message box is left for the test to answer.
     /// </summary>
-    public GameHarness FinishStart()
+    /// <param name="onMessage">Answers each message box, given its text.</param>
+    public GameHarness FinishStart(Action<string>? onMessage = null)
     {
         RunUntil(() =>
         {
             if (GameMain.Instance.Alive()?.IsStartComplete == true && IsCalm && !HasSomethingOpen)
                 return true;
+            if (onMessage is not null && Node.FindAll<PopupCommonNotice>().FirstOrDefault() is { } box)
+                onMessage(box.Txt(PopupCommonNotice.TXT.content).Value);
             GetPastStartScreen();
             return false;
         }, StartSeconds, "the lobby, with the start sequence over");

@@ -9,12 +9,12 @@ public sealed partial class PopupShopNew
 {
     internal const float CellHeight = 246;
 
-    const float ShelfWidth = 724, ShelfY = -36, TabsY = 122;
+    const float ShelfWidth = 724, ShelfY = -34, TabsY = 122;
 
     [Template("Prefabs/Popup_Shop_New")]
     static PopupShopNew Build()
     {
-        var popup = Root<PopupShopNew>(Dimmer(), SlidingPanel(776, 404,
+        var popup = Root<PopupShopNew>(Dimmer(), SlidingPanel(776, 396,
             Well(ShelfWidth, CellHeight + 12).At(0, ShelfY),
             Group(
                 Ribbon(TXT.title_property_shop),
@@ -28,7 +28,7 @@ public sealed partial class PopupShopNew
                 PopupShopItemDescription.Build().Node.At(-238, ShelfY).Slot(RT.item_shop_desc),
                 Shelf(474, RT.item_shop_table, RT.scroll_cover_item).At(119, ShelfY),
                 Prototype(PopupShopCellItemCommon.Build).Node.Slot(RT.cell_item_common)).Stretch().Slot(RT.item_shop),
-            TermsLink(BTN.inapp_guide, TXT.inapp_guide, 420).At(0, -177).Slot(RT.inapp_guide),
+            TermsLink(BTN.inapp_guide, TXT.inapp_guide, 420).At(0, -174).Slot(RT.inapp_guide),
             CloseButton(BTN.exit)).Ref(out Node container));
         popup.m_Container = container;
         return popup;

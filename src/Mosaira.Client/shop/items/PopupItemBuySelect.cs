@@ -6,7 +6,7 @@ using static Mosaira.Client.Shop.ShopKit;
 
 namespace Mosaira.Client.Shop;
 
-/// <summary>The first three bundles of one item, side by side.</summary>
+/// <summary>The first three bundles of one item that have a price, side by side.</summary>
 public sealed class PopupItemBuySelect : UIPopup
 {
     public enum IMG { item1, item2, item3, Max }
@@ -25,6 +25,7 @@ public sealed class PopupItemBuySelect : UIPopup
     public void SetInfo(string itemId, bool bVignette)
     {
         list = [.. Statics.Instance.item_package.Values
+            .Where(package => package.cash > 0 || package.coin > 0)
             .Where(package => RewardData.FirstOf(package.item_ids) is var goods && goods.IsItem() && $"{goods.reward_sub}" == itemId)];
         Txt(TXT.title).Value = CItem.GetName(itemId);
         Txt(TXT.item_description).Value = CItem.GetDescription(itemId);

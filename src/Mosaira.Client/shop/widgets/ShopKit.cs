@@ -15,6 +15,9 @@ public static class ShopKit
     public const string ShopArt = "AssetBundle/Texture/ItemShop/";
     public const float SlideSeconds = 0.6f;
 
+    /// <summary>Keeps a ribbon clear of the counters, which the HUD lifts above the shop.</summary>
+    const float HighestPanelTop = 160;
+
     /// <summary>A button that shows a <see cref="PriceTag"/>.</summary>
     public static Node BuyButton(Enum slot, float width = 170, float height = 50) =>
         ToneButton(slot, Tone.Go, width, height, PriceTag.Build(width - 20, MathF.Min(21, height * 0.43f)));
@@ -36,7 +39,7 @@ public static class ShopKit
 
     /// <summary>A framed panel in a group that <see cref="SlideIn"/> can move.</summary>
     public static Node SlidingPanel(float width, float height, params Node[] content) =>
-        Group(Panel(width, height, content).At(0, -14)).Sounding(UIMono.PlayOpenPopup);
+        Group(Panel(width, height, content).At(0, MathF.Min(-14, HighestPanelTop - height / 2))).Sounding(UIMono.PlayOpenPopup);
 
     public static Tween SlideIn(this Node container, float seconds = SlideSeconds, bool fromAbove = false)
     {
