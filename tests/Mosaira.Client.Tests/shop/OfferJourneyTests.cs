@@ -11,7 +11,7 @@ namespace Mosaira.Client.Tests.Shop;
 public sealed class OfferJourneyTests : ShopJourney
 {
     const int MilestoneEvent = 5, StarterEvent = 8, LimitedEvent = 9;
-    const int MilestoneStage = 45;
+    const int StarterStage = 35, MilestoneStage = 45;
 
     [Fact]
     public void A_long_absence_brings_a_starter_offer_which_ends_with_its_purchase()
@@ -35,21 +35,23 @@ public sealed class OfferJourneyTests : ShopJourney
     }
 
     [Fact]
+    public void Its_stage_brings_the_starter_offer_which_closes_when_its_time_is_up()
+    {
+        Start(new() { Stage = StarterStage, Rich = true }, StarterEvent);
+        Statics.Instance.systems[CSystemID.PAYMENT_STARTER_POPUP_FORCE_OPEN].value = "1";
+        ClearStageUntil(StarterStage, ID.EventPaymentItem);
+
+        Game.Skip(TimeSpan.FromHours(3));
+        Game.Run(2);
+        Assert.False(PopupManager.Instance.ContainInStack(ID.EventPaymentItem));
+        Assert.Empty(Node.FindAll<WorldMapBannerFirstCash>());
+    }
+
+    [Fact]
     public void The_event_package_follows_its_stage_and_outlasts_a_cancelled_purchase()
     {
         Start(new() { Stage = MilestoneStage, Rich = true }, MilestoneEvent);
-        Game.EnterStage(MilestoneStage).AwaitPlay();
-        Assert.True(Game.PlayToEnd());
-        Game.RunUntil(() =>
-        {
-            if (TopPopup is not (ID.None or ID.EventPackageItem))
-            {
-                Game.Run(3);
-                if (TopPopup is not (ID.None or ID.EventPackageItem))
-                    Game.Escape();
-            }
-            return TopPopup == ID.EventPackageItem;
-        });
+        ClearStageUntil(MilestoneStage, ID.EventPackageItem);
         Game.Press(PopupEventPackageItem.BTN.buy);
         Game.Press("store_cancel");
         DismissMessage();
@@ -106,5 +108,19 @@ public sealed class OfferJourneyTests : ShopJourney
         Game.Press(PopupVipCouponShop.BTN.confirm);
 
         Assert.Equal((ID.None, gems + 160, false), (TopPopup, Game.Account.Cash, Model.Instance.IsExistVipCoupon));
+    }
+
+    /// <summary>Backs out of the results until the offer is up.</summary>
+    void ClearStageUntil(int stage, ID offer)
+    {
+        Game.EnterStage(stage).AwaitPlay();
+        Assert.True(Game.PlayToEnd());
+        for (var tries = 0; tries < 20 && TopPopup != offer; tries++)
+        {
+            if (TopPopup != ID.None)
+                Game.Escape();
+            Game.Run(3);
+        }
+        Assert.Equal(offer, TopPopup);
     }
 }

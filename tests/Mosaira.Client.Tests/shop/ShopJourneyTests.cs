@@ -106,7 +106,10 @@ public sealed class ShopJourneyTests : ShopJourney
     [Fact]
     public void A_gift_reaches_the_friend_and_only_a_paid_one_brings_them_closer()
     {
-        Game.WithFriends("Ana", ("Kit", 12)).SignedInAs("Ana").Launch().Boot().FinishStart();
+        Game.WithFriends("Ana", ("Kit", 12)).ToTitle().Press(Loader.BTN.Sns);
+        Game.AnswerPrompt("Ana");
+        Game.RunUntil(() => Model.Instance.friend_set.Count > 0);
+        Game.FinishStart();
         var kit = Model.Instance.friend_set.Values.Single();
         var (closeness, inbox, gems) = (kit.closeness_pt.IntValue(), InboxOfKit(), Game.Account.Cash);
         Lobby.ShowPopupFriendGift(kit.user_id!, "Kit", null);

@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Runtime;
 using Mosaira.Runtime.UI;
 using static Mosaira.Client.Foundation.Kit;
@@ -26,7 +27,7 @@ public sealed class FriendCell : ScrollView
         {
             var friend = FriendOn(side);
             Rt(RT.Cell1 + side).Active = friend is not null;
-            Img(IMG.friend_pic1 + side).Node.Get<RemotePortrait>().Show(friend?.profileImageUrl);
+            UrlPhoto.On(Img(IMG.friend_pic1 + side)).Show(friend?.profileImageUrl);
             Txt(TXT.friend_name1 + side).Value = friend?.nickName.Short(NameLength) ?? "";
             var isChosen = friend?.platformId == m_Parent.selectedFriendId;
             Btn(BTN.choose1_off + 2 * side).Node.Active = !isChosen;
@@ -37,7 +38,7 @@ public sealed class FriendCell : ScrollView
     public override void Dispose()
     {
         foreach (var picture in m_Img)
-            picture.Node.Get<RemotePortrait>().ClearProfile();
+            UrlPhoto.On(picture).Clear();
     }
 
     public override void OnButtonEvent(int buttonId)
@@ -51,7 +52,7 @@ public sealed class FriendCell : ScrollView
     internal static FriendCell Build() => Cell<FriendCell>(Width, 60, Side(0).At(-111, 0), Side(1).At(111, 0));
 
     static Node Side(int side) => Card(218, 56,
-        RemotePortrait.Build(40).At(-82, 1).Slot(IMG.friend_pic1 + side),
+        Icon(40).At(-82, 1).Slot(IMG.friend_pic1 + side),
         Label(15, 80).AlignLeft().At(-16, 1).Set<Text>(name => name.Rich = false).Slot(TXT.friend_name1 + side),
         TextButton(BTN.choose1_off + 2 * side, null, Tone.Paper, 76, 36).Localized("BT_SELECT").At(64, 0),
         TextButton(BTN.choose1_on + 2 * side, null, Tone.Gold, 76, 36).Localized("BT_SELECT").At(64, 0)).Slot(RT.Cell1 + side);

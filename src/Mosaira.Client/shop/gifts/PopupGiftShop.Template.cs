@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Runtime;
 using Mosaira.Runtime.UI;
 using static Mosaira.Client.Foundation.Kit;
@@ -11,7 +12,7 @@ public sealed partial class PopupGiftShop
     [Template("Prefabs/Popup_GiftShop")]
     static PopupGiftShop Build()
     {
-        var popup = Root<PopupGiftShop>(Dimmer(), SlidingPanel(720, 400,
+        var popup = Root<PopupGiftShop>(Dimmer(), SlidingPanel(720, 392,
             Ribbon(TXT.title),
             Parcel().At(-234, -6),
             InputBox(IF.search_box, 310, 36, TXT.search).At(35, 128),
@@ -31,7 +32,7 @@ public sealed partial class PopupGiftShop
                     TextButton(BTN.yelvo_login, null, Tone.Quiet, 190).Localized("SHOP_GIFT_BT_SIGN_IN").At(70, -50)).Slot(RT.yelvoPanel))
                 .At(106, -12),
             Label(13, 450).At(106, -142).Slot(TXT.yelvo),
-            Label(12, 650).Tint(Theme.SoftInk).At(0, -168).Slot(TXT.inapp_giftGuide),
+            Label(12, 650).Tint(Theme.SoftInk).At(0, -166).Slot(TXT.inapp_giftGuide),
             CloseButton(BTN.exit)).Ref(out Node container));
         (popup.m_Container, popup.m_allignBase, popup.m_Collider, popup.sc) = (container, sorting, toggle, list);
         list.Scrolled += popup.OnScrollEventForCover;
@@ -41,7 +42,7 @@ public sealed partial class PopupGiftShop
     static Node Parcel() => Card(200, 296,
         Group(GiftPanel.Build()).At(0, 54).Bobbing(3).Slot(RT.Item),
         SaleTag(TXT.first_box_event, 150).At(0, 136).Slot(IMG.first_box_event),
-        RemotePortrait.Build(44).At(-62, -50).Slot(IMG.gift_photo),
+        Icon(44).At(-62, -50).Slot(IMG.gift_photo),
         Label(18, 120).AlignLeft().At(28, -50).Set<Text>(name => name.Rich = false).Slot(TXT.selected_friend).Slot(RT.selected_friend),
         Paragraph(13, 120, 46).At(28, -50).Slot(TXT.plz_select_friend),
         BuyButton(BTN.buy).At(0, -110));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
@@ -77,7 +78,7 @@ public sealed partial class PopupGiftShop : UIPopup
         var friend = fId is null ? null : friendsList[fId];
         (Rt(RT.selected_friend).Active, Txt(TXT.plz_select_friend).Enabled) = (friend is not null, friend is null);
         Txt(TXT.selected_friend).Value = friend?.nickName.Short(NameLength) ?? "";
-        Img(IMG.gift_photo).Node.Get<RemotePortrait>().Show(friend?.profileImageUrl);
+        UrlPhoto.On(Img(IMG.gift_photo)).Show(friend?.profileImageUrl);
         sc.Refresh();
     }
 

@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
@@ -43,7 +44,7 @@ public sealed class PopupGiftViaFriend : UIPopup
             frame.FindBelow<GiftPanel>()!.Show(gift);
             Btn(BTN.buy1 + i).Price().Show(gift);
             Txt(TXT.friendName1 + i).Value = fName.Short(NameLength) ?? "";
-            Img(IMG.photo1 + i).Node.Get<RemotePortrait>().Show(fUrl);
+            UrlPhoto.On(Img(IMG.photo1 + i)).Show(fUrl);
         }
         m_ani.Enabled = false;
         m_Container.SlideIn(0.4f).Then(() => CallLater(showpopup, 0.1f));
@@ -63,7 +64,7 @@ public sealed class PopupGiftViaFriend : UIPopup
     void showpopup() => m_ani.Enabled = true;
 
     static Node Frame(int i) => Card(184, 254,
-        RemotePortrait.Build(36).At(-58, 98).Slot(IMG.photo1 + i),
+        Icon(36).At(-58, 98).Slot(IMG.photo1 + i),
         Label(16, 112).AlignLeft().At(24, 98).Set<Text>(name => name.Rich = false).Slot(TXT.friendName1 + i),
         GiftPanel.Build().At(0, 8),
         BuyButton(BTN.buy1 + i, 156, 48).At(0, -91)).Slot(RT.item_frame1 + i);

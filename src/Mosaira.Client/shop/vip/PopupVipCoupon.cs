@@ -1,5 +1,6 @@
 using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Social;
 using Mosaira.Runtime;
@@ -46,7 +47,7 @@ public sealed class PopupVipCoupon : UIPopup
         Txt(TXT.vip_coupon_desc).Value = "VIP_COUPON_IS_YOURS_DESC".Locale().Replace("[nickname]", Sns.User?.nickName.Short(NameLength));
         Txt(TXT.vip_coupon).OutlineColor = Txt(TXT.remainTime).OutlineColor = Color.Hex(color);
         Txt(TXT.vip_coupon_desc).Color = Color.Hex(color) * Darker;
-        Img(IMG.profile).Node.Get<RemotePortrait>().Show(Sns.User?.profileImageUrl);
+        UrlPhoto.On(Img(IMG.profile)).Show(Sns.User?.profileImageUrl);
         CheckCouponActive();
         m_Container.SlideIn();
     }
@@ -81,7 +82,7 @@ public sealed class PopupVipCoupon : UIPopup
         var popup = Root<PopupVipCoupon>(Group(Dimmer(), SlidingPanel(490, 370,
             Ribbon(TXT.title, 340),
             Icon(420).Sized(420, 180).At(0, 46).Slot(IMG.background).With(
-                RemotePortrait.Build(76).At(-146, 10).Slot(IMG.profile),
+                Icon(76).At(-146, 10).Slot(IMG.profile),
                 Caption(26, 250).At(56, 48).Slot(TXT.vip_coupon),
                 Paragraph(17, 240, 46).At(56, 0).Slot(TXT.vip_coupon_desc).Set<Runtime.UI.Text>(text => text.Rich = false),
                 Caption(18, 250).At(56, -50).Slot(TXT.remainTime),
