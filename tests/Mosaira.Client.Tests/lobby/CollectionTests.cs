@@ -1,0 +1,148 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
+
+namespace Mosaira.Client.Tests.Lobby;
+
+public sealed class CollectionTests : IDisposable
+{
+    const int Hint = 3;
+
+    readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AnAnimalsProductIsCollectedInTimeAndSpoilsOtherwise()
+    {
+        var popup = StartBiscuit();
+        var hints = _game.Account.Items.GetValueOrDefault(Hint);
+        _game.Skip(TimeSpan.FromMinutes(30));
+        _game.Run(2);
+        _game.Press(PopupAnimalFriend.BTN.animalLeft);
+        _game.Press(PopupManufactureComplete.BTN.confirm);
+        Assert.Equal(hints + 1, _game.Account.Items[Hint]);
+
+        _game.Skip(TimeSpan.FromDays(3));
+        _game.RunUntil(() => popup.slotInfos![0].state == PopupAnimalFriend.AnimalSlotInfo.State.Destroyed);
+        _game.Press(PopupAnimalFriend.BTN.animalLeft);
+        _game.Press(PopupManufactureFail.BTN.exit);
+        _game.RunUntil(() => popup.slotInfos![0].state == PopupAnimalFriend.AnimalSlotInfo.State.Empty);
+        Assert.Equal(hints + 1, _game.Account.Items[Hint]);
+    }
+
+    [Fact]
+    public void ADropOnABusyStandIsPlacedAfterYesAndForgottenAfterTheBackKey()
+    {
+        var popup = StartBiscuit();
+        Statics.Instance.animal_friends[2002].make_cool_time = 25 * 60 + 30;
+        DropOnLeftStand(popup, row: 0);
+        Assert.StartsWith("25:29", _game.Await<PopupManufactureCancel>().Txt(PopupManufactureCancel.TXT.remainTime).Value);
+        _game.Escape();
+        _game.Press(PopupAnimalFriend.BTN.animalLeft);
+        _game.Press(PopupManufactureCancel.BTN.yes);
+        _game.Run(2);
+        Assert.Equal(0, popup.slotInfos![0].animalId);
+
+        DropOnLeftStand(popup, row: 1);
+        DropOnLeftStand(popup, row: 0);
+        _game.Press(PopupManufactureCancel.BTN.yes);
+        _game.RunUntil(() => popup.slotInfos![0].animalId == 2001);
+    }
+
+    [Fact]
+    public void EachDayIsStampedOnceAndPaysIntoTheInbox()
+    {
+        _game.Seed(new() { Stage = 4, CheckInDue = true });
+        for (var day = 1; day <= 3; day++)
+        {
+            _game.Launch().ToTitle();
+            var days = new List<Runtime.Animation.Animator[]>();
+            World.Current.FrameStarting += () => days.AddRange(Node.FindAll<PopupAttend>().Select(popup => popup.m_AnimatorDays));
+            _game.FinishStart();
+            Assert.Equal(day - 1, days[0].Count(box => box.State == "AttendDone"));
+            Assert.Equal($"{day}", Model.Instance.attend.times);
+
+            var messages = _game.Account.Messages;
+            Assert.True(messages >= day);
+            _game.Launch().ToLobby();
+            Assert.Equal(messages, _game.Account.Messages);
+            _game.Skip(TimeSpan.FromDays(1));
+        }
+    }
+
+    [Theory]
+    [InlineData(39, "39")]
+    [InlineData(40, "40,0")]
+    [InlineData(65, "40,25")]
+    [InlineData(999, "40,120,300")]
+    public void TilesFillTheAlbumsLevelsInTurn(int tiles, string counts)
+    {
+        _game.SignedIn();
+        CollectionCounter.AddBlockToCollection(1, tiles);
+        CollectionCounter.AddBlockToCollection(900, 5);
+        Assert.Equal(counts.Split(',').Length, CollectionCounter.GetSyncJson()!.Count);
+        Assert.Equal(counts, Model.Instance.collection_set.Values.Select(level => level.count).Join(","));
+        Assert.Equal(0, CollectionCounter.GetSyncJson()!.Count);
+    }
+
+    [Fact]
+    public void TheProfilePaysAnAlbumLevelAndATreasureSet()
+    {
+        _game.Seed(new() { Stage = 40, Rewards = "6:1001:1,6:1002:1,6:1003:1,6:1004:1" }).ToLobby();
+        CollectionCounter.AddBlockToCollection(1, 45);
+        _game.Request(done => Server.Instance.collection_sync(done, CollectionCounter.GetSyncJson(), "changed"));
+        var coins = _game.Account.Coins;
+
+        _game.Press(MetaGameUI.BTN.new_hud_bt_my);
+        _game.Run(1);
+        _game.Press(TreasureCell.BTN.get_reward);
+        _game.Press(PopupGetReward.BTN.confirm);
+        _game.Press(PopupUserProfile.BTN.collection_off);
+        _game.Press(CollectionCell.BTN.col_get_reward);
+        _game.Press(PopupCollectionReward.BTN.confirm);
+        Assert.True(GameHarness.Shows("5/120"));
+        Assert.Equal((1, coins + 100), (_game.Account.Items[2001], _game.Account.Coins));
+
+        _game.Press(PopupUserProfile.BTN.exit);
+        Assert.True(MetaGameUI.Instance.Btn(MetaGameUI.BTN.hud_bt_my).Node.Active);
+    }
+
+    [Fact]
+    public void AFoundTreasureRefusesUnknownPiecesAndWaitsForItsReveal()
+    {
+        _game.Seed(new() { Stage = 40, Rewards = "6:1001:1,6:1002:1,6:1003:1,6:1004:1" }).SignedIn();
+        var popup = PopupManager.Instance.ShowPopup<PopupGetTreasure>(ID.GetTreasure);
+        var claimed = 0;
+        popup.OnGetReward = set => claimed = set;
+        Assert.False(popup.SetInfo(999, 1, 20));
+        Assert.False(popup.SetInfo(1004, 0, 20));
+        Assert.True(popup.SetInfo(1004, 1, 20));
+
+        _game.Press(PopupGetTreasure.BTN.get_reward);
+        Assert.Equal(0, claimed);
+        _game.RunUntil(() => popup.bAnimationEnd);
+        _game.Press(PopupGetTreasure.BTN.get_reward);
+        Assert.Equal((1, true), (claimed, popup.Img(PopupGetTreasure.IMG.complete).Enabled));
+    }
+
+    PopupAnimalFriend StartBiscuit()
+    {
+        _game.Seed(new() { Stage = 12, Rich = true }).ToLobby();
+        _game.Press(MetaGameUI.BTN.hud_bt_animal);
+        var popup = _game.Popup<PopupAnimalFriend>(ID.AnimalFriend);
+        _game.Run(1);
+        DropOnLeftStand(popup, row: 1);
+        Assert.Equal(2002, popup.slotInfos![0].animalId);
+        return popup;
+    }
+
+    void DropOnLeftStand(PopupAnimalFriend popup, int row)
+    {
+        _game.Drag(popup.sc.Views[row].Node.ScreenRect.Center, popup.GetBtnAniamlLeft().Node.ScreenRect.Center);
+        _game.Run(1);
+    }
+}

@@ -1,0 +1,161 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
+
+namespace Mosaira.Client.Tests.Lobby;
+
+public sealed class EpisodeUnlockTests : IDisposable
+{
+    readonly GameHarness _game = new();
+
+    static MetaGameController Lobby => MetaGameController.instance;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void WaitingOpensAnEpisodeAndARestartDoesNot()
+    {
+        OpenLock();
+        _game.Launch().ToLobby();
+        Assert.Equal((1, 1), (_game.Account.Episode, Model.Instance.stage_info.GetEpisode()));
+
+        Lobby.OnEpisodeUnlock_WorldMap(1);
+        var popup = _game.Popup<PopupEpisodeUnlock>(ID.EpisodeUnlock);
+        _game.Skip(TimeSpan.FromMinutes(1));
+        _game.Run(2);
+        Assert.Equal([true, false, false], popup.m_Rt.Select(mark => mark.Active));
+        _game.Skip(TimeSpan.FromHours(1));
+        EnterSecondEpisode();
+    }
+
+    [Fact]
+    public void PayingOpensAnEpisodeAtItsPrice()
+    {
+        OpenLock();
+        var gems = _game.Account.Cash;
+        _game.Press(PopupEpisodeUnlock.BTN.buy);
+        _game.Press(PopupEpisodeUnlockBuy.BTN.yes);
+        EnterSecondEpisode();
+        Assert.Equal(gems - Statics.Instance.episode[2].cash, _game.Account.Cash);
+    }
+
+    [Fact]
+    public void InvitationsOpenTheFirstLockWhenTheirPopupCloses()
+    {
+        OpenLock();
+        _game.Press(PopupEpisodeUnlock.BTN.invite);
+        InviteThree();
+        _game.Press(PopupEpisodeUnlockInvite.BTN.exit);
+        EnterSecondEpisode();
+    }
+
+    [Fact]
+    public void AFailedOpeningByInvitationLeavesTheMapAlive()
+    {
+        OpenLock();
+        InviteThree();
+        _game.Press(PopupEpisodeUnlock.BTN.exit);
+        Statics.Instance.systems[CSystemID.EPISODE_INVITE_REQUIRE_COUNT].value = "0";
+        _game.Network.Fail("episode/unlock");
+        Lobby.OnEpisodeUnlock_WorldMap(1);
+        Assert.False(WorldMapController.Instance.m_Container.Active);
+        _game.RunUntil(() => WorldMapController.Instance.m_Container.Active || PopupCommonNotice.IsShowing(), 120);
+        Assert.True(WorldMapController.Instance.m_Container.Active, GameHarness.DescribeScreen());
+    }
+
+    [Theory]
+    [InlineData("", 60, 0)]
+    [InlineData("", 61, 1)]
+    [InlineData("11", 180, 2)]
+    [InlineData("11", 181, 3)]
+    [InlineData("11,12", 9000, 3)]
+    [InlineData("11,,12,13,14", 0, 3)]
+    public void KeysComeFromFriendsAndThenFromTime(string friends, int seconds, int keys)
+    {
+        _game.SignedIn();
+        var record = new ServerData.Episode { friends = friends, unlock_start_tm = $"{TimeManager.GetUnixTimeStampNow() - seconds * 1000}" };
+        Assert.Equal(keys, EpisodeKeys.Of(record, isOpen: false).Count(key => key is not null));
+        Assert.All(EpisodeKeys.Of(null, isOpen: false), Assert.Null);
+    }
+
+    [Fact]
+    public void TheLastEpisodeEndsInChallengesThatLeadToTheirStages()
+    {
+        _game.Seed(new() { Stage = 126 }).ToLobby();
+        Lobby.OnEpisodeUnlock_WorldMap(5);
+        var challenges = _game.Popup<PopupComingSoon>(ID.ComingSoon)._list;
+        Assert.True(GameHarness.Shows("375/375"));
+        Assert.Equal(20, challenges.Count);
+        Assert.Equal(challenges.Order(), challenges);
+
+        _game.Press(ComingSoonCell.BTN.challange);
+        _game.RunUntil(() => PopupManager.Instance.GetCurrentPopup() is ID.StageNewReadyPopup or ID.SelectStageLevel);
+        Assert.Contains(Lobby.selectedStage, challenges.Select(challenge => challenge.Stage));
+    }
+
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(5, 3)]
+    [InlineData(5, 5)]
+    [InlineData(4, 1)]
+    [InlineData(2, 2)]
+    public void TheMinimapOpensOnTheEpisodeShownAndItsCardLeadsThere(int episodes, int shown)
+    {
+        _game.Seed(new() { Stage = shown * 25 - 3 }).ToLobby();
+        for (var episode = 5; episode > episodes; episode--)
+            Statics.Instance.episode.Remove(episode);
+        _game.Press(MetaGameUI.BTN.hud_bt_minimap);
+        _game.Run(1.5f);
+        var card = _game.Popup<PopupMiniMap>(ID.MiniMap).sc.Views.Single(view => view.indexInTotalViews == shown - 1);
+        Assert.InRange(card.Node.ScreenRect.X, -1, Screen.Width / 2);
+        _game.Press(card.Btn(MinimapCell.BTN.map_name_tap));
+        _game.Run(1);
+        Assert.Equal((ID.None, shown), (PopupManager.Instance.GetCurrentPopup(), WorldMapController.Instance.worldmapCurrentEpisode));
+    }
+
+    [Fact]
+    public void ThumbnailsSkipMissingStagesAndReplaceDamagedFiles()
+    {
+        _game.SignedIn();
+        var isDone = false;
+        MinimapGenerator.GetMapTexture(_ => { }, 2, true);
+        MinimapGenerator.PreCacheMapTexture(() => isDone = true, 0, 1);
+        _game.RunUntil(() => isDone);
+
+        var file = Assert.Single(Directory.GetFiles(PathManager.GetDocumentsPath(), "miniMap_*_1.qlmM"));
+        File.WriteAllText(file, "damaged");
+        Runtime.Graphics.Sprite? picture = null;
+        MinimapGenerator.GetMapTexture(sprite => picture = sprite, 1, true);
+        _game.RunUntil(() => picture is not null);
+        Assert.Equal(256, picture!.Texture.Width);
+        Assert.Contains(picture.Texture.GetPixels(), pixel => pixel is { R: > 0.9f, A: > 0.9f });
+        Assert.Equal([(new(-0.5f, 0.65f, 0.1f), 0)], MinimapGenerator.GenerateMap("23;9;"));
+    }
+
+    void OpenLock()
+    {
+        _game.Seed(new() { Stage = 26, Locked = true }).ToLobby();
+        Lobby.OnEpisodeUnlock_WorldMap(1);
+        _game.Popup<PopupEpisodeUnlock>(ID.EpisodeUnlock);
+    }
+
+    void InviteThree()
+    {
+        foreach (var id in (string[])["a", "b", "c"])
+        {
+            Model.Instance.friend_set[id] = new() { platform_id = id };
+            Lobby.OnInviteCallback_Sns(true, id);
+            _game.Run(1);
+        }
+    }
+
+    void EnterSecondEpisode()
+    {
+        _game.Press(PopupEpisodeUnlock.BTN.ready);
+        _game.RunUntil(() => WorldMapController.Instance.UnlockedEpisode == 2 && !Loading.isLoading);
+        Assert.Equal(2, _game.Account.Episode);
+    }
+}
