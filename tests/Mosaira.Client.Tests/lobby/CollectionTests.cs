@@ -60,10 +60,11 @@ public sealed class CollectionTests : IDisposable
         for (var day = 1; day <= 3; day++)
         {
             _game.Launch().ToTitle();
-            var days = new List<Runtime.Animation.Animator[]>();
-            World.Current.FrameStarting += () => days.AddRange(Node.FindAll<PopupAttend>().Select(popup => popup.m_AnimatorDays));
+            int? stamped = null;
+            World.Current.FrameStarting += () =>
+                stamped ??= Node.FindAll<PopupAttend>().FirstOrDefault()?.m_AnimatorDays.Count(IsStamped);
             _game.FinishStart();
-            Assert.Equal(day - 1, days[0].Count(box => box.State == "AttendDone"));
+            Assert.Equal(day - 1, stamped);
             Assert.Equal($"{day}", Model.Instance.attend.times);
 
             var messages = _game.Account.Messages;
@@ -128,6 +129,15 @@ public sealed class CollectionTests : IDisposable
         _game.Press(PopupGetTreasure.BTN.get_reward);
         Assert.Equal((1, true), (claimed, popup.Img(PopupGetTreasure.IMG.complete).Enabled));
     }
+
+    [Fact]
+    public void EveryTreasureLiesInAStage()
+    {
+        _game.SignedIn();
+        Assert.All(Statics.Instance.treasure_list.Values, piece => Assert.NotEqual(0, Statics.Instance.item[piece.item_id].GetConditionInt()));
+    }
+
+    static bool IsStamped(Component box) => box.Node.AllBelow<Runtime.UI.Image>().Any(image => image is { Sprite.Name: "stamp", Node.Active: true });
 
     PopupAnimalFriend StartBiscuit()
     {

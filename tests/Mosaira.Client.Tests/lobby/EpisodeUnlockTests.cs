@@ -58,12 +58,11 @@ public sealed class EpisodeUnlockTests : IDisposable
         OpenLock();
         InviteThree();
         _game.Press(PopupEpisodeUnlock.BTN.exit);
-        Statics.Instance.systems[CSystemID.EPISODE_INVITE_REQUIRE_COUNT].value = "0";
         _game.Network.Fail("episode/unlock");
         Lobby.OnEpisodeUnlock_WorldMap(1);
         Assert.False(WorldMapController.Instance.m_Container.Active);
-        _game.RunUntil(() => WorldMapController.Instance.m_Container.Active || PopupCommonNotice.IsShowing(), 120);
-        Assert.True(WorldMapController.Instance.m_Container.Active, GameHarness.DescribeScreen());
+        _game.Press(PopupCommonNotice.BTN.right);
+        _game.RunUntil(() => WorldMapController.Instance.m_Container.Active);
     }
 
     [Theory]

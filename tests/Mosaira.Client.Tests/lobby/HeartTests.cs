@@ -36,6 +36,22 @@ public class HeartTests
     }
 
     [Fact]
+    public void TheLastHeartIsSpentOnAStageAndTheNextMustBeWaitedFor()
+    {
+        using var game = new GameHarness().Seed(new() { Stage = 19, Hearts = 1 }).ToLobby();
+        MetaGameController.instance.OnStagePlay_WorldMap(19);
+        game.Press(Client.StagePlay.PopupStageNewReadyPopup.BTN.GameStart);
+        game.AwaitPlay();
+        game.Launch().ToLobby();
+        Assert.Equal((0, 0), (game.Account.Hearts, Wallet.GetHeart()));
+        Assert.True(MetaGameController.instance.CheckHeartLack());
+
+        game.Skip(TimeSpan.FromSeconds(HeartManager.HeartChargeInterval));
+        game.RunUntil(() => Wallet.GetHeart() == 1);
+        Assert.False(MetaGameController.instance.CheckHeartLack());
+    }
+
+    [Fact]
     public void AFailedStartGivesBackTheHeartItsClockAndTheInput()
     {
         using var game = new GameHarness().Seed(new() { Hearts = 5 }).OnMap();

@@ -51,7 +51,7 @@ public sealed partial class PopupAttend
         var card = Picture(isLast ? "UI/card_lit" : "UI/card", 126, height).With(
             Plank(96, 28, Caption(15, 80).Saying("ATTENDANCE_DAY".Locale(day + 1))).At(0, height / 2 - 22),
             Glow(104).Slot(IMG.reward_item_bg1 + 2 * day),
-            Group(Icon(64, Pictures + "Item/roulette_ht").Slot(IMG.reward_item_day1 + 2 * day)).Scaled(isLast ? 1.35f : 0.95f).At(0, 2),
+            Group(Icon(64, Pictures + "Item/102").Slot(IMG.reward_item_day1 + 2 * day)).Scaled(isLast ? 1.35f : 0.95f).At(0, 2),
             Paragraph(15, 112, 36).At(0, isLast ? -76 : -50).Slot(TXT.reward_cnt_day1 + day),
             LobbyParts.Art("stamp", 84, 84).Turned(14).At(0, 2).Ref(out Node stamp),
             Pill(92, 22, Label(13, 80).Tint(Theme.Accent).Localized("ATTENDANCE_TOMORROW")).At(0, height / 2 - 1).Ref(out Node hint));

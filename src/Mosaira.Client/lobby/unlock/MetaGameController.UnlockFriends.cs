@@ -43,7 +43,7 @@ public sealed partial class MetaGameController
         friend.SetRequestKeyTime();
         SendRequestTo(friend, EMessageType.KEY_REQUEST, episode);
         SnsMsgSender.RequestKey(null, friend.player_id);
-        LogGameMessage(SocialLogData.TAG.RequestKey, SocialLogData.PATH.episode_unlock);
+        SocialLog.Send(SocialLogData.TAG.RequestKey, SocialLogData.PATH.episode_unlock);
     }
 
     public void OnRequestHeart_ShowPopupRequestFriends(string fId)
@@ -52,7 +52,7 @@ public sealed partial class MetaGameController
         friend.SetHeartRequestTime();
         SendRequestTo(friend, EMessageType.HEART_REQUEST, 0);
         SnsMsgSender.RequestHeart(null, friend.player_id);
-        LogGameMessage(SocialLogData.TAG.RequestHeart, SocialLogData.PATH.heart_shop);
+        SocialLog.Send(SocialLogData.TAG.RequestHeart, SocialLogData.PATH.heart_shop);
     }
 
     public void ShowPopupEpisodeUnlockInvite()
@@ -78,7 +78,7 @@ public sealed partial class MetaGameController
             return;
         friend.SetInviteTime(true);
         _socialActionFriendInfo.Enqueue(friend);
-        LogGameMessage(SocialLogData.TAG.Invite, SocialLogData.PATH.episode_unlock);
+        SocialLog.Send(SocialLogData.TAG.Invite, SocialLogData.PATH.episode_unlock);
         Server.Instance.friend_invite(UpdateFriendsInfo, friend.platform_id, InviteEpisode);
         if (_popupEpisodeUnlockInvite.Alive()?.noAppFriends.GetValueOrDefault(snsPlatformID!) is not { } row)
             return;
@@ -97,9 +97,6 @@ public sealed partial class MetaGameController
 
     public string GetEpisodeInviteFList() =>
         Model.Instance.friend_set.Where(entry => !entry.Value.episode_invite_tm.IsNullOrEmpty()).Select(entry => entry.Key).Join(",");
-
-    static void LogGameMessage(SocialLogData.TAG tag, SocialLogData.PATH path) =>
-        ServerLog.SendLog(new SocialLogData(tag, SocialLogData.CATEGORY.GAME_MSG, path).EncodeToJsonClass());
 
     void SendRequestTo(ServerData.Friend friend, EMessageType type, int episode)
     {

@@ -30,7 +30,7 @@ public sealed partial class PopupEpisodeUnlock
 
     static Node KeySlot(int slot) => Group(
         LobbyParts.Art("keyhole", 84, 84).At(0, 16).Pressable(BTN.profile_photo_frame1 + slot).With(
-            Icon(80, "profile_photo_tobble").Slot(IMG.profile_photo_tobble1 + slot),
+            LobbyParts.Art("key_bearer", 84, 84).Slot(IMG.profile_photo_tobble1 + slot),
             LobbyParts.FramedPhoto(IMG.profile_photo1 + slot, 86, IMG.profile_photo_frame1 + slot)),
         Group(Glow(80), LobbyParts.Art("key", 54, 54).Pulsing(), Sparkles(50, 40, 3)).At(40, -6).Slot(RT.fire1 + slot),
         Pill(146, 30).At(0, -48),

@@ -12,7 +12,7 @@ public sealed class PopupEpisodeUnlockInvite : UIPopup
 {
     public enum STATUS { inviteAvailable, inviteSended, off }
     public enum BTN { exit, yelvo_login, Max }
-    public enum TXT { message_guide, info, count, yelvointro, Max }
+    public enum TXT { message_guide, info, count, yelvointro, nobody, Max }
     public enum IMG { Invite_gage, scroll_cover_high, scroll_cover_low, Max }
     public enum RT { yelvoPanel, Max }
 
@@ -42,6 +42,7 @@ public sealed class PopupEpisodeUnlockInvite : UIPopup
         (_requireCnt, this.noAppFriends) = (requireCnt, noAppFriends);
         noAppFriendsKeys =
             [.. noAppFriends.OrderBy(row => row.Value.status != STATUS.inviteAvailable).ThenByName(row => row.Value.name).Select(row => row.Key)];
+        Txt(TXT.nobody).Enabled = noAppFriendsKeys.Count == 0;
         sc.Init(noAppFriendsKeys.Count, 6);
         Refresh();
     }
@@ -84,14 +85,15 @@ public sealed class PopupEpisodeUnlockInvite : UIPopup
     static PopupEpisodeUnlockInvite Build()
     {
         var list = FriendRows.List(InviteCellUnlock.Build);
-        var popup = Dialog<PopupEpisodeUnlockInvite>(510, 400,
+        var popup = Root<PopupEpisodeUnlockInvite>(Dimmer(), Panel(510, 390,
             Ribbon(null, 360).Localized("BT_UNLOCK_BY_INVITE"),
-            Label(17, 440).At(0, 146).Slot(TXT.info),
+            Label(17, 440).At(0, 142).Slot(TXT.info),
             Gauge(IMG.Invite_gage, GaugeWidth, 26).At(0, 114).With(Caption(16, 90).Slot(TXT.count), LobbyParts.Art("key", 42, 42).At(166, 0)),
             LobbyParts.ShadedList(list, IMG.scroll_cover_high, IMG.scroll_cover_low, at => Instance.OnScrollEventForCover_Vertical(at)).At(0, -20),
+            Paragraph(17, 380, 80).Tint(Theme.SoftInk).Localized("UNLOCK_INVITE_NOBODY").At(0, -20).Slot(TXT.nobody),
             FriendRows.SignInPanel(BTN.yelvo_login, Paragraph(17, 270, 100).Slot(TXT.yelvointro)).At(0, -20).Slot(RT.yelvoPanel),
             Label(15, 440).Tint(Theme.SoftInk).At(0, -152).Slot(TXT.message_guide),
-            CloseButton(BTN.exit));
+            CloseButton(BTN.exit)).At(0, -36).PopIn());
         popup.Img(IMG.Invite_gage).Node.Width = 0;
         popup.sc = list.Get<ScrollViewController>();
         return popup;
