@@ -58,6 +58,7 @@ public sealed class EpisodeUnlockTests : IDisposable
         OpenLock();
         InviteThree();
         _game.Press(PopupEpisodeUnlock.BTN.exit);
+        _game.Request(done => Server.Instance.episode(done, 2));
         _game.Network.Fail("episode/unlock");
         Lobby.OnEpisodeUnlock_WorldMap(1);
         Assert.False(WorldMapController.Instance.m_Container.Active);

@@ -38,8 +38,8 @@ public class HeartTests
     [Fact]
     public void TheLastHeartIsSpentOnAStageAndTheNextMustBeWaitedFor()
     {
-        using var game = new GameHarness().Seed(new() { Stage = 19, Hearts = 1 }).ToLobby();
-        MetaGameController.instance.OnStagePlay_WorldMap(19);
+        using var game = new GameHarness().Seed(new() { Stage = 42, Hearts = 1 }).ToLobby();
+        MetaGameController.instance.OnStagePlay_WorldMap(42);
         game.Press(Client.StagePlay.PopupStageNewReadyPopup.BTN.GameStart);
         game.AwaitPlay();
         game.Launch().ToLobby();
