@@ -20,6 +20,7 @@ public static class DesktopPlugins
         var people = new LocalPeople(options.SharedFolder);
         var network = new SocialNetworkPlugin(people, options.Desktop.Locale.Country ?? "");
         PluginBridge.Install("com.quillmoor.plugins.common.QuillmoorAndroid", new DevicePlugin(options.Desktop, options.ClientVersion));
+        PluginBridge.Install("PackageManager", new LauncherPlugin());
         PluginBridge.Install("com.quillmoor.plugins.fcm.QlmFcmAndroid", new PushPlugin());
         PluginBridge.Install("push-service", new PushServicePlugin());
         PluginBridge.Install("analytics", new AnalyticsPlugin());

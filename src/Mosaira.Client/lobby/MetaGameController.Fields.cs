@@ -21,7 +21,7 @@ public sealed partial class MetaGameController
 
     // Banners
     WorldMapBannerStageClear? _worldmapBanner_stageClearEvent;
-    // TODO(WorldMapBannerCloverCollect): WorldMapBannerCloverCollect? _worldmapBanner_CloverCollect;
+    WorldMapBannerCloverCollect? _worldmapBanner_CloverCollect;
     WorldMapBannerCollectPae? _worldmapBanner_CollectPae;
     // TODO(PrefabDailyStageBanner): PrefabDailyStageBanner? _worldmapBanner_DailyStage;
     WorldMapBannerInvite? _worldmapBanner_invite;

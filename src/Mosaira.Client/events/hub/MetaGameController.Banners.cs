@@ -14,7 +14,7 @@ public sealed partial class MetaGameController
     public void RefreshWorldMapBanner()
     {
         ShowFirstCashBanner();
-        // TODO(WorldMapBannerCloverCollect): ShowCloverCollectBanner();
+        ShowCloverCollectBanner();
         ShowCollectionBanner();
         ShowStageClearEventBanner();
         ShowDailyStageBanner();
@@ -27,7 +27,7 @@ public sealed partial class MetaGameController
     {
         (Component? Banner, string OrderKey)[] banners =
         [
-            // TODO(WorldMapBannerCloverCollect): (_worldmapBanner_CloverCollect, CSystemID.WORLDMAP_BANNER_ORDER_CLOVER_COLLECT),
+            (_worldmapBanner_CloverCollect, CSystemID.WORLDMAP_BANNER_ORDER_CLOVER_COLLECT),
             (_worldmapBanner_firstCash, CSystemID.WORLDMAP_BANNER_ORDER_FIRST_CASH),
             (_worldmapBanner_CollectPae, CSystemID.WORLDMAP_BANNER_ORDER_COLLECT_PAE),
             (_worldmapBanner_stageClearEvent, CSystemID.WORLDMAP_BANNER_ORDER_STAGE_CLEAR),

@@ -51,8 +51,7 @@ public sealed partial class MetaGameUI
         Btn(BTN.MyLocation).Node.AnchoredPosition = new(isOn ? CrossPromotionWidth : 0, 0);
         if (!isOn)
             return;
-        var isInstalled = false;
-        // TODO(CrossPromotionManager): isInstalled = CrossPromotionManager.It.IsInstalled(CrossPromotionManager.AppID.Tansy_Rally);
+        var isInstalled = CrossPromotionManager.It.IsInstalled(CrossPromotionManager.AppID.Tansy_Rally);
         Txt(TXT.CrossPromotion).Value = (isInstalled ? "CP_BALLOON_PLAY" : "CP_BALLOON_INSTALL").Locale();
     }
 

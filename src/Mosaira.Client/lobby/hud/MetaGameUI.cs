@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shell;
@@ -195,7 +196,7 @@ public sealed partial class MetaGameUI : UIMono
         BTN.Ios_GameCenter or BTN.Aos_GooglePlay => ToggleGameCenter,
         BTN.FB_LikeIt => GameMain.Instance.ShowBlog,
         BTN.MyLocation => GoToMyLocation,
-        // TODO(CrossPromotionManager): BTN.CrossPromotion => () => CrossPromotionManager.It.GoToApp(CrossPromotionManager.AppID.Tansy_Rally),
+        BTN.CrossPromotion => () => CrossPromotionManager.It.GoToApp(CrossPromotionManager.AppID.Tansy_Rally),
         BTN.hud_bt_set => OnClickSetting,
         BTN.hud_bt_message or BTN.new_hud_bt_message => OnClickMessage,
         BTN.hud_bt_friend => OnClickFriends,

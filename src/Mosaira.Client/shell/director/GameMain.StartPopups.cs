@@ -69,7 +69,7 @@ public sealed partial class GameMain
             yield return Co_CheckRegularEventPopup();
         if (IsOpen(CSystemID.ENABLE_FORCE_CLOVER_COLLECT_OPEN))
         {
-            // TODO(PopupCloverCollect): Lobby.CheckCloverCollectPopupOpen();
+            Lobby.CheckCloverCollectPopupOpen();
         }
     }
 

@@ -1,0 +1,102 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
+using Mosaira.Runtime;
+using static Mosaira.Client.Foundation.Kit;
+
+namespace Mosaira.Client.Events;
+
+/// <summary>How the clover race works, and the switch that hides the player's photo from the other runners.</summary>
+public sealed class PopupCloverCollectDetail : CloverPopup
+{
+    public enum BTN { exit, profile_photo, Max }
+    public enum IMG { profile_photo_on, Max }
+    public enum TXT { title, sub1, desc1_1, desc1_2, desc1_3, desc1_4, profile_photo, Max }
+    public enum RT { reward, Max }
+
+    const string visibleKey = "clover_visible";
+
+    static readonly TXT[] Steps = [TXT.desc1_1, TXT.desc1_2, TXT.desc1_3, TXT.desc1_4];
+    static readonly JsonSerializerOptions Verbatim = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public Event_ButtonClick OnClose = NULL_Event_UIVisible;
+
+    bool checkProfilePhoto;
+
+    public void SetInfo()
+    {
+        Txt(TXT.title).Value = "CLOVER_DETAIL_TITLE".Locale();
+        Txt(TXT.sub1).Value = "CLOVER_DETAIL_HOWTO".Locale();
+        foreach (var (i, step) in Steps.Index())
+            Txt(step).Value = $"CLOVER_DETAIL_HOWTO_DESC{i + 1}".Locale();
+        Txt(TXT.profile_photo).Value = "CLOVER_DETAIL_PROFILE_SETTINGS".Locale();
+        Img(IMG.profile_photo_on).Enabled = checkProfilePhoto = GetVisible();
+    }
+
+    public override void OnButtonEvent(int buttonId)
+    {
+        base.OnButtonEvent(buttonId);
+        if (buttonId == (int)BTN.exit)
+        {
+            OnClose();
+            return;
+        }
+        Img(IMG.profile_photo_on).Enabled = checkProfilePhoto = !checkProfilePhoto;
+        CallProfilePhotoVisible();
+    }
+
+    protected override void Activated()
+    {
+        base.Activated();
+        CloverCollectRewardTable.Create(Rt(RT.reward), 1);
+    }
+
+    static bool GetVisible() => ReadExtras()[visibleKey] is not { } choice || choice.ToString().IntValue() == 1;
+
+    static void SetVisible(bool isVisible)
+    {
+        var extras = ReadExtras();
+        extras[visibleKey] = isVisible ? 1 : 0;
+        Model.Instance.user_profile.etc = extras.ToJsonString(Verbatim);
+    }
+
+    // The game's own JSON model turns every value into a text, which would change the other members.
+    static JsonObject ReadExtras()
+    {
+        var text = Model.Instance.user_profile.etc;
+        try
+        {
+            return text.IsNullOrEmpty() ? [] : JsonNode.Parse(text) as JsonObject ?? [];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
+
+    void CallProfilePhotoVisible()
+    {
+        LoadingShort.Show(false);
+        SetVisible(checkProfilePhoto);
+        var profile = Model.Instance.user_profile;
+        Server.Instance.userProfile_update(_ =>
+        {
+            LoadingShort.Hide();
+            PopupManager.Instance.GetPopup<PopupCloverCollect>(PopupManager.ID.CloverCollect)?.SetInfo();
+        }, profile.name, profile.img_url);
+    }
+
+    [Template("Prefabs/Popup_CloverCollectDetail")]
+    static PopupCloverCollectDetail Build() => Frame<PopupCloverCollectDetail>(Blocker(), Panel(680, 400,
+        Ribbon(TXT.title),
+        Label(19, 270).Tint(Theme.Accent).At(-176, 138).Slot(TXT.sub1),
+        Column(4, [.. Steps.Select(step =>
+            Group(Icon(26, "Events/clover").At(-124, 0), Paragraph(14, 240, 54).AlignLeft().At(16, 0).Slot(step)).Sized(276, 54))]).At(-176, 2),
+        Group().At(144, 8).Slot(RT.reward),
+        HitArea(BTN.profile_photo, 400, 40).At(0, -150).With(
+            Picture("UI/field", 30, 30).At(-180, 0).With(Icon(30, "UI/tick").At(2, 2).Slot(IMG.profile_photo_on)),
+            Label(16, 350).AlignLeft().At(20, 0).Slot(TXT.profile_photo)),
+        CloseButton(BTN.exit)));
+}
