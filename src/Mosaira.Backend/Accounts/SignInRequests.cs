@@ -4,12 +4,16 @@ namespace Mosaira.Backend;
 static class SignInRequests
 {
     const string PackageKey = "ASSET_AOS";
+    const ulong GuestIds = 10_000_000_000_000_000;
 
     [Request("init", Caller.SigningIn)]
     static void SignIn(Call call)
     {
         call.Store.Execute("DELETE FROM accounts WHERE erase_at <= $1", call.Now);
         var platformId = PlatformId(call);
+        // A guest who has deleted their account comes back without an id, and wants a new game rather than the offer to keep the old one.
+        if (call.Args.OptionalText("platform_id") == null)
+            call.Store.Execute("DELETE FROM accounts WHERE erase_at IS NOT NULL AND platform_id = $1", platformId);
         var known = call.Store.FindByPlatform(platformId);
         call.Account = known ?? call.Store.FindUnclaimed(call.Device) ?? Open(call);
         call.Account.PlatformId = platformId;
@@ -55,7 +59,10 @@ static class SignInRequests
     }
 
     // A client with no platform user sends no id, and plays as a guest of its device.
-    static string PlatformId(Call call) => call.Args.OptionalText("platform_id") ?? Replays.Digest(call.Device);
+    static string PlatformId(Call call) => call.Args.OptionalText("platform_id") ?? GuestIdOf(call.Device);
+
+    /// <summary>Sixteen digits, which the settings show in four groups.</summary>
+    static string GuestIdOf(string device) => (Convert.ToUInt64(Replays.Digest(device)[..16], 16) % GuestIds).ToString("D16");
 
     static Account Known(Call call) => call.Store.FindByPlatform(PlatformId(call)) ?? throw new Refusal(ErrorCode.UnknownAccount);
 

@@ -104,7 +104,8 @@ public sealed partial class MetaGameController
 
     void SwitchAccountGuestToPlayedChannel() => ShowPopupSwitchAccount(_channelLoginData?.userInfo?.nickName, isFromGuest: true);
 
-    void SwitchAccountPlayedChannelToAnotherPlayedChannel() => ShowPopupSwitchAccount(_channelLoginData?.userInfo?.nickName, isFromGuest: false);
+    void SwitchAccountPlayedChannelToAnotherPlayedChannel() =>
+        ShowPopupSwitchAccount(_channelLoginData?.userInfo?.nickName, isFromGuest: false);
 
     void SwitchAccountGuestToNewChannel()
     {

@@ -53,8 +53,9 @@ public sealed partial class CreditBox
         Label(11, 110, 16).Tint(Theme.SoftInk).Localized($"CREDITS_ROLE_{index + 1}").At(0, -29).Slot(TXT.role_1 + 2 * index),
         Label(15, 110, 20).Saying(person.Name).At(0, -45).Slot(TXT.name_1 + 2 * index)).Pressable(BTN.credits_1 + index));
 
-    static Node Bubble(int index) =>
-        Placed(index, Group(Balloon(130, 48, Label(13, 116, 38).Slot(TXT.talk_1 + index)).At(0, 42))).Hidden().Slot(RT.box_credits_1 + index);
+    static Node Bubble(int index) => Placed(index, Group(
+        Balloon(130, 48).Scaled(1, -1).At(0, -46),
+        Label(13, 116, 38).At(0, -46).Slot(TXT.talk_1 + index))).Hidden().Slot(RT.box_credits_1 + index);
 
     static Node Placed(int index, Node node) =>
         node.At((index % Columns - Columns / 2) * ColumnPitch, Height / 2 - 74 - index / Columns * RowPitch);

@@ -32,7 +32,8 @@ public sealed class PopupCredits : UIPopup
     static PopupCredits Build()
     {
         var popup = Dialog<PopupCredits>(CreditBox.Width + 52, 400,
-            Well(CreditBox.Width + 4, 332, RecycledList(CreditBox.Width, 326, CreditBox.Build).Ref(out ScrollViewController list)).At(0, -10),
+            Well(CreditBox.Width + 4, 332, RecycledList(CreditBox.Width, 326, CreditBox.Build).Ref(out ScrollViewController list))
+                .At(0, -10),
             Ribbon(TXT.title),
             CloseButton(BTN.exit));
         (popup.sc, popup.m_Cell) = (list, list.m_template.Node);

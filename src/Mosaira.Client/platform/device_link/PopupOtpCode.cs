@@ -32,7 +32,8 @@ public sealed class PopupOtpCode : UIPopup
     public void SetInfo(OTP_POPUP_TYPE type, string? inOtpCode)
     {
         popup_type = type;
-        limitTime = TimeManager.GetUtcNow().AddSeconds(Statics.Instance.systems.Get(CSystemID.OTP_LIMIT_TIME, DefaultLimitSeconds).DoubleValue());
+        var limit = Statics.Instance.systems.Get(CSystemID.OTP_LIMIT_TIME, DefaultLimitSeconds).DoubleValue();
+        limitTime = TimeManager.GetUtcNow().AddSeconds(limit);
         Txt(TXT.wrongCodeNum).Value = "DEVICE_OTP_WRONG".Locale();
         Txt(TXT.confirm).Value = "BT_OK".Locale();
         Txt(TXT.title).Value = "OPTION_SYNC_DEVICE".Locale().ToUpperInvariant();

@@ -17,9 +17,9 @@ public sealed partial class MetaGameController
         var platformId = Sns.User?.userId ?? "";
         var identity = Config.Deploy == Config.DEPLOY.SERVICE ? platformId : $"{platformId} ({Model.Instance.user_info.id})";
         var sound = SoundManager.Instance;
-        popup.SetInfo(identity, Config.CLIENT_VERSION, CSystemID.MarketVersion, !sound.bgmMute, !sound.sfxMute, PushManager.Instance.enabled,
-            GameConfig.IsComboHammerEnable, GameConfig.GetUserLanguage(), Sns.platform == Sns.Platform.FACEBOOK,
-            Sns.Instance.authenticated(), animation);
+        popup.SetInfo(identity, Config.CLIENT_VERSION, CSystemID.MarketVersion, !sound.bgmMute, !sound.sfxMute,
+            PushManager.Instance.enabled, GameConfig.IsComboHammerEnable, GameConfig.GetUserLanguage(),
+            Sns.platform == Sns.Platform.FACEBOOK, Sns.Instance.authenticated(), animation);
         BindSettingEvents(popup);
     }
 

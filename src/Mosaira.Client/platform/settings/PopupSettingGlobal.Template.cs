@@ -15,15 +15,15 @@ public sealed partial class PopupSettingGlobal
     {
         var popup = Root<PopupSettingGlobal>(
             Dimmer(),
-            Group(Panel(710, 396, AccountColumn().At(-167, 0), OptionsColumn().At(167, 0), Ribbon(TXT.title), CloseButton(BTN.exit)).At(0, -14))
-                .Sounding(PlayOpenPopup).Ref(out Node container));
+            Group(Panel(710, 396, AccountColumn().At(-167, 0), OptionsColumn().At(167, 0), Ribbon(TXT.title), CloseButton(BTN.exit))
+                .At(0, -14)).Sounding(PlayOpenPopup).Ref(out Node container));
         popup.m_Container = container;
         return popup;
     }
 
     static Node AccountColumn() => Group(
         Well(ColumnWidth, 204,
-            Group(Icon(72, "profile_photo_tobble").Slot(IMG.guest), Icon(72).Slot(IMG.photo)).At(-112, 54),
+            Group(Icon(72, AccountWidgets.GuestPhoto).Slot(IMG.guest), Icon(72).Slot(IMG.photo)).At(-112, 54),
             Label(22, 210).AlignLeft().Localized("SETTING_INFO_TITLE").At(42, 66),
             Label(18, 210).AlignLeft().Tint(Theme.Accent).Set<Text>(text => text.Rich = false).At(42, 37).Slot(TXT.name),
             Picture("UI/shade", 300, 100).At(0, -42).With(
@@ -48,11 +48,11 @@ public sealed partial class PopupSettingGlobal
             GlyphButton(BTN.language, "globe", Tone.Quiet, SwitchSize)
                 .With(Icon(20, "UI/tick").At(20, 20).Slot(IMG.Iconlangauge), SwitchLabel().Slot(TXT.language))).At(0, 12)).At(0, 98),
         Column(7,
-            Row(8, Entry(BTN.coupon, "gift", "SETTING_COUPON_TITLE"), Entry(BTN.linkAccount, "retry", "DEVICE_SYNC")).Sized(ColumnWidth, 46),
-            Row(8, Entry(BTN.likeUs, "menu", "SETTING_NEWS"), Entry(BTN.rateUs, "edit", "SETTING_RATE")).Sized(ColumnWidth, 46),
-            Row(8, Entry(BTN.cs, "help", "BT_CS"), Entry(BTN.clause, "info", "BT_POLICY")).Sized(ColumnWidth, 46),
-            Row(8, Entry(BTN.credits, "person", "SETTING_CREDITS"), Entry(BTN.unRegister, "alert", "BT_DELETE_ACCOUNT").Set<Text>(Warn))
-                .Sized(ColumnWidth, 46)).At(0, -69));
+            EntryRow(Entry(BTN.coupon, "gift", "SETTING_COUPON_TITLE"), Entry(BTN.linkAccount, "retry", "DEVICE_SYNC")),
+            EntryRow(Entry(BTN.likeUs, "menu", "SETTING_NEWS"), Entry(BTN.rateUs, "edit", "SETTING_RATE")),
+            EntryRow(Entry(BTN.cs, "help", "BT_CS"), Entry(BTN.clause, "info", "BT_POLICY")),
+            EntryRow(Entry(BTN.credits, "person", "SETTING_CREDITS"), Entry(BTN.unRegister, "alert", "BT_DELETE_ACCOUNT").Set<Text>(Warn)))
+            .At(0, -69));
 
     static void Warn(Text text) => text.Color = Theme.Bad;
 
@@ -64,6 +64,8 @@ public sealed partial class PopupSettingGlobal
         SwitchLabel().Localized(labelKey)).Sized(SwitchSize, SwitchSize).Pressable(slot);
 
     static Node SwitchLabel() => Label(14, 74).At(0, -43);
+
+    static Node EntryRow(Node left, Node right) => Row(8, left, right).Sized(ColumnWidth, 46);
 
     static Node Entry(BTN slot, string glyph, string labelKey) =>
         ToneButton(slot, Tone.Paper, 156, 46, Glyph(glyph, 24).At(-56, 0), Label(15, 106).Localized(labelKey).At(14, 0));

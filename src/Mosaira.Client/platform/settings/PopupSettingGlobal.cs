@@ -1,10 +1,10 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shell;
 using Mosaira.Client.Social;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
-using Mosaira.Runtime.Graphics;
 
 namespace Mosaira.Client.Platform;
 
@@ -17,7 +17,11 @@ public sealed partial class PopupSettingGlobal : UIPopup
         iosOn, iosOff, coupon, credits, linkAccount, Max,
     }
 
-    public enum IMG { photo, guest, icon_bgm_on, icon_bgm_off, icon_effect_on, icon_effect_off, icon_push_on, icon_push_off, Iconlangauge, Max }
+    public enum IMG
+    {
+        photo, guest, icon_bgm_on, icon_bgm_off, icon_effect_on, icon_effect_off, icon_push_on, icon_push_off, Iconlangauge, Max,
+    }
+
     public enum TXT { title, name, language, userNo, currentVersion, latestVersion, Max }
 
     const int LongestUngroupedId = 15;
@@ -30,10 +34,6 @@ public sealed partial class PopupSettingGlobal : UIPopup
     public Node m_Container = null!;
 
     bool _bBgm, _bEffect, _bPush;
-    string? _url;
-
-    /// <summary>The address of the picture that is borrowed from the image loader.</summary>
-    string? _borrowedUrl;
 
     public void SetInfo(string yelvo_id, string cur_version, string final_version, bool bBgm, bool bEffect, bool bPush, bool bHammer,
         string lang, bool isFacebook, bool chanelLogin, bool isAnimation)
@@ -86,8 +86,6 @@ public sealed partial class PopupSettingGlobal : UIPopup
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);
 
-    protected override void Destroyed() => ReturnPhoto();
-
     Event_ButtonClick? EventOf(BTN button) => button switch
     {
         BTN.facebookOn => OnFaceBookLogOut,
@@ -131,7 +129,8 @@ public sealed partial class PopupSettingGlobal : UIPopup
         var deploy = Config.Deploy == Config.DEPLOY.SERVICE ? "" : Config.Deploy.ToString();
         Txt(TXT.userNo).Value = Fact("SETTING_ST_USER_NO", identity);
         Txt(TXT.currentVersion).Value = $"{Fact("SETTING_CURRENT_VER_CHECK", version)} {deploy}";
-        Txt(TXT.latestVersion).Value = Fact("SETTING_LATEST_VER_CHECK", version == storeVersion ? "SETTING_LATEST_VER_DESC".Locale() : storeVersion);
+        var latest = version == storeVersion ? "SETTING_LATEST_VER_DESC".Locale() : storeVersion;
+        Txt(TXT.latestVersion).Value = Fact("SETTING_LATEST_VER_CHECK", latest);
         Btn(BTN.update).Node.Active = Config.CompareVersion(storeVersion) < 0;
     }
 
@@ -139,34 +138,10 @@ public sealed partial class PopupSettingGlobal : UIPopup
 
     void ShowPlayer(bool isFacebook)
     {
-        ReturnPhoto();
-        Img(IMG.photo).Enabled = false;
         ShowOneOf(IMG.photo, IMG.guest, isFacebook);
         Txt(TXT.name).Node.Active = isFacebook;
         Txt(TXT.name).Value = Sns.User?.nickName;
-        _url = isFacebook ? Sns.User?.profileImageUrl : null;
         if (isFacebook)
-            UrlImageLoader.it.GetImage(_url, OnPhotoLoaded, returnDefaultTex: true);
-    }
-
-    void OnPhotoLoaded(string? url, Texture? texture)
-    {
-        var isBorrowed = texture is not null && texture != UrlImageLoader.it.defaultTex;
-        if (!this.IsAlive() || url != _url || texture is null)
-        {
-            if (isBorrowed)
-                UrlImageLoader.it.ReturnToPool(url);
-            return;
-        }
-        ReturnPhoto();
-        _borrowedUrl = isBorrowed ? url : null;
-        (Img(IMG.photo).Enabled, Img(IMG.photo).Texture) = (true, texture);
-    }
-
-    void ReturnPhoto()
-    {
-        if (_borrowedUrl is not null)
-            UrlImageLoader.it.ReturnToPool(_borrowedUrl);
-        _borrowedUrl = null;
+            UrlPhoto.On(Img(IMG.photo)).Show(Sns.User?.profileImageUrl);
     }
 }

@@ -1,0 +1,140 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
+using Mosaira.Client.Platform;
+using Mosaira.Client.Social;
+using Mosaira.Runtime;
+using BTN = Mosaira.Client.Platform.PopupSettingGlobal.BTN;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
+
+namespace Mosaira.Client.Tests.Platform;
+
+public sealed class SettingsTests : SettingsJourney
+{
+    const string CoinCode = "20240101";
+
+    public SettingsTests() => Game.Seed(new() { Stage = 3 });
+
+    [Fact]
+    public void SwitchesAndLanguageSurviveARestart()
+    {
+        Game.ToLobby();
+        Choose(BTN.bgm);
+        Choose(BTN.push);
+        Choose(BTN.language);
+        Game.Press(PopupLanguageSelect.BTN.Confirm);
+        Assert.Equal((ID.SettingGlobal, 0), (TopPopup, CallsTo("init/profile/update")));
+
+        Choose(BTN.language);
+        Game.Press(PopupLanguageSelect.BTN.SelectLanguage_4);
+        Game.Press(PopupLanguageSelect.BTN.Confirm);
+        FollowRestart();
+        Assert.Equal("設定", "SETTING_TITLE".Locale());
+
+        Game.Launch().ToLobby();
+        Assert.Equal((true, false, false), (SoundManager.Instance.bgmMute, SoundManager.Instance.sfxMute, PushManager.Instance.enabled));
+        Assert.Equal(("設定", "ja"), ("SETTING_TITLE".Locale(), Model.Instance.user_info.lang));
+    }
+
+    [Fact]
+    public void ACouponPaysOnceAndALostRequestDoesNotRepeatItsResult()
+    {
+        Game.ToLobby();
+        var coins = Game.Account.Coins;
+        Choose(BTN.coupon);
+        Redeem("-" + CoinCode);
+        Game.Press(PopupCouponReward.BTN.Confirm);
+        Assert.Equal((coins + 1000, coins + 1000), (Game.Account.Coins, Model.Instance.user_attr.GetCoin()));
+
+        Choose(BTN.coupon);
+        Refused(CoinCode, "E_COUPON_USED");
+        Refused("1");
+        Refused("2");
+        FailNext("coupon/use", () => Redeem("3"));
+        Game.Press(PopupCouponFail.BTN.Confirm);
+        Assert.Equal(ID.Coupon, TopPopup);
+    }
+
+    [Fact]
+    public void ThreeWrongCodesLockTheEntryForFiveMinutes()
+    {
+        Game.ToLobby();
+        Choose(BTN.coupon);
+        Refused("1");
+        Refused("2");
+        Refused("3");
+        Game.Skip(TimeSpan.FromSeconds(280));
+        Choose(BTN.coupon);
+        AwaitText("SETTING_COUPON_FAIL_ABUSING_CONTENT");
+        Game.Press(PopupCouponFail.BTN.Confirm);
+
+        Game.Skip(TimeSpan.FromSeconds(20));
+        Choose(BTN.coupon);
+        Redeem(CoinCode);
+        Game.Await<PopupCouponReward>();
+    }
+
+    [Fact]
+    public void TheCreditsShowOneBubbleAtATimeAndHideTheirToolsFromPlayers()
+    {
+        Game.ToLobby();
+        Choose(BTN.credits);
+        var box = Game.Await<CreditBox>();
+        Game.Press(CreditBox.BTN.credits_3);
+        Game.Run(1.5f);
+        Game.Press(CreditBox.BTN.credits_6);
+        Game.Run(1.5f);
+        Assert.Equal((false, true), (box.Rt(CreditBox.RT.box_credits_3).Active, box.Rt(CreditBox.RT.box_credits_6).Active));
+        Game.Run(1);
+        Assert.Equal((false, ID.Credits), (box.Rt(CreditBox.RT.box_credits_6).Active, TopPopup));
+    }
+
+    [Fact]
+    public void AReviewIsAskedForOnceARunUntilItIsWritten()
+    {
+        Game.OnMap();
+        Statics.Instance.systems[CSystemID.REVIEW_POPUP_STAGE_NUM].value = "10,x,30";
+        Assert.Equal([10, 30], Enumerable.Range(0, 40).Where(MetaGameController.instance.CheckPopupReview));
+
+        foreach (var answer in new[] { PopupReview.BTN.later, PopupReview.BTN.write_review })
+        {
+            MetaGameController.instance.ShowPopupReview();
+            Game.Press(answer);
+            MetaGameController.instance.ShowPopupReview();
+            Assert.Equal(ID.None, TopPopup);
+            Game.Launch().OnMap();
+        }
+        MetaGameController.instance.ShowPopupReview();
+        Assert.Equal(ID.None, TopPopup);
+    }
+
+    [Fact]
+    public void TheAgreementHoldsBackTheSignInUntilBothBoxesAreTicked()
+    {
+        Sns.platform = Sns.Platform.YELVO;
+        Game.Boot().Press(PopupPolicyAgree.BTN.agree_left);
+        var popup = Game.Await<PopupPolicyAgree>();
+        Game.Press(PopupPolicyAgree.BTN.agree_left);
+        Game.Press(PopupPolicyAgree.BTN.agree_right);
+        Game.Run(1);
+        Assert.True(popup.IsAlive());
+
+        Game.Press(PopupPolicyAgree.BTN.agree_left);
+        Game.FinishStart();
+    }
+
+    void Redeem(string code)
+    {
+        var field = Game.Await<PopupCoupon>().If(PopupCoupon.IF.coupon);
+        field.Value = "";
+        Game.Type(field, code);
+        Game.Press(PopupCoupon.BTN.confirm);
+    }
+
+    void Refused(string code, string reason = "E_COUPON_WRONG_NO")
+    {
+        Redeem(code);
+        AwaitText(reason);
+        Game.Press(PopupCouponFail.BTN.Confirm);
+    }
+}
