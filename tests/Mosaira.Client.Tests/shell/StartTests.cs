@@ -56,7 +56,7 @@ public class StartTests
         using var game = new GameHarness().WithFriends("Ana").ToTitle();
         game.Press(Loader.BTN.Sns);
         game.Press("prompt_close");
-        game.RunUntil(() => GameHarness.Shows("FACEBOOK"));
+        game.RunUntil(() => GameHarness.Shows("Could not sign in"));
         game.Press(PopupCommonNotice.BTN.center);
         game.Press(Loader.BTN.Sns);
         game.Press("sign_in_Ana");
