@@ -1,4 +1,5 @@
 using Mosaira.Client.Networking;
+using Mosaira.Client.Shell;
 using Mosaira.Client.Social;
 using Mosaira.Plugins.Social;
 using Mosaira.Runtime;
@@ -39,6 +40,21 @@ public sealed partial class GameHarness
         FacebookConnectManager.RegistUser();
         Request(done => FacebookConnectManager.RegistFriends(_ => done(true)));
         return this;
+    }
+
+    /// <summary>Plays the whole start as a person of the social network. A profile that has signed in before is not asked again.</summary>
+    public GameHarness ToLobbyAs(string name)
+    {
+        Boot();
+        RunUntil(() => GameMain.Instance.Alive()?.IsStartComplete == true || IsOffered() || Sns.Instance?.isLogin == true);
+        if (IsOffered())
+        {
+            Press(Loader.BTN.Sns);
+            AnswerPrompt(name);
+        }
+        return FinishStart();
+
+        static bool IsOffered() => Loader.singletone.Alive() is { } title && IsReachable(title.Btn(Loader.BTN.Sns).Node);
     }
 
     /// <summary>Types into the entry of a plug-in's prompt and submits it.</summary>

@@ -16,8 +16,8 @@ public sealed partial class MetaGameController
     public static bool m_TempShowPopupShopNew = true;
 
     // Hearts
-    // TODO(PopupHeartLackInvite): PopupHeartLackInvite? _popupHeartLack;
-    // TODO(PopupHeartLack): PopupHeartLack? _popupHeartLackSimple;
+    PopupHeartLackInvite? _popupHeartLack;
+    PopupHeartLack? _popupHeartLackSimple;
 
     // Banners
     WorldMapBannerStageClear? _worldmapBanner_stageClearEvent;
@@ -39,19 +39,16 @@ public sealed partial class MetaGameController
 
     // Friends, inbox and invitations
     readonly Queue<ServerData.Friend> _socialActionFriendInfo = new();
-    bool isRequestMode;
     int _depth = -1;
     int _inviteRewardItemId, _acceptHeartMsgCnt;
-    List<MessageInfo>? _msgList;
-    List<string>? _acceptMsgList;
+    List<MessageInfo> _msgList = [];
+    readonly List<string> _acceptMsgList = [];
     MessageInfo? _acceptMsgInfo;
     string _campaign = "";
-    // TODO(PopupFriend): PopupFriend.UserInfo[]? _prvSocialActionList;
-    // TODO(PopupFriend): PopupFriend? _popupFriend;
-    List<YelvoMessageSendUserInfo>? _friendYelvoMsgList;
-    // TODO(PopupSocialActionGlobal): PopupSocialActionGlobal.Mode _modePopupSocialActionGlobal;
-    // TODO(PopupMessage): PopupMessage? _popupMessage;
-    // TODO(PopupFriendProfileWorld): PopupFriendProfileWorld? _popupFriendProfileWorld;
+    List<YelvoMessageSendUserInfo> _friendYelvoMsgList = [];
+    PopupSocialActionGlobal.Mode _modePopupSocialActionGlobal;
+    PopupMessage? _popupMessage;
+    PopupFriendProfileWorld? _popupFriendProfileWorld;
 
     // Episode unlock
     int _selectedEpisodeId;

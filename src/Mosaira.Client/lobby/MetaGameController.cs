@@ -31,10 +31,10 @@ public sealed partial class MetaGameController
         hud.OnClickBuyCoin = OnClickCoin_UI;
         hud.OnClickBuyShop = OnClickShop_UI;
         hud.OnClickSetting = OnClickSetting_UI;
-        // TODO(PopupSocialActionGlobal): hud.OnClickFriends = OnClickFriends_UI;
-        // TODO(PopupSocialActionGlobal): hud.OnClickHeart = OnClickHeart;
+        hud.OnClickFriends = OnClickFriends_UI;
+        hud.OnClickHeart = OnClickHeart;
         hud.OnClickAnimals = OnClickAnimalFriends_UI;
-        // TODO(PopupMessage): hud.OnClickMessage = OnClickMsgBox_UI;
+        hud.OnClickMessage = OnClickMsgBox_UI;
         hud.OnClickUserPorfile = OnClickUserProfile_UI;
         hud.OnClickDailyStage = OnBanner_DailyStageBanner;
         hud.OnClickMoveMyPos = OnClickMoveMyPos;

@@ -39,25 +39,25 @@ public sealed partial class MetaGameController
         LoadingShort.Hide();
         if (!isSuccess)
         {
-            // TODO(PopupSocialActionGlobal): ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Invite, null);
+            ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Invite, null);
             return;
         }
-        // TODO(PopupEventInviteFriends): WorldMapController.Instance.Snap(false);
-        // TODO(PopupEventInviteFriends): var popup = PopupManager.Instance.ShowPopup<PopupEventInviteFriends>(PopupManager.ID.EventInviteFriends);
-        // TODO(PopupEventInviteFriends): popup.OnExit = OnClose_PopupEventInviteFriends;
-        // TODO(PopupEventInviteFriends): popup.OnInviteFriends = OnInvite_PopupEvenrInviteFriends;
-        // TODO(PopupEventInviteFriends): popup.SetInfo();
+        WorldMapController.Instance.Snap(false);
+        var popup = PopupManager.Instance.ShowPopup<PopupEventInviteFriends>(PopupManager.ID.EventInviteFriends);
+        popup.OnExit = OnClose_PopupEventInviteFriends;
+        popup.OnInviteFriends = OnInvite_PopupEvenrInviteFriends;
+        popup.SetInfo();
     }
 
     public void OnInvite_PopupEvenrInviteFriends()
     {
         OnClose_PopupEventInviteFriends();
-        // TODO(PopupSocialActionGlobal): ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Invite, null);
+        ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Invite, null);
     }
 
     public void OnClose_PopupEventInviteFriends()
     {
-        // TODO(PopupEventInviteFriends): PopupManager.Instance.GetPopup<PopupEventInviteFriends>(PopupManager.ID.EventInviteFriends)?.Dispose();
+        PopupManager.Instance.GetPopup<PopupEventInviteFriends>(PopupManager.ID.EventInviteFriends)?.Dispose();
         CloseEventPage(PopupManager.ID.EventInviteFriends);
     }
 }

@@ -158,7 +158,7 @@ public sealed partial class MetaGameController
     {
         HideAnimalFriendInfo();
         HidePopupAnimalFriends();
-        // TODO(PopupSocialActionGlobal): ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Invite, null);
+        ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Invite, null);
     }
 
     public void ShowPopup_AnimalFriendBuy(int animalID, bool isBuyResult, bool isBuySuccess)

@@ -29,7 +29,7 @@ public sealed partial class MetaGameController
         OpenHeartLack(invite: () =>
         {
             HidePopupHeartLack();
-            // TODO(PopupSocialActionGlobal): ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Invite, null);
+            ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Invite, null);
         });
     }
 
@@ -62,12 +62,12 @@ public sealed partial class MetaGameController
 
     void OpenHeartLack(UIMono.Event_ButtonClick invite)
     {
-        // TODO(PopupHeartLack): var popup = _popupHeartLackSimple = PopupManager.Instance.ShowPopup<PopupHeartLack>(PopupManager.ID.HeartLack);
-        // TODO(PopupHeartLack): popup.SetInfo(Model.Instance.user_data.invite_count.IntValue());
-        // TODO(PopupHeartLack): popup.OnExit = OnClose_PopupHeartLack;
-        // TODO(PopupHeartLack): popup.OnBuy = OnBuy_PopupHeartLack;
-        // TODO(PopupHeartLack): popup.OnCallHeart = OnCall_PopupHeartLack;
-        // TODO(PopupHeartLack): popup.OnInviteAndGetHeart = invite;
+        var popup = _popupHeartLackSimple = PopupManager.Instance.ShowPopup<PopupHeartLack>(PopupManager.ID.HeartLack);
+        popup.SetInfo(Model.Instance.user_data.invite_count.IntValue());
+        popup.OnExit = OnClose_PopupHeartLack;
+        popup.OnBuy = OnBuy_PopupHeartLack;
+        popup.OnCallHeart = OnCall_PopupHeartLack;
+        popup.OnInviteAndGetHeart = invite;
     }
 
     void OnClose_PopupHeartLack() => HidePopupHeartLack();
@@ -81,23 +81,13 @@ public sealed partial class MetaGameController
     void OnCall_PopupHeartLack()
     {
         HidePopupHeartLack();
-        // TODO(PopupSocialActionGlobal): ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Request, null);
+        ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Request, null);
     }
 
     void OnInviteSent_PopupHeartLack(bool isSuccess, string platformId)
     {
-        // TODO(PopupHeartLackInvite): _popupHeartLack.Alive()?.UpdateInviteFriendInfo(platformId, isSuccess);
-        if (!isSuccess)
-            return;
-        var invitedToday = $"invite_{Model.Instance.user_info.id}_{TimeManager.GetNow():yyyyMMdd}";
-        Prefs.SetInt(invitedToday, Prefs.GetInt(invitedToday) + 1);
-        if (Model.Instance.friend_set.TryGetValue(platformId, out var friend))
-        {
-            friend.SetInviteTime(false);
-            _socialActionFriendInfo.Enqueue(friend);
-        }
-        Server.Instance.friend_invite(UpdateFriendsInfo, platformId, 0);
-        var record = new SocialLogData(SocialLogData.TAG.Invite, SocialLogData.CATEGORY.GAME_MSG, SocialLogData.PATH.heart_lack);
-        ServerLog.SendLog(record.EncodeToJsonClass());
+        _popupHeartLack.Alive()?.UpdateInviteFriendInfo(platformId, isSuccess);
+        if (isSuccess)
+            RecordInvitation(platformId, SocialLogData.PATH.heart_lack);
     }
 }

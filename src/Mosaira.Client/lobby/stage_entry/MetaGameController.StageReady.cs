@@ -106,7 +106,7 @@ public sealed partial class MetaGameController
         if (pId is null || !Model.Instance.friend_set.ContainsKey(pId))
             return;
         if (_newReadyPopup.Alive() is { inputBlock: true }) return;
-        // TODO(PopupFriendProfileWorld): ShowPopupFriendProfileWorld(pId, selectedStage, true, PopupFriendProfileWorld.UserInfo.Path.Ranking);
+        ShowPopupFriendProfileWorld(pId, selectedStage, true, PopupFriendProfileWorld.UserInfo.Path.Ranking);
     }
 
     /// <summary>Saves how the chip and the cage look now, for the map to animate from afterwards. Answers the chip's stars.</summary>
@@ -196,6 +196,6 @@ public sealed partial class MetaGameController
 
     void OnInvite_PopupStageReady_New()
     {
-        // TODO(PopupFriend): ShowPopupFriend(true);
+        ShowPopupFriend(true);
     }
 }

@@ -184,8 +184,8 @@ public sealed partial class MetaGameController
     {
         if (pId is null)
             OnRequestKey_PopupEpisodeUnlock(_selectedEpisodeId);
-        // TODO(PopupFriendProfileWorld): else if (Model.Instance.friend_set.ContainsKey(pId))
-        // TODO(PopupFriendProfileWorld):     ShowPopupFriendProfileWorld(pId, 0, false, PopupFriendProfileWorld.UserInfo.Path.Episode);
+        else if (Model.Instance.friend_set.ContainsKey(pId))
+            ShowPopupFriendProfileWorld(pId, 0, false, PopupFriendProfileWorld.UserInfo.Path.Episode);
     }
 
     void OnClose_PopupEpisodeUnlock() => HidePopupEpisodeUnlock();
@@ -200,7 +200,7 @@ public sealed partial class MetaGameController
 
     void OnRequestKey_PopupEpisodeUnlock(int episodeId)
     {
-        // TODO(PopupSocialActionGlobal): ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Request, null);
+        ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Request, null);
     }
 
     void OnInvite_PopupEpisodeUnlock() => ShowPopupEpisodeUnlockInvite();

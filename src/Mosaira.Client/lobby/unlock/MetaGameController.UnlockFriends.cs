@@ -12,7 +12,7 @@ public sealed partial class MetaGameController
     {
         if (type == PopupEpisodeUnlockHelp.EPopupType.heart_request)
         {
-            // TODO(PopupHeartMessageGlobal): ShowPopupHeartMessageGlobal(true);
+            ShowPopupHeartMessageGlobal(true);
             return;
         }
         var popup = _popupRequestFriends = PopupManager.Instance.ShowPopup<PopupEpisodeUnlockHelp>(PopupManager.ID.EpisodeUnlockHelp);

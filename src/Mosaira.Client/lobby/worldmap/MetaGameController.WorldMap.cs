@@ -9,7 +9,7 @@ public sealed partial class MetaGameController
         var map = WorldMapController.CreateInstance();
         map.OnStageClicked = OnStagePlay_WorldMap;
         map.OnEpisodeUnlockClicked = OnEpisodeUnlock_WorldMap;
-        // TODO(PopupFriendProfileWorld): map.OnProfileSelected = OnProfileSelected_WorldMap;
+        map.OnProfileSelected = OnProfileSelected_WorldMap;
         map.Init();
         m_isHeartEffect = m_isStageServerRequested = m_isStageServerRequestedSuccess = false;
     }

@@ -56,7 +56,7 @@ public sealed partial class GameMain
 
     public void ShowPopupFreind()
     {
-        // TODO(PopupFriend): Lobby.ShowPopupFriend(true);
+        Lobby.ShowPopupFriend(true);
     }
 
     public void ShowPopupRoulette(bool bSpecialStage)

@@ -17,7 +17,7 @@ public sealed partial class GameMain
 
     public IEnumerator Co_CheckInvitePopup()
     {
-        // TODO(PopupSocialActionGlobal): yield return Await.Completion(done => Lobby.ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Invite, done.Invoke));
+        Lobby.ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Invite, null);
         yield return Await.PopupClosed(ID.SocialActionGlobal);
     }
 
@@ -101,7 +101,7 @@ public sealed partial class GameMain
 
     static IEnumerator Co_CheckHeartSendPopup()
     {
-        // TODO(PopupSocialActionGlobal): yield return Await.Completion(done => Lobby.ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Send, done.Invoke));
+        yield return Await.Completion(done => Lobby.ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Send, done.Invoke));
         yield return Await.PopupClosed(ID.SocialActionGlobal);
     }
 
@@ -109,7 +109,7 @@ public sealed partial class GameMain
     {
         if (Model.Instance.message_stat.TotalCountWithVirtualMessage == 0)
             yield break;
-        // TODO(PopupMessage): Lobby.ShowPopupMsgBox();
+        Lobby.ShowPopupMsgBox();
         yield return Await.PopupClosed(ID.Message);
     }
 

@@ -155,12 +155,12 @@ public sealed partial class MetaGameController
 
     void OnRequestHeart_PopupShopNew()
     {
-        // TODO(PopupSocialActionGlobal): ShowPopupSocialActionGlobal(Social.PopupSocialActionGlobal.Mode.Request, null);
+        ShowPopupSocialActionGlobal(Social.PopupSocialActionGlobal.Mode.Request, null);
     }
 
     void OnInviteHeart_PopupShopNew()
     {
-        // TODO(PopupFriend): ShowPopupFriend(true);
+        ShowPopupFriend(true);
     }
 
     void OnClickHeart_UI() => ShowPopupShop(PopupShop.ItemType.heart, false);

@@ -59,7 +59,8 @@ public sealed partial class MetaGameController
             _isPaymentCash = true;
             PopupManager.Instance.GetPopup<PopupVipCouponShop>(ID.VipCouponShop)?.SetConfirmInfo(paymentID);
         }
-        // TODO(PopupMessage): reload the open inbox's list, keeping the marks of the rows already accepted
+        if (_popupMessage.IsAlive())
+            OnGetMessageList(true);
         ReportPurchase(isSuccess);
     }
 }

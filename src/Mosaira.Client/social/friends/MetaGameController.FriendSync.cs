@@ -15,7 +15,7 @@ public sealed partial class MetaGameController
     {
         var changed = _socialActionFriendInfo.ToArray();
         _socialActionFriendInfo.Clear();
-        SendFriendRecords(changed);
+        UpdateFriendInfoByList(changed);
     }
 
     public void OnServerCallback_UpdateFriend(bool isSuccess)
@@ -23,6 +23,8 @@ public sealed partial class MetaGameController
         if (!isSuccess)
             return;
         Model.Instance.SaveToLocal(Model.FRIEND_SET);
+        if (_popupFriend is { _isInvite: true } friends)
+            friends.RefreshInviteCnt(false);
         _popupEpisodeUnlockInvite.Alive()?.Refresh();
     }
 
@@ -41,7 +43,7 @@ public sealed partial class MetaGameController
     }
 
     /// <summary>Records that do not get through wait for the next synchronisation.</summary>
-    void SendFriendRecords(ServerData.Friend[] friends)
+    void UpdateFriendInfoByList(ServerData.Friend[] friends)
     {
         if (friends.Length == 0)
             return;

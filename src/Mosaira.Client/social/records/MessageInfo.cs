@@ -45,6 +45,11 @@ public class MessageInfo
         FillPlaceholders(msg);
     }
 
+    public ServerStatic.Message? Template => Statics.Instance.message.GetValueOrDefault((int)msgType);
+
+    /// <summary>Messages that expire are accepted together; the others one at a time.</summary>
+    public bool Expires => Template is { expiry_date: not 0 };
+
     /// <summary>A friend's heart counts as one, whatever it carries.</summary>
     public int GetHeartCount() => msgType == EMessageType.HEART_SEND
         ? 1

@@ -32,8 +32,8 @@ public sealed partial class MetaGameController
             return;
         LoadingShort.Show(isHideDimmed: true);
         OnClose_PopupStageReady();
-        // TODO(PopupMessage): OnClose_PopupMsgBox();
-        // TODO(PopupHeartMessageGlobal): OnClose_PopupHeartMessageGlobal();
+        OnClose_PopupMsgBox();
+        OnClose_PopupHeartMessageGlobal();
         Server.Instance.stage_friend_stage(_ =>
         {
             LoadingShort.Hide();

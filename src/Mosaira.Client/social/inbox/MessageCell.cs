@@ -1,0 +1,135 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
+using Mosaira.Client.Shop;
+using Mosaira.Runtime.Assets;
+
+namespace Mosaira.Client.Social;
+
+/// <summary>One row of the inbox.</summary>
+public sealed partial class MessageCell : ScrollView
+{
+    public enum IMG
+    {
+        background, background2, need_box, ht_call, ht_send, ruby, fire, coin, gift, notice, vipcoupon, delivery, photo,
+        red, blue, green, yellow, Max,
+    }
+
+    public enum BTN { send, Max }
+    public enum TXT { remainTime, remainTime2, button_txt, message_title, comment, Max }
+    public enum RT { remainTimeBox, remainTimeBox2, complete, photo, content, Max }
+
+    const string DeliveryProfile = "profile_photo_bexo";
+    const float ContentWithoutPhotoX = -35;
+
+    PopupMessage m_Parent = null!;
+
+    public MessageInfo _info { get; private set; } = null!;
+
+    bool IsHighlighted => _info.msgType is EMessageType.VIP_COUPON or EMessageType.BEXO_DELIVERY or EMessageType.VUNGLE_ADS;
+
+    public static string ConvertTimeString(TimeSpan timeSpan)
+    {
+        var hours = $"{Math.Max(0, timeSpan.Hours):00}{"TIME_HOUR2".Locale()}";
+        var amount = timeSpan switch
+        {
+            { Days: not 0 } => $"{timeSpan.Days:00}{"TIME_DAY".Locale()} {hours}",
+            { Hours: > 0 } => hours,
+            { TotalSeconds: > 60 } => $"{timeSpan.Minutes:00}{"TIME_MIN".Locale()}",
+            _ => $"1{"TIME_MIN".Locale()}",
+        };
+        return $"{amount} {"TIME_LEFT".Locale()}";
+    }
+
+    public override void Refresh(ScrollViewController controller, int indexTotal, int indexSub)
+    {
+        base.Refresh(controller, indexTotal, indexSub);
+        ClearProfile();
+        m_Parent = controller.Node.FindAbove<PopupMessage>()!;
+        Node.Active = indexTotal < m_Parent._msgInfo.Count;
+        if (!Node.Active)
+            return;
+        _info = m_Parent._msgInfo[indexTotal];
+        SetInfo();
+    }
+
+    public void SetInfo()
+    {
+        m_Img.Hide();
+        Img(IMG.background).Show();
+        Img(IMG.background2).Show(IsHighlighted);
+        var reward = MessageWording.MainReward(_info);
+        if (IconOf(_info.msgType, reward?.Kind) is { } icon)
+            Img(icon).Show();
+        Txt(TXT.comment).Value = MessageWording.Comment(_info);
+        Txt(TXT.message_title).Value = MessageWording.Title(_info);
+        ShowButton();
+        ShowTimeLeft();
+        ShowSender();
+    }
+
+    public void ClearProfile() => Img(IMG.photo).Photo().ClearProfile();
+
+    public override void Dispose() => ClearProfile();
+
+    public override void OnButtonEvent(int buttonId)
+    {
+        base.OnButtonEvent(buttonId);
+        m_Parent.OnSend?.Invoke(_info);
+    }
+
+    static IMG? IconOf(EMessageType type, ERewardType? reward) => (type, reward) switch
+    {
+        (_, ERewardType.CASH) => IMG.ruby,
+        (_, ERewardType.COIN) or (EMessageType.HELPER_REWARD, _) => IMG.coin,
+        (_, ERewardType.HEART) or (EMessageType.HEART_SEND, _) => IMG.ht_call,
+        (EMessageType.HEART_REQUEST, _) => IMG.ht_send,
+        (EMessageType.KEY_REQUEST or EMessageType.KEY_SEND, _) => IMG.fire,
+        (EMessageType.EVENT_WIN or EMessageType.DETAIL_TEXT_MSG, _) => IMG.notice,
+        (EMessageType.VIP_COUPON, _) => IMG.vipcoupon,
+        (EMessageType.BEXO_DELIVERY, _) => IMG.delivery,
+        (EMessageType.NONE or EMessageType.VUNGLE_ADS, _) => null,
+        _ => IMG.gift,
+    };
+
+    void ShowButton()
+    {
+        var isKeyTooLate = _info.msgType == EMessageType.KEY_SEND && _info.episode <= Model.Instance.stage_info.current_episode.IntValue();
+        var caption = isKeyTooLate ? "BT_ALREADY_COMPLETE" : _info.btn1 ?? "BT_OK";
+        Txt(TXT.button_txt).Value = caption.Locale();
+        Img(caption switch
+        {
+            "BT_HELP" or "BT_SEND" => IMG.red,
+            "BT_COUPON_SHOP" or "BT_MESSAGEBOX_VIEW_ADS" => IMG.yellow,
+            "BT_VIEW_DETAIL" => IMG.green,
+            _ => IMG.blue,
+        }).Show();
+        Btn(BTN.send).Show(!_info.accepted);
+        Rt(RT.complete).Active = _info.accepted;
+    }
+
+    void ShowTimeLeft()
+    {
+        var isTimed = _info is { accepted: false, Template: not null };
+        Rt(RT.remainTimeBox).Active = isTimed && !IsHighlighted && _info.Expires;
+        Rt(RT.remainTimeBox2).Active = isTimed && IsHighlighted;
+        var lifetime = _info.msgType == EMessageType.VIP_COUPON
+            ? TimeSpan.FromMinutes(Statics.SystemInt(CSystemID.VIP_COUPON_LIMIT_TIME))
+            : TimeSpan.FromDays(_info.Template?.expiry_date ?? 0);
+        var left = TimeManager.GetTimeFromUnixTimeStamp(_info.tm) - TimeManager.GetUtcNow() + lifetime;
+        Txt(TXT.remainTime).Value = Txt(TXT.remainTime2).Value = ConvertTimeString(left);
+    }
+
+    void ShowSender()
+    {
+        var isAdvertisement = _info.msgType == EMessageType.VUNGLE_ADS;
+        Rt(RT.photo).Active = !isAdvertisement;
+        Rt(RT.content).SetAnchoredPosition(isAdvertisement ? ContentWithoutPhotoX : 0);
+
+        var photo = Img(IMG.photo);
+        photo.Show();
+        if (_info.sender_name.IsNullOrEmpty() || _info.profile == MessageInfo.MascotProfile)
+            photo.Sprite = Resources.Sprite(_info.msgType == EMessageType.BEXO_DELIVERY ? DeliveryProfile : MessageInfo.MascotProfile);
+        else
+            photo.Photo().Show(_info.profile);
+    }
+}

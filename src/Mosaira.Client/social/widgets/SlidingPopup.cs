@@ -1,0 +1,28 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.StagePlay;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Animation;
+using Mosaira.Runtime.UI;
+
+namespace Mosaira.Client.Social;
+
+/// <summary>A social popup whose body comes up from below the screen.</summary>
+public abstract class SlidingPopup : UIPopup
+{
+    const float SlideSeconds = 0.6f;
+
+    public Node m_Container = null!;
+
+    protected static bool IsOverAnotherPopup => PopupManager.Instance.GetPopupStackCount() > 1;
+
+    protected Tween SlideIn() => m_Container.SlideUp(SlideSeconds);
+
+    protected void StopSlide() => m_Container.EndSlide();
+
+    /// <summary>Shades each end of a list beyond which there is more to see. The position is 0 at the low end and 1 at the high.</summary>
+    protected static void ShowCovers(Image low, Image high, float position)
+    {
+        const float Slack = 0.0001f;
+        (low.Node.Active, high.Node.Active) = (position > Slack, position < 1 - Slack);
+    }
+}

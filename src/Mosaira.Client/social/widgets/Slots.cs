@@ -1,0 +1,27 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Shop;
+using Mosaira.Runtime;
+using Mosaira.Runtime.UI;
+
+namespace Mosaira.Client.Social;
+
+/// <summary>Short forms for the social screens, which mostly switch widgets on and off and fill them with fixed texts.</summary>
+static class Slots
+{
+    public static void Show(this Component widget, bool isShown = true) => widget.Node.Active = isShown;
+
+    public static void Hide(this IEnumerable<Component> widgets)
+    {
+        foreach (var widget in widgets)
+            widget.Show(false);
+    }
+
+    public static void Localize<T>(this UIMono screen, params (T Slot, string Key)[] texts) where T : struct, Enum
+    {
+        foreach (var (slot, key) in texts)
+            screen.Txt(slot).Value = key.Locale();
+    }
+
+    /// <summary>The slot must have been built by <see cref="SocialKit.Portrait"/>.</summary>
+    public static RemotePortrait Photo(this Image slot) => slot.Node.Get<RemotePortrait>();
+}
