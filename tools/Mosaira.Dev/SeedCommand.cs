@@ -1,12 +1,18 @@
 using System.CommandLine;
 using Mosaira.Backend;
+using Mosaira.Client.Shell;
+using Mosaira.Client.Social;
 using Mosaira.Desktop;
+using Mosaira.Plugins.Social;
+using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Dev;
 
 /// <summary>Prepares a profile's account, so that anything late in the game can be looked at in a minute.</summary>
 sealed class SeedCommand : IDevCommand
 {
+    const string PlayerName = "Robin";
+
     static readonly string[] FriendNames = ["Ada", "Bram", "Cleo", "Dario", "Emi", "Finn", "Gwen", "Hugo", "Iris", "Jun", "Kira", "Leo"];
 
     public Command Describe()
@@ -29,7 +35,7 @@ sealed class SeedCommand : IDevCommand
             Stage = parsed.GetValue(stage),
             Locked = parsed.GetValue(locked),
             Rich = parsed.GetValue(rich),
-            Friends = [.. FriendNames.Take(parsed.GetValue(friends)).Select((name, index) => new SeededFriend($"{9001 + index}", name))],
+            Friends = [.. FriendNames.Take(parsed.GetValue(friends)).Select(name => new SeededFriend("", name))],
             Inbox = parsed.GetValue(inbox),
         }));
         return command;
@@ -41,8 +47,9 @@ sealed class SeedCommand : IDevCommand
         {
             using var profile = Profile.Open(options);
             using var backend = BackendHost.Start(new(options.DataFolder));
+            if (plan.Friends.Count > 0)
+                plan = plan with { Friends = JoinSocialNetwork(options, profile, plan.Friends) };
             var account = backend.Seeder.Inspect(backend.Seeder.Prepare(plan with { DeviceId = profile.DeviceId }));
-            // TODO(SocialNetwork): make plan.Friends people of the social network, befriend the player there and sign the profile in to it
             Console.WriteLine(
                 $"Account {account.Id}: stage {account.Stage}, episode {account.Episode}, {account.Coins} coins, {account.Cash} gems, " +
                 $"{account.Messages} messages. Start it with ./play --data {options.DataFolder} --profile {options.Profile}");
@@ -53,5 +60,16 @@ sealed class SeedCommand : IDevCommand
             Console.Error.WriteLine(refusal.Message);
             return 1;
         }
+    }
+
+    /// <summary>Makes the friends people of the local network, and has the profile sign in to it by itself at the next start.</summary>
+    static SeededFriend[] JoinSocialNetwork(LaunchOptions options, Profile profile, IEnumerable<SeededFriend> friends)
+    {
+        Files.Use(profile.Folder);
+        var people = new LocalPeople(options.DataFolder);
+        var player = SocialNetworkSeed.SignIn(people, PlayerName);
+        Sns.SetPlatform(Sns.Platform.FACEBOOK);
+        Prefs.SetInt(Loader.LoginActionPref, 1);
+        return [.. friends.Select(friend => friend with { SocialId = SocialNetworkSeed.AddFriend(people, player, friend.Name).Id })];
     }
 }

@@ -18,9 +18,7 @@ public sealed partial class GameHarness
         var me = People.Named(name);
         foreach (var (friendName, stage) in friends)
         {
-            var friend = People.Named(friendName);
-            People.Change(friend.Id, person => person.Plays = true);
-            People.Befriend(me.Id, friend.Id);
+            var friend = SocialNetworkSeed.AddFriend(People, me, friendName);
             Backend.Seeder.Settle(new(friend.Id, friendName), stage);
         }
         return this;

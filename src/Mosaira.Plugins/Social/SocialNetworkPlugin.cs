@@ -5,6 +5,8 @@ namespace Mosaira.Plugins.Social;
 /// <summary>"Local friends": a social network made of the people who use this machine.</summary>
 sealed class SocialNetworkPlugin : Plugin
 {
+    public const string SignInName = "friends-sign-in";
+
     const string NotSignedIn = "Nobody is signed in.";
 
     static readonly string Done = Wire.Write(new { cancelled = false });
@@ -21,7 +23,7 @@ sealed class SocialNetworkPlugin : Plugin
 
     public SocialNetworkPlugin(LocalPeople people, string country)
     {
-        (_people, _signIn) = (people, new(people, "friends-sign-in"));
+        (_people, _signIn) = (people, new(people, SignInName));
         Graph = new(people, _signIn, _accessToken, country);
     }
 

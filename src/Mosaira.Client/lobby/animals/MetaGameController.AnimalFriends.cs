@@ -3,6 +3,7 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shell;
 using Mosaira.Client.Shop;
+using Mosaira.Client.Social;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
 using SlotState = Mosaira.Client.Lobby.PopupAnimalFriend.AnimalSlotInfo.State;

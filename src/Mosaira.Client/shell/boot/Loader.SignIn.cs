@@ -10,7 +10,7 @@ namespace Mosaira.Client.Shell;
 // The three ways to sign in, and the server login that all of them end in.
 public sealed partial class Loader
 {
-    const string LoginActionPref = "UserLoginAction";
+    public const string LoginActionPref = "UserLoginAction";
     const string LoginRewardTakenPref = "FacebookLoginRewardCall";
 
     /// <summary>The Google Play platform, which signs in by itself while the logo shows.</summary>

@@ -1,6 +1,7 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shop;
+using Mosaira.Runtime;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 
 namespace Mosaira.Client.Lobby;

@@ -39,10 +39,8 @@ public sealed partial class MetaGameController
         HidePopupFriendProfileWorld();
     }
 
-    void OnPresentGift_PopupFriendProfileWorld(PopupFriendProfileWorld.UserInfo userInfo)
-    {
+    void OnPresentGift_PopupFriendProfileWorld(PopupFriendProfileWorld.UserInfo userInfo) =>
         ShowPopupFriendGift(userInfo.userId, userInfo.name, userInfo.url);
-    }
 
     void OnHeartSend_PopupFriendProfileWorld(PopupFriendProfileWorld.UserInfo userInfo) => SnsMsgSender.SendHeart((isSuccess, _) =>
     {

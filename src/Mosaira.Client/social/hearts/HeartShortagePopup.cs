@@ -24,14 +24,12 @@ public abstract class HeartShortagePopup : SlidingPopup
     }
 
     protected static Node BuildGauge(params Enum[] steps) =>
-        Group([.. steps.Select((slot, step) => Kit.Icon(96, $"Social/heart_gauge_{step + 1}").Slot(slot))]).Pulsing();
+        Kit.Group([.. steps.Select((slot, step) => Kit.Icon(96, $"Social/heart_gauge_{step + 1}").Slot(slot))]).Pulsing();
 
     protected static void ShowStarterOffer()
     {
         if (Payment.GetAvailablePaymentStarterPackage(Payment.StarterPackageExposureType.heart, 0) is { } offer)
-        {
             MetaGameController.instance.ShowPopupEventPaymentItem(offer, false);
-        }
     }
 
     protected void StartTimer()

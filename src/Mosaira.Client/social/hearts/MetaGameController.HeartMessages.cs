@@ -48,7 +48,7 @@ public sealed partial class MetaGameController
     void OnSnsLogin_PopupHeartMessageGlobal()
     {
         OnClose_PopupHeartMessageGlobal();
-        ShowPopupYelvoLogin();
+        // TODO(PopupFacebookLogin): ShowPopupYelvoLogin();
     }
 
     void SendHeartMessages(PopupFriend.UserInfo[] infoList, bool isRequestMode)

@@ -142,7 +142,7 @@ public sealed partial class MetaGameController
     void OnSnsLogin_PopupMsgBox()
     {
         OnClose_PopupMsgBox();
-        ShowPopupYelvoLogin();
+        // TODO(PopupFacebookLogin): ShowPopupYelvoLogin();
     }
 
     void OnInvite_PopupMsgBox()

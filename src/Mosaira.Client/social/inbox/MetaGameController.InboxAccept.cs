@@ -18,12 +18,10 @@ public sealed partial class MetaGameController
             return;
         if (msgInfo.msgType == EMessageType.EVENT_WIN)
         {
-            ShowPopupEventWin(msgInfo.id, msgInfo.url, msgInfo.agreement, msgInfo.campaign);
+            // TODO(PopupEventWin): ShowPopupEventWin(msgInfo.id, msgInfo.url, msgInfo.agreement, msgInfo.campaign);
         }
         else if (msgInfo.msgType == EMessageType.VIP_COUPON)
-        {
             ShowPopupVipCouponShop();
-        }
         else if (msgInfo.msgType == EMessageType.DETAIL_TEXT_MSG)
             ShowLetter(msgInfo);
         else if (msgInfo.Template is { expiry_date: 0 })

@@ -1,0 +1,188 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
+using Mosaira.Client.Shell;
+using Mosaira.Client.Social;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
+using Mode = Mosaira.Client.Social.PopupSocialActionGlobal.Mode;
+
+namespace Mosaira.Client.Tests.Social;
+
+public sealed class FriendshipJourneyTests : IDisposable
+{
+    readonly GameHarness _game = new();
+
+    static MetaGameController Lobby => MetaGameController.instance;
+    static ServerData.Friend TheFriend => Model.Instance.friend_set.Values.Single();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TwoProfilesBecomeFriendsAndTradeHeartsGiftsAndRewards()
+    {
+        _game.Launch("Kit").Seed(new() { Stage = 8, Hearts = 2 }).ToLobbyAs("Kit");
+        _game.Launch("Ana").Seed(new() { Stage = 7, Hearts = 2 }).ToLobbyAs("Ana");
+        Lobby.ShowPopupFriend(isInvite: true);
+        _game.Press("invite_Kit");
+        _game.Run(1);
+
+        PlayAs("Ana");
+        AssertSeesOnMapAndInRanking("Kit");
+        ActOnAll(Mode.Send, PopupSocialActionGlobal.BTN.send);
+        ActOnAll(Mode.Request, PopupSocialActionGlobal.BTN.request);
+        PayGift();
+        TakeFirstInvitationReward();
+
+        PlayAs("Ana");
+        Assert.Equal(ServerData.Friend.HeartStatus.Waiting, TheFriend.GetHeartStatus());
+
+        PlayAs("Kit");
+        AssertSeesOnMapAndInRanking("Ana");
+        var (gems, hearts) = (_game.Account.Cash, _game.Account.Hearts);
+        var inbox = OpenInbox();
+        Assert.Equal([EMessageType.HEART_REQUEST, EMessageType.GIFT, EMessageType.HEART_SEND], inbox._msgInfo.Select(row => row.msgType));
+        Accept(EMessageType.GIFT);
+        _game.Press(PopupMessageReward.BTN.confirm);
+        _game.Press(PopupMessage.BTN.acceptAll);
+        _game.Press("request_send");
+        _game.Press(PopupMessage.BTN.exit);
+        _game.Run(1);
+        Assert.Equal((hearts + 1, 0), (_game.Account.Hearts, _game.Account.Messages));
+        Assert.True(_game.Account.Cash > gems);
+
+        PlayAs("Kit");
+        Assert.False(TheFriend.IsAvailableSendHeart());
+
+        PlayAs("Ana");
+        var heartBack = Assert.Single(OpenInbox()._msgInfo);
+        Assert.Equal((EMessageType.HEART_SEND, "Kit"), (heartBack.msgType, heartBack.sender_name));
+
+        PlayAs("Kit");
+        Assert.Empty(OpenInbox()._msgInfo);
+        bool? stolen = null;
+        Server.Instance.message_accept(isSuccess => stolen = isSuccess, [heartBack.id!], null);
+        _game.RunUntil(() => stolen is not null || PopupCommonNotice.IsShowing());
+        Assert.NotEqual(true, stolen);
+        Assert.Equal(1, _game.Backend.Seeder.Inspect(TheFriend.user_id.IntValue()).Messages);
+    }
+
+    [Theory]
+    [InlineData(true, 6)]
+    [InlineData(false, 9)]
+    public void StrangersMessagesGoOnlyOnceAllFriendsAreKnownAndNeverAGift(bool friendsKnown, int kept)
+    {
+        _game.ToLobbyAs("Ana").Seed(new() { Inbox = true, Friends = [new("stranger", "Sam")] });
+        if (!friendsKnown)
+            Sns.Instance.allFriendsIds = null;
+        var rows = OpenInbox()._msgInfo;
+        Assert.Equal((kept, kept), (rows.Count, _game.Account.Messages));
+        Assert.Contains(rows, row => row.msgType == EMessageType.GIFT);
+    }
+
+    [Fact]
+    public void AHeartThatDoesNotFitWaitsAndARebuiltInboxKeepsItsMarks()
+    {
+        _game.Seed(new() { Hearts = 4 }).ToLobby();
+        _game.Seed(new() { Inbox = true, Friends = [new("one", "Sam")] }).Seed(new() { Inbox = true, Friends = [new("two", "Lee")] });
+        var inbox = OpenInbox();
+        _game.Press(PopupMessage.BTN.acceptAll);
+        Lobby.OnGetMessageList(true);
+        Assert.Equal([false, true], inbox._msgInfo.Where(row => row.HasHeartReward()).Select(row => row.accepted).Order());
+        _game.Press(PopupMessage.BTN.exit);
+        _game.Run(1);
+        Assert.Equal(5, _game.Account.Hearts);
+    }
+
+    [Fact]
+    public void ALateAnswerDoesNotCompleteTheNextSendAndARepeatIsRefusedOnce()
+    {
+        _game.SignedIn();
+        var platform = new SlowPlatform();
+        Sns.Instance = platform;
+        List<string> outcomes = [];
+        void Send(string receiver) => SnsMsgSender.SendHeart((isSuccess, id) => outcomes.Add($"{id} {isSuccess}"), receiver);
+
+        Send("a");
+        _game.Run(4);
+        Send("b");
+        platform.Answers[0](true);
+        Assert.Equal(["a False"], outcomes);
+        platform.Answers[1](true);
+        Send("b");
+        Send("b");
+        Assert.Equal(["a False", "b True", "b False"], outcomes);
+        Assert.Equal(3, platform.Answers.Count);
+    }
+
+    void PlayAs(string name) => _game.Launch(name).ToLobbyAs(name);
+
+    PopupMessage OpenInbox()
+    {
+        Lobby.ShowPopupMsgBox();
+        _game.Run(2);
+        return _game.Popup<PopupMessage>(ID.Message);
+    }
+
+    void Accept(EMessageType type) =>
+        _game.Press(Node.FindAll<MessageCell>().First(cell => cell.Node.ActiveInHierarchy && cell._info.msgType == type).Btn(MessageCell.BTN.send));
+
+    void AssertSeesOnMapAndInRanking(string name)
+    {
+        Assert.Equal(name, TheFriend.GetUserName());
+        _game.Press(Node.FindAll<WorldMapProfile>()
+            .Where(marker => marker != WorldMapProfile.myProfile).Select(marker => marker.Btn(WorldMapProfile.BTN.Photo))
+            .First(photo => photo.IsRunning));
+        Assert.Equal(name, _game.Popup<PopupFriendProfileWorld>(ID.FriendProfileWorld).Txt(PopupFriendProfileWorld.TXT.userName).Value);
+        _game.Press(PopupFriendProfileWorld.BTN.exit);
+
+        _game.Request(done => Server.Instance.stage_friend_score(done, 3));
+        Assert.Contains(GameMain.Instance.GenerateStageScoreFriendList(3)!, row => row.name == name && row.score > 0);
+    }
+
+    void ActOnAll(Mode mode, PopupSocialActionGlobal.BTN action)
+    {
+        Lobby.ShowPopupSocialActionGlobal(mode, null);
+        _game.Run(1);
+        _game.Press(action);
+        _game.Press("request_send");
+        _game.Run(2);
+        Assert.True(GameHarness.Shows("00:29:5"), GameHarness.DescribeScreen());
+        _game.Press(PopupSocialActionGlobal.BTN.exit);
+    }
+
+    void PayGift()
+    {
+        Lobby.ShowPopupFriendProfileWorld(TheFriend.platform_id, 0, false, PopupFriendProfileWorld.UserInfo.Path.WorldMap);
+        _game.Run(1);
+        _game.Press(PopupFriendProfileWorld.BTN.present);
+        _game.Run(1);
+        _game.Press(GameHarness.ReachableButtons.First(button => button.Node.Name != "exit"));
+        _game.Press("store_buy");
+        _game.Run(3);
+        PlayAs("Ana");
+    }
+
+    void TakeFirstInvitationReward()
+    {
+        Lobby.ShowPopup_Invite();
+        _game.Run(2);
+        _game.Press(EventInviteGaugeRewardItem.BTN.item_receive);
+        _game.Press(PopupCommonNotice.BTN.center);
+        Assert.Equal(1, _game.Account.Items[2003]);
+        Assert.DoesNotContain(GameHarness.ReachableButtons, button => button.Node.Name == "item_receive");
+    }
+
+    sealed class SlowPlatform() : SnsDataBase(Sns.Platform.NONE, "slow", "slow")
+    {
+        public List<Sns.Callback> Answers { get; } = [];
+
+        public override void Init(Sns.Callback? callback) { }
+
+        public override void Login(Sns.Callback? callback) { }
+
+        public override void SendLinkMessage(Sns.Callback? callback, string templateId, string receiverId, string? imagePath,
+            string? executeUrl, Dictionary<string, string>? metaInfo) => Answers.Add(callback!);
+    }
+}
