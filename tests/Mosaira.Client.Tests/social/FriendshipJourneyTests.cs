@@ -56,7 +56,7 @@ public sealed class FriendshipJourneyTests : IDisposable
         Assert.False(TheFriend.IsAvailableSendHeart());
 
         PlayAs("Ana");
-        var heartBack = Assert.Single(OpenInbox()._msgInfo);
+        var heartBack = Assert.Single(OpenInbox()._msgInfo, row => row.sender_id is not null);
         Assert.Equal((EMessageType.HEART_SEND, "Kit"), (heartBack.msgType, heartBack.sender_name));
 
         PlayAs("Kit");

@@ -83,7 +83,7 @@ public sealed partial class PopupFriend
     }
 
     public void OnScrollEventForCover_Vertical(Vector2 scrollProgress) =>
-        ShowCovers(Img(IMG.scroll_cover_bottom), Img(IMG.scroll_cover_top), scrollProgress.Y);
+        ShowCovers(sc_invite, Img(IMG.scroll_cover_bottom), Img(IMG.scroll_cover_top), scrollProgress.Y);
 
     void OpenInvitations()
     {

@@ -53,7 +53,7 @@ public sealed partial class PopupHeartLackInvite : HeartShortagePopup
     }
 
     public void OnScrollEventForCover_Vertical(Vector2 scrollProgress) =>
-        ShowCovers(Img(IMG.scroll_cover_bottom), Img(IMG.scroll_cover_top), scrollProgress.Y);
+        ShowCovers(sc, Img(IMG.scroll_cover_bottom), Img(IMG.scroll_cover_top), scrollProgress.Y);
 
     public override void OnButtonEvent(int buttonId)
     {

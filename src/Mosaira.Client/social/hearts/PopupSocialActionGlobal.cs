@@ -63,7 +63,6 @@ public sealed partial class PopupSocialActionGlobal : SlidingPopup
         (appFriends, appFriendsKey) = (inAppFriends, [.. inAppFriends.Keys]);
         (noAppFriends, noAppFriendsKey) = (inNoAppFriends, [.. inNoAppFriends.Keys]);
         ShowTexts();
-        OnScrollEventForCover_Vertical(Vector2.UnitY);
         Btn(BTN.yelvo_login).Show(!bFacebook);
         Btn(BTN.fbInvite).Show(bFacebook);
         Rt(RT.Reward).Active = !bFacebook && !FacebookConnectManager.IsUserGetLoginReward();
@@ -125,7 +124,7 @@ public sealed partial class PopupSocialActionGlobal : SlidingPopup
     public void ShowScrollCover() => bShowScrollCover = true;
 
     public void OnScrollEventForCover_Vertical(Vector2 scrollProgress) =>
-        ShowCovers(Img(IMG.scroll_cover_bottom), Img(IMG.scroll_cover_top), bShowScrollCover ? scrollProgress.Y : 1);
+        ShowCovers(m_ScrollView, Img(IMG.scroll_cover_bottom), Img(IMG.scroll_cover_top), bShowScrollCover ? scrollProgress.Y : 1);
 
     public override void OnButtonEvent(int buttonId)
     {
@@ -202,6 +201,7 @@ public sealed partial class PopupSocialActionGlobal : SlidingPopup
         yield return null;
         RevertEmptyListView();
         m_ScrollView.Init((Rows.Count + FriendsSelectGlobalCell.Columns - 1) / FriendsSelectGlobalCell.Columns, LiveRows);
+        OnScrollEventForCover_Vertical(Vector2.UnitY);
         Pick(Eligible);
         if (!_bFacebook || (m_Mode != Mode.Invite && Rows.Count == 0))
             SetEmptyListView();

@@ -61,7 +61,7 @@ public sealed partial class PopupMessage : SlidingPopup
     public void CoverStart() => coverFlag = true;
 
     public void OnScrollEventForCover(float scrollProgress_x, float scrollProgress_y) =>
-        ShowCovers(Img(IMG.scroll_cover_low), Img(IMG.scroll_cover_high), coverFlag ? scrollProgress_y : 1);
+        ShowCovers(sc, Img(IMG.scroll_cover_low), Img(IMG.scroll_cover_high), coverFlag ? scrollProgress_y : 1);
 
     public override void OnButtonEvent(int buttonId)
     {
@@ -103,8 +103,8 @@ public sealed partial class PopupMessage : SlidingPopup
     {
         _rowsLaidOut = _msgInfo.Count;
         (Rt(RT.message).Active, Rt(RT.no_message).Active) = (_rowsLaidOut > 0, _rowsLaidOut == 0);
-        Img(IMG.scroll_cover_high).Show(false);
         sc.Init(_rowsLaidOut, LiveCells);
+        OnScrollEventForCover(0, 1);
 
         var isFacebook = Sns.platform == Sns.Platform.FACEBOOK;
         var hasFriends = Sns.Instance.appFriends?.Count > 0;

@@ -20,9 +20,10 @@ public abstract class SlidingPopup : UIPopup
     protected void StopSlide() => m_Container.EndSlide();
 
     /// <summary>Shades each end of a list beyond which there is more to see. The position is 0 at the low end and 1 at the high.</summary>
-    protected static void ShowCovers(Image low, Image high, float position)
+    protected static void ShowCovers(ScrollRect list, Image low, Image high, float position)
     {
         const float Slack = 0.0001f;
-        (low.Node.Active, high.Node.Active) = (position > Slack, position < 1 - Slack);
+        var overflows = list.Horizontal ? list.Content.Width > list.Node.Width : list.Content.Height > list.Node.Height;
+        (low.Node.Active, high.Node.Active) = (overflows && position > Slack, overflows && position < 1 - Slack);
     }
 }
