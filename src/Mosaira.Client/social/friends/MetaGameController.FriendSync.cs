@@ -42,6 +42,8 @@ public sealed partial class MetaGameController
         }, calls);
     }
 
+    public void RevertHeartBlock() => m_isHeartEffect = m_isStageServerRequested = false;
+
     /// <summary>Records that do not get through wait for the next synchronisation.</summary>
     void UpdateFriendInfoByList(ServerData.Friend[] friends)
     {

@@ -48,7 +48,7 @@ public sealed partial class MetaGameController
     void OnSnsLogin_PopupHeartMessageGlobal()
     {
         OnClose_PopupHeartMessageGlobal();
-        // TODO(PopupFacebookLogin): ShowPopupYelvoLogin();
+        ShowPopupYelvoLogin();
     }
 
     void SendHeartMessages(PopupFriend.UserInfo[] infoList, bool isRequestMode)

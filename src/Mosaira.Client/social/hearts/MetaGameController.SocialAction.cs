@@ -13,7 +13,7 @@ public sealed partial class MetaGameController
     {
         if (isInvite && Sns.platform != Sns.Platform.FACEBOOK)
         {
-            // TODO(PopupFacebookLogin): ShowFacebookLoginRewardPopup(PopupFacebookLogin.Mode.Login, null);
+            ShowFacebookLoginRewardPopup(PopupFacebookLogin.Mode.Login, null);
             return;
         }
         ShowPopupSocialActionGlobal(isInvite ? PopupSocialActionGlobal.Mode.Invite : PopupSocialActionGlobal.Mode.Send, null);
@@ -55,7 +55,7 @@ public sealed partial class MetaGameController
         popup.OnLogin = () =>
         {
             OnClose_PopupSocialActionGlobal();
-            // TODO(PopupFacebookLogin): ShowFacebookLoginRewardPopup(PopupFacebookLogin.Mode.Login, null);
+            ShowFacebookLoginRewardPopup(PopupFacebookLogin.Mode.Login, null);
         };
         WorldMapController.Instance.Snap(true);
     }
@@ -89,7 +89,7 @@ public sealed partial class MetaGameController
             ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Invite, null);
             return;
         }
-        // TODO(PopupFacebookLogin): ShowPopupYelvoLogin();
+        ShowPopupYelvoLogin();
     }
 
     static Dictionary<string, PopupFriend.UserInfo> InvitationRows() => (Sns.Instance.noAppFriends ?? []).Values

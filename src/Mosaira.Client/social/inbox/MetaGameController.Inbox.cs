@@ -142,7 +142,7 @@ public sealed partial class MetaGameController
     void OnSnsLogin_PopupMsgBox()
     {
         OnClose_PopupMsgBox();
-        // TODO(PopupFacebookLogin): ShowPopupYelvoLogin();
+        ShowPopupYelvoLogin();
     }
 
     void OnInvite_PopupMsgBox()
