@@ -50,7 +50,7 @@ public sealed partial class CellFromFriend : ScrollView
         return Offered is BTN.wakeup or BTN.send or BTN.request && !_data.isMy;
     }
 
-    public override void Dispose() => Img(IMG.photo).Photo().ClearProfile();
+    public override void Dispose() => Img(IMG.photo).Photo().Clear();
 
     public override void OnButtonEvent(int buttonId)
     {

@@ -29,7 +29,7 @@ public sealed class InviteCellByFriend : ScrollView
         RefreshInviteInfo();
     }
 
-    public override void Dispose() => Img(IMG.photo).Photo().ClearProfile();
+    public override void Dispose() => Img(IMG.photo).Photo().Clear();
 
     public override void OnButtonEvent(int buttonId)
     {

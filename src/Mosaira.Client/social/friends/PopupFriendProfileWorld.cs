@@ -82,7 +82,7 @@ public sealed partial class PopupFriendProfileWorld : SlidingPopup
 
     public void SetProfile() => Img(IMG.friend_pic).Photo().Show(_userInfo.url);
 
-    public void ClearProfile() => Img(IMG.friend_pic).Photo().ClearProfile();
+    public void ClearProfile() => Img(IMG.friend_pic).Photo().Clear();
 
     public void Dispose()
     {

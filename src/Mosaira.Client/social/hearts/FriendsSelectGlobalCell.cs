@@ -68,7 +68,7 @@ public sealed partial class FriendsSelectGlobalCell : ScrollView
     public void ClearProfile()
     {
         for (var column = 0; column < Columns; column++)
-            Img(In(column, IMG.photo_1)).Photo().ClearProfile();
+            Img(In(column, IMG.photo_1)).Photo().Clear();
     }
 
     public override void Dispose() => ClearProfile();

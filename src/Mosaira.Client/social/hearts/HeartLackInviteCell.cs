@@ -44,7 +44,7 @@ public sealed class HeartLackInviteCell : UIMono
             panel.Active = panel == Rt(shown);
     }
 
-    public void ClearProfile() => Img(IMG.friend_pic).Photo().ClearProfile();
+    public void ClearProfile() => Img(IMG.friend_pic).Photo().Clear();
 
     public override void OnButtonEvent(int buttonId)
     {

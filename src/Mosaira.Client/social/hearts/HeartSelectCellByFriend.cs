@@ -31,7 +31,7 @@ public sealed class HeartSelectCellByFriend : ScrollView
         ShowPick();
     }
 
-    public override void Dispose() => Img(IMG.photo).Photo().ClearProfile();
+    public override void Dispose() => Img(IMG.photo).Photo().Clear();
 
     public override void OnButtonEvent(int buttonId)
     {

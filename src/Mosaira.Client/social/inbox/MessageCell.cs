@@ -67,7 +67,7 @@ public sealed partial class MessageCell : ScrollView
         ShowSender();
     }
 
-    public void ClearProfile() => Img(IMG.photo).Photo().ClearProfile();
+    public void ClearProfile() => Img(IMG.photo).Photo().Clear();
 
     public override void Dispose() => ClearProfile();
 

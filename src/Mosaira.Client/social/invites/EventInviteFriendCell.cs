@@ -29,7 +29,7 @@ public sealed class EventInviteFriendCell : ScrollView
 
     public override void Dispose()
     {
-        Array.ForEach(m_Img, photo => photo.Photo().ClearProfile());
+        Array.ForEach(m_Img, photo => photo.Photo().Clear());
         m_Img.Hide();
     }
 

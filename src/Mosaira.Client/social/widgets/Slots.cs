@@ -1,5 +1,5 @@
 using Mosaira.Client.Foundation;
-using Mosaira.Client.Shop;
+using Mosaira.Client.Lobby;
 using Mosaira.Runtime;
 using Mosaira.Runtime.UI;
 
@@ -22,6 +22,5 @@ static class Slots
             screen.Txt(slot).Value = key.Locale();
     }
 
-    /// <summary>The slot must have been built by <see cref="SocialKit.Portrait"/>.</summary>
-    public static RemotePortrait Photo(this Image slot) => slot.Node.Get<RemotePortrait>();
+    public static UrlPhoto Photo(this Image slot) => UrlPhoto.On(slot);
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mosaira.Client.Foundation;
-using Mosaira.Client.Shop;
 using Mosaira.Runtime;
 using static Mosaira.Client.Foundation.Kit;
 
@@ -19,7 +18,7 @@ static class SocialKit
 
     /// <summary>A round picture of a person, in a ring.</summary>
     public static Node Portrait(Enum slot, float size) =>
-        RemotePortrait.Build(size).Slot(slot).With(Picture("Social/ring").Stretch(-size * 0.06f));
+        Icon(size).Slot(slot).With(Picture("Social/ring").Stretch(-size * 0.06f));
 
     /// <summary>A shade along one edge of its parent; <paramref name="side"/> points from the centre to that edge.</summary>
     public static Node Cover(Enum slot, float length, Vector2 side) => Picture("Social/cover", length, 14).Pivot(0.5f, 1)
