@@ -1,5 +1,6 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Platform;
 using Mosaira.Client.Social;
 
 namespace Mosaira.Client.Lobby;
