@@ -66,7 +66,7 @@ public sealed class PopupCloverCollectReward : CloverPopup
             Btn(BTN.confirm).Node.Active = true;
             return;
         }
-        // TODO(PopupMessage): MetaGameController.instance.ShowPopupMsgBox();
+        MetaGameController.instance.ShowPopupMsgBox();
         Confirm();
     }
 

@@ -48,7 +48,7 @@ public sealed partial class MetaGameController
             LoadingShort.Hide();
             if (isSuccess)
                 ShowPopupEventInputDone();
-            // TODO(PopupMessage): OnAcceptServerCallback(isSuccess);
+            OnAcceptServerCallback(isSuccess);
         }, [msgId], userInfo);
     }
 

@@ -18,7 +18,7 @@ public sealed partial class MetaGameController
             return;
         if (msgInfo.msgType == EMessageType.EVENT_WIN)
         {
-            // TODO(PopupEventWin): ShowPopupEventWin(msgInfo.id, msgInfo.url, msgInfo.agreement, msgInfo.campaign);
+            ShowPopupEventWin(msgInfo.id!, msgInfo.url, msgInfo.agreement, msgInfo.campaign);
         }
         else if (msgInfo.msgType == EMessageType.VIP_COUPON)
             ShowPopupVipCouponShop();
