@@ -29,7 +29,7 @@ public sealed partial class MetaGameController
 
     public void OnDetail_Right_PopupEventWin(string url)
     {
-        // TODO(ShowPopupWebView): ShowPopupWebView(url);
+        ShowPopupWebView(url);
     }
 
     public void ShowPopupEventInputUserInfo(string msgId, string? campaign)
