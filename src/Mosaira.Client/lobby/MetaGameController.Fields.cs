@@ -23,10 +23,10 @@ public sealed partial class MetaGameController
     WorldMapBannerStageClear? _worldmapBanner_stageClearEvent;
     WorldMapBannerCloverCollect? _worldmapBanner_CloverCollect;
     WorldMapBannerCollectPae? _worldmapBanner_CollectPae;
-    // TODO(PrefabDailyStageBanner): PrefabDailyStageBanner? _worldmapBanner_DailyStage;
+    PrefabDailyStageBanner? _worldmapBanner_DailyStage;
     WorldMapBannerInvite? _worldmapBanner_invite;
     WorldMapBannerFirstCash? _worldmapBanner_firstCash;
-    // TODO(SpecialStageBanner): SpecialStageBanner? _eventSpecialStageBannerIcon;
+    SpecialStageBanner? _eventSpecialStageBannerIcon;
     DateTime _endTime_sp;
 
     // Shop and gifts

@@ -70,6 +70,6 @@ public sealed partial class MetaGameController
         if (TutorialInput.singleton.IsAlive())
             return;
         _newReadyPopup.Alive()?.RefreshItemCnt(Model.GetUserItemCntList());
-        // TODO(MetaGameSpecialStage): MetaGameSpecialStage.Instance?.sp_ready.Alive()?.RefreshItemCnt(Model.GetUserItemCntList());
+        MetaGameSpecialStage.Instance.sp_ready.Alive()?.RefreshItemCnt(Model.GetUserItemCntList());
     }
 }

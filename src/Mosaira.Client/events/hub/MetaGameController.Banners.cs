@@ -31,7 +31,7 @@ public sealed partial class MetaGameController
             (_worldmapBanner_firstCash, CSystemID.WORLDMAP_BANNER_ORDER_FIRST_CASH),
             (_worldmapBanner_CollectPae, CSystemID.WORLDMAP_BANNER_ORDER_COLLECT_PAE),
             (_worldmapBanner_stageClearEvent, CSystemID.WORLDMAP_BANNER_ORDER_STAGE_CLEAR),
-            // TODO(PrefabDailyStageBanner): (_worldmapBanner_DailyStage, CSystemID.WORLDMAP_BANNER_ORDER_DAILY_STAGE),
+            (_worldmapBanner_DailyStage, CSystemID.WORLDMAP_BANNER_ORDER_DAILY_STAGE),
         ];
         return [.. banners.Where(entry => entry.Banner.IsAlive()).Select(entry => Statics.SystemInt(entry.OrderKey)).Order()];
     }

@@ -10,7 +10,7 @@ public sealed partial class MetaGameController
 {
     public void ShowDailyStageBanner()
     {
-        // TODO(PrefabDailyStageBanner): RemoveBanner(ref _worldmapBanner_DailyStage);
+        RemoveBanner(ref _worldmapBanner_DailyStage);
     }
 
     public void OnClose_DailyStageBanner() => ShowDailyStageBanner();
@@ -21,12 +21,12 @@ public sealed partial class MetaGameController
         if (Statics.Instance.GetDailyStageList() is not [var first, ..])
             return;
         Prefs.SetInt(GameEvent.DailyStageDayPref, first.day);
-        // TODO(MetaGameSpecialStage): MetaGameSpecialStage.Instance.ShowPopupSpecialStageList(null);
+        MetaGameSpecialStage.Instance.ShowPopupSpecialStageList(null);
     }
 
     public void ShowEventSpecialStageBanner() { }
 
     public void OnBanner_SpecialStageBanner() => PopupManager.Instance.CloseAllPopup();
 
-    // TODO(SpecialStageBanner): public void OnClose_SpecialStageBanner() => RemoveBanner(ref _eventSpecialStageBannerIcon);
+    public void OnClose_SpecialStageBanner() => RemoveBanner(ref _eventSpecialStageBannerIcon);
 }

@@ -1,3 +1,4 @@
+using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Social;
@@ -57,7 +58,7 @@ public sealed partial class MetaGameController
         if (Statics.Instance.GetDailyStageList() is not [var first, ..])
             return;
         Prefs.SetInt("daily_stage_day", first.day);
-        // TODO(MetaGameSpecialStage): MetaGameSpecialStage.Instance.ShowPopupSpecialStageList(null);
+        MetaGameSpecialStage.Instance.ShowPopupSpecialStageList(null);
     }
 
     void OpenHeartLack(UIMono.Event_ButtonClick invite)

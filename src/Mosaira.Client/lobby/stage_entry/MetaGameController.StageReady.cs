@@ -189,7 +189,7 @@ public sealed partial class MetaGameController
         OnClose_PopupStageReady();
     }
 
-    void OnItemClick_StageReady(int itemId)
+    public void OnItemClick_StageReady(int itemId)
     {
         ShowPopupShop((PopupShop.ItemType)itemId, false);
     }

@@ -1,3 +1,4 @@
+using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
@@ -95,9 +96,9 @@ public sealed partial class MetaGameController
 
     public void ShowPopupSPGetReward(RewardData rewardData, bool isGetMode)
     {
-        // TODO(PopupSpecialStageReward): var popup = PopupManager.Instance.ShowPopup<Events.PopupSpecialStageReward>(PopupManager.ID.SpecialStageReward);
-        // TODO(PopupSpecialStageReward): popup.OnExit = OnClose_PopupSPGetReward;
-        // TODO(PopupSpecialStageReward): popup.SetInfo(rewardData, isGetMode);
+        var popup = PopupManager.Instance.ShowPopup<PopupSpecialStageReward>(PopupManager.ID.SpecialStageReward);
+        popup.OnExit = OnClose_PopupSPGetReward;
+        popup.SetInfo(rewardData, isGetMode);
     }
 
     public void OnClose_PopupSPGetReward() => HidePopupSPGetReward();

@@ -1,3 +1,4 @@
+using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
@@ -71,17 +72,17 @@ public sealed partial class GameMain
 
     public void ShowPopupSpecialStageReady(int stageNum, bool recall)
     {
-        // TODO(MetaGameSpecialStage): InSpecialStageView(() => MetaGameSpecialStage.Instance.ShowPopupInfiniteReady(stageNum, recall, false));
+        InSpecialStageView(() => MetaGameSpecialStage.Instance.ShowPopupInfiniteReady(stageNum, recall, false));
     }
 
     public void ShowPopupSpecialStageFail(string item_ids)
     {
-        // TODO(MetaGameSpecialStage): InSpecialStageView(() => MetaGameSpecialStage.Instance.ShowSpecialStageFail(item_ids));
+        InSpecialStageView(() => MetaGameSpecialStage.Instance.ShowSpecialStageFail(item_ids));
     }
 
     public void ShowPopupSpecialStageClear(string item_ids, bool bFirstClear)
     {
-        // TODO(MetaGameSpecialStage): InSpecialStageView(() => MetaGameSpecialStage.Instance.ShowPopupInfiniteClear(item_ids, bFirstClear));
+        InSpecialStageView(() => MetaGameSpecialStage.Instance.ShowPopupInfiniteClear(item_ids, bFirstClear));
     }
 
     public void ShowEventPackageIcon() => MetaGameController.instance?.ShowEventPackageIcon();
@@ -99,7 +100,7 @@ public sealed partial class GameMain
 
     static void InSpecialStageView(Action show)
     {
-        // TODO(MetaGameSpecialStage): if (MetaGameSpecialStage.Instance.isAlive) show();
-        // TODO(MetaGameSpecialStage): else MetaGameSpecialStage.Instance.ShowPopupSpecialStageList(show.Invoke);
+        if (MetaGameSpecialStage.Instance.isAlive) show();
+        else MetaGameSpecialStage.Instance.ShowPopupSpecialStageList(show.Invoke);
     }
 }

@@ -1,3 +1,4 @@
+using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shop;
@@ -86,8 +87,8 @@ public sealed partial class InGameController
 
     static void ReplaySpecialStageClear()
     {
-        // TODO(PopupInfiniteStageClear): var popup = PopupManager.Instance.GetPopup<Events.PopupInfiniteStageClear>(ID.InfiniteStageClear);
-        // TODO(PopupInfiniteStageClear): if (popup is { Node.Active: true }) popup.PlayAllActions();
+        var popup = PopupManager.Instance.GetPopup<PopupInfiniteStageClear>(ID.InfiniteStageClear);
+        if (popup is { Node.Active: true }) popup.PlayAllActions();
     }
 
     bool ShowClearTutorial() =>
@@ -122,8 +123,8 @@ public sealed partial class InGameController
             ReplaySpecialStageClear();
             return;
         }
-        // TODO(PopupDailyStageAllClear): var popup = PopupManager.Instance.ShowPopup<Events.PopupDailyStageAllClear>(ID.DailyStageAllClear);
-        // TODO(PopupDailyStageAllClear): popup.SetInfo(day);
-        // TODO(PopupDailyStageAllClear): popup.OnExit = OnClose_PopupDailyStageAllClear;
+        var popup = PopupManager.Instance.ShowPopup<PopupDailyStageAllClear>(ID.DailyStageAllClear);
+        popup.SetInfo(day);
+        popup.OnExit = OnClose_PopupDailyStageAllClear;
     }
 }

@@ -93,7 +93,7 @@ public sealed partial class InGameController
     public void OnPauseRestartPopup_QuitOk() => Abandon(() =>
     {
         if (IsSpecialStage)
-            { } // TODO(MetaGameSpecialStage): MetaGameSpecialStage.Instance.ShowPopupSpecialStageList(null);
+            MetaGameSpecialStage.Instance.ShowPopupSpecialStageList(null);
         else
             GameMain.Instance.PlayStageResultToWorldMapAnimation(currentStage, null);
     });

@@ -21,7 +21,7 @@ public sealed partial class PopupStageNewFailPopup
                 Offer(),
                 HitArea(BTN.inapp, 240, 40).At(0, -152).With(Caption(12, 240, 40).Wrapped().Slot(TXT.inappGuide))),
             ResultWidgets.MainSheet(RT.Container,
-                ResultWidgets.Theatre("backdrop_fail", 0.14f, Group(Group().Scaled(50).Ref(out Node sign)).At(0, 103),
+                ResultWidgets.Theatre("backdrop_fail", ResultWidgets.SlumpScale, Group(Group().Scaled(50).Ref(out Node sign)).At(0, 103),
                     Caption(18, 196, 56).Wrapped().At(0, -64).Slot(TXT.failIntro)).Ref(out ResultTheatre theatre),
                 Ribbon(TXT.stageNum),
                 Well(ResultWidgets.InnerWidth, 56, FailGauge()).At(0, -76),

@@ -32,8 +32,6 @@ public sealed partial class PopupStageNewFailPopup : StageSheetPopup
 
     public const string FailCountPref = "Stage_Fail_Bonus_FailCount";
 
-    const string FailSignRig = "AssetBundle/Spine/Stage_Fail_fx/Stage_Fail_fx";
-
     public Event_ButtonClick OnRetry = NULL_Event_UIVisible;
     public Event_ButtonClick OnExit = NULL_Event_UIVisible;
     public Event_ButtonClick OnInApp = NULL_Event_UIVisible;
@@ -149,12 +147,11 @@ public sealed partial class PopupStageNewFailPopup : StageSheetPopup
     IEnumerator Co_DropFail()
     {
         m_FailSpineP.DestroyChildren();
-        var spine_fail = Skeleton.Create(FailSignRig, m_FailSpineP);
+        var spine_fail = Skeleton.Create(ResultTheatre.FailSignRig, m_FailSpineP);
         spine_fail.Play("drop");
         yield return Wait.Seconds(0.2f);
         m_Theatre.Play("FAILED", loop: false);
-        foreach (var hero in m_Theatre.Heroes)
-            hero.MoveLocalYTo(-120, 1).Eased(Ease.OutExpo);
+        m_Theatre.Slump();
         yield return Wait.Seconds(0.7f);
         spine_fail.Play("idle", loop: true);
     }

@@ -13,6 +13,9 @@ static class ResultWidgets
     public const string Flourish = "Flourish";
     public const float InnerWidth = 432;
 
+    /// <summary>The hero scale of a theatre whose heroes may slump.</summary>
+    public const float SlumpScale = 0.14f;
+
     const float WorldUnitsPerCanvasUnit = 1.375f;
 
     /// <summary>In place of a dimmer: the frozen map is nearly black already, and this lifts it to dusk.</summary>
@@ -45,7 +48,6 @@ static class ResultWidgets
         var (width, height) = (InnerWidth, 206);
         Node Hero(string rig, float x, out Skeleton hero) =>
             Group(Actor(rig, "IDLE", 0.7f / heroScale).Ref(out hero)).Scaled(heroScale).At(x, heroScale < 1 ? -76 : -92);
-        Node InWorldUnits(params Node[] parts) => Group(Group(parts).Scaled(WorldUnitsPerCanvasUnit)).Scaled(1 / WorldUnitsPerCanvasUnit);
 
         var theatre = new ResultTheatre();
         var window = Group(Picture($"Results/{backdrop}", width, height), behind,
@@ -55,6 +57,10 @@ static class ResultWidgets
             InWorldUnits(Actor("Results/Curtain").Ref(out theatre.m_Curtain)).Ref(out theatre.m_RenderCam_upper));
         return Group(window.Sized(width, height).Clipped(), Picture("Results/frame", width + 8, height + 8)).At(0, 65).Having(theatre);
     }
+
+    /// <summary>Keeps its parts at their canvas size under a holder that code scales to world units.</summary>
+    public static Node InWorldUnits(params Node[] parts) =>
+        Group(Group(parts).Scaled(WorldUnitsPerCanvasUnit)).Scaled(1 / WorldUnitsPerCanvasUnit);
 
     /// <summary>A diamond or a ruby, named after its slot. It lands when it is activated, then idles.</summary>
     public static Node Gem(Enum slot, string picture, float size)
