@@ -1,6 +1,8 @@
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.ServerStatic;
 using Mosaira.Harness;
+using Mosaira.Runtime;
+using static Mosaira.Client.InGame.Config;
 
 namespace Mosaira.Client.Tests.Puzzle;
 
@@ -63,6 +65,39 @@ public class BossTests : BoardTest
         FirstBoss.DecreaseHP(50);
         Assert.False(FirstBoss.DecreaseHP(1));
         Assert.True(Engine.CheckClear_Boss());
+    }
+
+    [Fact]
+    public void ABossSentOnInMidFlightEndsUpOnTheTilesThatItCovers()
+    {
+        Fight(new() { cnt = 1, hp = 5 }, Field);
+        FirstBoss.Jump(Board[0, 0].Node, foceJump: true);
+        Game.RunUntil(() => FirstBoss.moveP > 0.5f);
+        FirstBoss.Jump(Board[3, 13].Node, foceJump: true);
+        Game.RunUntil(() => FirstBoss.state == Boss.STATE.IDLE);
+        Assert.Equal(Board[3, 13].initPosition.XY(), FirstBoss.Node.LocalPosition.XY());
+    }
+
+    [Fact]
+    public void AHintNeverAimsAtATileUnderABoss()
+    {
+        Fight(new() { cnt = 1, hp = 5 }, "1 . . . . 2 . . . . bomb . . . boss_attack");
+        Board.Map.CleanBossMarkAll();
+        Engine.SetBlocksBossEffect(FirstBoss, Board[0, 0]);
+        Assert.Equal([Board[0, 10], Board[0, 5]], Engine.ShowHintBlocks(false)!);
+    }
+
+    [Theory]
+    [InlineData(BOSS_SKILL_SECRET, SPECIAL_ID.QEUSTION)]
+    [InlineData(BOSS_SKILL_ICE, SPECIAL_ID.ICE)]
+    public void AMatchThatUsesUpTheSkillCounterCostsOneTileItsFace(int skill, SPECIAL_ID kind)
+    {
+        var layout = string.Join('/', Enumerable.Repeat("1 1 . . . 1 1 boss_attack", 7));
+        Fight(new() { cnt = 1, hp = 5, move_damage = 9, skill = skill }, layout);
+        Engine.AutoMatch(null);
+        Settle();
+        Assert.Single(Board.Map.TilesOf(kind));
+        Assert.Equal(Boss.STATE.IDLE, FirstBoss.state);
     }
 
     void Fight(BossData boss, string layout)

@@ -43,6 +43,18 @@ public class ItemTests : BoardTest
     }
 
     [Fact]
+    public void AnEarnedHammerIsLostOnACoin()
+    {
+        Deal(Endless with { WithHud = true }, "1 1 / 2 2 / 3 3 / 4 4 / 5 5 / 6 6 / 7 7 . coin coin");
+        for (var row = 0; row < 6; row++)
+            MatchRow(row);
+        Assert.Equal((true, 1), (Engine.isToyHammerMode, Engine.comboHammerCnt));
+        Board.Click(Board[6, 3]);
+        Assert.Equal([Indicator.ToyHammerCannotStrike], Board.Indicators);
+        Assert.Equal(("7 7 . coin coin", false), (Board.Row(6), Engine.isToyHammerMode));
+    }
+
+    [Fact]
     public void AHintPairLeavesItsHintShowingUntilTheNextMatch()
     {
         Deal("item_active_1 item_active_1 / 1 1 / 2 2");

@@ -119,6 +119,17 @@ public class PickTests : BoardTest
     }
 
     [Fact]
+    public void ATilePickedWhileWoodBreaksStaysSelected()
+    {
+        Deal("1 . 1 wood wood wood wood wood wood / / 9 9");
+        Click(0, 2);
+        Board.Click(Board[2, 0]);
+        Assert.True(Engine.IsEffectRunning);
+        Settle();
+        Assert.Equal((Block.STATE.SELECTED, true), (Board[2, 0].blockState, Board[2, 0].m_SpriteRendererSelectMark.Enabled));
+    }
+
+    [Fact]
     public void EveryMatchStepsTheSignals()
     {
         Deal("signal_r:5 . signal_y:6 . signal_g:7 / 1 1 / 2 2");

@@ -58,6 +58,10 @@ static class BoardShots
     [Shot("BoardFlip", Settle = 0.1f)]
     static void Flip(GameHarness game) => Pick(game, "qeustion:1 2 2 qeustion:3 / 1 3");
 
+    [Shot("BoardUpsideDown")]
+    static void UpsideDown(GameHarness game) => Deal(game, "0 0 0 0 / ice:0 ice:0 frost:0 frost:0 / ice:0 ice:0 frost:0 frost:0",
+        Usual with { Flip = true, Mission = EMissionType.COLLECT_TIE_BLOCK, Value = 8 });
+
     [Shot("BoardSignals", Settle = 0.08f)]
     static void Signals(GameHarness game) => Pick(game, "1 2 2 1 / signal_r:3 signal_y:3 signal_g:4 4");
 

@@ -136,12 +136,17 @@ public sealed partial class InGameMono
             tile.SetState(Block.STATE.DISABLED);
         yield return WindUp(boss);
         Play(ESoundID.boss_effect_attack);
+        bossSkillUseEffect(boss, tiles);
+        yield return Wait.Seconds(0.05f);
+        boss.PlayImpact();
+    }
+
+    void bossSkillUseEffect(Boss boss, Block[] tiles)
+    {
         PlayShakeCamera();
         Rest(boss);
         foreach (var tile in tiles)
             StartRoutine(Co_BossSkillBlockEffect(boss, tile));
-        yield return Wait.Seconds(0.05f);
-        boss.PlayImpact();
     }
 
     IEnumerator Co_BossSkillBlockEffect(Boss boss, Block tile)

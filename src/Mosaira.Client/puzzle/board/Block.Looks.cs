@@ -21,9 +21,6 @@ public sealed partial class Block
     public static readonly Color HALF_DARK = Color.Gray;
     public static readonly Color BOSS_MARK = Color.Bytes(255, 73, 73);
 
-    static readonly Vector3 TurnedTiePosition = new(-11, 11, UpperDepth);
-    static readonly Vector3 UprightTiePosition = new(10.7f, -10.7f, UpperDepth);
-
     public SpriteRenderer m_SpriteRendererShadow = null!;
     public SpriteRenderer m_SpriteRendererBase = null!;
     public SpriteRenderer m_SpriteRendererType = null!;
@@ -43,6 +40,8 @@ public sealed partial class Block
     Node upperTransform => m_SpriteRendererUpper.Node;
     Color PlainColor => IsUnderBoss ? BOSS_MARK : Color.White;
 
+    bool HasEventOverlay => isEventCollectionPae && !engine.isCloverCollection;
+
     bool CanBeShaded => engine.highLightClickableBlock && !engine.itemMode
         && specialBlockId is not (WOOD or ROCK or ICE or GRAVEL or FROST) && !Map.IsDisableSpeicalBlock(specialBlockId);
 
@@ -52,7 +51,7 @@ public sealed partial class Block
     /// <summary>A name of "null" shows nothing.</summary>
     public Block SetType(string? inBlockBaseResourceName, string? inBlockTypeResourceName, string? inBlockUpperResourceName)
     {
-        var showsEventMark = isSetCollectionUpper && isEventCollectionPae && !engine.isCloverCollection;
+        var showsEventMark = isSetCollectionUpper && HasEventOverlay;
         _blockBaseResourceName = Named(inBlockBaseResourceName);
         m_SpriteRendererBase.Sprite = null;
         SetBaseBlockSprite();
@@ -80,6 +79,13 @@ public sealed partial class Block
             m_SpriteRendererUpper.Enabled = false;
     }
 
+    /// <summary>For a tile that comes onto the board after the event's marks have been thrown.</summary>
+    public void ShowEventMark()
+    {
+        if (HasEventOverlay)
+            SetUpper(CollectionOverlay);
+    }
+
     public void SetBaseBlockSprite()
     {
         if (_blockBaseResourceName is not null)
@@ -90,7 +96,6 @@ public sealed partial class Block
     /// <param name="isSkipItween">Select without the pop and the flash.</param>
     public Block SetState(STATE inState, Block? isPrvBlock = null, bool isSkipItween = false)
     {
-        upperTransform.LocalPosition = new(0, 0, UpperDepth);
         DecideWayUp();
         StopRoutines(nameof(Co_HighLight));
         m_SpriteRendererSelectHighlight.Enabled = false;
@@ -145,10 +150,14 @@ public sealed partial class Block
         if (rotated || engine.BLOCK_ROTATE == Vector3.Zero)
             return;
         rotated = true;
-        var isTurned = Rng.Value > 0.5f;
+        SetWayUp(isTurned: Rng.Value > 0.5f);
+    }
+
+    // An overlay is drawn around the tile's origin, but has to turn around the middle of the face to stay on it.
+    void SetWayUp(bool isTurned)
+    {
         typeTransform.Rotation = upperTransform.Rotation = isTurned ? engine.BLOCK_ROTATE.Z : 0;
-        if (hasTie)
-            upperTransform.LocalPosition = isTurned ? TurnedTiePosition : UprightTiePosition;
+        upperTransform.LocalPosition = (isTurned ? 2 * EFFECT_OFFSET : Vector3.Zero) with { Z = UpperDepth };
     }
 
     void ShowFace(bool isTurnedUp)

@@ -73,7 +73,8 @@ public sealed partial class Block
         Node.SetParent(null);
         Node.Position = HIDE_POS;
         Node.LocalScale = Vector3.One;
-        Node.Rotation = typeTransform.Rotation = upperTransform.Rotation = 0;
+        Node.Rotation = 0;
+        SetWayUp(isTurned: false);
         Node.Active = false;
         m_BlockPool!.Push(this);
     }

@@ -57,6 +57,9 @@ public sealed partial class Map
     public bool IsBlockClickableByItem(Block? tile) =>
         tile is not null && !IsDisableSpeicalBlock(tile.specialBlockId) && IsClickableBlock_UpperCheck(tile.Cell);
 
+    /// <summary>An item reaches the tile, and no boss stands in the way of the touch.</summary>
+    public bool CanAimAt(Block tile) => !tile.IsUnderBoss && IsBlockClickableByItem(tile);
+
     public bool IsClickableBlock_UpperCheck(Cell cell) => IsUpperCheck(cell, null);
 
     /// <summary>Whether nothing covers a cell, or will once the given tile is gone.</summary>

@@ -77,9 +77,7 @@ public sealed partial class Map(Engine engine)
         var tile = CreateAndPlaceBlock(cell)!;
         tile.Node.LocalPosition = tile.initPosition;
         Draw(tile);
-        // No effect throws an event mark onto this tile, and a first drawing leaves the mark out.
-        if (tile.isEventCollectionPae)
-            Draw(tile);
+        tile.ShowEventMark();
         AddToBlockTypeList(tile);
         return tile;
     }

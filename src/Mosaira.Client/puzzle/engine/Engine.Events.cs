@@ -27,20 +27,11 @@ public sealed partial class Engine
         return GameEvent.IsCollectionEventPlaying() ? GameEvent.GetCollectionEventInGamePaeCount(stage) : 0;
     }
 
-    public void InitThrowCollectionTicket()
-    {
-        _mono.SetEventCollectionTicket(_map.stageBlockList);
-    }
+    public void InitThrowCollectionTicket() => _mono.SetEventCollectionTicket(_map.stageBlockList);
 
-    public void InitThrowCollectionEventPae(Event_UIVisible? callback)
-    {
-        _mono.InitThrowCollectionEventPae(callback);
-    }
+    public void InitThrowCollectionEventPae(Event_UIVisible? callback) => _mono.InitThrowCollectionEventPae(callback);
 
-    public void InitCloverGuide(Event_UIVisible? callback)
-    {
-        _mono.InitCloverGuide(_map.stageBlockList, callback);
-    }
+    public void InitCloverGuide(Event_UIVisible? callback) => _mono.InitCloverGuide(_map.stageBlockList, callback);
 
     void CollectEventMark(Block tile)
     {

@@ -21,8 +21,10 @@ public sealed partial class Engine
     /// <param name="isFreeComboHammer">A free hammer is waiting, so a board without a move needs no shuffle.</param>
     public void CheckClear(bool isFreeComboHammer)
     {
+        var isSettled = Advance();
+        ShowSelectionAgain();
         // While input is blocked a shuffle has been asked for already.
-        if (Advance() || _map.pairCnt > 0 || !IsPlaying || inputBlock || IsEffectRunning)
+        if (isSettled || _map.pairCnt > 0 || !IsPlaying || inputBlock || IsEffectRunning)
             return;
         if (isInfiniteMission)
         {
@@ -107,7 +109,6 @@ public sealed partial class Engine
             Advance();
         else
             CheckClear(false);
-        ShowSelectionAgain();
     }
 
     /// <summary>Recounts, sweeps walls, deals the next step or declares success. False when play simply goes on.</summary>
@@ -159,7 +160,6 @@ public sealed partial class Engine
         _ => missionCounter >= missionValue,
     };
 
-    void Report(Event_StageResult? listener, int stars, int tilesLeft, float decTime) =>
-        listener?.Invoke(stars, [.. comboHistroy], comboHammerCnt, matchCount, tilesLeft, playTimer, playLimitTime, originPlayTime,
-            decTime);
+    void Report(Event_StageResult? listener, int stars, int tilesLeft, float decTime) => listener?.Invoke(
+        stars, [.. comboHistroy], comboHammerCnt, matchCount, tilesLeft, playTimer, playLimitTime, originPlayTime, decTime);
 }

@@ -109,8 +109,6 @@ public sealed partial class Engine
         prvSelectedBlock = curSelectedBlock = null;
         _rockList.Clear();
         _map.Dispose();
-        for (var i = 0; i < bossList?.Length; i++)
-            StopTrackBoss?.Invoke(i);
         DestroyBosses();
         if (!_mono.IsAlive())
             return;
@@ -132,13 +130,7 @@ public sealed partial class Engine
             tile.Node.LocalPosition = tile.initPosition + DropHeight * Vector3.UnitY;
     }
 
-    public void DropDownBlocks(Event_UIVisible? callback)
-    {
-        _mono.DropDownBlocks(callback, _map.stageBlockList);
-    }
+    public void DropDownBlocks(Event_UIVisible? callback) => _mono.DropDownBlocks(callback, _map.stageBlockList);
 
-    public void DropDownBlocks_Revert()
-    {
-        _mono.DropDownBlocks_Revert(_map.stageBlockList);
-    }
+    public void DropDownBlocks_Revert() => _mono.DropDownBlocks_Revert(_map.stageBlockList);
 }

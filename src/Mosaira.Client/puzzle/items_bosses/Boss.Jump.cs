@@ -22,7 +22,7 @@ public sealed partial class Boss
     /// <summary>The flight's progress; 0 on the ground.</summary>
     public float moveP { get; private set; }
 
-    /// <summary>A boss that is crouching for a jump takes the new target; one in the air keeps its own.</summary>
+    /// <summary>A boss that is crouching for a jump takes the new target; one in the air lands first and jumps on.</summary>
     public void Jump(Node posT, bool foceJump)
     {
         _targetPos = posT.Find<Block>()?.initPosition ?? posT.LocalPosition;
@@ -38,9 +38,36 @@ public sealed partial class Boss
         StartRoutine(Co_MoveCharacter());
     }
 
+    public void OnEndJumpAction()
+    {
+        if (state != STATE.DIE)
+            state = STATE.IDLE;
+        OnHitEnd();
+    }
+
     IEnumerator Co_MoveCharacter()
     {
         isMoving = true;
+        // The tiles at the latest target are covered already, so that is where the boss has to end up.
+        do
+            yield return Fly();
+        while (state != STATE.DIE && Node.LocalPosition.XY() != _targetPos.XY());
+        isMoving = false;
+        if (state == STATE.DIE)
+            yield break;
+
+        moveP = 0;
+        _moveDamageCounter = bossData.move_damage;
+        PlaySmog();
+        yield return CoroutineStarter.WaitFor50ms;
+        SoundManager.PlaySoundOneshot(ESoundID.boss_effect_attack, isForceVolume: true, LandingVolume);
+        yield return CoroutineStarter.WaitFor50ms;
+        if (state != STATE.DIE)
+            OnEndJumpAction();
+    }
+
+    IEnumerator Fly()
+    {
         PlayOnce(STATE.JUMP);
         yield return Wait.Seconds(GetAnimationPlayTime(STATE.JUMP));
 
@@ -52,22 +79,8 @@ public sealed partial class Boss
             Node.LocalPosition = Vector3.Lerp(start, target, moveP);
             yield return null;
         }
-        isMoving = false;
-        if (state == STATE.DIE)
-            yield break;
-
-        moveP = 0;
         ShowHeight(0);
         Node.LocalPosition = target;
-        _moveDamageCounter = bossData.move_damage;
-        PlaySmog();
-        yield return CoroutineStarter.WaitFor50ms;
-        SoundManager.PlaySoundOneshot(ESoundID.boss_effect_attack, isForceVolume: true, LandingVolume);
-        yield return CoroutineStarter.WaitFor50ms;
-        if (state == STATE.DIE)
-            yield break;
-        state = STATE.IDLE;
-        OnHitEnd();
     }
 
     void ShowHeight(float height)

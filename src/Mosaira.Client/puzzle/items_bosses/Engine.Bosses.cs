@@ -98,7 +98,7 @@ public sealed partial class Engine
             return;
         }
         if (tile.specialBlockId == SPECIAL_ID.BOSS_ATTACK)
-            SendFlame(target, tile.Node.Position);
+            _mono.CreateBossAttackEffect(target, tile.Node.Position);
         TireAnyBoss();
     }
 
@@ -110,7 +110,7 @@ public sealed partial class Engine
             _isBossAttackAnimation = false;
             return;
         }
-        SendFlame(target, position);
+        _mono.CreateBossAttackEffect(target, position);
         TireAnyBoss();
     }
 
@@ -182,7 +182,10 @@ public sealed partial class Engine
     void DestroyBosses()
     {
         foreach (var boss in bossList ?? [])
+        {
+            StopTrackBoss?.Invoke(boss.id);
             boss.Node.Destroy();
+        }
         bossList = null;
     }
 
@@ -206,11 +209,6 @@ public sealed partial class Engine
         HideBossHp();
     }
 
-    void SendFlame(Boss boss, Vector3 from)
-    {
-        _mono.CreateBossAttackEffect(boss, from);
-    }
-
     void TireAnyBoss() =>
         bossList?[Rng.Range(0, bossList.Length)].DecreaseMovePoint(Statics.SystemInt(CSystemID.BOSS_ATTACK_DAMAGE_NORMAL));
 
@@ -219,14 +217,15 @@ public sealed partial class Engine
         var free = _map.FreeTiles.ToList();
         int[] order = [.. Enumerable.Range(0, free.Count)];
         this.ShuffleIntArray(ref order);
-        var target = order.Select(index => free[index]).FirstOrDefault(tile =>
-            tile.IsPlain && tile.blockTypeId != COLLECTING_EVENT_BLOCK_TYPE
-                && (!isIce || (!tile.IsMarked && _map.HasMatchableBlock_ArroundCheck(tile, 2))));
+        var target = order.Select(index => free[index])
+            .FirstOrDefault(tile => tile.IsPlain && tile.blockTypeId != COLLECTING_EVENT_BLOCK_TYPE && (!isIce || CanFreeze(tile)));
         if (target is null)
             boss.state = Boss.STATE.IDLE;
         else if (isIce)
             _mono.BossSkillChangeBlockToIce(boss, [target]);
         else
             _mono.BossSkillChangeBlockToSecret(boss, [target]);
+
+        bool CanFreeze(Block tile) => !tile.IsMarked && _map.HasMatchableBlock_ArroundCheck(tile, 2);
     }
 }

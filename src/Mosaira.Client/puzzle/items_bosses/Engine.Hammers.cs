@@ -67,10 +67,7 @@ public sealed partial class Engine
         return true;
     }
 
-    public void ShowPopupUseItemHammerForEffect(HammerPopupOpenDelegate? open)
-    {
-        _mono.ShowPopupUseItemHammerForEffect(open);
-    }
+    public void ShowPopupUseItemHammerForEffect(HammerPopupOpenDelegate? open) => _mono.ShowPopupUseItemHammerForEffect(open);
 
     /// <summary>The tiles to mark as stuck: the topmost one that could move, and its twin on that layer if there is one.</summary>
     public List<Block> GetUnmatchedBlocksForHammerEffect()
@@ -81,10 +78,7 @@ public sealed partial class Engine
     }
 
     /// <param name="isUse">Let the marks fade rather than vanish.</param>
-    public void clearHammerGuideEffect(bool isUse)
-    {
-        _mono.Alive()?.clearHammerGuideEffect(isUse);
-    }
+    public void clearHammerGuideEffect(bool isUse) => _mono.Alive()?.clearHammerGuideEffect(isUse);
 
     /// <summary>A bought hammer stays armed after a wrong target; one earned by a combo is lost.</summary>
     bool RefusedByToyHammer(Block tile)

@@ -15,9 +15,11 @@ public sealed partial class Map
         SetBlockState();
         return covered;
 
-        bool IsInside(Block tile) =>
-            tile.initPosition + EFFECT_OFFSET is var face && face.X > range[0] && face.X < range[1] && face.Y > range[2]
-                && face.Y < range[3];
+        bool IsInside(Block tile)
+        {
+            var face = tile.initPosition + EFFECT_OFFSET;
+            return face.X > range[0] && face.X < range[1] && face.Y > range[2] && face.Y < range[3];
+        }
     }
 
     /// <summary>Uncovers a boss's tiles, but for those that another boss covers too.</summary>

@@ -34,17 +34,14 @@ public sealed partial class Engine
             && CellsOfTobble(root.Item).All(cell => _map.IsUpperCheck(cell, removed)))
         .ToDictionary();
 
-    public void ClearTobbleAll()
-    {
-        _mono.ClearTobbleAll();
-    }
+    public void ClearTobbleAll() => _mono.ClearTobbleAll();
 
     /// <summary>Steps every signal on: red, yellow, green, red.</summary>
     public void ChangeSignal()
     {
         signalCnt = 0;
-        foreach (var tile in _map.Tiles.Where(tile => tile.specialBlockId is >= SIGNAL_R and <= SIGNAL_G
-            && tile.blockState != Block.STATE.MATCHED))
+        var signals = _map.Tiles.Where(tile => tile.specialBlockId is SIGNAL_R or SIGNAL_Y or SIGNAL_G);
+        foreach (var tile in signals.Where(tile => tile.blockState != Block.STATE.MATCHED))
         {
             var old = tile.specialBlockId;
             ChangeKind(tile, old == SIGNAL_G ? SIGNAL_R : old + 1);

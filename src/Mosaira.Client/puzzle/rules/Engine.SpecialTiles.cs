@@ -82,8 +82,7 @@ public sealed partial class Engine
         _ => target.specialBlockId == kind,
     };
 
-    bool CanReachAny(Func<SPECIAL_ID, bool> isTarget) =>
-        _map.Tiles.Any(tile => isTarget(tile.specialBlockId) && !tile.IsUnderBoss && _map.IsBlockClickableByItem(tile));
+    bool CanReachAny(Func<SPECIAL_ID, bool> isTarget) => _map.Tiles.Any(tile => isTarget(tile.specialBlockId) && _map.CanAimAt(tile));
 
     /// <summary>A single-use tile with nothing to act on must still be able to leave the board.</summary>
     bool UsedUpAlone(Block tile)
@@ -195,10 +194,8 @@ public sealed partial class Engine
         MatchBlock(0, false);
     }
 
-    void Splash(IEnumerable<Block> inkTiles, float delay)
-    {
+    void Splash(IEnumerable<Block> inkTiles, float delay) =>
         _mono.ShowInkEffect(inkTiles.ToDictionary(ink => ink, _map.ChangeArroundBlockToQeustion), OnEndInkEffect, delay);
-    }
 
     // The match itself may end the stage or raise an offer, and then the item is of no more use.
     void UseHelperPair(SPECIAL_ID kind)

@@ -22,7 +22,7 @@ public sealed partial class Map
         var move = FirstPair(typed, typed, (a, b) => a.blockTypeId == b.blockTypeId)
             ?? FirstPair(typed, typed, (a, b) => BlockTypeData.AreFamily(a.blockTypeId, b.blockTypeId))
             ?? FirstPair(special, special, (a, b) => a.specialBlockId == b.specialBlockId)
-            ?? FirstPair(free, Tiles, (a, b) => IsMatchableSpecialBlock(a.specialBlockId, b.specialBlockId) && IsBlockClickableByItem(b))
+            ?? FirstPair(free, Tiles, (a, b) => IsMatchableSpecialBlock(a.specialBlockId, b.specialBlockId) && CanAimAt(b))
             ?? SingleUseMove(free);
         if (move is not null || depth >= SignalColours)
             return move;
@@ -52,8 +52,11 @@ public sealed partial class Map
     static Block[]? FirstPair(IEnumerable<Block> firsts, IEnumerable<Block> seconds, Func<Block, Block, bool> fit) =>
         (from a in firsts from b in seconds where a != b && fit(a, b) select new[] { a, b }).FirstOrDefault();
 
-    Block[]? SingleUseMove(List<Block> free) => free.Find(tile => IsAffectNormalBlockSpecialBlock(tile.specialBlockId)) is { } user
-        ? [user, Tiles.FirstOrDefault(tile => IsClickableBlockType_BySpecialBlock(tile.specialBlockId)
-            && IsBlockClickableByItem(tile), user)]
-        : null;
+    Block[]? SingleUseMove(List<Block> free)
+    {
+        if (free.Find(tile => IsAffectNormalBlockSpecialBlock(tile.specialBlockId)) is not { } user)
+            return null;
+        var targets = Tiles.Where(tile => IsClickableBlockType_BySpecialBlock(tile.specialBlockId) && CanAimAt(tile));
+        return [user, targets.FirstOrDefault(user)];
+    }
 }

@@ -128,8 +128,8 @@ public sealed partial class Map
         var rest = values.Skip(leading).ToList();
         this.ShuffleIntList(ref rest);
         stageBlockListByType.Clear();
-        foreach (var (tile, value) in Enumerable.Reverse(tiles).OrderByDescending(tile => tile.IsFree)
-            .Zip(values.Take(leading).Concat(rest)))
+        var freeFirst = Enumerable.Reverse(tiles).OrderByDescending(tile => tile.IsFree);
+        foreach (var (tile, value) in freeFirst.Zip(values.Take(leading).Concat(rest)))
         {
             Write(tile, value);
             Draw(tile);
