@@ -42,6 +42,6 @@ public abstract class CloverPopup : UIPopup
     protected void SlideTo(float y)
     {
         _root.StopTweens();
-        _root.MoveLocalYTo(y, EventMainPopup.SlideSeconds).Eased(Ease.InOutCubic);
+        _root.MoveLocalYTo(y, Kit.PanelSlideSeconds).Eased(Ease.InOutCubic);
     }
 }

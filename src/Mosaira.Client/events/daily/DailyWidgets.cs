@@ -1,22 +1,14 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
-using Mosaira.Runtime.Animation;
 using static Mosaira.Client.Foundation.Kit;
 
 namespace Mosaira.Client.Events;
 
-/// <summary>The template parts and the entrance that the popups of the daily special stages share.</summary>
+/// <summary>The template parts that the popups of the daily special stages share.</summary>
 static class DailyWidgets
 {
     public const string EndlessHeart = "AssetBundle/Texture/Item/101";
     public const string Wheel = "Daily/wheel";
-
-    /// <summary>Raises a panel from below the screen to its middle.</summary>
-    public static Tween Rise(this Node panel)
-    {
-        panel.AnchoredPosition = new(0, -Screen.Height);
-        return panel.MoveYTo(0, 0.6f).Eased(Ease.InOutCubic);
-    }
 
     /// <summary>One line of the rules, behind its picture.</summary>
     public static Node Rule(string picture, Enum text, float width, float height) => Group(

@@ -127,7 +127,7 @@ public sealed partial class MetaGameSpecialStage
     void OpenList(List<SpecialStageInfo> rows)
     {
         var list = Popups.ShowPopup<PopupSpecialStageList>(ID.SpecialStageList);
-        list.m_Container.AnchoredPosition = new(0, -Screen.Height);
+        list.m_Container.PlaceBelowScreen();
         list.OnExit = OnClose_PopupSpecialStageList;
         list.OnStageClick = OnStageStart_PopupSpecialStageList;
         list.OnRewardInfoClick = OnRewardInfo_PopupSpecialStageList;

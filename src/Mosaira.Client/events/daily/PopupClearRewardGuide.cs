@@ -27,7 +27,7 @@ public sealed class PopupClearRewardGuide : UIPopup
         Txt(TXT.title).Value = "DAILY_MISSION_LIST_REWARD_INFO".Locale();
         Txt(TXT.comment).Value = "INFINITE_ROULETTE_REWARD_DESC".Locale();
         Txt(TXT.ok).Value = "BT_OK".Locale();
-        m_Container.Rise();
+        m_Container.SlideUp();
         reward_list = data;
         m_sc.Init(data.Length, LiveCells);
         m_cell.Node.Active = false;

@@ -102,7 +102,7 @@ public sealed class PopupInfiniteWindowCtrl : UIPopup
     void Enter()
     {
         Rt(RT.SidePanel).AnchoredPosition = new(SideOut, 0);
-        m_Container.AnchoredPosition = new(0, -Screen.Height);
+        m_Container.PlaceBelowScreen();
         m_Theatre.m_Curtain.Clear();
         StopRoutines(nameof(Co_ShowSidePopup));
         StartRoutine(Co_ShowSidePopup(0.65f));

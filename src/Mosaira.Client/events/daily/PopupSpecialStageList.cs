@@ -60,7 +60,7 @@ public sealed partial class PopupSpecialStageList : UIPopup
         m_ScrollViewController.Init(lines, lines);
         m_SpecialStageCell.Active = false;
         SetScrollViewFocus();
-        m_Container.Rise().Then(OnShowEnd);
+        m_Container.SlideUp().Then(OnShowEnd);
     }
 
     public void SetEventInfo(bool isMissionEvent, int missionCompleteCount)

@@ -20,7 +20,7 @@ public sealed class PopupSpeicalStageEventOver : UIPopup
         Txt(TXT.ok).Value = "BT_OK".Locale();
         Txt(TXT.title).Value = "DAILY_MISSION_END_TITLE".Locale();
         OnConfirm = NULL_Event_UIVisible;
-        m_container.Rise();
+        m_container.SlideUp();
     }
 
     public override void OnButtonEvent(int buttonId)

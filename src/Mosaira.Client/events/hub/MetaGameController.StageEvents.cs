@@ -93,7 +93,7 @@ public sealed partial class MetaGameController
     {
         WorldMapController.Instance.Snap(false);
         var popup = PopupManager.Instance.ShowPopup<T>(id);
-        popup.m_Container.AnchoredPosition = new(0, -Screen.Height);
+        popup.m_Container.PlaceBelowScreen();
         return popup;
     }
 

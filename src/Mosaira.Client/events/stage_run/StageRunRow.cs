@@ -39,7 +39,7 @@ public sealed class StageRunRow : UIMono
         Prototype(() => StageClearEventStageItem.Build(pitch, size)).Node.Slot(RT.stage_button),
         Group(Glow(size * 1.7f), Icon(size * 1.2f, "Events/gift").At(0, 2), Icon(size * 0.8f, "UI/tick").At(4, -6).Slot(IMG.stage_reward_check))
             .Sized(pitch + 4, size).Slot(RT.stage_reward),
-        EventWidgets.Photo(IMG.user_profile, size * 0.8f).At(0, size * 0.98f).Having(new RankPhoto()));
+        EventWidgets.Photo(IMG.user_profile, size * 0.8f).At(0, size * 0.98f).Having(new UrlPhoto()));
 
     void ResetCreatedObj()
     {
@@ -53,7 +53,7 @@ public sealed class StageRunRow : UIMono
         photo.SetPosition(bLocal: true, positionX);
         photo.MoveToFront();
         if (!_hasPhoto)
-            photo.Get<RankPhoto>().Show(Sns.User?.profileImageUrl);
+            photo.Get<UrlPhoto>().Show(Sns.User?.profileImageUrl);
         _hasPhoto = true;
     }
 }

@@ -11,8 +11,6 @@ public abstract class EventMainPopup : UIPopup
 {
     public enum BTN { exit, game_start, Max }
 
-    public const float SlideSeconds = 0.6f;
-
     public Event_ButtonClick OnExit = NULL_Event_UIVisible;
     public Event_ButtonClick OnGameStart = NULL_Event_UIVisible;
     public Node m_Container = null!;
@@ -45,6 +43,6 @@ public abstract class EventMainPopup : UIPopup
     {
         // Alone over the map, the popup has the map's own shaded still behind it.
         m_Vignette.Enabled = PopupManager.Instance.GetPopupStackCount() > 1;
-        m_Container.MoveYTo(0, SlideSeconds).Eased(Ease.InOutCubic).Then(OnShowEnd);
+        m_Container.SlideUp().Then(OnShowEnd);
     }
 }

@@ -25,7 +25,7 @@ public static class EventWidgets
 
     /// <summary>A player's round photo.</summary>
     public static Node Photo(Enum slot, float size) =>
-        Icon(size, ResultWidgets.DefaultPhoto).Slot(slot).With(Picture("Events/photo_ring").Stretch(-size * 0.08f));
+        Icon(size, UrlPhoto.Placeholder).Slot(slot).With(Picture("Events/photo_ring").Stretch(-size * 0.08f));
 
     public static Node Timer(float width, params Node[] texts) => Pill(width, 28, Glyph("clock", 24).At(14 - width / 2, 0), Group(texts).At(10, 0));
 

@@ -49,7 +49,7 @@ public sealed partial class PopupAnimalFriend : UIPopup
         Txt(TXT.L_complate).Value = Txt(TXT.R_complate).Value = "BT_DONE".Locale();
         _price = unlockCost;
         Txt(TXT.unlock_price).Value = _price.ToString();
-        m_Container.SlideUp(0.6f, Ease.InOutCubic);
+        m_Container.SlideUp();
         InitData();
     }
 

@@ -40,7 +40,7 @@ public sealed class PopupMiniMap : UIPopup
     {
         (episode, episodePos, stage, _userInfo) = (inEpisode, inEpisodePos, inStage, userInfo);
         (OnExit, OnMoveEpisode) = (NULL_Event_UIVisible, NULL_Event_ButtonClickWithI);
-        m_Container.SlideUp(0.6f, Ease.InOutCubic);
+        m_Container.SlideUp();
         _LastEpisodeNum = Math.Min(Statics.Instance.episode.Count, ServerStatic.Episode.GetMax()) + 1;
         sc.Init(_LastEpisodeNum, LiveCells);
 

@@ -45,18 +45,6 @@ static class LobbyParts
     public static void ShadeEnds(Image top, Image bottom, float position) =>
         (top.Enabled, bottom.Enabled) = (position < 1 - ListEndTolerance, position > ListEndTolerance);
 
-    public static void PlaceBelowScreen(this Node panel)
-    {
-        panel.StopTweens();
-        panel.AnchoredPosition = new(0, -Screen.Height);
-    }
-
-    public static Tween SlideUp(this Node panel, float seconds, Ease ease)
-    {
-        panel.PlaceBelowScreen();
-        return panel.MoveYTo(0, seconds).Eased(ease);
-    }
-
     public static void ShowNative(this Image image, Sprite? sprite, float? scale = null)
     {
         image.Sprite = sprite;

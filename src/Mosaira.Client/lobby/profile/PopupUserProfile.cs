@@ -56,7 +56,7 @@ public sealed partial class PopupUserProfile : UIPopup
             Txt(TXT.star_gold + grade).Value = $"{starCnt[2 * grade]}/{starCnt[2 * grade + 1]}";
         InitTreasureTap();
         if (!skipTween)
-            m_Container.SlideUp(0.6f, Ease.InOutCubic);
+            m_Container.SlideUp();
         UrlPhoto.On(Img(IMG.userPic)).Show(Sns.User?.profileImageUrl);
     }
 

@@ -37,7 +37,7 @@ public sealed partial class PopupGetTreasure : UIPopup
         if (GetTreasureRewardId(treasure_item_id) == 0 || !Statics.Instance.treasure_reward.TryGetValue(treasure_reward_id, out var row))
             return false;
 
-        m_Container.SlideUp(0.5f, Ease.InOutCubic).Then(OnPopupAnimationEnd);
+        m_Container.SlideUp(0.5f).Then(OnPopupAnimationEnd);
         bAnimationEnd = m_Particle.Active = m_SmogEffect.Node.Active = Rt(RT.reward_light).Active = false;
         _treasure_id = treasure_reward_id;
 

@@ -9,8 +9,6 @@ namespace Mosaira.Client.Platform;
 /// <summary>Pieces that the settings and account popups share.</summary>
 static class AccountWidgets
 {
-    public const string GuestPhoto = "ImageLoader/photo_default";
-
     const float SpringSeconds = 0.5f;
     const float SpringDelay = 0.3f;
 

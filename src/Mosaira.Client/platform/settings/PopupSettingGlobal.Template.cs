@@ -23,7 +23,7 @@ public sealed partial class PopupSettingGlobal
 
     static Node AccountColumn() => Group(
         Well(ColumnWidth, 204,
-            Group(Icon(72, AccountWidgets.GuestPhoto).Slot(IMG.guest), Icon(72).Slot(IMG.photo)).At(-112, 54),
+            Group(Icon(72, UrlPhoto.Placeholder).Slot(IMG.guest), Icon(72).Slot(IMG.photo)).At(-112, 54),
             Label(22, 210).AlignLeft().Localized("SETTING_INFO_TITLE").At(42, 66),
             Label(18, 210).AlignLeft().Tint(Theme.Accent).Set<Text>(text => text.Rich = false).At(42, 37).Slot(TXT.name),
             Picture("UI/shade", 300, 100).At(0, -42).With(

@@ -25,7 +25,6 @@ public sealed partial class PopupSettingGlobal : UIPopup
     public enum TXT { title, name, language, userNo, currentVersion, latestVersion, Max }
 
     const int LongestUngroupedId = 15;
-    const float SlideSeconds = 0.6f;
 
     public Event_ButtonClick? OnExit, OnChangeLanguage, OnCopy;
     public Event_ButtonClick? OnFaceBookLogIn, OnFaceBookLogOut, OnYelvoLogIn, OnYelvoLogOut, OnGoogleLogIn, OnGoogleLogOut;
@@ -47,10 +46,10 @@ public sealed partial class PopupSettingGlobal : UIPopup
         ShowSwitches();
         ShowFacts(yelvo_id, cur_version, final_version);
 
-        m_Container.StopTweens();
-        m_Container.AnchoredPosition = new(0, isAnimation ? -Screen.Height : 0);
         if (isAnimation)
-            m_Container.MoveLocalYTo(0, SlideSeconds).Eased(Ease.OutCubic);
+            m_Container.SlideUp(ease: Ease.OutCubic);
+        else
+            m_Container.EndSlide();
         Img(IMG.Iconlangauge).Node.Active = false;
         ShowOneOf(BTN.facebookOn, BTN.facebookOff, isFacebook);
     }

@@ -56,7 +56,7 @@ public sealed partial class PopupShop : UIPopup
         m_vignette.Color = bVignette || PopupManager.Instance.GetPopupStackCount() > 1 ? Theme.Dusk : Color.Clear;
         Txt(TXT.inappGuide).Value = "SHOP_CRYSTAL_POLICY".Locale();
         SetInfo(itemType);
-        m_Container.SlideIn().Then(ShowEnd);
+        m_Container.SlideUp().Then(ShowEnd);
     }
 
     public void Refresh(Dictionary<ItemType, List<ShopItem>> rows)

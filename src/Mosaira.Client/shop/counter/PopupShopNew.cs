@@ -59,7 +59,7 @@ public sealed partial class PopupShopNew : UIPopup
         m_IsInGame = GameMain.IsStageRunning;
         m_PrevTabForReturn = m_IsInGame && !IsPropertyShop(tabType) ? tabType : TabType.none;
         SetTab(tabType);
-        m_Container.SlideIn();
+        m_Container.SlideUp();
     }
 
     public void SetTab(TabType tabType)

@@ -68,7 +68,7 @@ public sealed partial class PopupGiftShop : UIPopup
         SelectFriend(null);
         OnInputFieldEnd(If(IF.search_box));
         Rt(RT.Item).Get<Animator>().Enabled = false;
-        m_Container.SlideIn().Then(ShowPopupAnimation);
+        m_Container.SlideUp().Then(ShowPopupAnimation);
     }
 
     public void SelectFriend(string? fId)

@@ -47,7 +47,7 @@ public sealed class PopupGiftViaFriend : UIPopup
             UrlPhoto.On(Img(IMG.photo1 + i)).Show(fUrl);
         }
         m_ani.Enabled = false;
-        m_Container.SlideIn(0.4f).Then(() => CallLater(showpopup, 0.1f));
+        m_Container.SlideUp(0.4f).Then(() => CallLater(showpopup, 0.1f));
     }
 
     public override void OnButtonEvent(int buttonId)

@@ -23,7 +23,7 @@ public sealed class PopupNoCoin : UIPopup
     {
         Txt(TXT.btn_yes).Value = "BT_YES_2".Locale();
         Txt(TXT.btn_no).Value = "BT_NO".Locale();
-        m_Container.SlideIn(0.8f);
+        m_Container.SlideUp(0.8f);
         _type = type;
         var key = type switch
         {

@@ -73,7 +73,7 @@ public sealed partial class PopupLuckyBox : UIPopup
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);
 
-    protected override void Activated() => container.SlideIn(fromAbove: true);
+    protected override void Activated() => container.SlideDown();
 
     static void Close() => PopupManager.Instance.ClosePopup(PopupManager.ID.LuckyBox);
 

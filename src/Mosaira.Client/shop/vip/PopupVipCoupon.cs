@@ -49,7 +49,7 @@ public sealed class PopupVipCoupon : UIPopup
         Txt(TXT.vip_coupon_desc).Color = Color.Hex(color) * Darker;
         UrlPhoto.On(Img(IMG.profile)).Show(Sns.User?.profileImageUrl);
         CheckCouponActive();
-        m_Container.SlideIn();
+        m_Container.SlideUp();
     }
 
     public override void OnButtonEvent(int buttonId)

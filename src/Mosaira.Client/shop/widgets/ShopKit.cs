@@ -1,7 +1,5 @@
-using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
-using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.UI;
 using static Mosaira.Client.Foundation.Kit;
@@ -13,7 +11,6 @@ public static class ShopKit
 {
     public const string ItemArt = "AssetBundle/Texture/Item/";
     public const string ShopArt = "AssetBundle/Texture/ItemShop/";
-    public const float SlideSeconds = 0.6f;
 
     /// <summary>Keeps a ribbon clear of the counters, which the HUD lifts above the shop.</summary>
     const float HighestPanelTop = 160;
@@ -37,16 +34,9 @@ public static class ShopKit
     public static Node TermsLink(Enum button, Enum text, float width = 220) =>
         HitArea(button, width, 20).With(Label(12, width, 18).Tint(Theme.Link).Slot(text));
 
-    /// <summary>A framed panel in a group that <see cref="SlideIn"/> can move.</summary>
+    /// <summary>A framed panel in a group that <see cref="Kit.SlideUp"/> can move.</summary>
     public static Node SlidingPanel(float width, float height, params Node[] content) =>
         Group(Panel(width, height, content).At(0, MathF.Min(-14, HighestPanelTop - height / 2))).Sounding(UIMono.PlayOpenPopup);
-
-    public static Tween SlideIn(this Node container, float seconds = SlideSeconds, bool fromAbove = false)
-    {
-        container.StopTweens();
-        container.AnchoredPosition = new(0, fromAbove ? Screen.Height : -Screen.Height);
-        return container.MoveAnchoredTo(Vector2.Zero, seconds).Eased(Ease.InOutCubic);
-    }
 
     public static Sprite? ShopSprite(string? name) => AssetManager.GetSprite(AssetManager.TYPE.ITEM_SHOP, name);
 

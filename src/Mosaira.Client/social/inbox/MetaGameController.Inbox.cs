@@ -17,7 +17,7 @@ public sealed partial class MetaGameController
     {
         WorldMapController.Instance.Snap(false);
         var popup = _popupMessage = PopupManager.Instance.ShowPopup<PopupMessage>(PopupManager.ID.Message);
-        popup.m_Container.AnchoredPosition = new(0, -Screen.Height);
+        popup.m_Container.PlaceBelowScreen();
         popup.OnExit = OnClose_PopupMsgBox;
         popup.OnReceiveAll = OnAcceptAll_PopupMsgBox;
         popup.OnSend = OnSend_PopupMsgBox;

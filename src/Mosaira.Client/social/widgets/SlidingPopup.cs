@@ -1,5 +1,4 @@
 using Mosaira.Client.Foundation;
-using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.UI;
@@ -9,13 +8,11 @@ namespace Mosaira.Client.Social;
 /// <summary>A social popup whose body comes up from below the screen.</summary>
 public abstract class SlidingPopup : UIPopup
 {
-    const float SlideSeconds = 0.6f;
-
     public Node m_Container = null!;
 
     protected static bool IsOverAnotherPopup => PopupManager.Instance.GetPopupStackCount() > 1;
 
-    protected Tween SlideIn() => m_Container.SlideUp(SlideSeconds);
+    protected Tween SlideIn() => m_Container.SlideUp();
 
     protected void StopSlide() => m_Container.EndSlide();
 

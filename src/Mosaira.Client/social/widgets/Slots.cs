@@ -1,5 +1,4 @@
 using Mosaira.Client.Foundation;
-using Mosaira.Client.Lobby;
 using Mosaira.Runtime;
 using Mosaira.Runtime.UI;
 

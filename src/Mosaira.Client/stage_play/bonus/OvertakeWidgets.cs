@@ -18,7 +18,7 @@ static class OvertakeWidgets
 
     public static Node Plate(string card, Enum photo, Enum name, Enum number, Node medal) => Picture(card, 350, 100).With(
         Group(medal, Caption(19, 36).At(0, 2).Slot(number)).At(-132, 2),
-        Icon(78, "UI/dot").Tint(Theme.Ink).At(-48, 2).With(Icon(72, ResultWidgets.DefaultPhoto).Having(new RankPhoto()).Slot(photo)),
+        Icon(78, "UI/dot").Tint(Theme.Ink).At(-48, 2).With(Icon(72, UrlPhoto.Placeholder).Having(new UrlPhoto()).Slot(photo)),
         Label(23, 150).AlignLeft().At(84, 20).Slot(name));
 
     public static Node Medals(Enum shown, Enum silver, Enum bronze) => Group(

@@ -63,11 +63,11 @@ public sealed partial class PopupWinScore : UIPopup
 
     public void SetProfile()
     {
-        Img(IMG.photo_friend).Node.Get<RankPhoto>().Show(_fUrl);
-        Img(IMG.photo_mine).Node.Get<RankPhoto>().Show(_myUrl);
+        Img(IMG.photo_friend).Node.Get<UrlPhoto>().Show(_fUrl);
+        Img(IMG.photo_mine).Node.Get<UrlPhoto>().Show(_myUrl);
     }
 
-    public void ClearProfile() => RankPhoto.ClearAll(Node);
+    public void ClearProfile() => UrlPhoto.ClearAll(Node);
 
     public void HideBragButton() => OvertakeWidgets.LeaveOnly(Btn(BTN.confirm), Btn(BTN.show_off));
 

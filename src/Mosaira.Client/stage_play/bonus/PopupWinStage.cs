@@ -35,8 +35,7 @@ public sealed partial class PopupWinStage : UIPopup
         Txt(TXT.Rewards).Value = $"{rewardValue:#,##0}";
         SoundManager.PlaySoundOneshot(ESoundID.clear_pass_friends);
         (_stage, _myInfo, _fInfos) = (stage, myInfo, fInfos);
-        m_Container.AnchoredPosition = new(0, -Screen.Height);
-        m_Container.MoveLocalYTo(0, 0.6f).Eased(Ease.InOutCubic);
+        m_Container.SlideUp();
         HideObjects();
         ShowObjects();
         StartRoutine(ShowHammer());
@@ -60,11 +59,11 @@ public sealed partial class PopupWinStage : UIPopup
 
     public void SetProfile()
     {
-        Img(IMG.my_photo).Node.Get<RankPhoto>().Show(_myInfo.url);
-        Img(IMG.rank_photo1_1).Node.Get<RankPhoto>().Show(Friend?.url);
+        Img(IMG.my_photo).Node.Get<UrlPhoto>().Show(_myInfo.url);
+        Img(IMG.rank_photo1_1).Node.Get<UrlPhoto>().Show(Friend?.url);
     }
 
-    public void ClearProfile() => RankPhoto.ClearAll(Node);
+    public void ClearProfile() => UrlPhoto.ClearAll(Node);
 
     public void HideBragButton()
     {

@@ -14,7 +14,7 @@ public sealed partial class NewStageRankCell
         var cell = Cell<NewStageRankCell>(CellWidth, CellHeight);
         cell._face = Card(CellWidth - 4, CellHeight - 6,
             Icon(54, "UI/dot").Tint(Theme.Ink).At(0, 14).Ref(out cell.m_mask),
-            Icon(49, ResultWidgets.DefaultPhoto).Having(new RankPhoto()).At(0, 14).Ref(out cell.m_userPic),
+            Icon(49, UrlPhoto.Placeholder).Having(new UrlPhoto()).At(0, 14).Ref(out cell.m_userPic),
             Icon(20, "UI/heart").At(19, -4).Ref(out cell.m_sendHeart),
             Medal("1").Ref(out cell.m_rankIcon_1),
             Medal("2").Ref(out cell.m_rankIcon_2),

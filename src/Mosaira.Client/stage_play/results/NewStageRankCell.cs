@@ -31,7 +31,7 @@ public sealed partial class NewStageRankCell : ScrollView
     {
         HideAllImages();
         _row = friendList;
-        m_userPic.Node.Get<RankPhoto>().Show(_row?.url);
+        m_userPic.Node.Get<UrlPhoto>().Show(_row?.url);
         if (_row is not { } row)
         {
             m_invite.Node.Active = true;

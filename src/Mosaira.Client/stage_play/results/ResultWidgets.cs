@@ -9,7 +9,6 @@ namespace Mosaira.Client.StagePlay;
 /// <summary>The template parts that the popups before and after a stage share.</summary>
 static class ResultWidgets
 {
-    public const string DefaultPhoto = "ImageLoader/photo_default";
     public const string Flourish = "Flourish";
     public const float InnerWidth = 432;
 
