@@ -47,7 +47,8 @@ static class EventShots
     static void RunPage(GameHarness game)
     {
         During(game, Run);
-        GameEvent.SaveStageClearEventInfoList([.. Enumerable.Range(Stage - 2, 5).Select(stage => new GameEvent.StageClearEventInfo(stage, false))]);
+        GameEvent.SaveStageClearEventInfoList(
+            [.. Enumerable.Range(Stage - 2, 5).Select(stage => new GameEvent.StageClearEventInfo(stage, false))]);
         GameEvent.SaveStageClearEventDailyRewarded();
         Lobby.ShowPopup_StageClearEvent();
     }
@@ -56,7 +57,8 @@ static class EventShots
     static void RunGift(GameHarness game) => Open<PopupStageClearEventReward>(During(game, Run), ID.StageClearEventReward).SetInfo(false);
 
     [Shot("StageClearEventReward_Opened", Settle = 3)]
-    static void RunGiftOpened(GameHarness game) => Open<PopupStageClearEventReward>(During(game, Run), ID.StageClearEventReward).SetInfo(true);
+    static void RunGiftOpened(GameHarness game) =>
+        Open<PopupStageClearEventReward>(During(game, Run), ID.StageClearEventReward).SetInfo(true);
 
     [Shot("PaeCollectionEventMain_New", Settle = 2)]
     static void TilePage(GameHarness game) => Collected(game, 17).Press(WorldMapBanner.BTN.banner);
@@ -86,16 +88,18 @@ static class EventShots
     {
         var end = During(game, Fever).Clock.GetUtcNow().UtcDateTime.AddHours(2);
         Open<PopupHeartEventNew>(game, ID.HeartEvent_New).SetInfo(PopupHeartEventNew.Fever, end, default);
-        Templates.Instantiate<WorldMapBannerHeartEvent>(WorldMapBannerHeartEvent.TemplatePath, MetaGameUI.Instance.GetBannerPosL3())
+        var canvas = PopupManager.Instance.m_PopupCanvasT;
+        Templates.Instantiate(WorldMapBannerHeartEvent.TemplatePath, canvas).At(318, 100).Get<WorldMapBannerHeartEvent>()
             .SetInfo(WorldMapBannerHeartEvent.EHeartEventType.fever_time, end);
-        var banner = Templates.Instantiate<PrefabHeartEventBanner>(PrefabHeartEventBanner.TemplatePath, PopupManager.Instance.m_PopupCanvasT);
+        var banner = Templates.Instantiate<PrefabHeartEventBanner>(PrefabHeartEventBanner.TemplatePath, canvas);
         banner.Node.At(318, 0);
         banner.SetInfo(PrefabHeartEventBanner.EHeartEventType.fever_time, end);
     }
 
     [Shot("HeartEvent_New_Quick")]
     static void HeartCharge(GameHarness game) =>
-        Open<PopupHeartEventNew>(During(game, QuickHearts), ID.HeartEvent_New).SetInfo(PopupHeartEventNew.QuickCharge, DateTime.MaxValue, default);
+        Open<PopupHeartEventNew>(During(game, QuickHearts), ID.HeartEvent_New)
+            .SetInfo(PopupHeartEventNew.QuickCharge, DateTime.MaxValue, default);
 
     [Shot("EventWin")]
     static void Prize(GameHarness game)
@@ -132,7 +136,8 @@ static class EventShots
     static GameHarness Collected(GameHarness game, int tiles)
     {
         During(game, Tiles).Request(done =>
-            Server.Instance.collectionevent_collection_sync(done, Statics.SystemInt(CSystemID.EVENT_PAE_COLLECTING_CAMPAIN_VERSION), tiles));
+            Server.Instance.collectionevent_collection_sync(done, Statics.SystemInt(CSystemID.EVENT_PAE_COLLECTING_CAMPAIN_VERSION),
+                tiles));
         return game;
     }
 

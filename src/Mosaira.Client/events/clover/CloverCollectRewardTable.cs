@@ -15,7 +15,8 @@ public sealed class CloverCollectRewardTable : CloverCollectTable
 
     static List<Prize> StaticRewards = [];
 
-    public static CloverCollectRewardTable Create(Node parent, float scale) => Create<CloverCollectRewardTable>(TemplatePath, parent, scale);
+    public static CloverCollectRewardTable Create(Node parent, float scale) =>
+        Create<CloverCollectRewardTable>(TemplatePath, parent, scale);
 
     /// <summary>Sorted anew for every lookup, since a reply may replace the table.</summary>
     public static List<Prize> UpdateStaticRewards() =>

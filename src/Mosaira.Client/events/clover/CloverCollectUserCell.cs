@@ -36,6 +36,7 @@ public sealed class CloverCollectUserCell : ScrollView
     internal static CloverCollectUserCell Build() => Cell<CloverCollectUserCell>(RowWidth, RowHeight,
         Card(RowWidth, RowHeight - 2).Slot(IMG.background),
         CloverStanding.Build().At(-42, 0),
-        Group(Icon(0).Scaled(CloverCollectRewardCell.IconScale).At(-22, 0).Slot(IMG.reward), Label(14, 40).AlignLeft().At(18, 0).Slot(TXT.reward))
+        Group(Icon(0).Scaled(CloverCollectRewardCell.IconScale).At(-22, 0).Slot(IMG.reward),
+            Label(14, 40).AlignLeft().At(18, 0).Slot(TXT.reward))
             .At(121, 0).Slot(RT.right));
 }

@@ -31,7 +31,8 @@ public sealed class CloverCollectViewBanner : EventBannerBase_New
         StopAllRoutines();
         StartRoutine(Co_Fill());
         if (Race.IsActiveSelected(false))
-            this.CountDown(Race.GetRemainTimeSpan, () => Txt(TXT.time).Value = $"({Race.GetRemainTimeString()})", () => Node.Active = false);
+            this.CountDown(Race.GetRemainTimeSpan, () => Txt(TXT.time).Value = $"({Race.GetRemainTimeString()})",
+                () => Node.Active = false);
     }
 
     public void SetLeftProfile(ServerData.CloverInfo? entry) => Rt(RT.profile1).Get<CloverRunner>().Show(entry);
@@ -72,6 +73,7 @@ public sealed class CloverCollectViewBanner : EventBannerBase_New
             EventWidgets.Photo(IMG.profile, 48).At(-84, 0), Icon(28, "Events/clover").At(-62, -18),
             Label(15, 156).Tint(Theme.Accent).At(36, 20).Slot(TXT.bubble),
             Paragraph(13, 156, 38).At(36, -11).Slot(TXT.bubble2)).Slot(RT.bubble).Hidden(),
-        Group(CloverRunner.Build().At(-59, 0).Slot(RT.profile1), CloverRunner.Build().At(59, 0).Slot(RT.profile2)).Slot(RT.playing).Hidden(),
+        Group(CloverRunner.Build().At(-59, 0).Slot(RT.profile1), CloverRunner.Build().At(59, 0).Slot(RT.profile2)).Slot(RT.playing)
+            .Hidden(),
         Label(12, 200).Tint(Theme.SoftInk).At(0, -45).Slot(TXT.time)).Pressable(BTN.banner)).Bind<CloverCollectViewBanner>();
 }

@@ -19,7 +19,8 @@ public sealed partial class PopupCloverCollect
             Picture("UI/ribbon", 300, 68).Slot(IMG.titlebg),
             Label(26, 300, 40).At(0, 5.5f).Slot(TXT.titleShadow),
             Caption(26, 300, 40).At(0, 8).Slot(TXT.title),
-            Group(Icon(30, "Events/clover").Turned(14).Slot(IMG.titleDeco01), Icon(30, "Events/clover").Pivot(0.25f, 0.5f).Slot(IMG.titleDeco02))
+            Group(Icon(30, "Events/clover").Turned(14).Slot(IMG.titleDeco01),
+                Icon(30, "Events/clover").Pivot(0.25f, 0.5f).Slot(IMG.titleDeco02))
                 .At(0, 21)).At(0, 205),
         TextButton(BTN.detail, TXT.detail, Tone.Quiet, 150, 44).At(-196, -152),
         TextButton(BTN.gameStart, TXT.gameStart, Tone.Go, 210).At(0, -152),

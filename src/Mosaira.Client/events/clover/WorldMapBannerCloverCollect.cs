@@ -24,7 +24,10 @@ public sealed class WorldMapBannerCloverCollect : UIMono
     public Event_ButtonClick OnBanner = NULL_Event_UIVisible;
     public Event_ButtonClick OnEnd = NULL_Event_UIVisible;
 
-    bool isCheckedRank;
+    /// <summary>The ended race that was asked about. The banner may go on to stand for the next one.</summary>
+    string? _checkedRankKey;
+
+    bool isCheckedRank => _checkedRankKey == Race.RankKey;
 
     static GameEvent.CloverCollect Race => GameEvent.CloverCollect.It;
     static ServerData.CloverInfo Own => Model.Instance.clover_info;
@@ -70,8 +73,8 @@ public sealed class WorldMapBannerCloverCollect : UIMono
 
     IEnumerator Co_CheckRank()
     {
-        isCheckedRank = true;
-        var (rankKey, isAnswered) = (Race.RankKey, false);
+        var rankKey = _checkedRankKey = Race.RankKey;
+        var isAnswered = false;
         yield return Await.Reply(done => Server.Instance.clovercollect_rank(done, Race.GetCampaignVersion()), ok => isAnswered = ok);
         // Without an answer, nobody knows whether a prize waits.
         if (isAnswered && !Own.IsReward())

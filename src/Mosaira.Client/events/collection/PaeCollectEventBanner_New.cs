@@ -79,6 +79,7 @@ public sealed class PaeCollectEventBanner_New : EventBannerBase_New
             Icon(60).At(-82, -8).Slot(IMG.pae_icon),
             CollectionLook.Gauge(RT.collect_info_gauge_bg, RT.collect_info_gauge, TXT.collect_gauge_count, 156).At(32, 4),
             Label(14, 156).Tint(Theme.SoftInk).At(32, -26).Slot(TXT.collect_period_desc)).Slot(RT.collect_info),
-        Group(Icon(60).At(-82, -8).Slot(IMG.pae_icon_complete), Paragraph(15, 156, 66).At(32, -8).Slot(TXT.complete_desc)).Slot(RT.complete)))
+        Group(Icon(60).At(-82, -8).Slot(IMG.pae_icon_complete), Paragraph(15, 156, 66).At(32, -8).Slot(TXT.complete_desc))
+            .Slot(RT.complete)))
         .Bind<PaeCollectEventBanner_New>();
 }

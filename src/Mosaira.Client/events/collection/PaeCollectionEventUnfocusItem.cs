@@ -29,10 +29,12 @@ public sealed class PaeCollectionEventUnfocusItem : UIMono
 
     public static PaeCollectionEventUnfocusItem Build() => Cell<PaeCollectionEventUnfocusItem>(98, 150,
         Card(98, 150),
-        Group(Icon(66, "Events/gift_taken").At(0, 26), Glyph("lock", 34).At(18, 6), Label(32, 70).Tint(Theme.SoftInk).At(0, -40).Slot(TXT.lock_count))
+        Group(Icon(66, "Events/gift_taken").At(0, 26), Glyph("lock", 34).At(18, 6),
+            Label(32, 70).Tint(Theme.SoftInk).At(0, -40).Slot(TXT.lock_count))
             .Slot(RT.lock_content),
         Group(Icon(66, "Events/gift_taken").At(0, 26), Icon(48, "UI/tick").At(0, -38)).Slot(RT.complete_already_get_gift),
-        Group(Glow(100).At(0, 26), Icon(70, "Events/gift").At(0, 26).Pulsing(), TextButton(BTN.get_reward, TXT.get_reward, Tone.Gold, 86, 42).At(0, -42))
+        Group(Glow(100).At(0, 26), Icon(70, "Events/gift").At(0, 26).Pulsing(),
+            TextButton(BTN.get_reward, TXT.get_reward, Tone.Gold, 86, 42).At(0, -42))
             .Slot(RT.complete_yet_get_gift));
 
     void SetUIInfo()

@@ -68,9 +68,10 @@ public sealed class PopupPaeCollectionEventMainNew : EventMainPopup
     }
 
     /// <summary>No step is in focus while all are reached but some are still to be taken.</summary>
-    static int? FocusIndex(List<ServerStatic.EventPaeCollectReward> steps) => GameEvent.GetCollectionEventCollectingRewardData(isPrev: false) is { } next
-        ? next.level - 1
-        : GameEvent.IsCollectionEventAllRewarded() ? steps.Count - 1 : null;
+    static int? FocusIndex(List<ServerStatic.EventPaeCollectReward> steps) =>
+        GameEvent.GetCollectionEventCollectingRewardData(isPrev: false) is { } next
+            ? next.level - 1
+            : GameEvent.IsCollectionEventAllRewarded() ? steps.Count - 1 : null;
 
     Node PlaceFocus(ServerStatic.EventPaeCollectReward step)
     {
@@ -103,6 +104,7 @@ public sealed class PopupPaeCollectionEventMainNew : EventMainPopup
         Group(
             Picture("UI/bar_green", 0, 12).Pivot(0, 0.5f).Slot(RT.event_gauge_fg),
             PaeCollectionEventFocusItem.Build().Node.Pivot(0, 0.5f).Slot(RT.current_reward_bg),
-            Prototype(PaeCollectionEventUnfocusItem.Build).Node.Pivot(0, 0.5f).Slot(RT.unfocus_content_bg)).At(-RowWidth / 2 - RowIndent, -30),
+            Prototype(PaeCollectionEventUnfocusItem.Build).Node.Pivot(0, 0.5f).Slot(RT.unfocus_content_bg))
+            .At(-RowWidth / 2 - RowIndent, -30),
         EventWidgets.Timer(130, Label(14, 96).Slot(TXT.remain_event_time)).At(-168, -156));
 }

@@ -54,6 +54,7 @@ public sealed class PopupPaeCollectionRewardInfo : GiftBoxPopup
     }
 
     [Template("Prefabs/Popup_PaeCollectionRewardInfo")]
-    static PopupPaeCollectionRewardInfo Build() => Frame<PopupPaeCollectionRewardInfo>(TXT.title, TXT.reward_desc, TXT.bt_accept, TXT.bt_confirm,
-        Group(Prototype(PaeCollectionGuideRewardItem.Build).Node.Slot(RT.reward_item)).Scaled(1.5f));
+    static PopupPaeCollectionRewardInfo Build() =>
+        Frame<PopupPaeCollectionRewardInfo>(TXT.title, TXT.reward_desc, TXT.bt_accept, TXT.bt_confirm,
+            Group(Prototype(PaeCollectionGuideRewardItem.Build).Node.Slot(RT.reward_item)).Scaled(1.5f));
 }

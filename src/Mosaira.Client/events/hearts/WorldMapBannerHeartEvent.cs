@@ -24,7 +24,8 @@ public sealed class WorldMapBannerHeartEvent : UIPopup
     public void SetInfo(EHeartEventType type, DateTime endTime)
     {
         (OnShowPopup, OnExit, _type) = (NULL_Event_ButtonClickWithI, NULL_Event_UIVisible, type);
-        (Img(IMG.fever).Enabled, Img(IMG.buff).Enabled) = (type == EHeartEventType.fever_time, type == EHeartEventType.decrease_charge_time);
+        (Img(IMG.fever).Enabled, Img(IMG.buff).Enabled) =
+            (type == EHeartEventType.fever_time, type == EHeartEventType.decrease_charge_time);
         RestartTimer();
     }
 

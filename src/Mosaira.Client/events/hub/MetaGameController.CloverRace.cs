@@ -39,5 +39,6 @@ public sealed partial class MetaGameController
     public void OnStagePlay_CloverCollect() =>
         GameMain.Instance.StartRoutine(GameMain.Instance.CheckCloverCollect(OnStagePlay_CloverCollectProcess, showLoading: true));
 
-    public void OnStagePlay_CloverCollectProcess() => PopupManager.Instance.ShowPopup<PopupCloverCollect>(PopupManager.ID.CloverCollect).SetInfo();
+    public void OnStagePlay_CloverCollectProcess() =>
+        PopupManager.Instance.ShowPopup<PopupCloverCollect>(PopupManager.ID.CloverCollect).SetInfo();
 }

@@ -27,10 +27,7 @@ public sealed partial class MetaGameController
 
     public void OnDetail_Left_PopupEventWin() => OnDetail_Right_PopupEventWin(Statics.SystemText(CSystemID.PRIVACY_AGREEMENT_URL));
 
-    public void OnDetail_Right_PopupEventWin(string url)
-    {
-        ShowPopupWebView(url);
-    }
+    public void OnDetail_Right_PopupEventWin(string url) => ShowPopupWebView(url);
 
     public void ShowPopupEventInputUserInfo(string msgId, string? campaign)
     {

@@ -63,7 +63,7 @@ public sealed class PopupEventInputUserInfo : UIPopup
                 OnExit();
                 break;
             case BTN.confirm_right:
-                OnConfirm(m_MsgId, new() { ["address"] = m_Address, ["userName"] = m_UserName, ["phoneNum"] = m_PhoneNum, ["campaign"] = m_Campaign });
+                OnConfirm(m_MsgId, ContactData());
                 break;
             case var mode:
                 m_IsInputMode = mode == BTN.reinput_left;
@@ -73,6 +73,9 @@ public sealed class PopupEventInputUserInfo : UIPopup
     }
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);
+
+    JSONClass ContactData() =>
+        new() { ["address"] = m_Address, ["userName"] = m_UserName, ["phoneNum"] = m_PhoneNum, ["campaign"] = m_Campaign };
 
     void UpdateUIState()
     {

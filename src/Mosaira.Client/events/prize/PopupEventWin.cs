@@ -10,7 +10,10 @@ namespace Mosaira.Client.Events;
 /// <summary>Shows a prize and asks for consent to collect the winner's details: in one box, or in two with the prize's own terms.</summary>
 public sealed class PopupEventWin : UIPopup
 {
-    public enum IMG { agree_left_on, agree_left_off, agree_right_on, agree_right_off, agree_center_on, agree_center_off, event_get_img_001, Max }
+    public enum IMG
+    {
+        agree_left_on, agree_left_off, agree_right_on, agree_right_off, agree_center_on, agree_center_off, event_get_img_001, Max,
+    }
     public enum BTN { exit, agree_left, agree_right, agree_center, confirm, Max }
     public enum TXT { left, right, center, button_off, confirm, title, Max }
     public enum RT { popup_box_1, popup_box_2, popup_box_3, Max }
@@ -117,8 +120,9 @@ public sealed class PopupEventWin : UIPopup
         scroll.Content.Having(new Text { FontSize = 13, Wrap = true, Color = Theme.Ink, Align = TextAlign.UpperLeft }).Slot(terms);
         var (on, off) = MarksOf(box);
         return Well(width, 180, scroll.Node.At(0, 20), HitArea(box, 170, 36).At(0, -66).With(
+            Picture("UI/field", 28, 28).Tint(Theme.Gold).At(-64, 0),
             Picture("UI/field", 28, 28).At(-64, 0).Slot(off),
-            Icon(34, "UI/tick").At(-64, 0).Slot(on),
+            Icon(34, "UI/tick").At(-62, 2).Slot(on),
             Label(16, 124).AlignLeft().At(20, 0).Localized("INBOX_EVENT_POPUP_AGREE_CHECK")));
     }
 }

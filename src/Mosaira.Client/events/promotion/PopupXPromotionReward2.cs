@@ -48,7 +48,8 @@ public sealed class PopupXPromotionReward2 : UIPopup
 
     PromotionWording ShowReward(ServerStatic.XpromoData promo, IMG icon, TXT title, bool fixWidth)
     {
-        Img(icon).Sprite = AssetManager.GetSprite(AssetManager.TYPE.XPROMO, $"rw_xpromo_{m_SrcPromoApp.name}_{promo.reward_key}_{promo.reward_value}");
+        Img(icon).Sprite =
+            AssetManager.GetSprite(AssetManager.TYPE.XPROMO, $"rw_xpromo_{m_SrcPromoApp.name}_{promo.reward_key}_{promo.reward_value}");
         EtcUtil.FitImageSize(Img(icon), fixWidth);
         var wording = new PromotionWording(promo, m_SrcPromoApp, m_SrcPromoApp);
         Txt(title).Value = wording.Title;

@@ -105,7 +105,8 @@ public sealed class PopupStageClearEventMainNew : EventMainPopup
         Well(470, 62,
             Group(
                 Paragraph(14, 104, 44).At(-62, 0).Localized("EVENT_STAGE_CLEAR_TODAY"),
-                Group(Prototype(StageClearEventRewardItem.Build).Node.Slot(RT.reward_button)).At(72, 0)).At(-112, 0).Slot(RT.reward_button_area),
+                Group(Prototype(StageClearEventRewardItem.Build).Node.Slot(RT.reward_button)).At(72, 0))
+                .At(-112, 0).Slot(RT.reward_button_area),
             Pill(150, 32, Glyph("clock", 22).Slot(IMG.reward_time), Label(17, 110).Slot(TXT.reward_time)).At(144, 0).Slot(RT.reward_time),
             Paragraph(14, 170, 52).At(142, 0).Slot(RT.reward_description).Slot(TXT.reward_description),
             Paragraph(15, 430, 52).Slot(RT.reward_comingsoon).Slot(TXT.reward_comingsoon)).At(0, -86));

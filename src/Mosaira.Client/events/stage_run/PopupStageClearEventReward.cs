@@ -55,6 +55,7 @@ public sealed class PopupStageClearEventReward : GiftBoxPopup
     }
 
     [Template("Prefabs/Popup_StageClearEventReward")]
-    static PopupStageClearEventReward Build() => Frame<PopupStageClearEventReward>(TXT.title, TXT.reward_desc, TXT.bt_accept, TXT.bt_confirm,
-        Group(Icon(96).At(0, 14).Slot(IMG.reward_icon), Caption(22, 280).At(0, -54).Slot(TXT.reward_title)).Slot(RT.reward_item));
+    static PopupStageClearEventReward Build() =>
+        Frame<PopupStageClearEventReward>(TXT.title, TXT.reward_desc, TXT.bt_accept, TXT.bt_confirm,
+            Group(Icon(96).At(0, 14).Slot(IMG.reward_icon), Caption(22, 280).At(0, -54).Slot(TXT.reward_title)).Slot(RT.reward_item));
 }

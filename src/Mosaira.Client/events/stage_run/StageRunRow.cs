@@ -37,7 +37,8 @@ public sealed class StageRunRow : UIMono
 
     public static StageRunRow Build(float pitch, float size) => Cell<StageRunRow>(0, 0,
         Prototype(() => StageClearEventStageItem.Build(pitch, size)).Node.Slot(RT.stage_button),
-        Group(Glow(size * 1.7f), Icon(size * 1.2f, "Events/gift").At(0, 2), Icon(size * 0.8f, "UI/tick").At(4, -6).Slot(IMG.stage_reward_check))
+        Group(Glow(size * 1.7f), Icon(size * 1.2f, "Events/gift").At(0, 2),
+            Icon(size * 0.8f, "UI/tick").At(4, -6).Slot(IMG.stage_reward_check))
             .Sized(pitch + 4, size).Slot(RT.stage_reward),
         EventWidgets.Photo(IMG.user_profile, size * 0.8f).At(0, size * 0.98f).Having(new UrlPhoto()));
 

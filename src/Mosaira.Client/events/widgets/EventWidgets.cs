@@ -13,7 +13,8 @@ public static class EventWidgets
 
     /// <summary>A round button for a banner slot of the map, with a tag under its picture.</summary>
     public static Node MapBanner(Enum button, Node picture, params Node[] tag) =>
-        Picture("Events/medallion", 68, 68).At(0, 5).Pressable(button).With(picture.At(0, 4), Picture("Events/tag", 92, 22).At(0, -31).With(tag));
+        Picture("Events/medallion", 68, 68).At(0, 5).Pressable(button)
+            .With(picture.At(0, 4), Picture("Events/tag", 92, 22).At(0, -31).With(tag));
 
     public static Node TagText(Enum slot) => Caption(13, 86, 18).Slot(slot);
 
@@ -27,7 +28,8 @@ public static class EventWidgets
     public static Node Photo(Enum slot, float size) =>
         Icon(size, UrlPhoto.Placeholder).Slot(slot).With(Picture("Events/photo_ring").Stretch(-size * 0.08f));
 
-    public static Node Timer(float width, params Node[] texts) => Pill(width, 28, Glyph("clock", 24).At(14 - width / 2, 0), Group(texts).At(10, 0));
+    public static Node Timer(float width, params Node[] texts) =>
+        Pill(width, 28, Glyph("clock", 24).At(14 - width / 2, 0), Group(texts).At(10, 0));
 
     /// <summary>A strip of meadow on which a figure explains the event.</summary>
     public static Node Scene(float width, string rig, Node speech) => Picture("Events/meadow", width, 104).With(

@@ -59,7 +59,8 @@ public abstract class GiftBoxPopup : UIPopup
             SoundManager.PlaySoundOneshot(ESoundID.earn_reward);
     }
 
-    protected static T Frame<T>(Enum title, Enum description, Enum accept, Enum confirm, params Node[] reward) where T : GiftBoxPopup, new() =>
+    protected static T Frame<T>(Enum title, Enum description, Enum accept, Enum confirm, params Node[] reward)
+        where T : GiftBoxPopup, new() =>
         Dialog<T>(360, 340,
             Group(Rays(230).Spinning(14), Glow(170)).At(0, 36),
             Ribbon(title),

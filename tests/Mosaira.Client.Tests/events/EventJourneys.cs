@@ -1,0 +1,212 @@
+using Mosaira.Client.Events;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
+using Mosaira.Client.StagePlay;
+using Mosaira.Client.Tests.Shell;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
+
+namespace Mosaira.Client.Tests.Events;
+
+/// <summary>The events from their banners to their rewards, on the real calendar. The harness starts on a Monday at nine.</summary>
+public class EventJourneys
+{
+    const int Stage = 31;
+    const int Monday = 0, Wednesday = 2, Thursday = 3, Saturday = 5, Sunday = 6;
+    const string Refused = """{"error":{"code":2001}}""";
+
+    static GameEvent.CloverCollect Race => GameEvent.CloverCollect.It;
+
+    [Fact]
+    public void A_finished_run_pays_once_and_begins_anew()
+    {
+        using var game = On(Saturday);
+        GameEvent.SaveStageClearEventInfoList(
+            [.. Enumerable.Range(Stage - 4, 5).Select(stage => new GameEvent.StageClearEventInfo(stage, false))]);
+        game.Press(game.Await<WorldMapBannerStageClear>().Btn(WorldMapBanner.BTN.banner));
+        game.Press(EventMainPopup.BTN.game_start);
+        Play(game, until: ID.StageClearEventReward);
+
+        game.AnswerData("roulette", Refused);
+        game.Press(GiftBoxPopup.BTN.accept);
+        var clear = game.Popup<PopupStageNewClearPopup>(ID.StageNewClearPopup);
+        Assert.Equal((0, true), (GameEvent.GetStageClearEventDailyRewardedCount(), GameEvent.IsStageClearEventReward()));
+
+        var before = Wealth(game);
+        clear.CheckEventBanner();
+        Assert.True(clear.IsCheckingStageEventReward());
+        OpenGift(game);
+        Assert.NotEqual(before, Wealth(game));
+        Assert.Equal((1, Stage + 1), (GameEvent.GetStageClearEventDailyRewardedCount(), GameEvent.GetStageClearEventStageMinNum()));
+        clear.CheckEventBanner();
+        Assert.False(clear.IsCheckingStageEventReward());
+    }
+
+    [Fact]
+    public void Tiles_from_a_stage_reach_a_step_that_pays_once()
+    {
+        using var game = On(Thursday);
+        Collect(game, 9);
+        game.Press(game.Await<WorldMapBannerCollectPae>().Btn(WorldMapBanner.BTN.banner));
+        game.Press(EventMainPopup.BTN.game_start);
+        Play(game, until: ID.PaeCollectionRewardInfo);
+
+        var coins = game.Account.Coins;
+        OpenGift(game);
+        Assert.Equal(coins + 300, game.Account.Coins);
+        game.Launch().Boot().FinishStart();
+        Assert.InRange(GameEvent.GetCollectionEventCollectingCount(), 10, 13);
+        Assert.False(GameEvent.HasCollectionEventCurrReward());
+    }
+
+    [Fact]
+    public void Taking_the_last_step_on_the_page_completes_the_collection()
+    {
+        using var game = On(Thursday);
+        Collect(game, 70);
+        game.Press(game.Await<WorldMapBannerCollectPae>().Btn(WorldMapBanner.BTN.banner));
+        foreach (var _ in GameEvent.GetCollectionEventRewardDataList())
+        {
+            game.Press(PaeCollectionEventUnfocusItem.BTN.get_reward);
+            game.Run(GiftBoxPopup.GIFT_BOX_ANIM_TIME + 0.5f);
+            game.Press(GiftBoxPopup.BTN.confirm);
+        }
+        Assert.True(GameHarness.Shows("EVENT_TILE_COLLECT_POPUP_DESC_2".Locale()));
+        Assert.Equal(3, Node.FindAll<PaeCollectionEventUnfocusItem>().Count());
+        game.Escape();
+        game.RunUntil(() => GameHarness.Shows("Done!"));
+    }
+
+    [Fact]
+    public void Clovers_from_a_stage_win_a_prize_that_survives_a_failed_claim_and_is_paid_once()
+    {
+        using var game = On(Monday);
+        game.Press(WorldMapBannerCloverCollect.BTN.banner);
+        game.Await<CloverCollectRewardTable>();
+        game.Press(PopupCloverCollect.BTN.ranking);
+        game.Run(1);
+        Assert.False(Race.IsConfirmRank());
+        game.Press(PopupCloverCollect.BTN.gameStart);
+        Play(game, until: ID.StageNewClearPopup);
+        game.RunUntil(() => Model.Instance.clover_info.clover_cnt.IntValue() > 0);
+
+        game.Skip(TimeSpan.FromDays(3));
+        game.Launch().Boot().FinishStart();
+        var messages = game.Account.Messages;
+        game.Press(WorldMapBannerCloverCollect.BTN.banner);
+        game.AnswerData("clovercollect/reward", Refused);
+        game.Press(PopupCloverCollectReward.BTN.confirm);
+        game.Run(1);
+        Assert.False(Race.IsConfirmRank());
+        game.Press(PopupCloverCollectReward.BTN.confirm);
+        game.RunUntil(() => Race.IsConfirmRank() && !Node.FindAll<WorldMapBannerCloverCollect>().Any());
+        Assert.Equal(messages + 1, game.Account.Messages);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_ended_race_without_a_prize_is_forgotten_only_on_the_servers_word(bool isAnswered)
+    {
+        using var game = On(Monday);
+        var asked = game.Sent("clovercollect/rank");
+        if (!isAnswered)
+            game.AnswerData("clovercollect/rank", Refused);
+        game.Skip(TimeSpan.FromDays(3));
+        game.RunUntil(() => game.Sent("clovercollect/rank") > asked, 3);
+        game.Run(3);
+        Assert.Equal((isAnswered, isAnswered), (Race.IsConfirmRank(), !Node.FindAll<WorldMapBannerCloverCollect>().Any()));
+    }
+
+    [Fact]
+    public void Hiding_the_photo_changes_nothing_else_in_the_profile()
+    {
+        using var game = On(Monday);
+        game.Press(WorldMapBannerCloverCollect.BTN.banner);
+        game.Press(PopupCloverCollect.BTN.detail);
+        Model.Instance.user_profile.etc = """{"motto":"one more","lucky":"1"}""";
+        game.Press(PopupCloverCollectDetail.BTN.profile_photo);
+        game.Run(1);
+        Assert.Equal("""{"motto":"one more","lucky":"1","clover_visible":0}""", Model.Instance.user_profile.etc);
+    }
+
+    [Fact]
+    public void A_rank_beyond_the_prizes_shows_none()
+    {
+        using var game = On(Wednesday);
+        game.Request(done => Server.Instance.clovercollect_set(done, Race.GetCampaignVersion(), 0));
+        Statics.Instance.clover_collect_event_reward.Remove(5);
+        game.Press(WorldMapBannerCloverCollect.BTN.banner);
+        game.Await<CloverCollectUserCell>();
+        Assert.False(
+            Node.FindAll<CloverCollectUserCell>().Single(cell => cell.indexInTotalViews == 9).Rt(CloverCollectUserCell.RT.right).Active);
+        game.Press(PopupCloverCollect.BTN.ranking);
+        Assert.False(game.Await<PopupCloverCollectReward>().Img(PopupCloverCollectReward.IMG.reward).Node.Active);
+    }
+
+    [Fact]
+    public void Banners_stand_in_order_and_leave_with_their_events()
+    {
+        using var game = On(Saturday);
+        MetaGameController.instance.RefreshUserInfo();
+        var (hud, invite) = (MetaGameUI.Instance, game.Await<WorldMapBannerInvite>().Node);
+        Assert.Same(hud.GetBannerPosL0(), game.Await<WorldMapBannerStageClear>().Node.Parent);
+        Assert.Same(hud.GetBannerPosL1(), game.Await<WorldMapBannerCollectPae>().Node.Parent);
+        Assert.Same(hud.GetBannerPosL2(), invite.Parent);
+        game.Skip(TimeSpan.FromDays(2));
+        game.RunUntil(() => invite.Parent == hud.GetBannerPosL0(), 3);
+    }
+
+    [Theory]
+    [InlineData(Sunday, 18, 4, MetaGameUI.HEART_EVENT_TYPE.infinite, WorldMapBannerHeartEvent.EHeartEventType.fever_time)]
+    [InlineData(Wednesday, 0, 24, MetaGameUI.HEART_EVENT_TYPE.charge_time, WorldMapBannerHeartEvent.EHeartEventType.decrease_charge_time)]
+    public void Heart_events_begin_and_end(
+        int day, int hour, int hours, MetaGameUI.HEART_EVENT_TYPE shown, WorldMapBannerHeartEvent.EHeartEventType kind)
+    {
+        using var game = On(day, hour - 1);
+        var hud = MetaGameUI.Instance;
+        Assert.Equal(MetaGameUI.HEART_EVENT_TYPE.none, hud._heart_event_type);
+        game.Skip(TimeSpan.FromHours(1));
+        MetaGameController.instance.RefreshUserInfo();
+        Assert.Equal(shown, hud._heart_event_type);
+
+        var hasEnded = false;
+        var banner = Templates.Instantiate<WorldMapBannerHeartEvent>(WorldMapBannerHeartEvent.TemplatePath, hud.GetBannerPosTemp());
+        banner.SetInfo(kind, default);
+        banner.OnExit = () => hasEnded = true;
+        game.Run(2);
+        Assert.False(hasEnded);
+        game.Skip(TimeSpan.FromHours(hours));
+        game.RunUntil(() => hasEnded && hud._heart_event_type == MetaGameUI.HEART_EVENT_TYPE.none, 3);
+    }
+
+    static GameHarness On(int day, int hour = 9)
+    {
+        var start = new HarnessOptions().Start.AddDays(day).AddHours(hour - 9);
+        return new GameHarness(new() { Events = null, Start = start }).Seed(new() { Stage = Stage, Rich = true }).ToLobby();
+    }
+
+    static void Collect(GameHarness game, int tiles) => game.Request(done =>
+        Server.Instance.collectionevent_collection_sync(done, Statics.SystemInt(CSystemID.EVENT_PAE_COLLECTING_CAMPAIN_VERSION), tiles));
+
+    static void Play(GameHarness game, ID until)
+    {
+        game.Popup<PopupStageNewReadyPopup>(ID.StageNewReadyPopup);
+        game.Run(2);
+        game.Press(PopupStageNewReadyPopup.BTN.GameStart);
+        Assert.True(game.AwaitPlay().PlayToEnd());
+        game.Popup<UIPopup>(until, 90);
+    }
+
+    static void OpenGift(GameHarness game)
+    {
+        game.Press(GiftBoxPopup.BTN.accept);
+        game.RunUntil(() => game.Await<GiftBoxPopup>().Rt(GiftBoxPopup.RT.reward_info).Active);
+        game.Press(GiftBoxPopup.BTN.confirm);
+    }
+
+    static (int Coins, int Cash, int Hearts, int Items) Wealth(GameHarness game) =>
+        (game.Account.Coins, game.Account.Cash, game.Account.Hearts, game.Account.Items.Values.Sum());
+}

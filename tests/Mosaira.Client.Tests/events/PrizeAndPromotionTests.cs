@@ -1,0 +1,44 @@
+using Mosaira.Client.Events;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
+using Mosaira.Harness;
+using Form = Mosaira.Client.Events.PopupEventInputUserInfo;
+
+namespace Mosaira.Client.Tests.Events;
+
+public class PrizeAndPromotionTests
+{
+    [Fact]
+    public void A_winner_must_agree_to_both_terms_and_fill_every_field()
+    {
+        using var game = new GameHarness().SignedIn();
+        new MetaGameController().ShowPopupEventWin("7", null, "MSG_PRIZE_AGREEMENT", null);
+        game.Press(PopupEventWin.BTN.agree_left);
+        Assert.False(game.Await<PopupEventWin>().Btn(PopupEventWin.BTN.confirm).Node.Active);
+        game.Press(PopupEventWin.BTN.agree_right);
+        game.Press(PopupEventWin.BTN.confirm);
+
+        var form = game.Await<Form>();
+        string? sent = null;
+        form.OnConfirm = (id, details) => sent = $"{id} {string.Join('|', details.Keys.Select(key => $"{key}={details[key].Value}"))}";
+        game.Type(form.If(Form.IF.userName), "Blue");
+        game.Type(form.If(Form.IF.phoneNum), "55x5");
+        Assert.False(form.Btn(Form.BTN.confirm_center).Node.Active);
+        game.Type(form.If(Form.IF.address), "1 River Bend");
+        game.Press(Form.BTN.confirm_center);
+        game.Press(Form.BTN.confirm_right);
+        Assert.Equal("7 address=1 River Bend|userName=Blue|phoneNum=555|campaign=", sent);
+    }
+
+    [Fact]
+    public void The_promotion_button_opens_the_store_page_of_a_game_that_is_not_installed()
+    {
+        using var game = new GameHarness().Seed(new() { Stage = 7 }).ToLobby();
+        Statics.Instance.systems[CSystemID.XPROMO_TANSY_RALLY_ENABLE].value = "1";
+        MetaGameUI.Instance.CheckXPromoBanner();
+        game.Press(MetaGameUI.BTN.CrossPromotion);
+        Assert.EndsWith("/pages/about", Assert.Single(game.OpenedUrls).AbsolutePath);
+        Assert.True(GameHarness.Shows("CP_BALLOON_INSTALL".Locale()));
+    }
+}
