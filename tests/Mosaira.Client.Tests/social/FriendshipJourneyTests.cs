@@ -116,6 +116,26 @@ public sealed class FriendshipJourneyTests : IDisposable
         Assert.Equal(3, platform.Answers.Count);
     }
 
+    [Fact]
+    public void WhatFailsOrIsCancelledCanBeTriedAgain()
+    {
+        _game.WithFriends("Ana", ("Kit", 4)).ToLobbyAs("Ana").Seed(new() { Inbox = true });
+        Lobby.ShowPopupFriendProfileWorld(TheFriend.platform_id, 0, false, PopupFriendProfileWorld.UserInfo.Path.WorldMap);
+        _game.Run(2);
+        var photo = _game.Popup<PopupFriendProfileWorld>(ID.FriendProfileWorld).Img(PopupFriendProfileWorld.IMG.friend_pic);
+        _game.Press(PopupFriendProfileWorld.BTN.red);
+        _game.Press("request_cancel");
+        _game.Run(1);
+        Assert.True(photo.Sprite is not null && TheFriend.IsAvailableSendHeart());
+        _game.Press(PopupFriendProfileWorld.BTN.exit);
+
+        var row = OpenInbox()._msgInfo.First(row => row.msgType == EMessageType.CLOVER_COLLECT_REWARD);
+        _game.Request(done => Server.Instance.message_delete(done, row.id));
+        Lobby.OnSend_PopupMsgBox(row);
+        Assert.True(row.accepted);
+        _game.RunUntil(() => !row.accepted);
+    }
+
     void PlayAs(string name) => _game.Launch(name).ToLobbyAs(name);
 
     PopupMessage OpenInbox()
