@@ -1,7 +1,7 @@
 namespace Mosaira.Runtime.UI;
 
 /// <summary>A button that stays on or off. It reports every change, those made by code too.</summary>
-public sealed class Toggle : Button
+public class Toggle : Button
 {
     bool _isOn;
 

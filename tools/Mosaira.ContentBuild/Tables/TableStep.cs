@@ -34,6 +34,8 @@ public sealed class TableStep : IContentStep
         context.WriteClient("Statics/Statics.json", document);
         context.WriteServer("statics.json", document);
 
+        TestTables.Write(context, tables);
+
         var hidden = TableCatalogue.ServerOnly.ToDictionary(name => name, name => Versioned(Ordered(tables[name])));
         context.WriteServer("server-tables.json", PlainJson.Write(hidden));
     }

@@ -20,6 +20,9 @@ public static partial class Kit
 
     public static Node Wrapped(this Node node) => node.Set<Text>(text => text.Wrap = true);
 
+    /// <summary>Shows markup as it is written, for paths and logs.</summary>
+    public static Node Literal(this Node node) => node.Set<Text>(text => text.Rich = false);
+
     public static Node Aligned(this Node node, TextAlign align) => node.Set<Text>(text => text.Align = align);
 
     public static Node AlignLeft(this Node node) => node.Aligned(TextAlign.MiddleLeft);

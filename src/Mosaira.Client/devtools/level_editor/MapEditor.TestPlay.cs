@@ -1,0 +1,171 @@
+using System.Collections;
+using System.Numerics;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.InGameView;
+using Mosaira.Client.Networking;
+using Mosaira.Client.Puzzle;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Graphics;
+using static Mosaira.Client.InGame.Config;
+
+namespace Mosaira.Client.DevTools;
+
+// Plays the drawing on the real engine, without the stage controller, the HUD or the server.
+public sealed partial class MapEditor
+{
+    const string IdleClock = "Test Play";
+    const int EndlessFreeShuffles = -1;
+    const float TestDarken = 0.85f;
+
+    int _testPlayBlockTypeCnt = 1;
+    bool _isTestMode;
+
+    public bool IsTestPlaying => _isTestMode;
+
+    public void PlayMap(bool isAuto)
+    {
+        if (WhyUnplayable() is { } reason)
+        {
+            Refuse(reason);
+            return;
+        }
+        SetTestMode(true);
+        var engine = Engine.CreateInstance();
+        InitEngine(engine);
+
+        var stage = _stageData;
+        int[] stars = [stage.star_1_time_sec, stage.star_2_time_sec, stage.star_3_time_sec];
+        var steps = stage.GetLayerSequenceList(out var repeat);
+        // The engine marks tied cells in the grid that it is given.
+        var grid = (int[,,])_mapDisplayData.Clone();
+        engine.SetStage(stage.mission_type, stage.mission_condition, stage.mission_value, stage.play_time, stars, stage.stage_layer_type,
+            steps, repeat, grid, null, TestPlayTypes(), isNormalStage: true, null, 0, inIsFlipMode: false, TestDarken, "ingame_bg1", false);
+        engine.Play();
+        engine.mTransform.Position = new(Camera.Main!.Node.Position.XY(), InGameMono.BoardDepth);
+        engine.mTransform.LocalScale = Vector3.One;
+        engine.SetPossibleBlockCnt_MapTool = SetPossibleCnt;
+
+        StartRoutine(Co_Timer());
+        if (isAuto)
+            StartRoutine(Co_Auto());
+        engine.CheckClear(false);
+    }
+
+    public void StopTestMap()
+    {
+        Engine.Instance?.ClearTobbleAll();
+        StopRoutines(nameof(Co_Auto));
+        StopRoutines(nameof(Co_Timer));
+        StopRoutines(nameof(SpaceBarMatch));
+        CancelCalls(nameof(OnToyHammerEnd));
+        Engine.Instance?.Clear();
+        m_TextTestPlayTime.Value = IdleClock;
+        SetTestMode(false);
+    }
+
+    public void SetPossibleCnt(int count) => Txt(TXT.possibleCnt).Value = $"가능패 : {count}";
+
+    public static void ShowTornadoShuffle() { }
+
+    public static void ShowTornadoCount() => Engine.Instance.OnShuffleCountEnd();
+
+    public void ShowToyHammerShot(Vector3 posA, Vector3 posB) => CallLater(OnToyHammerEnd, 0.1f);
+
+    public static void OnToyHammerEnd() => Engine.Instance.OnToyHammerEnd();
+
+    string? WhyUnplayable()
+    {
+        if (!_blockObjects.Exists(block => block.Show))
+            return "Draw some tiles first.";
+        var lacksBoss = _stageData.mission_type == (int)EMissionType.BOSS && !Statics.Instance.boss_data.ContainsKey(_stageData.mission_condition);
+        if (lacksBoss)
+            return $"There is no boss {_stageData.mission_condition}.";
+        return _stageData.play_time <= 0 && _stageData.mission_type < (int)EMissionType.TIME_ATTACK_10 ? "Set a time limit first." : null;
+    }
+
+    void SetTestMode(bool isOn)
+    {
+        _isTestMode = m_TestItems.Active = Txt(TXT.possibleCnt).Node.Active = isOn;
+        m_Board.Active = m_Grid.Active = !isOn;
+        Array.ForEach(m_MapEditorUI, panel => panel.Active = !isOn);
+    }
+
+    int[] TestPlayTypes()
+    {
+        if (_stageData.block_type_list is [.., ';'] list)
+            _stageData.block_type_list = list[..^1];
+        int[] listed = [.. StageTypes.Where(_blockTypeDataTable.ContainsKey)];
+        return listed.Length > 0 ? listed : [.. Enumerable.Range(1, Math.Clamp(_testPlayBlockTypeCnt, 1, _blockTypeList.Count))];
+    }
+
+    void InitEngine(Engine engine)
+    {
+        engine.SetBossHP = NULL_Event_UIVisibleFI;
+        engine.StartTrackBoss = (_, _) => { };
+        engine.StopTrackBoss = NULL_Event_UIVisibleWithInt;
+        engine.Init(Node, null);
+
+        engine.ShowTornadoShuffle = ShowTornadoShuffle;
+        engine.ShowToyHammerShot = ShowToyHammerShot;
+        engine.ShowPopupUseItemHammer = () => QlmDebug.Log("====== AskToyShot ======");
+        // The engine is in the middle of a move when it reports, so the board goes at the end of the frame.
+        engine.SendToServerStageClearPreCall = engine.ShowSuccess = engine.ShowFailCzNoMatch = engine.ShowFailCzTimeOut =
+            (_, _, _, _, _, _, _, _, _) => StartRoutine(Co_StopAfterMove());
+        engine.IncreaseCoinValue = engine.ShowPopupUseItemShuffle = InGame.Config.NULL_Event_UIVisible;
+        engine.GetAvailableFreeShuffle = () => EndlessFreeShuffles;
+        engine.CollectBlock = NULL_Event_UIVisibleWithInt;
+    }
+
+    void ReadTestPlayInput()
+    {
+        if (Input.KeyDown(Key.Space) && _isTestMode)
+        {
+            StopRoutines(nameof(SpaceBarMatch));
+            StartRoutine(SpaceBarMatch());
+        }
+        if (Input.KeyDown(Key.Escape))
+            StopTestMap();
+        if (Input.PointerDown())
+            StopRoutines(nameof(Co_Auto));
+    }
+
+    void RestartAutoPlay()
+    {
+        StopRoutines(nameof(Co_Auto));
+        StartRoutine(Co_Auto());
+    }
+
+    IEnumerator Co_StopAfterMove()
+    {
+        yield return Wait.EndOfFrame;
+        StopTestMap();
+    }
+
+    IEnumerator Co_Timer()
+    {
+        while (true)
+        {
+            var seconds = (int)Engine.Instance.playTimer;
+            m_TextTestPlayTime.Value = Engine.Instance.IsPlaying ? $"{seconds / 60:00}:{seconds % 60:00}" : "Pause";
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    static IEnumerator Co_Auto()
+    {
+        yield return Wait.Seconds(1);
+        while (true)
+        {
+            Engine.Instance.AutoMatch(null);
+            yield return Wait.Seconds(0.2f);
+        }
+    }
+
+    static IEnumerator SpaceBarMatch()
+    {
+        Engine.Instance.RevertUseHint(false);
+        var pair = Engine.Instance.ShowHintBlocks(false);
+        yield return Wait.Seconds(0.5f);
+        Engine.Instance.AutoMatch(pair);
+    }
+}
