@@ -3,6 +3,7 @@ using Mosaira.Client.Networking;
 using Mosaira.Client.Shell;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.Typography;
 using Mosaira.Runtime.UI;
 
 namespace Mosaira.Client.DevTools;
@@ -26,7 +27,8 @@ public static class DevScenes
         Prepare();
         new Node(nameof(Test)).Add<Test>();
         // Refusals go to the log alone, so the scene shows its last lines.
-        Canvas.Create("Log", Layers.Toast).Node.With(LogViewer.Build().Anchor(0.45f, 0).Pivot(0, 0).At(0, 4));
+        var log = LogViewer.Build().Anchor(1, 0).Pivot(1, 0).At(-10, 4).Sized(480, 110).Wrapped().Aligned(TextAlign.LowerLeft).Tint(Theme.Link);
+        Canvas.Create("Log", Layers.Toast).Node.With(log.Set<Text>(text => text.Outline = 0));
     }
 
     [Scene(First + 2, "harness")]

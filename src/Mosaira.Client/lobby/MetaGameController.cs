@@ -43,13 +43,13 @@ public sealed partial class MetaGameController
     public void ShowMetaGame()
     {
         MetaGameUI.Instance.Node.Active = WorldMapController.Instance.Node.Active = true;
-        // TODO(MapTestDataLoader): MapTestDataLoader.Show();
+        DevTools.MapTestDataLoader.Show();
     }
 
     public void HideMetaGame()
     {
         MetaGameUI.Instance.Node.Active = WorldMapController.Instance.Node.Active = false;
-        // TODO(MapTestDataLoader): MapTestDataLoader.Hide();
+        DevTools.MapTestDataLoader.Hide();
     }
 
     /// <summary>Brings the HUD and the open item counts up to date with the model. The director calls it after every reply.</summary>

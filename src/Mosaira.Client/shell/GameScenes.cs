@@ -37,6 +37,7 @@ public static class GameScenes
         IndicatorUI.Create();
         MetaGameUI.Create();
         WorldMapController.Create();
+        DevTools.MapTestDataLoader.Create();
     }
 
     static Animator CameraShake(Node camera) => new Animator()

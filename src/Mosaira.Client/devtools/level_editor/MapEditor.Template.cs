@@ -86,7 +86,7 @@ public sealed partial class MapEditor
         m_Grid = Group(lines).At(GridOrigin.X, GridOrigin.Y);
         m_BlockUnit = Prototype(EditorBlock.Build);
         m_Board = Group(m_BlockUnit.Node).Having(new BlcokTransformer());
-        return Group(m_Grid, m_Board).Scaled(0.9f).At(-14, 18);
+        return Group(m_Grid, m_Board).Scaled(0.9f).At(-20, 44);
     }
 
     Node PalettePanel()
@@ -165,8 +165,8 @@ public sealed partial class MapEditor
             FormLine("Layout id", IF.MapId),
             Readout(IF.MapData, 244)),
         // The lists come last, so that they unfold over the form.
-        DropDown(BTN.DropBox_LayerType, 146, out m_DRLayerType).At(49, -17),
-        DropDown(BTN.DropBox_MissionType, 146, out m_DRMissionType).At(49, 175)).Solid().At(502, 5);
+        DropDown(BTN.DropBox_LayerType, 146, out m_DRLayerType).At(49, -27),
+        DropDown(BTN.DropBox_MissionType, 146, out m_DRMissionType).At(49, 165)).Solid().At(502, 5);
 
     static Node Heading(string text, BTN clear) =>
         Group(Note(text, 150, 22).Tint(Theme.Accent).At(-46, 0), Tool(clear, "Clear", 76, Tone.Stop).At(84, 0)).Sized(244, 40);

@@ -29,7 +29,7 @@ public sealed class MapTestDataLoader : Component
 
     public static void Create()
     {
-        var canvas = Canvas.Create(nameof(MapTestDataLoader), Layers.Hud);
+        var canvas = Canvas.Create(nameof(MapTestDataLoader), Layers.Effect);
         var loader = canvas.Node.Add(new MapTestDataLoader { m_Canvas = canvas });
         (loader.m_Normal, loader.m_Test) = (Resources.Sprite(ButtonArt(Tone.Quiet)), Resources.Sprite(ButtonArt(Tone.Stop)));
         canvas.Enabled = false;

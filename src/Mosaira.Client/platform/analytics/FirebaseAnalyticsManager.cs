@@ -28,6 +28,10 @@ public class FirebaseAnalyticsManager
 
     public void Level_N_Clear(int n_stage) => LogEvent("level_up", new() { ["level"] = n_stage + 1 });
 
+    /// <summary>Hands an event to the service without asking whether it is available.</summary>
+    internal static void Send(string name, JsonObject parameters) =>
+        PluginBridge.Open("analytics").Call("logEvent", new JsonObject { ["name"] = name, ["parameters"] = parameters }.ToJsonString());
+
     static void LogSignIn(string name, LOGIN_TYPE loginType)
     {
         if (LoginMethods.ElementAtOrDefault((int)loginType) is { } method)
@@ -37,6 +41,6 @@ public class FirebaseAnalyticsManager
     static void LogEvent(string name, JsonObject parameters)
     {
         if (QlmFcmInit.IsInitializedFirebase)
-            PluginBridge.Open("analytics").Call("logEvent", new JsonObject { ["name"] = name, ["parameters"] = parameters }.ToJsonString());
+            Send(name, parameters);
     }
 }

@@ -1,0 +1,58 @@
+using Mosaira.Harness;
+using QLM_Framework;
+
+namespace Mosaira.Client.Tests.DevTools;
+
+public sealed class FileMapTests : IDisposable
+{
+    readonly GameHarness _game = new();
+
+    string File1 => Path.Combine(_game.DataFolder, "maps", "one");
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Values_come_back_only_with_the_secret_and_an_intact_file(bool compressed)
+    {
+        var (map, inner, read) = (new FileMap(), new FileMap(), new FileMap());
+        inner.SetULong("big", ulong.MaxValue);
+        map.SetInt("k", -4);
+        map.SetString("k", "달 \"x\"");
+        map.SetStringArray("list", ["a", "b"]);
+        map.SetIntArray("empty", []);
+        map.SetFileMap("inner", inner);
+        Assert.True(map.WriteToFile(File1, "abc", compressed));
+
+        Assert.True(read.ReadFromFile(File1, "abcabc"));
+        Assert.Equal((-4, "달 \"x\"", ulong.MaxValue), (read.GetInt("k"), read.GetString("k"), read.GetFileMap("inner")!.GetULong("big")));
+        Assert.Equal(["a", "b"], read.GetStringArray("list"));
+        Assert.False(read.HasIntArray("empty"));
+
+        Assert.False(read.ReadFromFile(File1, "other"));
+        Assert.False(read.HasInt("k"));
+        File.WriteAllBytes(File1, File.ReadAllBytes(File1)[..^1]);
+        Assert.False(read.ReadFromFile(File1, "abc"));
+        Assert.False(map.WriteToFile(Path.Combine(File1, "below a file"), "abc", compressed));
+    }
+
+    [Fact]
+    public void A_text_can_name_only_registered_kinds()
+    {
+        var json = $$"""{"file_map":{"a":{"class_full_name":"{{typeof(Derived).FullName}}"} } }""";
+        Assert.Throws<FormatException>(() => new FileMap(json));
+        FileMap.Register<Derived>();
+        Assert.IsType<Derived>(new FileMap(json).GetFileMap("a"));
+    }
+
+    [Fact]
+    public void Digests_match_their_standards()
+    {
+        Assert.Equal(0xCBF43926, CRC32.Encrypt("123456789"));
+        Assert.Equal("900150983cd24fb0d6963f7d28e17f72", MD5.Encrypt("abc"));
+        Assert.Equal("a9993e364706816aba3e25717850c26c9cd0d89d", SHA1.Encrypt("abc"));
+    }
+
+    sealed class Derived : FileMap;
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Mosaira.Client.DevTools;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
+using Mosaira.Client.Puzzle;
+using Mosaira.Client.ServerStatic;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+using static Mosaira.Client.DevTools.MapEditor;
+
+namespace Mosaira.Client.Tests.DevTools;
+
+public sealed class MapEditorTests : IDisposable
+{
+    const int Frost = 2_090_000;
+
+    readonly GameHarness _game = new();
+    readonly MapEditor _editor;
+
+    public MapEditorTests() => _editor = _game.OpenEditor();
+
+    int[] Grid => [.. Cell.All.Select(cell => _editor[cell])];
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_drawing_is_played_saved_and_reopened_unchanged()
+    {
+        Paint(BTN.BlockSpecial_0, 2, 4, 6, 8);
+        _game.Retype(_editor.If(IF.StarTime_1), "60");
+        _editor.EditedStage.block_type_list = "";
+        var drawn = Grid;
+
+        _game.Press(BTN.AutoPlay);
+        Assert.True(_editor.IsTestPlaying);
+        _game.RunUntil(() => !_editor.IsTestPlaying, 15);
+        UseFileWindow(BTN.MapLocalSave, "mine");
+        _game.Press(BTN.ClearAll);
+        Assert.All(Grid, value => Assert.Equal(9, value));
+        _game.Press(BTN.DropBox_FileList);
+        _game.Press("0");
+
+        Assert.Equal(4, drawn.Count(value => value == 0));
+        Assert.Equal(drawn, Grid);
+        Assert.StartsWith("id\ttype\tdata\tblock_cnt\t\n0\t0\t9;9;", File.ReadAllText(Path.Combine(StorageFolder, "mine_m.txt")));
+    }
+
+    [Fact]
+    public void Keys_edit_the_selected_cell_unless_a_field_has_the_focus()
+    {
+        _game.Click(PointOf(5));
+        Array.ForEach([Key.Down, Key.Up, Key.Left], _game.PressKey);
+        _game.Press(BTN.BlockSheetNext);
+        _game.Click(PointOf(5));
+        _game.Press(BTN.BlockSpecial_34);
+        Assert.Equal(Frost + 3, _editor[new(0, 3, 5)]);
+        Assert.True(_editor.Cells[3 * 15 + 5].Show);
+
+        _game.Press(_editor.If(IF.StageLayer));
+        Input.SendText("3;\t2\n");
+        Array.ForEach([Key.Right, Key.Delete, Key.Enter], _game.PressKey);
+        Assert.Equal((Frost + 3, "3;2"), (_editor[new(0, 3, 5)], _editor.EditedStage.stage_layer_sequence));
+        _game.PressKey(Key.Delete);
+        Assert.Equal(Frost + 9, _editor[new(0, 3, 5)]);
+    }
+
+    [Theory]
+    [InlineData("one line")]
+    [InlineData("id\ttype\tdata\tblock_cnt\t\n7\t0\t0;x;\t0\t\n")]
+    [InlineData("id\ttype\tdata\tblock_cnt\t\n99999999999\t0\t0;\t0\t\n")]
+    public void A_damaged_file_is_refused_and_the_drawing_stays(string text)
+    {
+        Paint(BTN.BlockSpecial_0, 2);
+        var drawn = Grid;
+        FileManager.FileWriteAllText(Path.Combine(StorageFolder, "bad_m.txt"), text);
+        UseFileWindow(BTN.MapLocalLoad, "bad_m.txt");
+        Assert.True(GameHarness.Shows("cannot be opened"));
+        Assert.Equal(drawn, Grid);
+    }
+
+    [Fact]
+    public void An_unused_id_renames_the_drawing()
+    {
+        Paint(BTN.BlockSpecial_0, 2);
+        _game.Retype(_editor.If(IF.MapId), "987654");
+        Assert.Equal(0, _editor[new(0, 3, 2)]);
+        Assert.StartsWith("987654 ", _editor.If(IF.MapData).Value);
+    }
+
+    [Fact]
+    public void Values_that_the_lists_cannot_show_stay_in_the_record()
+    {
+        var stage = Statics.Instance.stage_data[987654] = new() { id = 987654, mission_type = 11, block_type_list = "2;500" };
+        _game.Retype(_editor.If(IF.Stage), "987654");
+        _game.Press(BTN.SetBlockType);
+        _game.Press(BTN.BlockTypeClose);
+        Assert.Equal((11, "2;500"), (stage.mission_type, stage.block_type_list));
+    }
+
+    [Fact]
+    public void Listed_specials_are_merged_by_a_bulk_save_and_never_laid_over_edits()
+    {
+        Statics.Instance.map_data[987654] = new() { id = 987654, data = "0;0;", special_block_info = "0,0,1:203" };
+        var range = Path.Combine(StorageFolder, "all");
+        FileManager.FileWriteAllText(range, "987655 987654");
+        _editor.SaveMapDataAll(range);
+        Assert.StartsWith("0;2030000;9;", new MapData(File.ReadAllText(Assert.Single(Directory.GetFiles(StorageFolder, "all_*")))).data);
+
+        _game.Retype(_editor.If(IF.MapId), "987654");
+        _game.Click(PointOf(1, row: 0), PointerButton.Right);
+        _game.Press("Toggle_AutoSave");
+        _editor.LoadMapDataLocal(Assert.Single(Directory.GetFiles(Path.Combine(StorageFolder, "increment"))));
+        Assert.Equal(9, _editor[new(0, 0, 1)]);
+    }
+
+    [Theory]
+    [InlineData(EMissionType.MISSION_BLOCK)]
+    [InlineData(EMissionType.BOSS)]
+    [InlineData(EMissionType.COLLECT_PIECE_PAE)]
+    [InlineData(EMissionType.COLLECT_TIE_BLOCK)]
+    [InlineData(EMissionType.FIND_TOBBLE)]
+    [InlineData(EMissionType.ELECTRIC_CHARGE)]
+    [InlineData(EMissionType.INFINITY_TIME)]
+    public void A_served_stage_plays_by_itself_and_leaves_the_grid_alone(EMissionType mission)
+    {
+        _game.Retype(_editor.If(IF.Stage), $"{Statics.Instance.stage_data.Values.First(row => row.mission_type == (int)mission).id}");
+        var opened = Grid;
+        _game.Press(BTN.AutoPlay);
+        _game.RunUntil(() => Engine.Instance.matchCount > 1, 10);
+        _game.Run(30);
+        _game.Escape();
+        _game.Run(2);
+        Assert.False(_editor.IsTestPlaying);
+        Assert.Equal(opened, Grid);
+    }
+
+    Vector2 PointOf(int column, int row = 3) =>
+        Vector2.Transform(EditorBlock.FaceCentre, _editor.Cells[row * 15 + column].Node.ToScreen);
+
+    void Paint(BTN entry, params int[] columns)
+    {
+        _game.Press(entry);
+        Array.ForEach(columns, column => _game.Click(PointOf(column)));
+    }
+
+    void UseFileWindow(BTN button, string name)
+    {
+        _game.Press(button);
+        _game.Retype(_editor.m_FileWindow.If(EditorFileWindow.IF.name), name);
+        _game.Run(0.3f);
+    }
+}

@@ -1,0 +1,88 @@
+using Mosaira.Client.DevTools;
+using Mosaira.Client.Networking;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+using Mosaira.Runtime.UI;
+using Quillmoor;
+
+namespace Mosaira.Client.Tests.DevTools;
+
+public sealed class TestSceneTests
+{
+    [Theory]
+    [InlineData("ANDROID", "Initialize", "Add Local Notification", "- result: True")]
+    [InlineData("ANDROID", "Get Language", "Add Local Notification", "ERROR CODE: 0")]
+    [InlineData("ANDROID", "Initialize", "Request Permissions", "- grant: ")]
+    [InlineData("FCM", "InitQlmFCM", "InitQlmCommon", "success:True")]
+    [InlineData("결제 테스트", "초기화.", "아이템 조회", "gems_2")]
+    [InlineData("Facebook", "로그인", "초기화", "IsInitialized:True")]
+    public void A_plug_in_button_shows_its_reply(string tab, string first, string second, string expected)
+    {
+        using var game = new GameHarness().Boot("test");
+        game.Press(tab);
+        Run(game, first);
+        Run(game, second);
+        Assert.True(GameHarness.Shows(expected), GameHarness.DescribeScreen());
+    }
+
+    [Fact]
+    public void Every_device_action_is_answered_or_refused_in_the_log()
+    {
+        using var game = new GameHarness().Boot("test");
+        game.Press("ANDROID");
+        var labels = Node.FindAll<Button>().Where(button => button is not Toggle).Select(button => button.Node.Name).ToList();
+        Assert.Equal(18, labels.Count);
+        foreach (var label in labels.Where(label => label != "Show Alert"))
+        {
+            Run(game, label);
+            Assert.True(GameHarness.Shows(label == "Get PushId" ? "iOS Support Only" : "- result: "), label);
+        }
+    }
+
+    [Fact]
+    public void The_builder_refuses_a_repeated_tab_or_key_and_keeps_the_first()
+    {
+        using var game = new GameHarness().Bare();
+        ApiTestEditor.Begin("a").SetDataParam("p", "7", "").SetDataAction("go", () => ApiTestEditor.Log("p=" + ApiTestEditor.GetInputText("p")))
+            .SetDataAction("go", () => { }).End();
+        ApiTestEditor.Begin("a").SetDataAction("other", () => { }).End();
+        ApiTestEditor.UpdateUI();
+        game.Press("a");
+        game.Press("go");
+        Assert.True(GameHarness.Shows("p=7"));
+        Assert.Equal(3, game.Log.Count(entry => entry.Level == LogLevel.Error));
+    }
+
+    [Fact]
+    public void Test_tables_keep_edits_and_replace_the_live_ones_whole_or_not_at_all()
+    {
+        using var game = new GameHarness(new() { Deploy = "DEV" }).Seed(new() { Stage = 7 }).ToLobby();
+        var statics = Statics.Instance;
+        var (layouts, boss) = (statics.map_data.Count, statics.boss_data[1].hp);
+        File.WriteAllText(MapTestDataLoader.PathOf("map_data"), "header\r\n5\tx\t0;\t1\t\r\n\r\n");
+        game.Press("TestData");
+        Assert.Equal(("", boss), (Assert.Single(statics.map_data).Value.special_block_info, statics.boss_data[1].hp));
+        game.Press("TestData");
+        Assert.Equal(layouts, statics.map_data.Count);
+
+        var bosses = statics.boss_data;
+        File.AppendAllText(MapTestDataLoader.PathOf("map_data"), "5\t0\t0;\t1\t\n");
+        game.Press("TestData");
+        Assert.Same(bosses, statics.boss_data);
+        Assert.True(GameHarness.Shows("Normal"));
+    }
+
+    [Fact]
+    public void The_fake_user_counts_both_kinds_of_friend()
+    {
+        using var game = new GameHarness();
+        Assert.Equal("5", TestUser.Instance.GetFriendsList()!["result"]["friends_count"].Value);
+        Assert.Null(new TestUser().GetLocalUser());
+    }
+
+    static void Run(GameHarness game, string label)
+    {
+        Node.FindAll<Button>().Single(button => button.Node.Name == label).Click();
+        game.Run(1);
+    }
+}

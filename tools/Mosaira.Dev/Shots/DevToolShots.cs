@@ -1,0 +1,60 @@
+using Mosaira.Client.DevTools;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
+using Mosaira.Harness;
+
+namespace Mosaira.Dev.Shots;
+
+static class DevToolShots
+{
+    [Shot("Editor")]
+    static void Editor(GameHarness game)
+    {
+        var editor = game.OpenEditor();
+        game.Retype(editor.If(MapEditor.IF.Stage), $"{Statics.Instance.stage[60].easy_mode}");
+        game.Press(MapEditor.BTN.BlockSpecial_5);
+    }
+
+    [Shot("EditorTypes")]
+    static void Types(GameHarness game) => EditorAfter(game, MapEditor.BTN.BlockSheetNext, MapEditor.BTN.SetBlockType);
+
+    [Shot("EditorFiles")]
+    static void Files(GameHarness game) => EditorAfter(game, MapEditor.BTN.DropBox_MissionType, MapEditor.BTN.MapLocalSave);
+
+    [Shot("EditorPlay")]
+    static void Play(GameHarness game) => EditorAfter(game, MapEditor.BTN.TestPlay);
+
+    [Shot("PluginTests")]
+    static void PluginTests(GameHarness game)
+    {
+        game.Boot("test").Press("ANDROID");
+        game.Press("Initialize");
+    }
+
+    [Shot("TestHarness")]
+    static void TestHarness(GameHarness game)
+    {
+        game.Boot("harness").Press("Analytics");
+        game.Press("Init Analytics");
+    }
+
+    [Shot("DevTest")]
+    static void DevTest(GameHarness game)
+    {
+        game.Bare();
+        PopupManager.Instance.ShowPopup(PopupManager.ID.DevTest);
+    }
+
+    [Shot("MsgTest")]
+    static void MsgTest(GameHarness game)
+    {
+        DevTest(game);
+        game.Press(PopupDevTest.BTN.Yelvo);
+    }
+
+    static void EditorAfter(GameHarness game, params MapEditor.BTN[] buttons)
+    {
+        Editor(game);
+        Array.ForEach(buttons, button => game.Press(button));
+    }
+}
