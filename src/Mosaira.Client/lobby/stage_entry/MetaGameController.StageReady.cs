@@ -126,7 +126,8 @@ public sealed partial class MetaGameController
     };
 
     static int MissionValue(ServerStatic.StageData data) =>
-        data.mission_type == (int)EMissionType.DESTROY_ALL && Statics.Instance.map_data.TryGetValue(data.map_id, out var layout)
+        (EMissionType)data.mission_type is EMissionType.DESTROY_ALL or EMissionType.TIME_ATTACK_10
+        && Statics.Instance.map_data.TryGetValue(data.map_id, out var layout)
             ? layout.GetNormalBlockCnt(out _)
             : data.mission_value;
 

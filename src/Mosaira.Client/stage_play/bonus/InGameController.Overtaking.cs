@@ -48,8 +48,7 @@ public sealed partial class InGameController
 
         var intro = "COMPETITION_SCORE_DESC".Locale()
             .Replace("[friend_name]", friend.name.Short(PopupWinScore.NameLength)).Replace("[value]", $"{friend.score:#,##0}");
-        var theirs = new PopupWinScore.UserInfo { name = friend.name, url = friend.url, score = friend.score, starCnt =
-        friend.starCnt, rank = rank + 1 };
+        var theirs = RankingRow(friend, rank + 1);
         var mine = before with { score = list[rank].score, starCnt = list[rank].starCnt, rank = rank };
         var popup = PopupManager.Instance.ShowPopup<PopupWinScore>(ID.WinScore);
         popup.SetInfo(currentStage, friend.platform_id, theirs, mine, BragReward, intro);

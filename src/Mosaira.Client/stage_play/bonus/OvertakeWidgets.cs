@@ -22,8 +22,9 @@ static class OvertakeWidgets
         Label(23, 150).AlignLeft().At(84, 20).Slot(name));
 
     public static Node Medals(Enum shown, Enum silver, Enum bronze) => Group(
-        Icon(60, "Results/medal_other").Slot(shown), Icon(60, "Results/medal_2").Slot(silver).Hidden(),
-            Icon(60, "Results/medal_3").Slot(bronze).Hidden());
+        Icon(60, "Results/medal_other").Slot(shown),
+        Icon(60, "Results/medal_2").Slot(silver).Hidden(),
+        Icon(60, "Results/medal_3").Slot(bronze).Hidden());
 
     public static Node Buttons(Enum brag, Enum bragText, Enum reward, Enum note, Enum confirm, Enum confirmText) => Group(
         ToneButton(brag, Tone.Gold, 210, 56,

@@ -20,7 +20,7 @@ public sealed partial class InGameController
     int selectedAddTimeItemId;
 
     /// <summary>The warning about event progress is given once an offer.</summary>
-    internal bool _isOpenRecommandRetry;
+    bool _isOpenRecommandRetry;
 
     static string? OwnedAddTimeItem => AddTimeItems.FirstOrDefault(id => CountOf(id) > 0);
 
@@ -37,7 +37,7 @@ public sealed partial class InGameController
         Config.SetupEngine(Config.INGAME_FPS, multiTouchOnOff: false);
 
         var offer = _popupTimeExtension = PopupManager.Instance.ShowPopup<PopupTimeExtension>(PopupManager.ID.TimeExtension);
-        offer.SetInfo(currentMissionType, Core.remaindMissionCount, _addTimePackageId, _addTimePackageId_2,
+        offer.SetInfo(currentMissionType, MissionLeft, _addTimePackageId, _addTimePackageId_2,
             ItemValue(CItem.ITEM_ADDITIONALTIME), ItemValue(CItem.ITEM_ADDITIONALTIME_SECOND), timeExtensionPopupType);
         offer.OnBuy = OnBuy_PopupTimeExtension;
         offer.OnExit = OnCheckEvent_PopupTimeExtension;

@@ -73,7 +73,7 @@ public sealed partial class InGameController
     public void ShowPopupIngamePauseRestart(LeaveType type)
     {
         var question = PopupManager.Instance.ShowPopup<PopupIngamePauseRestart>(PopupManager.ID.IngamePauseRestart);
-        question.SetInfo(type, currentMissionType, Core.remaindMissionCount);
+        question.SetInfo(type, currentMissionType, MissionLeft);
         question.OnCancel = OnPauseRestartPopup_No;
         question.OnOk = Leaving(type);
     }

@@ -71,7 +71,7 @@ public sealed partial class InGameController
 
     void StartReadySequence(ServerStatic.StageData variant)
     {
-        void ShowMission() => ShowPopupMissionGuide(currentMissionType, Core.remaindMissionCount);
+        void ShowMission() => ShowPopupMissionGuide(currentMissionType, MissionLeft);
 
         if (!IsNormalMode)
         {

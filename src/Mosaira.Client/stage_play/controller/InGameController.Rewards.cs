@@ -80,9 +80,10 @@ public sealed partial class InGameController
     string? FirstClearSetting(int stars) => (RecordOf(currentStage), stars) switch
     {
         (null, _) => CSystemID.STAGE_CLEAR_REWARD_NORMAL,
-        (var record, >= 1 and < AceStars) when record.cl_rwd_normal.IsNullOrEmpty() => CSystemID.STAGE_CLEAR_REWARD_NORMAL,
-        (var record, AceStars) when record.cl_rwd_hard.IsNullOrEmpty() => CSystemID.STAGE_CLEAR_REWARD_HARD,
-        (var record, HeroStars) when record.cl_rwd_very_hard.IsNullOrEmpty() => CSystemID.STAGE_CLEAR_REWARD_VERY_HARD,
+        (var record, >= 1 and <= StageLevels.PlainStars) when record.cl_rwd_normal.IsNullOrEmpty() =>
+            CSystemID.STAGE_CLEAR_REWARD_NORMAL,
+        (var record, StageLevels.DiamondStars) when record.cl_rwd_hard.IsNullOrEmpty() => CSystemID.STAGE_CLEAR_REWARD_HARD,
+        (var record, StageLevels.RubyStars) when record.cl_rwd_very_hard.IsNullOrEmpty() => CSystemID.STAGE_CLEAR_REWARD_VERY_HARD,
         _ => null,
     };
 }

@@ -10,7 +10,6 @@ namespace Mosaira.Client.StagePlay;
 // A clear or a fail: stars, score, and the hand-over to the result popups.
 public sealed partial class InGameController
 {
-    const int AceStars = 4, HeroStars = 5;
     const int PointsPerMatch = 231, PointsPerComboStep = 21, PointsPerLeftover = 557;
     const int LongestScoredCombo = 20;
 
@@ -39,7 +38,7 @@ public sealed partial class InGameController
     {
         for (var i = 0; i < comboHistroy.Length; i++)
             comboHistroy[i] = Math.Min(comboHistroy[i], LongestScoredCombo);
-        var levelFactor = starCnt switch { AceStars => 2f, HeroStars => 2.5f, _ => 1f };
+        var levelFactor = starCnt switch { StageLevels.DiamondStars => 2f, StageLevels.RubyStars => 2.5f, _ => 1f };
         var leftovers = remaindBlockCnt - (int)playTimer + (int)playLimitTime;
         return (int)(levelFactor * (starCnt * matchCount * PointsPerMatch))
             + comboHistroy.Sum() * PointsPerComboStep
@@ -99,8 +98,8 @@ public sealed partial class InGameController
 
     int FinalStars(StageResult result) => currentStageMode switch
     {
-        StageMode.GOSU => AceStars,
-        StageMode.DALIN => HeroStars,
+        StageMode.GOSU => StageLevels.DiamondStars,
+        StageMode.DALIN => StageLevels.RubyStars,
         _ => Math.Max(1, result.Stars),
     };
 
@@ -110,9 +109,11 @@ public sealed partial class InGameController
         var rank = ranking.FindIndex(row => row.isMe);
         if (rank < 0)
             return new() { name = Sns.Instance.userInfo?.nickName, url = Sns.Instance.userInfo?.profileImageUrl, rank = int.MaxValue };
-        var own = ranking[rank];
-        return new() { name = own.name, url = own.url, score = own.score, starCnt = own.starCnt, rank = rank };
+        return RankingRow(ranking[rank], rank);
     }
+
+    static PopupWinScore.UserInfo RankingRow(FriendsInfo row, int rank) =>
+        new() { name = row.name, url = row.url, score = row.score, starCnt = row.starCnt, rank = rank };
 
     void Fail(StageResult result, bool isTimeOver)
     {

@@ -22,7 +22,6 @@ public sealed partial class PopupMissionGuide : UIPopup
     public enum RT { Container, siren, popup_base, infinite_base, piece_base, Max }
 
     const float ShownSeconds = 2, SecondsAfterTap = 0.8f, SirenDelay = 0.2f;
-    const string TimeAttackIntro = "10초 타임어택!!\n제한 시간 안에\n<color=#e0414e>모든 패</color>를 제거하세요!";
 
     static readonly IMG[] Icons =
     [
@@ -101,7 +100,7 @@ public sealed partial class PopupMissionGuide : UIPopup
             case EMissionType.FIND_TOBBLE: return ("INGAME_MISSION_FIND_TOBBLE".Locale(), "normal", [IMG.mission_icon_tobble]);
             case EMissionType.ELECTRIC_CHARGE:
                 return ("INGAME_MISSION_REMOVE_ELECTRIC_TILES".Locale(), "mission", [IMG.mission_electric_battery, IMG.mission_electric]);
-            case EMissionType.TIME_ATTACK_10: return (TimeAttackIntro, "normal", [IMG.mission_icon_pae]);
+            case EMissionType.TIME_ATTACK_10: return ("INGAME_MISSION_TIME_ATTACK".Locale(), "normal", [IMG.mission_icon_pae]);
             case EMissionType.INFINITY_TIME: return ("INGAME_INFINITE_MISSION_REMOVE_ALL".Locale(), "normal", [IMG.mission_icon_pae]);
             default:
                 QlmDebug.Log("mission guide error");

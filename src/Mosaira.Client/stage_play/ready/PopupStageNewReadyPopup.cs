@@ -112,10 +112,8 @@ public sealed partial class PopupStageNewReadyPopup : StageRankingPopup
 
     public void BurstHeartFx() => MetaGameUI.Instance.m_HeartFx.startBurst();
 
-    public void ShowLuckyBoxPopup()
-    {
+    public void ShowLuckyBoxPopup() =>
         PopupManager.Instance.ShowPopup<PopupLuckyBox>(PopupManager.ID.LuckyBox).SetInfo(PopupLuckyBox.UiState.Intro);
-    }
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);
 
@@ -206,6 +204,7 @@ public sealed partial class PopupStageNewReadyPopup : StageRankingPopup
             EMissionType.COLLECT_TIE_BLOCK => ("STAGE_GOAL_DESC_COLLECT_BROOCH", "mission_jewel", 0.6f),
             EMissionType.FIND_TOBBLE => ("STAGE_GOAL_DESC_FIND_TOBBLE", "mission_tobble", 0.8f),
             EMissionType.ELECTRIC_CHARGE => ("STAGE_GOAL_DESC_REMOVE_ELECTRIC_TILES", "mission_pae", 0.6f),
+            EMissionType.TIME_ATTACK_10 => ("STAGE_GOAL_DESC_TIME_ATTACK", "mission_pae", 0.6f),
             _ => (null, "mission_pae", 0.6f),
         };
         var (icon, boss, electric) = (Img(IMG.missionIcon), mission == EMissionType.BOSS, mission == EMissionType.ELECTRIC_CHARGE);

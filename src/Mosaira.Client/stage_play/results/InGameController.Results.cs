@@ -80,10 +80,7 @@ public sealed partial class InGameController
         popup.OnExit = OnClose_PopupWebView;
     }
 
-    public void ShowPopupYelvoLogin()
-    {
-        MetaGameController.instance.ShowPopupYelvoLogin();
-    }
+    public void ShowPopupYelvoLogin() => MetaGameController.instance.ShowPopupYelvoLogin();
 
     static void CloseOverMap(ID popup)
     {

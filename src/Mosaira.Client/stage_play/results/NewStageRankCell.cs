@@ -37,10 +37,19 @@ public sealed partial class NewStageRankCell : ScrollView
             m_invite.Node.Active = true;
             return;
         }
-        var star = row.starCnt switch { < StageLevels.DiamondStars => m_star_normal, StageLevels.DiamondStars => m_star_dia, _ =>
-        m_star_ruby };
-        var medal =
-        index switch { 0 => m_rankIcon_1, 1 => m_rankIcon_2, 2 => m_rankIcon_3, _ => row.isMe ? m_rankIcon_my : m_rankIcon_other };
+        var star = row.starCnt switch
+        {
+            < StageLevels.DiamondStars => m_star_normal,
+            StageLevels.DiamondStars => m_star_dia,
+            _ => m_star_ruby,
+        };
+        var medal = index switch
+        {
+            0 => m_rankIcon_1,
+            1 => m_rankIcon_2,
+            2 => m_rankIcon_3,
+            _ => row.isMe ? m_rankIcon_my : m_rankIcon_other,
+        };
         foreach (var part in new Graphic[] { m_mask, m_guideline, m_userPic, m_userName, m_userScore, star, medal })
             part.Node.Active = true;
         m_sendHeart.Node.Active = !row.isMe;

@@ -31,10 +31,7 @@ public abstract class StageSheetPopup : UIPopup
         _eventBanner?.SetInfo(_stageNum, false);
     }
 
-    public virtual void CheckEventBanner()
-    {
-        _eventBanner.Alive()?.OnShowEnd();
-    }
+    public virtual void CheckEventBanner() => _eventBanner.Alive()?.OnShowEnd();
 
     public bool IsCheckingStageEventReward() => _eventBanner.Alive()?.IsCheckingReward() == true;
 

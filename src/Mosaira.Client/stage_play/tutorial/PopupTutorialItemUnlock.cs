@@ -16,6 +16,8 @@ public sealed class PopupTutorialItemUnlock : UIPopup
 
     public Event_ButtonClick? OnExit, OnConfirm, OnPlay;
 
+    Node _ribbon = null!;
+
     public void SetInfo(string? item1, string? item2, string? title, string? context, bool palyMode)
     {
         SoundManager.PlaySoundOneshot(ESoundID.earn_reward);
@@ -30,6 +32,7 @@ public sealed class PopupTutorialItemUnlock : UIPopup
         Txt(TXT.label).Value =
             item1.Contains("pae") ? "TUTO_NEW_TILE_NEXT".Locale() : item1.Contains("item") ? "TUTO_NEW_ITEM_TEXT".Locale() : "";
 
+        _ribbon.Active = Txt(TXT.label).Value != "";
         var single = item2.IsNullOrEmpty();
         Exhibit(IMG.Item_1, IMG.effect_light_1, single ? null : item1);
         Exhibit(IMG.Item_2, IMG.effect_light_2, single ? null : item2);
@@ -58,18 +61,23 @@ public sealed class PopupTutorialItemUnlock : UIPopup
     }
 
     [Template("Prefabs/Popup_TutorialItemUnlock")]
-    static PopupTutorialItemUnlock Build() => Dialog<PopupTutorialItemUnlock>(430, 384,
-        Well(370, 132, Group(
-            Stand(IMG.Item_1, IMG.effect_light_1).At(-76, 0),
-            Stand(IMG.Item_2, IMG.effect_light_2).At(76, 0),
-            Stand(IMG.Item_3, IMG.effect_light_3),
-            Sparkles(320, 110)).Stretch(3).Clipped()).At(0, 82),
-        Ribbon(TXT.label),
-        Label(25, 370).Tint(Theme.Accent).At(0, -6).Slot(TXT.title),
-        Paragraph(17, 370, 76).At(0, -64).Slot(TXT.contents),
-        TextButton(BTN.confirm, TXT.ok).At(-84, -138),
-        TextButton(BTN.play, TXT.play, Tone.Gold).At(84, -138),
-        CloseButton(BTN.exit));
+    static PopupTutorialItemUnlock Build()
+    {
+        var popup = Dialog<PopupTutorialItemUnlock>(430, 384,
+            Well(370, 132, Group(
+                Stand(IMG.Item_1, IMG.effect_light_1).At(-76, 0),
+                Stand(IMG.Item_2, IMG.effect_light_2).At(76, 0),
+                Stand(IMG.Item_3, IMG.effect_light_3),
+                Sparkles(320, 110)).Stretch(3).Clipped()).At(0, 82),
+            Ribbon(TXT.label).Ref(out Node ribbon),
+            Label(25, 370).Tint(Theme.Accent).At(0, -6).Slot(TXT.title),
+            Paragraph(17, 370, 76).At(0, -64).Slot(TXT.contents),
+            TextButton(BTN.confirm, TXT.ok).At(-84, -138),
+            TextButton(BTN.play, TXT.play, Tone.Gold).At(84, -138),
+            CloseButton(BTN.exit));
+        popup._ribbon = ribbon;
+        return popup;
+    }
 
     static Node Stand(IMG picture, IMG light) => Group(Rays(240).Slot(light), Icon(110).Slot(picture));
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
@@ -107,6 +108,9 @@ public static partial class TutorialManager
             return;
         }
         DisposeAndEndCallback();
+        // Under the overlay the ready popup hides its counts and ticks every item.
+        if (_position == Position.PopupStageReady)
+            ReadyPopup?.RefreshItemCnt(Model.GetUserItemCntList());
     }
 
     static void OnSkip_TutorialInputBySetNum() => DisposeAndEndCallback();

@@ -20,8 +20,9 @@ public static partial class TutorialManager
     static PopupStageNewReadyPopup? ReadyPopup =>
         PopupManager.Instance.GetPopup<PopupStageNewReadyPopup>(PopupManager.ID.StageNewReadyPopup);
 
-    /// <summary>The set number alone would not do: it outlives its chain.</summary>
-    public static bool IsTeachingBosses => _set_num is BossNotice or BossLesson && _callBack is not null;
+    /// <summary>From the notice, which precedes the boss's first landing, until the lesson on the board is over.</summary>
+    public static bool IsTeachingBosses => _stage == InGameController.playData.GetStage()
+        && (_set_num == BossNotice || (_set_num == BossLesson && _callBack is not null));
 
     public static bool IsFreeAddTimeItemStage() => s_tutoData?.set_num == AddTimeLesson;
 
