@@ -39,6 +39,17 @@ public sealed class BatchAndLogTests : FakeServerWorld
     }
 
     [Fact]
+    public void FilesThatCannotBeWrittenStopNothingFromBeingSent()
+    {
+        Directory.CreateDirectory(Files.PathOf($"{"BATCH_SAVE_FN".MD5()}_{Config.Deploy}"));
+        Directory.CreateDirectory(Files.PathOf(ServerLog.KeyGenerate(ServerLog.SERVER_LOG)));
+        Api.SaveBatchCall("[]");
+        ServerLog.SendLog(new InitProgressLogData(3).EncodeToJsonClass());
+        ServerLog.SendToServer();
+        Assert.Contains("debug/init_progress", LastBatchList);
+    }
+
+    [Fact]
     public void RecordsLeaveTheQueueOnlyOnceTheyAreConfirmed()
     {
         File.WriteAllBytes(Files.PathOf(ServerLog.KeyGenerate(ServerLog.SERVER_LOG)), [1, 9, 0, 0, 0, 8]);

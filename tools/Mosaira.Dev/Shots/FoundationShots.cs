@@ -12,6 +12,13 @@ static class FoundationShots
         PopupCommonNotice.Show("NOTICE_TITLE".Locale(), "E_CDN_DOWNLOAD_ERROR".Locale(), null, "BT_EXIT_GAME".Locale(), "BT_OK".Locale());
     }
 
+    [Shot("CommonNotice_Short")]
+    static void ShortMessageBox(GameHarness game)
+    {
+        game.Bare();
+        PopupCommonNotice.Show("", "INDICATOR_FULL_HEART".Locale(), "BT_OK".Locale());
+    }
+
     [Shot("Quit")]
     static void Quit(GameHarness game)
     {
@@ -24,6 +31,14 @@ static class FoundationShots
     {
         game.Bare();
         PopupNotice.Show().SetInfo(1, null, "BT_REVIEW_LATER", "BT_OK", "2:0:500", "LOADING_TIP_12".Locale(), 1, 2);
+    }
+
+    [Shot("Notice_Picture")]
+    static void PictureNotice(GameHarness game)
+    {
+        game.Bare();
+        UrlImageLoader.it.InitForGame();
+        PopupNotice.Show().SetInfo(1, Config.Resolve("/pictures/notice.png"), null, "BT_OK", null, null, 1, 1);
     }
 
     [Shot("Review")]
@@ -61,7 +76,8 @@ static class FoundationShots
     static void Story(GameHarness game)
     {
         game.Bare();
-        PrefabDialog.Show().PlayDialog(new([new() { img_body = "bexo_body", img_face = "bexo_happy", face_pos = "0,0", position = 2, text = "LOADING_TIP_1" }]));
+        PrefabDialog.Show().PlayDialog(
+            new([new() { img_body = "bexo_body", img_face = "bexo_happy", face_pos = "0,0", position = 2, text = "LOADING_TIP_1" }]));
     }
 
     static T Show<T>(GameHarness game, PopupManager.ID id) where T : UIPopup

@@ -10,5 +10,6 @@ public static partial class AssetManager
 
     /// <summary>The rig to make a <see cref="Skeleton"/> from. There is no placeholder: callers have their own fallbacks.</summary>
     public static Rig? GetSpine(TYPE type, string name) =>
-        (RigFolder(type) is { } folder ? Resources.FindRig(folder + name) : null) ?? s_AssetBundle.Alive()?.FindRig(PackagedRigPrefix + name);
+        (RigFolder(type) is { } folder ? Resources.FindRig(folder + name) : null)
+        ?? s_AssetBundle.Alive()?.FindRig(PackagedRigPrefix + name);
 }

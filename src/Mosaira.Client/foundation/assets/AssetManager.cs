@@ -44,7 +44,8 @@ public static partial class AssetManager
         return sprite;
     }
 
-    public static Texture GetTex2D(TYPE type, string name) => FindTexture(type, TextureFolder(type), name) ?? Resources.Texture(Placeholder);
+    public static Texture GetTex2D(TYPE type, string name) =>
+        FindTexture(type, TextureFolder(type), name) ?? Resources.Texture(Placeholder);
 
     /// <summary>A new object from a template of this kind. Templates are code, so the package carries none.</summary>
     public static Node? GetObjectTemplate(TYPE type, string name, Node? parent = null)
@@ -84,7 +85,8 @@ public static partial class AssetManager
 
     static Texture? FindTexture(TYPE type, string? folder, string name)
     {
-        var texture = (folder is null ? null : Resources.FindTexture(folder + name)) ?? s_AssetBundle.Alive()?.FindTexture(LastSegment(name));
+        var texture = (folder is null ? null : Resources.FindTexture(folder + name))
+            ?? s_AssetBundle.Alive()?.FindTexture(LastSegment(name));
         if (texture is null)
             Log.Missing("picture", $"{type} {name}");
         return texture;

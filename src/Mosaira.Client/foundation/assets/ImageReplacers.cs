@@ -26,7 +26,9 @@ public sealed class LocaleImageLoader : Component
     public static Sprite GetLocaleSprite(Sprite srcSp) => Variant(Folder, srcSp);
 
     internal static Sprite Variant(string? folder, Sprite sprite) =>
-        folder is not null && Resources.FindTexture(folder + sprite.Name) is { } texture ? new(texture, sprite.PixelsPerUnit, sprite.Pivot) : sprite;
+        folder is not null && Resources.FindTexture(folder + sprite.Name) is { } texture
+            ? new(texture, sprite.PixelsPerUnit, sprite.Pivot)
+            : sprite;
 }
 
 /// <summary>Swaps its node's picture for the variant of the social platform in use, where one is packaged.</summary>

@@ -17,7 +17,8 @@ public sealed class SpriteImport : Component
     /// <summary>All the packaged pictures of a folder.</summary>
     public static SpriteImport Of(string folder, float pixelsPerUnit = Sprite.CanvasPixelsPerUnit)
     {
-        Sprite[] sprites = [.. Resources.List(folder + "/").Select(Resources.FindTexture).OfType<Texture>().Select(texture => new Sprite(texture, pixelsPerUnit))];
+        var textures = Resources.List(folder + "/").Select(Resources.FindTexture).OfType<Texture>();
+        Sprite[] sprites = [.. textures.Select(texture => new Sprite(texture, pixelsPerUnit))];
         return new() { m_Sprites = sprites, m_Names = [.. sprites.Select(sprite => sprite.Name)] };
     }
 

@@ -9,5 +9,6 @@ public static class SpritePacker
     /// textures on shared atlas pages, so no pixels are copied.
     /// </summary>
     public static Dictionary<string, Sprite> Pack(IEnumerable<Texture?> atlasTextures, float pixelPerUnit) =>
-        atlasTextures.OfType<Texture>().DistinctBy(texture => texture.Name).ToDictionary(texture => texture.Name, texture => new Sprite(texture, pixelPerUnit));
+        atlasTextures.OfType<Texture>().DistinctBy(texture => texture.Name)
+            .ToDictionary(texture => texture.Name, texture => new Sprite(texture, pixelPerUnit));
 }

@@ -11,6 +11,9 @@ public enum EffectType { None, Scale, Move, Rotate, Fade }
 /// <summary>What the records of both movers share: a way from one value to another along a curve.</summary>
 public abstract class EffectRecord
 {
+    /// <summary>The step of a record that takes no time.</summary>
+    const float PastTheEnd = 2;
+
     /// <summary>Only <see cref="WrapMode.Once"/>, which ends at the start pose, and <see cref="WrapMode.ClampForever"/> ever end.</summary>
     public WrapMode m_LoopType;
 
@@ -48,8 +51,8 @@ public abstract class EffectRecord
     /// <summary>The progress of each frame in turn.</summary>
     internal IEnumerable<float> Frames()
     {
-        var progress = 0f;
-        for (; progress <= 1 || m_LoopType is not (WrapMode.Once or WrapMode.ClampForever); progress += m_EffectTime > 0 ? Time.Delta / m_EffectTime : 2)
+        var ends = m_LoopType is WrapMode.Once or WrapMode.ClampForever;
+        for (var progress = 0f; progress <= 1 || !ends; progress += m_EffectTime > 0 ? Time.Delta / m_EffectTime : PastTheEnd)
             yield return progress;
         yield return m_LoopType == WrapMode.Once ? 0 : 1;
     }

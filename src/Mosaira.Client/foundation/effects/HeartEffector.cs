@@ -19,7 +19,10 @@ public sealed class HeartEffector : Effector
         var burst = Group(
             Glow(110).Ref(out Node flash),
             Icon(46, "UI/heart").Ref(out Node ghost),
-            Group().Having(new ParticleEmitter { Textures = [Resources.Texture("UI/heart")], Burst = 10, Life = (0.3f, 0.45f), Speed = (110, 220) }));
+            Group().Having(new ParticleEmitter
+            {
+                Textures = [Resources.Texture("UI/heart")], Burst = 10, Life = (0.3f, 0.45f), Speed = (110, 220),
+            }));
         var heart = Icon(46, "UI/heart").Named("Heart").With(burst.Hidden()).Hidden()
             .Add(new HeartEffector { effectBurst = burst, m_EffectTypes = [LCEffectEX.Flight(flightSeconds, bend: -0.2f)] });
         burst.Add<Animator>().Add(new Clip("Heart_fx", 0.4f)
@@ -58,7 +61,11 @@ public sealed class HeartEffectorParticle : Effector
     public ParticleEmitter heart_particle = null!;
 
     public static HeartEffectorParticle Build(float flightSeconds = 0.55f) => Sparkles(44, 44, 50).Ref(out ParticleEmitter sparkle).Hidden()
-        .Add(new HeartEffectorParticle { heart_particle = sparkle, m_EffectTypes = [LCEffectEX.Flight(flightSeconds, bend: -0.2f, delay: 0.04f)] });
+        .Add(new HeartEffectorParticle
+        {
+            heart_particle = sparkle,
+            m_EffectTypes = [LCEffectEX.Flight(flightSeconds, bend: -0.2f, delay: 0.04f)],
+        });
 
     public void show() => Node.Active = true;
 

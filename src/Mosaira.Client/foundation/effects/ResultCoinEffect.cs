@@ -40,7 +40,8 @@ public sealed class ResultCoinEffect : Effector
     static ResultCoinEffect Build()
     {
         var coin = Group(Icon(36, "UI/coin").Ref(out Node face)).Named("ResultCoin").OnLayer(Layers.Overlay + 1).Add<ResultCoinEffect>();
-        coin.m_EffectTypes = [.. Enumerable.Range(0, FlightCount).Select(i => LCEffectEX.Flight(0.6f, bend: (i % 2 == 0 ? 1 : -1) * 0.03f * (i + 2)))];
+        coin.m_EffectTypes =
+            [.. Enumerable.Range(0, FlightCount).Select(i => LCEffectEX.Flight(0.6f, bend: (i % 2 == 0 ? 1 : -1) * 0.03f * (i + 2)))];
         coin.Node.Add<Animator>()
             .Default(new Clip("show", 0.25f).Scale(face, (0, 0), (0.25f, 1, Ease.OutBack)).AtEnd(coin.OnShowEnd))
             .Add(new Clip("hide", 0.18f).Scale(face, (0, 1), (0.18f, 1.6f)).Fade(face, (0, 1), (0.18f, 0)).AtEnd(coin.OnHideEnd));

@@ -18,6 +18,7 @@ public sealed class ScreenShotHelper : Component
     {
         singleton?.m_Result?.Destroy();
         singleton.Alive()?.Remove();
+        singleton = null;
     }
 
     /// <summary>The callback has run when this returns.</summary>

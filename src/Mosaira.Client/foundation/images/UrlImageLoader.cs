@@ -111,9 +111,16 @@ public sealed class UrlImageLoader : Component
 
     Pooled? ReadFromDisk(string url)
     {
-        if (Db.GetResourceFileName(url) is not { } name || !FileManager.FileExists(GetPath(name)))
+        if (Db.GetResourceFileName(url) is not { } name)
             return null;
-        return Texture.Decode(FileManager.FileReadAllBytes(GetPath(name))) is { } texture ? AddToPool(url, texture) : null;
+        try
+        {
+            return Texture.Decode(FileManager.FileReadAllBytes(GetPath(name))) is { } texture ? AddToPool(url, texture) : null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>A picture that is already pooled stays, since someone may be showing it.</summary>

@@ -77,5 +77,7 @@ public partial class UIMono : Component
     static void Play(ESoundID sound) => SoundManager.PlaySoundOneshot(sound, false, 1);
 
     static int IndexOf<T>(T slot, string kind) where T : struct, Enum =>
-        typeof(T).Name == kind ? Unsafe.As<T, int>(ref slot) : throw new ArgumentException($"{typeof(T).Name}.{slot} is not a {kind} slot.");
+        typeof(T).Name == kind
+            ? Unsafe.As<T, int>(ref slot)
+            : throw new ArgumentException($"{typeof(T).Name}.{slot} is not a {kind} slot.");
 }

@@ -9,19 +9,20 @@ public partial class Server
 {
     public const string BATCH_SAVE_FN = "BATCH_SAVE_FN";
 
-    static string SavedBatchPath => $"{PathManager.GetDocumentsPath()}/{BATCH_SAVE_FN.MD5()}_{Config.Deploy}";
+    static string SavedBatchName => $"{BATCH_SAVE_FN.MD5()}_{Config.Deploy}";
 
     /// <summary>Sends published records as one request. The callback runs once, for the whole list.</summary>
     public Batch? batch(Callback? inCallback, JSONArray? batch_list) => SendBatch(inCallback, Text(batch_list));
 
-    public void SaveBatchCall(string v) => FileManager.FileWriteAllText(SavedBatchPath, Base64.EncodeString(v));
+    /// <summary>A list that cannot be kept must still be sent, so a failure to write it is only logged.</summary>
+    public void SaveBatchCall(string v) => CacheFile.WriteText(SavedBatchName, Base64.EncodeString(v));
 
     /// <summary>Null when nothing is saved or the file is damaged.</summary>
     public string? LoadUnCompleteBatchCall()
     {
         try
         {
-            return FileManager.FileExists(SavedBatchPath) ? Base64.DecodeString(FileManager.FileReadAllText(SavedBatchPath)) : null;
+            return CacheFile.ReadText(SavedBatchName) is { } encoded ? Base64.DecodeString(encoded) : null;
         }
         catch (FormatException)
         {
@@ -42,7 +43,7 @@ public partial class Server
         return true;
     }
 
-    public void CleanSavedBatchCall() => FileManager.DeleteFile(SavedBatchPath);
+    public void CleanSavedBatchCall() => CacheFile.Access(SavedBatchName, FileManager.DeleteFile);
 
     static bool IsOwnRecord(JSONNode record) => ClientIdentity.UserId is { } user && record["args"]?["user_id"]?.Value == user;
 

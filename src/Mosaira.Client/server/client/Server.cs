@@ -14,7 +14,6 @@ public partial class Server : QLMServer
     public const string SHOPTYPE_STAGE_READY = "stage_ready";
     public const string SHOPTYPE_HUD = "hud";
 
-    const string NoVersions = """{"0":0}""";
 
     /// <summary>A text key, which a receiver shows when the sender is none of their friends.</summary>
     const string AnonymousSender = "COMMON_UNKOWN";
@@ -35,7 +34,8 @@ public partial class Server : QLMServer
     {
         if (ClientIdentity.PlatformId == null)
             QlmDebug.Log("[ Server ] user info is null");
-        return Request(inCallback, EServerMethod.INIT, isBatch: false, (V_S, localSavedVersion ?? NoVersions), ClientVersion, PlatformId,
+        var versions = localSavedVersion ?? QLMServerStatic.NoVersions;
+        return Request(inCallback, EServerMethod.INIT, isBatch: false, (V_S, versions), ClientVersion, PlatformId,
             (COUNTRY, ClientIdentity.PlatformCountry), Os, Device, DeviceName, Carrier, Language, OsVersion, (PUSH_AGREE, true));
     }
 

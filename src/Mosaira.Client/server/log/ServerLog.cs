@@ -108,11 +108,10 @@ public static class ServerLog
 
     static string FileName(string dataKey, string? user) => $"LOG_{dataKey}{user}".MD5();
 
-    static string PathOf(string user) => $"{PathManager.GetDocumentsPath()}/{FileName(SERVER_LOG, user)}";
-
     /// <summary>A damaged file counts as an empty queue.</summary>
     static List<JSONClass> Load(string? user) =>
-        user != null && JSONNode.TryLoadFromFile(PathOf(user), out var root) && root is JSONArray records
+        user != null && JSONNode.TryLoadFromFile(CacheFile.PathOf(FileName(SERVER_LOG, user)), out var root)
+        && root is JSONArray records
             ? [.. records.OfType<JSONClass>()]
             : [];
 
@@ -122,6 +121,6 @@ public static class ServerLog
             return;
         var array = new JSONArray();
         records.ForEach(array.Add);
-        array.SaveToFile(PathOf(user));
+        CacheFile.Access(FileName(SERVER_LOG, user), array.SaveToFile);
     }
 }

@@ -3,7 +3,7 @@ using Mosaira.Client.Foundation;
 namespace Mosaira.Client.Networking;
 
 /// <summary>
-/// Files in the documents folder whose content the server can send again, so failing to read or write one is only logged.
+/// Files in the documents folder that the game can go on without, so failing to read or write one is only logged.
 /// </summary>
 static class CacheFile
 {

@@ -30,7 +30,7 @@ public partial class Model
             _ => new JSONClass(),
         };
         var text = new JSONClass { ["data"] = new JSONClass { [dataKey] = set } }.ToString();
-        CacheFile.WriteText(KeyGenerate(dataKey), dataKey == FRIEND_SET ? Convert.ToBase64String(Encoding.UTF8.GetBytes(text)) : text);
+        CacheFile.WriteText(KeyGenerate(dataKey), dataKey == FRIEND_SET ? Base64.EncodeString(text) : text);
     }
 
     public string? LoadFromLocal(string dataKey)

@@ -50,7 +50,8 @@ public sealed class ListTests : IDisposable
     {
         List<SwipeView> views = [.. Enumerable.Range(0, 3).Select(_ => Cell<SwipeView>(400, 300))];
         var strip = Group([.. views.Select(view => view.Node)]);
-        var pager = Show(() => Fill(Color.Clear, 400, 300).Solid().With(strip)).Add(new SwipeViewController { m_DraggingPlane = strip, inputEnable = true });
+        var pager = Show(() => Fill(Color.Clear, 400, 300).Solid().With(strip))
+            .Add(new SwipeViewController { m_DraggingPlane = strip, inputEnable = true });
         pager.SetViews(views, 5);
         _game.Drag(Screen.Center, Screen.Center + new Vector2(pixels, 0));
         _game.Run(1);
@@ -62,7 +63,8 @@ public sealed class ListTests : IDisposable
     {
         var table = Show(() =>
         {
-            var cell = Templates.Build(() => Label(16, 200, 40).Pivot(0.5f, 1).Ref(out Text label).Add(new TableViewCell { m_Label = label }));
+            var cell = Templates.Build(
+                () => Label(16, 200, 40).Pivot(0.5f, 1).Ref(out Text label).Add(new TableViewCell { m_Label = label }));
             return Group(cell.Node).Sized(200, 300).Pivot(0.5f, 1).At(0, 150).Having(new TableViewController { testUnit = cell });
         }).Get<TableViewController>();
         _game.Drag(Screen.Center, Screen.Center + new Vector2(0, 200));

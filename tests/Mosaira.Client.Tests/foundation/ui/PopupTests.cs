@@ -59,6 +59,17 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(answer, string.Concat(_answers));
     }
 
+    [Theory]
+    [InlineData(null, "One short line", 320, 170)]
+    [InlineData("Title", "Two\nlines", 320, 230)]
+    [InlineData("null", "Fifteen letters", 360, 170)]
+    [InlineData("", "Forty letters are taken for three lines.", 360, 210)]
+    public void TheMessageBoxGrowsWithItsText(string? title, string content, float width, float height)
+    {
+        PopupCommonNotice.Show(title, content, "OK");
+        Assert.Equal(new(width, height), _game.Await<PopupCommonNotice>().Rt(PopupCommonNotice.RT.back).Size);
+    }
+
     [Fact]
     public void TheQuitDialogStopsTimeUntilASecondBackKey()
     {

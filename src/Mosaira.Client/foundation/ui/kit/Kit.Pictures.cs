@@ -11,7 +11,8 @@ public static partial class Kit
     const float CoverSize = 4000;
 
     /// <summary>Packaged art at its nominal size.</summary>
-    public static Node Picture(string path) => Group().Having(new Image { Sprite = Resources.Sprite(path) }).Set<Image>(image => image.SetNativeSize());
+    public static Node Picture(string path) =>
+        Group().Having(new Image { Sprite = Resources.Sprite(path) }).Set<Image>(image => image.SetNativeSize());
 
     /// <summary>Packaged art stretched to a size; art with a border keeps its corners.</summary>
     public static Node Picture(string path, float width, float height) => Picture(path).Sized(width, height);

@@ -15,7 +15,8 @@ public static partial class Kit
     /// <summary>Keeps its active children side by side, centred.</summary>
     public static Node Row(float spacing, params Node[] children) => Group(children).Having(new StackLayout { Spacing = spacing });
 
-    public static Node Column(float spacing, params Node[] children) => Group(children).Having(new StackLayout { Spacing = spacing, Vertical = true });
+    public static Node Column(float spacing, params Node[] children) =>
+        Group(children).Having(new StackLayout { Spacing = spacing, Vertical = true });
 
     public static Node With(this Node node, params IEnumerable<Node> children)
     {

@@ -36,7 +36,8 @@ sealed class SlotMarks : Component
         return screen;
     }
 
-    static TWidget[] Collect<TWidget>(UIMono screen, List<SlotMarks> marks, string kind, Func<Node, TWidget?> widgetOn) where TWidget : class
+    static TWidget[] Collect<TWidget>(UIMono screen, List<SlotMarks> marks, string kind, Func<Node, TWidget?> widgetOn)
+        where TWidget : class
     {
         if (SlotEnum(screen.GetType(), kind) is not { } slots)
             return [];

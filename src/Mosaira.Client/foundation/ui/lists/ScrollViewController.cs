@@ -117,7 +117,8 @@ public class ScrollViewController : ScrollRect
 
     /// <summary>Moves the first cell past the last, unless that one shows the last row.</summary>
     public bool ShiftLeft(bool refreshSkip) =>
-        _viewList.Count > 0 && _viewList[^1].indexInTotalViews + 1 < _totalCnt && Shift(from: 0, to: _viewList.Count - 1, step: 1, refreshSkip);
+        _viewList.Count > 0 && _viewList[^1].indexInTotalViews + 1 < _totalCnt
+        && Shift(from: 0, to: _viewList.Count - 1, step: 1, refreshSkip);
 
     public bool ShiftRight(bool refreshSkip) =>
         _viewList.Count > 0 && _viewList[0].indexInTotalViews > 0 && Shift(from: _viewList.Count - 1, to: 0, step: -1, refreshSkip);

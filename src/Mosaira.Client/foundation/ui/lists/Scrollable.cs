@@ -47,7 +47,8 @@ public sealed class Scrollable : Component
             var before = Input.PointerPosition;
             yield return CoroutineStarter.WaitFor0ms;
             Node.Position += new Vector3(Input.PointerPosition - before, 0);
-            Node.AnchoredPosition = Vector2.Clamp(Node.AnchoredPosition, new(scrollRangeX.X, scrollRangeY.X), new(scrollRangeX.Y, scrollRangeY.Y));
+            Node.AnchoredPosition =
+                Vector2.Clamp(Node.AnchoredPosition, new(scrollRangeX.X, scrollRangeY.X), new(scrollRangeX.Y, scrollRangeY.Y));
             SCROLL_LOCK |= held > LockAfterSeconds;
         }
     }

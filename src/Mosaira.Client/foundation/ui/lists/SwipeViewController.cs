@@ -86,7 +86,13 @@ public class SwipeViewController : Component, IDragHandler
         StartRoutine(Co_Move(turns ? MathF.Sign(x) : 0));
     }
 
-    protected override void Deactivated() => isMoving = false;
+    // Hiding the pager ends a move half way; it must not come back between two pages.
+    protected override void Deactivated()
+    {
+        if (isMoving)
+            m_DraggingPlane.AnchoredPosition = Vector2.Zero;
+        isMoving = false;
+    }
 
     IEnumerator Co_Move(int direction)
     {

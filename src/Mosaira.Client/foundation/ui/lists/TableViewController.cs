@@ -54,7 +54,8 @@ public class TableViewController : Component
             QlmDebug.Log("prepareCount can be bigger than totalCount.");
         foreach (var cell in viewList.Where(cell => cell != template))
             cell.Node.Destroy();
-        SetViews([.. Enumerable.Range(0, Math.Min(prepareCount, totalCount)).Select(k => k == 0 ? template : template.Clone(Node))], cellHeight, totalCount);
+        var cells = Enumerable.Range(0, Math.Min(prepareCount, totalCount)).Select(k => k == 0 ? template : template.Clone(Node));
+        SetViews([.. cells], cellHeight, totalCount);
     }
 
     public void SetViews(TableViewCell[] views, float height, int totalCount)

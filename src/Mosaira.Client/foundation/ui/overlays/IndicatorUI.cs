@@ -65,9 +65,11 @@ public sealed class IndicatorUI : UIMono
     static IndicatorUI Build()
     {
         var toast = Overlay<IndicatorUI>(Layers.Toast,
-            Plank(400, 63, Pill(0, 0).Stretch(6), Label(19, 0).Stretch(24, 8, 24, 8).Slot(TXT.indicator)).Slot(RT.Indicator).Ref(out Node box));
+            Plank(400, 63, Pill(0, 0).Stretch(6), Label(19, 0).Stretch(24, 8, 24, 8).Slot(TXT.indicator))
+                .Slot(RT.Indicator).Ref(out Node box));
         toast.m_Canvas = toast.Node.Get<Canvas>();
-        toast.m_Indicator = toast.Node.Add<Animator>().Default(new Clip("Idle", 0).Hide(box)).Add(Showing("Show", 2), Showing("ShowLong", 3.5f));
+        toast.m_Indicator = toast.Node.Add<Animator>().Default(new Clip("Idle", 0).Hide(box))
+            .Add(Showing("Show", 2), Showing("ShowLong", 3.5f));
         return toast;
 
         Clip Showing(string name, float seconds) => new Clip(name, seconds).Show(box).Then("Idle")

@@ -30,6 +30,7 @@ public sealed partial class PrefabDialog : UIMono
     public static PrefabDialog Show()
     {
         singletone ??= Templates.Instantiate<PrefabDialog>("Prefabs/Prefab_Dialog");
+        singletone.Node.Active = true;
         singletone.Node.MoveToFront();
         return singletone;
     }
@@ -56,7 +57,7 @@ public sealed partial class PrefabDialog : UIMono
         StartRoutine(Co_Type());
     }
 
-    /// <summary>Completes the line that is being typed, or moves on from a complete one; with <paramref name="skip"/>, ends the scene.</summary>
+    /// <summary>Completes the line being typed, or moves on from a complete one. Skipping ends the scene.</summary>
     public void EndDialog(bool skip)
     {
         StopRoutines(nameof(Co_Type));

@@ -24,7 +24,8 @@ public sealed class ResourceLoading : Component
     {
         if (singletone.Alive() is not { } overlay)
             return;
-        overlay.m_LoadingInfo.Value = $"{"LOADING_CDN_DOWNLOAD".Locale()} ({MathF.Ceiling(p * 100)}%)";
+        // In floats, 0.6 comes to a little over 60 per cent and would be rounded up.
+        overlay.m_LoadingInfo.Value = $"{"LOADING_CDN_DOWNLOAD".Locale()} ({Math.Ceiling((decimal)p * 100)}%)";
         overlay.m_Gauge.Size = overlay.m_GaugeSize * new Vector2(p, 1);
     }
 

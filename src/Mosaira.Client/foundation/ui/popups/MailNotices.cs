@@ -40,7 +40,8 @@ public sealed class PopupCSSendEmailGuide : MailNotice
 
 public sealed class PopupNotifyIOSNativeEmailSetting : MailNotice
 {
-    public void SetInfo(Action? OnConfirmCallBack) => Fill("CS_NOTIFY_MAIL_SETTING_DESC", "CS_NOTIFY_MAIL_SETTING_BTN_OK", OnConfirmCallBack);
+    public void SetInfo(Action? OnConfirmCallBack) =>
+        Fill("CS_NOTIFY_MAIL_SETTING_DESC", "CS_NOTIFY_MAIL_SETTING_BTN_OK", OnConfirmCallBack);
 
     [Template("Prefabs/Popup_NotifyIOSNativeEmailSetting")]
     static PopupNotifyIOSNativeEmailSetting Build() => Build<PopupNotifyIOSNativeEmailSetting>();

@@ -119,10 +119,16 @@ public sealed partial class PopupCommonNotice : UIMono
         Txt(TXT.content).Node.Size = new(width - 48, height - baseHeight + 52);
 
         SetButtonPos(height);
-        Rt(RT.TitleBack).AnchoredPosition = new(0, height / 2 - 15);
-        Txt(TXT.title).Node.AnchoredPosition = new(0, height / 2 - 60);
-        Txt(TXT.content).Node.AnchoredPosition = new(0, hasTitle ? 0 : 20);
+        SetTitlePos(height);
+        SetTitleTextPos(height);
+        SetContentPos(hasTitle);
     }
+
+    void SetTitlePos(float height) => Rt(RT.TitleBack).AnchoredPosition = new(0, height / 2 - 15);
+
+    void SetTitleTextPos(float height) => Txt(TXT.title).Node.AnchoredPosition = new(0, height / 2 - 60);
+
+    void SetContentPos(bool bTitleExist) => Txt(TXT.content).Node.AnchoredPosition = new(0, bTitleExist ? 0 : 20);
 
     void SetButtonPos(float height)
     {

@@ -29,7 +29,8 @@ public sealed partial class PopupNotice : UIPopup
 
     public static PopupNotice Show() => popup ??= Templates.Instantiate<PopupNotice>("Prefabs/Popup_Notice");
 
-    public void SetInfo(int id, string? inUrl, string? txtBtnLeft, string? txtBtnRight, string? item_ids, string? text, int currentCount, int totalCount)
+    public void SetInfo(
+        int id, string? inUrl, string? txtBtnLeft, string? txtBtnRight, string? item_ids, string? text, int currentCount, int totalCount)
     {
         ReleasePicture();
         (_id, _url) = (id, inUrl);

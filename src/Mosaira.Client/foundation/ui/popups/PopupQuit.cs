@@ -54,7 +54,7 @@ public sealed class PopupQuit : UIPopup
     static PopupQuit Build() => Overlay<PopupQuit>(Layers.Quit,
         Dimmer(),
         Group(Panel(324, 320,
-            Ribbon(TXT.title),
+            Ribbon(TXT.title, 250),
             Well(260, 118, Icon(150, "AssetBundle/Texture/TalkBust/blue_body").With(Icon(150, "AssetBundle/Texture/TalkBust/blue_sad"))
                 .Scaled(0.82f).At(0, 2)).At(0, 58).Clipped(),
             Card(260, 118).At(0, 58).Pressable(BTN.XPromoBanner),

@@ -31,7 +31,8 @@ public sealed record WebPage(string Title, IReadOnlyList<WebPage.Block> Blocks)
             var text = TextOf(markup);
             if (TextOf(Anchor.Replace(markup, "")).Length > 0 && text != title)
                 blocks.Add(new(tag == "li" ? "• " + text : text, IsHeading: tag[0] == 'h'));
-            blocks.AddRange(Anchor.Matches(markup).Select(link => new Block(TextOf(link.Groups[2].Value), Link: WebUtility.HtmlDecode(link.Groups[1].Value))));
+            blocks.AddRange(Anchor.Matches(markup)
+                .Select(link => new Block(TextOf(link.Groups[2].Value), Link: WebUtility.HtmlDecode(link.Groups[1].Value))));
         }
         return new(title, blocks);
     }

@@ -34,6 +34,7 @@ public sealed class DragableObject : Component, IDragHandler
         if (dragOnSurfaces && pointer.Over is not null)
             m_DraggingPlane = pointer.Over;
         m_DraggingIcon.Position = pointer.WorldPositionOn(m_DraggingPlane);
+        m_DraggingIcon.Rotation = m_DraggingPlane.WorldRotation - m_DraggingIcon.Parent!.WorldRotation;
     }
 
     public void OnEndDrag(PointerEvent pointer)

@@ -9,5 +9,6 @@ public class MessageStat
     public string? total_cnt, unread_cnt;
 
     /// <summary>A usable VIP coupon shows as one more message.</summary>
-    public int TotalCountWithVirtualMessage => Model.Instance.message_stat.total_cnt.IntValue() + (Model.Instance.IsExistVipCoupon ? 1 : 0);
+    public int TotalCountWithVirtualMessage =>
+        (Model.Instance.message_stat?.total_cnt).IntValue() + (Model.Instance.IsExistVipCoupon ? 1 : 0);
 }
