@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Mosaira.Desktop;
 using Mosaira.Runtime;
 
@@ -26,10 +25,9 @@ sealed class RoadCommand : IDevCommand
         {
             if (Walk(data, pictures, returning: false) != 0)
                 return 1;
-            string[] arguments = [typeof(RoadCommand).Assembly.Location, "road", "--again", data, .. pictures is null ? [] : new[] { pictures }];
-            using var secondStart = Process.Start("dotnet", arguments);
-            secondStart.WaitForExit();
-            return secondStart.ExitCode;
+            var (exitCode, lines) = SelfProcess.Run(["road", "--again", data, .. pictures is null ? [] : new[] { pictures }]);
+            Array.ForEach(lines, Console.WriteLine);
+            return exitCode;
         }
         finally
         {

@@ -15,7 +15,7 @@ using ID = Mosaira.Client.Foundation.PopupManager.ID;
 namespace Mosaira.Dev;
 
 /// <summary>Watches the running game, clicks what a newcomer would through the X server, and ticks off the sights on the way.</summary>
-sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures)
+sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, bool quiet = false)
 {
     const float SecondsBetweenClicks = 0.35f;
     const float SecondsPerSight = 120;
@@ -76,6 +76,13 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures)
     {
         if (Time.Real - (_inViewSince ??= Time.Real) < sight.Linger)
             return;
+        if (!quiet)
+            Photograph(sight);
+        (_seen, _lastSight, _inViewSince) = (_seen + 1, Time.Real, null);
+    }
+
+    void Photograph(Sight sight)
+    {
         var picture = Snapshot.OfWorld(Screen.Width, Screen.Height);
         if (picture.GetPixels().Distinct().Take(FewestColours).Count() < FewestColours)
             throw new InvalidOperationException($"The window drew next to nothing at {sight.Name}.");
@@ -83,7 +90,6 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures)
             Files.WriteBytes(Path.GetFullPath(Path.Combine(pictures, sight.Name + ".png")), picture.EncodePng());
         picture.Destroy();
         Console.WriteLine($"{Time.Real,5:0.0} s  {sight.Name}");
-        (_seen, _lastSight, _inViewSince) = (_seen + 1, Time.Real, null);
     }
 
     Vector2? NextTarget()

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Mosaira.Client.Networking;
 using Mosaira.Harness;
 using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
@@ -9,12 +8,14 @@ namespace Mosaira.Dev;
 /// <summary>Plays every variant of every stage and reports how it went.</summary>
 sealed class StagesCommand : IDevCommand
 {
+    const int FullRun = 20;
+
     static readonly StageMode[] Modes = [StageMode.NORMAL, StageMode.GOSU, StageMode.DALIN];
 
     public Command Describe()
     {
         Argument<int[]> stages = new("STAGE") { Description = "Only these stages", Arity = ArgumentArity.ZeroOrMore };
-        Option<int> deals = new("--deals") { Description = "Seeded deals for each variant", DefaultValueFactory = _ => 20 };
+        Option<int> deals = new("--deals") { Description = "Seeded deals for each variant", DefaultValueFactory = _ => FullRun };
         Option<bool> par = new("--par") { Description = "Play the normal variants without a clock, to measure their par" };
         Option<bool> worker = new("--worker") { Hidden = true };
         var command = new Command("stages", "Play every stage through the real engine and print its clear rate.") { stages, deals, par, worker };
@@ -30,11 +31,10 @@ sealed class StagesCommand : IDevCommand
         return [.. Statics.Instance.stage.Keys];
     }
 
-    // A process holds one game at a time.
     static int PlayInWorkers(int[] stages, int deals, bool par)
     {
         var runs = stages.Index().GroupBy(stage => stage.Index % Environment.ProcessorCount, stage => $"{stage.Item}")
-            .Select(share => Task.Run(() => RunWorker(["stages", "--worker", "--deals", $"{deals}", "--par", $"{par}", .. share])))
+            .Select(share => Task.Run(() => SelfProcess.Run(["stages", "--worker", "--deals", $"{deals}", "--par", $"{par}", .. share])))
             .ToList().Select(run => run.Result).ToList();
         Console.WriteLine("stage variant cleared pairs shuffles seconds stars");
         foreach (var line in runs.SelectMany(run => run.Lines).Order(StringComparer.Ordinal))
@@ -42,12 +42,14 @@ sealed class StagesCommand : IDevCommand
         return runs.Any(run => run.ExitCode != 0) ? 1 : 0;
     }
 
-    static (int ExitCode, string[] Lines) RunWorker(string[] arguments)
+    /// <summary>
+    /// 5 % of the deals, 20 % for the harder variants. A short run may meet all the losses that a full one allows, so it is excused
+    /// those, up to half its deals.
+    /// </summary>
+    static int LossesAllowed(StageMode mode, int deals)
     {
-        using var process = Process.Start(new ProcessStartInfo("dotnet", [typeof(StagesCommand).Assembly.Location, .. arguments]) { RedirectStandardOutput = true })!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var percent = mode == StageMode.NORMAL ? 5 : 20;
+        return deals >= FullRun ? deals * percent / 100 : Math.Min(FullRun * percent / 100, deals / 2);
     }
 
     static int PlayHere(int[] stages, int deals, bool par)
@@ -58,7 +60,7 @@ sealed class StagesCommand : IDevCommand
         {
             var trials = Enumerable.Range(1, deals).Select(seed => StageTrial.Play(game, stage, mode, seed, withoutClock: par)).ToList();
             var rate = 100 * trials.Count(trial => trial.Cleared) / deals;
-            var passes = rate >= (mode == StageMode.NORMAL ? 95 : 80) && !trials.Any(trial => trial.Broke);
+            var passes = trials.Count(trial => !trial.Cleared) <= LossesAllowed(mode, deals) && !trials.Any(trial => trial.Broke);
             var losses = trials.Where(trial => !trial.Cleared).CountBy(trial => trial.Outcome.ReplaceLineEndings(" ")).Select(loss => $"{loss.Value} x {loss.Key}");
             // Three deals in four are done within the seconds shown; that is what a stage's par should be.
             var seconds = trials.Select(trial => trial.Seconds).Order().ElementAt(deals * 3 / 4);

@@ -10,6 +10,9 @@ namespace Mosaira.ContentBuild.Art;
 /// <summary>Bakes the sheets into atlas pages, a set for each feature folder, at full and half density, and packages the rigs.</summary>
 public sealed class ArtStep : IContentStep
 {
+    /// <summary>A board alternates between bodies and pictures; only on one large page is it a single draw call.</summary>
+    const string TileFolder = "tiles";
+
     public IReadOnlyList<string> Folders => [ArtLibrary.Folder, RigSource.Folder];
 
     public void Run(BuildContext context)
@@ -42,7 +45,8 @@ public sealed class ArtStep : IContentStep
         var pages = sprites
             .GroupBy(sprite => context.Relative(ArtLibrary.Folder, sprite.Source.File).Split('/')[0])
             .OrderBy(feature => feature.Key, StringComparer.Ordinal)
-            .SelectMany(feature => AtlasPage.Pack(feature).Select((page, index) => (Name: $"{feature.Key}-{index}", Page: page)))
+            .SelectMany(feature => AtlasPage.Pack(feature, feature.Key == TileFolder ? 2 * AtlasPage.UsualSide : AtlasPage.UsualSide)
+                .Select((page, index) => (Name: $"{feature.Key}-{index}", Page: page)))
             .ToList();
         context.ForEach(pages, item => WritePage(context, item.Name, item.Page, write));
         write(Atlas.IndexFile, Atlas.Write([

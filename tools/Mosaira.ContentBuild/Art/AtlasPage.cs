@@ -4,14 +4,14 @@ using SkiaSharp;
 namespace Mosaira.ContentBuild.Art;
 
 /// <summary>Sprites laid out on shelves in one picture.</summary>
-sealed class AtlasPage
+sealed class AtlasPage(int side)
 {
-    const int Side = 2048;
+    public const int UsualSide = 2048;
 
     /// <summary>A sprite's edge is repeated this far outwards, so that filtering never reaches a neighbour.</summary>
     const int Bleed = 2;
 
-    const int AloneFromArea = Side * Side / 6;
+    const int AloneFromArea = UsualSide * UsualSide / 6;
 
     readonly List<(BakedSprite Sprite, SKRectI Area)> _placed = [];
     readonly List<SKRectI> _shelves = [];
@@ -23,17 +23,17 @@ sealed class AtlasPage
     public IEnumerable<(BakedSprite Sprite, Rect Uv)> Regions => _placed.Select(item => (item.Sprite, new Rect(
         (float)item.Area.Left / Width, (float)item.Area.Top / Height, (float)item.Area.Width / Width, (float)item.Area.Height / Height)));
 
-    public static List<AtlasPage> Pack(IEnumerable<BakedSprite> sprites)
+    public static List<AtlasPage> Pack(IEnumerable<BakedSprite> sprites, int side)
     {
         List<AtlasPage> shared = [];
         List<AtlasPage> single = [];
         var tallestFirst = sprites.OrderByDescending(sprite => sprite.Height).ThenBy(sprite => sprite.Source.Path, StringComparer.Ordinal);
         foreach (var sprite in tallestFirst)
         {
-            var alone = sprite.Width * sprite.Height >= AloneFromArea || Math.Max(sprite.Width, sprite.Height) + 2 * Bleed > Side;
+            var alone = sprite.Width * sprite.Height >= AloneFromArea || Math.Max(sprite.Width, sprite.Height) + 2 * Bleed > side;
             if (!alone && shared.Any(page => page.TryPlace(sprite)))
                 continue;
-            var fresh = new AtlasPage();
+            var fresh = new AtlasPage(side);
             fresh.TryPlace(sprite);
             (alone ? single : shared).Add(fresh);
         }
@@ -58,10 +58,10 @@ sealed class AtlasPage
     bool TryPlace(BakedSprite sprite)
     {
         var (width, height) = (sprite.Width + 2 * Bleed, sprite.Height + 2 * Bleed);
-        var index = _shelves.FindIndex(shelf => shelf.Height >= height && shelf.Right + width <= Side);
+        var index = _shelves.FindIndex(shelf => shelf.Height >= height && shelf.Right + width <= side);
         if (index < 0)
         {
-            if (Height > 0 && Height + height > Side)
+            if (Height > 0 && Height + height > side)
                 return false;
             index = _shelves.Count;
             _shelves.Add(SKRectI.Create(0, Height, 0, height));

@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Puzzle;
+using Mosaira.Desktop.Window;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Graphics;
+
+namespace Mosaira.Dev.Bench;
+
+/// <summary>The figures that need a repeatable game: a harness is stepped, and its frames are shown in the real window.</summary>
+sealed class FrameBench(MainWindow window)
+{
+    const float FrameSeconds = 1 / 60f;
+    const int SampleFrames = 300;
+    const int FramesBetweenClicks = 10;
+    const int LongStage = 51;
+
+    readonly DrawList _frame = new();
+    readonly SteadyPlayer _player = new(seed: 1);
+
+    public static void Measure()
+    {
+        using var window = MainWindow.Open();
+        var bench = new FrameBench(window);
+        bench.Popups();
+        bench.FullBoard();
+        bench.StageAndMap();
+        bench.Growth();
+    }
+
+    static GameHarness NewGame(float frameSeconds = FrameSeconds) => new(new() { FrameSeconds = frameSeconds });
+
+    static double Milliseconds(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>From the call that opens a popup to its first picture; an ordinary frame's drawing is taken off.</summary>
+    void Popups()
+    {
+        using var game = NewGame().Seed(new() { Stage = LongStage }).ToLobby();
+        var ordinary = Enumerable.Range(0, 20).Select(_ => Milliseconds(() => Frame(game))).Order().ElementAt(10);
+        var openings = Enum.GetValues<PopupManager.ID>().Where(id => Templates.Exists($"Prefabs/Popup_{id}")).Select(id => (Id: id, Time: Milliseconds(() =>
+        {
+            PopupManager.Instance.ShowPopup(id);
+            World.Current.Draw(_frame);
+            Show();
+            PopupManager.Instance.ClosePopup(id);
+        }) - ordinary)).OrderBy(opening => opening.Time).ToList();
+        BenchCommand.Report("popup_open_ms", openings[^1].Time);
+        BenchCommand.Report("popup_open_median_ms", openings[openings.Count / 2].Time);
+        Console.WriteLine($"popup_slowest {openings[^1].Id}");
+        game.Faults.Clear();
+    }
+
+    void FullBoard()
+    {
+        using var game = NewGame().Bare();
+        var layer = string.Join('/', Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("0", 15)), 5));
+        _ = new TextBoard(game, new() { WithHud = true, Types = [.. Enumerable.Range(1, 20)] }, layer, layer, layer, layer);
+        double whole = 0, bare = 0, calls = 0;
+        for (var i = -SampleFrames / 3; i < SampleFrames; i++)
+        {
+            ClickNowAndThen(i);
+            var (withGame, trianglesAlone) = (Milliseconds(() => Frame(game)), Milliseconds(Show));
+            if (i >= 0)
+                (whole, bare, calls) = (whole + withGame, bare + trianglesAlone, Math.Max(calls, _frame.Batches.Length));
+        }
+        BenchCommand.Report("frame_ms", whole / SampleFrames);
+        BenchCommand.Report("frame_ratio", whole / bare);
+        BenchCommand.Report("draw_calls", calls);
+    }
+
+    void StageAndMap()
+    {
+        using var game = NewGame().Seed(new() { Stage = LongStage }).ToLobby();
+        List<double> steps = [];
+        game.Run(3);
+        var idle = IdleBytes(game);
+        for (var i = 0; i < SampleFrames; i++)
+        {
+            Input.SendMove(Screen.Center);
+            Input.SendWheel(i < SampleFrames / 2 ? 0.5f : -0.5f);
+            steps.Add(Milliseconds(() => game.Step()));
+        }
+
+        game.EnterStage(LongStage).AwaitPlay();
+        game.Run(1);
+        idle = Math.Max(idle, IdleBytes(game));
+        for (var i = 0; Engine.Instance.gameState == Client.InGame.Config.STATE.PLAY; i++)
+        {
+            ClickNowAndThen(i);
+            steps.Add(Milliseconds(() => game.Step()));
+        }
+        BenchCommand.Report("step_p99_ms", steps.Order().ElementAt(steps.Count * 99 / 100));
+        BenchCommand.Report("idle_alloc_bytes", idle);
+    }
+
+    void Growth()
+    {
+        using var game = NewGame(0.1f).Seed(new() { Stage = 76, Rich = true }).ToLobby();
+        long early = 0;
+        for (var stage = 1; stage <= 50; stage++)
+        {
+            game.EnterStage(stage + 1).PlayToEnd();
+            game.Run(12);
+            PopupManager.Instance.CloseAllPopup();
+            game.Log.Clear();
+            if (stage == 5)
+                early = GC.GetTotalMemory(forceFullCollection: true);
+        }
+        BenchCommand.Report("memory_growth", (double)GC.GetTotalMemory(forceFullCollection: true) / early);
+    }
+
+    double IdleBytes(GameHarness game)
+    {
+        const int frames = 120;
+        World.Current.Draw(_frame);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            game.Step();
+            World.Current.Draw(_frame);
+        }
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+    }
+
+    void ClickNowAndThen(int frame)
+    {
+        if (frame % FramesBetweenClicks != 0 || _player.NextMove(Engine.Instance) is not [var tile, ..])
+            return;
+        var point = Camera.Main!.WorldToScreen(tile.Node.Position + Client.InGame.Config.EFFECT_OFFSET);
+        Input.SendButton(point, down: true);
+        Input.SendButton(point, down: false);
+    }
+
+    void Frame(GameHarness game)
+    {
+        game.Step();
+        World.Current.Draw(_frame);
+        Show();
+    }
+
+    void Show()
+    {
+        window.Renderer.Draw(_frame, window.Letterbox);
+        // Reading a pixel back waits until the frame has really been drawn.
+        window.GraphicsDevice.GetBackBufferData(new(0, 0, 1, 1), new uint[1], 0, 1);
+    }
+}
