@@ -7,7 +7,7 @@ namespace Mosaira.Client.Events;
 /// <summary>The template parts that the popups of the daily special stages share.</summary>
 static class DailyWidgets
 {
-    public const string EndlessHeart = "AssetBundle/Texture/Item/101";
+    public const string EndlessHeart = "Daily/endless";
     public const string Wheel = "Daily/wheel";
 
     /// <summary>One line of the rules, behind its picture.</summary>

@@ -49,7 +49,7 @@ public sealed class PopupDailyStageAllClear : UIPopup
             Picture("Results/frame", 440, 172).At(0, 48),
             Paragraph(17, 440, 48).At(0, -66).Slot(TXT.content),
             TextButton(BTN.ok, TXT.ok).At(0, -120),
-            Ribbon(TXT.title, 440),
+            Ribbon(TXT.title, 480),
             Confetti(120).At(0, 60));
         (popup.m_Blue, popup.m_Bexo) = (blue, bexo);
         popup.m_Animator = popup.Node.Add(new Animator().Default(new Clip("Show", 8, loop: true)

@@ -1,0 +1,132 @@
+using Mosaira.Client.Events;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.InGameView;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
+using Mosaira.Client.StagePlay;
+using Mosaira.Client.Tests.StagePlay;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+using Clear = Mosaira.Client.Events.PopupInfiniteStageClear;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
+using Ready = Mosaira.Client.Events.PopupInfiniteStageReady;
+
+namespace Mosaira.Client.Tests.Events;
+
+/// <summary>The daily special stages, from the HUD's button on. The game starts on a Monday.</summary>
+public class DailyStageTests : StageWorld
+{
+    static List<SpecialStageCell> Chips => [.. Node.FindAll<SpecialStageCell>().OrderBy(chip => chip.m_StageInfo.index)];
+
+    [Fact]
+    public void AStageWithAnUndoCostsNoHeartPaysItsPrizeAndLeadsToTheNext()
+    {
+        OpenList();
+        var before = Game.Account;
+        Game.Press(Chips[1].Btn(SpecialStageCell.BTN.chip));
+        Assert.Equal(ID.SpecialStageList, TopPopup);
+        Start(0);
+
+        var tiles = Core.remaindMissionCount;
+        Assert.True(Game.MatchPair());
+        Game.Run(1);
+        Assert.True(Core.remaindMissionCount < tiles);
+        Game.Press(IngameSpecialStageUI.BTN.Undo);
+        Game.Run(1);
+        Assert.Equal(tiles, Core.remaindMissionCount);
+        Assert.True(Game.PlayToEnd());
+
+        Game.Popup<PopupSpecialStageReward>(ID.SpecialStageReward, 90);
+        Game.Press(PopupSpecialStageReward.BTN.confirm);
+        AwaitClear();
+        Game.Press(Clear.BTN.next);
+        Assert.Equal("Stage 2", AwaitReady().Txt(Ready.TXT.stage).Value);
+        Game.Press(Ready.BTN.exit);
+        Assert.Equal(1, Game.Popup<PopupSpecialStageList>(ID.SpecialStageList).GetClearedStage());
+        Assert.Equal((before.Hearts, before.Stage, before.Cash + 2), (Game.Account.Hearts, Game.Account.Stage, Game.Account.Cash));
+        AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void TheLastStageIsRetriedAfterAFailAndEndsInTheWheelAndTheDaysDance()
+    {
+        OpenList(1, 2);
+        Assert.Equal(150, Chips[2].m_StageInfo.rewardDatas[0].reward_count);
+        Start(2);
+        Core.SetStateFail(true);
+        var fail = Game.Popup<PopupInfiniteStageFail>(ID.InfiniteStageFail);
+        Game.RunUntil(() => fail.bClickable);
+        Game.Press(PopupInfiniteStageFail.BTN.retry);
+        StartFromReady();
+        Assert.True(Game.PlayToEnd());
+
+        Game.Popup<PopupRoulette>(ID.RouletteDailyStage, 90);
+        Game.Run(2.2f);
+        Game.Press(PopupRoulette.BTN.start_on);
+        Game.Popup<PopupRouletteReward>(ID.RouletteReward);
+        Game.Press(PopupRouletteReward.BTN.confirm);
+        Game.Press(PopupDailyStageAllClear.BTN.ok);
+        AwaitClear();
+        Game.Press(Clear.BTN.retry);
+        var ready = AwaitReady();
+        Assert.Equal("Stage 3", ready.Txt(Ready.TXT.stage).Value);
+        Assert.True(ready.Img(Ready.IMG.reward_dimd).Node.Active);
+    }
+
+    [Fact]
+    public void AtMidnightTheListEndsAndTheNextDaysTakesItsPlace()
+    {
+        OpenList(1);
+        Game.Skip(TimeSpan.FromHours(15));
+        Game.Run(1.5f);
+        Assert.True(GameHarness.Shows("00:00:00"));
+        Game.Press(Chips[1].Btn(SpecialStageCell.BTN.chip));
+        AwaitReady();
+        Game.Press(Ready.BTN.GameStart);
+        Game.Press(PopupSpeicalStageEventOver.BTN.confirm);
+        Assert.Equal(ID.None, TopPopup);
+
+        Game.Press(MetaGameUI.BTN.hud_bt_daily);
+        Assert.Equal(0, Game.Popup<PopupSpecialStageList>(ID.SpecialStageList).GetClearedStage());
+        Assert.Equal([4, 5, 6], Chips.Select(chip => chip.m_StageInfo.id));
+        Game.Run(1);
+        Assert.False(GameHarness.IsSpotlightOn);
+    }
+
+    void OpenList(params int[] clearedRows)
+    {
+        Lobby(12);
+        foreach (var row in clearedRows)
+            Game.Request(done => Server.Instance.dailystage_stage(done, row));
+        Game.Press(MetaGameUI.BTN.hud_bt_daily);
+        Game.RunUntil(() => GameHarness.IsSpotlightOn);
+        Game.FollowTutorial();
+    }
+
+    void Start(int chip)
+    {
+        Game.Press(Chips[chip].Btn(SpecialStageCell.BTN.chip));
+        StartFromReady();
+    }
+
+    void StartFromReady()
+    {
+        AwaitReady();
+        Game.Press(Ready.BTN.GameStart);
+        Game.RunUntil(() => Controller.isPlaying);
+        Game.AwaitPlay();
+    }
+
+    Ready AwaitReady()
+    {
+        var ready = Game.Popup<Ready>(ID.InfiniteStageReady);
+        Game.RunUntil(() => !ready.inputBlock);
+        return ready;
+    }
+
+    void AwaitClear()
+    {
+        var clear = Game.Popup<Clear>(ID.InfiniteStageClear);
+        Game.RunUntil(() => clear.bClickable);
+    }
+}
