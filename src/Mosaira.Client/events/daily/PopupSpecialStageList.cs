@@ -132,7 +132,7 @@ public sealed partial class PopupSpecialStageList : UIPopup
                 OnRewardInfoClick?.Invoke(m_RewardStage.rewardDatas[0]);
                 break;
             case BTN.exit when OnExit is not null:
-                m_Container.StopTweens();
+                m_Container.EndSlide();
                 OnExit();
                 break;
         }

@@ -28,7 +28,7 @@ public sealed class PopupSpeicalStageEventOver : UIPopup
         base.OnButtonEvent(buttonId);
         if (OnConfirm is null)
             return;
-        m_container.StopTweens();
+        m_container.EndSlide();
         OnConfirm();
     }
 
