@@ -22,7 +22,7 @@ sealed class ContentCommand : IDevCommand
         [ID.None, ID.Payment, ID.Invite, ID.MsgBox, ID.Episode, ID.IngameResult, ID.Social, ID.FriendProfileStage, ID.MsgTest, ID.XPromotionTest];
 
     static readonly Regex KeyShape = new("^[A-Z][A-Z0-9]*(_[A-Z0-9]+)+$");
-    static readonly Regex TextInCode = new("""(?<![$\w])"(?<name>[A-Z][A-Z0-9_ ]*)"\.Locale\(|(?:Locale|Localized|Phrase\.Of)\("(?<name>[A-Z][A-Z0-9_ ]*)"[,)]|(?<![$\w])"(?<name>(BT|ALERT|E)_[A-Z0-9_]*[A-Z0-9])"(?! \+)""");
+    static readonly Regex TextInCode = new("""(?<![$\w])"(?<name>[A-Z][A-Z0-9_ ]*)"\.Locale\(|\b(?:Locale|Localized|Phrase\.Of)\("(?<name>[A-Z][A-Z0-9_ ]*)"[,)]|(?<![$\w])"(?<name>(BT|ALERT|E)_[A-Z0-9_]*[A-Z0-9])"(?! \+)""");
     static readonly Regex PathInCode = new("""(?:Picture|Actor|WorldSprite|Resources\.(?:Sprite|Texture)|Skeleton\.Create|Instantiate(?:<\w+>)?)\("(?<name>[^"]+)"[,)]""");
     static readonly Regex ClipInCode = new("""\.(?:Play|Pose|Duration)\("(?<name>[^"]+)"[,)]""");
     static readonly Regex ClipMadeInCode = new("""\w\("(?<name>[^"]+)", (?!loop|true|false|on)""");

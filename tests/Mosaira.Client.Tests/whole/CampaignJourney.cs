@@ -17,7 +17,7 @@ public sealed class CampaignJourney : IDisposable
     const float SecondsPerStage = 1500;
 
     /// <summary>The buttons that lead on, in order of preference.</summary>
-    static readonly string[] Onward = ["GameStart", "nextStage", "retry", "start_on", "confirm", "ready", "ok", "center", "skip", "exit"];
+    static readonly string[] Onward = ["GameStart", "nextStage", "retry", "start_on", "confirm", "ready", "ok", "later", "center", "skip", "exit"];
 
     readonly GameHarness _game = new(new() { FrameSeconds = 0.1f });
     readonly SteadyPlayer _player = new(seed: 1);
