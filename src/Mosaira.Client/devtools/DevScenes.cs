@@ -27,7 +27,8 @@ public static class DevScenes
         Prepare();
         new Node(nameof(Test)).Add<Test>();
         // Refusals go to the log alone, so the scene shows its last lines.
-        var log = LogViewer.Build().Anchor(1, 0).Pivot(1, 0).At(-10, 4).Sized(480, 110).Wrapped().Aligned(TextAlign.LowerLeft).Tint(Theme.Link);
+        var log = LogViewer.Build().Anchor(1, 0).Pivot(1, 0).At(-10, 4).Sized(480, 110).Wrapped().Aligned(TextAlign.LowerLeft)
+            .Tint(Theme.Link);
         Canvas.Create("Log", Layers.Toast).Node.With(log.Set<Text>(text => text.Outline = 0));
     }
 

@@ -15,6 +15,9 @@ public sealed class TestSceneTests
     [InlineData("ANDROID", "Initialize", "Request Permissions", "- grant: ")]
     [InlineData("FCM", "InitQlmFCM", "InitQlmCommon", "success:True")]
     [InlineData("결제 테스트", "초기화.", "아이템 조회", "gems_2")]
+    [InlineData("결제 테스트", "초기화.", "미결제 내역 처리", "<< CheckUnfinished >>")]
+    [InlineData("FCM", "Subscribe", "Unsubscribe", "UnsubscribeFcm")]
+    [InlineData("Facebook", "초기화", "앱 요청", "AppRequest()->result:")]
     [InlineData("Facebook", "로그인", "초기화", "IsInitialized:True")]
     public void A_plug_in_button_shows_its_reply(string tab, string first, string second, string expected)
     {
@@ -23,6 +26,20 @@ public sealed class TestSceneTests
         Run(game, first);
         Run(game, second);
         Assert.True(GameHarness.Shows(expected), GameHarness.DescribeScreen());
+    }
+
+    [Theory]
+    [InlineData("ANDROID", "Initialize", "Show Alert", "alert_okay", "isOk: True")]
+    [InlineData("결제 테스트", "초기화.", "아이템 구매", "store_buy", "isSuccess True")]
+    [InlineData("Facebook", "초기화", "로그인", "prompt_close", "IsLoggedIn:False, AccessToken:")]
+    public void A_call_that_asks_the_user_shows_the_answer(string tab, string first, string second, string answer, string expected)
+    {
+        using var game = new GameHarness().Boot("test");
+        game.Press(tab);
+        Run(game, first);
+        Run(game, second);
+        game.Press(answer);
+        game.RunUntil(() => GameHarness.Shows(expected), 5);
     }
 
     [Fact]
@@ -43,7 +60,8 @@ public sealed class TestSceneTests
     public void The_builder_refuses_a_repeated_tab_or_key_and_keeps_the_first()
     {
         using var game = new GameHarness().Bare();
-        ApiTestEditor.Begin("a").SetDataParam("p", "7", "").SetDataAction("go", () => ApiTestEditor.Log("p=" + ApiTestEditor.GetInputText("p")))
+        ApiTestEditor.Begin("a").SetDataParam("p", "7", "")
+            .SetDataAction("go", () => ApiTestEditor.Log("p=" + ApiTestEditor.GetInputText("p")))
             .SetDataAction("go", () => { }).End();
         ApiTestEditor.Begin("a").SetDataAction("other", () => { }).End();
         ApiTestEditor.UpdateUI();

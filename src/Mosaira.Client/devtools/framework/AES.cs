@@ -22,7 +22,8 @@ public static class AES
 
     public static string Encrypt(string toEncrypt) => Encrypt(toEncrypt, AESKey);
 
-    public static string Encrypt(string toEncrypt, string key) => Convert.ToBase64String(EncryptFromStream(Encoding.UTF8.GetBytes(toEncrypt), key));
+    public static string Encrypt(string toEncrypt, string key) =>
+        Convert.ToBase64String(EncryptFromStream(Encoding.UTF8.GetBytes(toEncrypt), key));
 
     public static string Decrypt(string toDecrypt) => Decrypt(toDecrypt, AESKey);
 
@@ -34,9 +35,11 @@ public static class AES
 
     public static byte[]? Decrypt(byte[] inByteArr) => AESKey.Length == 0 ? null : DecryptFromStream(inByteArr, AESKey);
 
-    public static byte[] EncryptFromStream(byte[] inData, string inKey) => With(inKey, cipher => cipher.EncryptEcb(inData, PaddingMode.PKCS7));
+    public static byte[] EncryptFromStream(byte[] inData, string inKey) =>
+        With(inKey, cipher => cipher.EncryptEcb(inData, PaddingMode.PKCS7));
 
-    public static byte[] DecryptFromStream(byte[] inData, string inKey) => With(inKey, cipher => cipher.DecryptEcb(inData, PaddingMode.PKCS7));
+    public static byte[] DecryptFromStream(byte[] inData, string inKey) =>
+        With(inKey, cipher => cipher.DecryptEcb(inData, PaddingMode.PKCS7));
 
     static byte[] With(string key, Func<Aes, byte[]> work)
     {

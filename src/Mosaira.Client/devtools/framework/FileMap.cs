@@ -69,7 +69,8 @@ public partial class FileMap
         {
             using var reader = FileManager.GetBinaryReader(inFilePath);
             var (isCompressed, checksum, payload) = (reader.ReadBoolean(), reader.ReadUInt32(), ReadBlock(reader));
-            if (checksum != CRC32.Encrypt(payload) || (isCompressed ? QLMZip.Decompress(payload, 0, payload.Length) : payload) is not { } cipher)
+            if (checksum != CRC32.Encrypt(payload)
+                || (isCompressed ? QLMZip.Decompress(payload, 0, payload.Length) : payload) is not { } cipher)
                 return false;
             var plain = AES.DecryptFromStream(cipher, SetSecretKey32(inSecretKey));
             Parse(Encoding.UTF8.GetString(ReadBlock(new(new MemoryStream(plain)))));

@@ -59,7 +59,7 @@ static class EditorTiles
     ];
 
     public static (string? Base, string? Overlay) LookOf(SPECIAL_ID id) =>
-        Array.Find(Palette, kind => kind.Id == id) is var kind ? (kind.Base, kind.Overlay) : default;
+        Palette.Where(kind => kind.Id == id).Select(kind => (kind.Base, kind.Overlay)).FirstOrDefault();
 
     /// <summary>Whether the game deals a picture to this kind.</summary>
     public static bool IsTyped(SPECIAL_ID id) => id is NONE or QEUSTION or INK_1 or ICE or FROST or SIGNAL_R or SIGNAL_Y or SIGNAL_G;
@@ -68,7 +68,7 @@ static class EditorTiles
         ? AssetManager.GetSprite(AssetManager.TYPE.BLOCK, "Type/" + row.GetResourceIconName(), true, PixelsPerUnit)
         : null;
 
-    public static string PathOf(string name) => Resources.Contains($"{Folder}Base/{name}") ? $"{Folder}Base/{name}" : $"{Folder}Type/{name}";
+    public static string PathOf(string name) => Folder + (Resources.Contains($"{Folder}Base/{name}") ? "Base/" : "Type/") + name;
 
     public static SpriteImport Import()
     {

@@ -20,7 +20,8 @@ public sealed partial class MapEditor
     static readonly (Key Key, float Y)[] ShortCutModes = [(Key.S, 102), (Key.V, 62), (Key.A, 22)];
 
     static readonly (Key Key, int Page, BTN Button)[] PaletteKeys =
-        [(Key.D1, 0, BTN.BlockSpecial_0), (Key.D2, 0, BTN.BlockSpecial_1), (Key.D3, 0, BTN.BlockSpecial_2), (Key.D4, 1, BTN.BlockSpecial_25)];
+        [(Key.D1, 0, BTN.BlockSpecial_0), (Key.D2, 0, BTN.BlockSpecial_1), (Key.D3, 0, BTN.BlockSpecial_2),
+            (Key.D4, 1, BTN.BlockSpecial_25)];
 
     Key _shortCutMode = Key.S;
     bool _mouseEventBlock;

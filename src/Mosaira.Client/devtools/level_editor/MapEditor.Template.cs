@@ -15,7 +15,8 @@ public sealed partial class MapEditor
     const int PaletteColumns = 3, PalettePageSize = 18;
     const float FormRow = 32;
 
-    const string KeyHelp = "Click: select or paint\nRight click: stop, then erase\nArrows: shift   Delete: empty\nSpace: tile type   R: redraw\n"
+    const string KeyHelp =
+        "Click: select or paint\nRight click: stop, then erase\nArrows: shift   Delete: empty\nSpace: tile type   R: redraw\n"
         + "1-4, Page Up/Down: palette\nS, V, A + F1-F11: layers\nIn play: Space hints, Esc ends";
 
     public Node[] m_MapEditorUI = [];
@@ -80,7 +81,8 @@ public sealed partial class MapEditor
         var line = Color.White.WithAlpha(0.22f);
         var lines = Fill(Color.White.WithAlpha(0.06f), width, height)
             .At(EditorBlock.FaceCentre.X - GridOrigin.X, EditorBlock.FaceCentre.Y - GridOrigin.Y)
-            .With(Enumerable.Range(0, MAP_WIDTH + 1).Select(column => Fill(line, 1.5f, height).At(column * EditorBlock.Width - width / 2, 0)))
+            .With(Enumerable.Range(0, MAP_WIDTH + 1).Select(column =>
+                Fill(line, 1.5f, height).At(column * EditorBlock.Width - width / 2, 0)))
             .With(Enumerable.Range(0, MAP_HEIGHT + 1).Select(row => Fill(line, width, 1.5f).At(0, row * EditorBlock.Height - height / 2)))
             .With(Fill(line, EditorBlock.Width, EditorBlock.Height));
         m_Grid = Group(lines).At(GridOrigin.X, GridOrigin.Y);
@@ -104,13 +106,15 @@ public sealed partial class MapEditor
     static Node PaletteButton(int index)
     {
         const float Scale = 0.46f;
-        var (_, name, body, overlay) = EditorTiles.Palette[index];
+        var (special, name, body, overlay) = EditorTiles.Palette[index];
         var place = index % PalettePageSize;
-        var tile = Group(Picture(EditorTiles.PathOf(body)).At(15, -15)).Scaled(Scale).At(-2, 9);
+        var tile = Group(InBodyFrame(body)).Scaled(Scale).At(-2, 9);
         if (overlay is not null)
-            tile.With(Picture(EditorTiles.PathOf(overlay)).Ref(out Node picture).At(picture.Width > 100 ? 15 : 0, picture.Width > 100 ? -15 : 0));
+            tile.With(special == SPECIAL_ID.FROST ? InBodyFrame(overlay) : Picture(EditorTiles.PathOf(overlay)));
         return Group(tile, Label(12, 58).Saying(name).At(0, -28)).Sized(60, 76).Pressable(BTN.BlockSpecial_0 + index)
             .At(62 * (place % PaletteColumns - 1), 286 - 78 * (place / PaletteColumns));
+
+        static Node InBodyFrame(string sprite) => Picture(EditorTiles.PathOf(sprite)).At(15, -15);
     }
 
     Node LayerPanel()
@@ -176,9 +180,11 @@ public sealed partial class MapEditor
     Node FileBar() => Card(1274, 46,
         Row(4,
             Note("Layout", 52),
-            Tool(BTN.MapLocalLoad, "Open", 66), Tool(BTN.MapLocalSave, "Save", 66, Tone.Go), Tool(BTN.MapSaveAll, "Save all", 84, Tone.Gold),
+            Tool(BTN.MapLocalLoad, "Open", 66), Tool(BTN.MapLocalSave, "Save", 66, Tone.Go),
+            Tool(BTN.MapSaveAll, "Save all", 84, Tone.Gold),
             Label(15, 60).AlignRight().Saying("Stage "),
-            Tool(BTN.StageLocalLoad, "Open", 66), Tool(BTN.StageLocalSave, "Save", 66, Tone.Go), Tool(BTN.StageSaveAll, "Save all", 84, Tone.Gold),
+            Tool(BTN.StageLocalLoad, "Open", 66), Tool(BTN.StageLocalSave, "Save", 66, Tone.Go),
+            Tool(BTN.StageSaveAll, "Save all", 84, Tone.Gold),
             Label(15, 70).AlignRight().Saying("Recent ")).At(-298, 0),
         Row(4, Tool(BTN.ScreenShot, "Screenshot", 104), Tool(BTN.Update, "Update", 78)).At(536, 0),
         DropDown(BTN.DropBox_FileList, 406, out m_DRFileList).At(232, 0)).Solid().At(0, 335);
@@ -186,7 +192,8 @@ public sealed partial class MapEditor
     Node PlayBar()
     {
         // Test play has no items; their buttons keep the room that the HUD takes in a real stage.
-        (BTN Slot, string Picture)[] items = [(BTN.helper_item, "11"), (BTN.item_1, "3"), (BTN.item_2, "4"), (BTN.item_3, "5"), (BTN.item_4, "6")];
+        (BTN Slot, string Picture)[] items =
+            [(BTN.helper_item, "11"), (BTN.item_1, "3"), (BTN.item_2, "4"), (BTN.item_3, "5"), (BTN.item_4, "6")];
         m_TestItems = Row(8,
         [
             .. items.Select(item => ToneButton(item.Slot, Tone.Off, 52, 48, Icon(36, $"AssetBundle/Texture/Item/{item.Picture}"))),

@@ -77,7 +77,8 @@ public sealed partial class MapEditor
     {
         if (!_blockObjects.Exists(block => block.Show))
             return "Draw some tiles first.";
-        var lacksBoss = _stageData.mission_type == (int)EMissionType.BOSS && !Statics.Instance.boss_data.ContainsKey(_stageData.mission_condition);
+        var lacksBoss = _stageData.mission_type == (int)EMissionType.BOSS
+            && !Statics.Instance.boss_data.ContainsKey(_stageData.mission_condition);
         if (lacksBoss)
             return $"There is no boss {_stageData.mission_condition}.";
         return _stageData.play_time <= 0 && _stageData.mission_type < (int)EMissionType.TIME_ATTACK_10 ? "Set a time limit first." : null;

@@ -59,7 +59,8 @@ public sealed class MapTestDataLoader : Component
 
     public static bool LoadTestMapData() => Load(table => FileManager.FileReadAllText(PathOf(table)));
 
-    public static bool LoadInfinitiMapData() => Load(table => Packaged(table) ?? throw new FileNotFoundException($"{table} is not packaged."));
+    public static bool LoadInfinitiMapData() =>
+        Load(table => Packaged(table) ?? throw new FileNotFoundException($"{table} is not packaged."));
 
     public static void RevertTestMapData() => Statics.Instance.GetLocalSavedVersions();
 
@@ -92,6 +93,7 @@ public sealed class MapTestDataLoader : Component
         ShowMode(isTest: false);
         singletone = this;
         m_BtnImgTestMode.Node.Active = false;
+        Show();
     }
 
     static string? Packaged(string table) => Resources.FindText($"TestData/{FilePrefix}{table}");

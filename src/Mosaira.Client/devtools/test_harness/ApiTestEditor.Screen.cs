@@ -74,7 +74,8 @@ public sealed partial class ApiTestEditor
             CreateInputs(found).CreateButtons(found);
     }
 
-    public ApiTestEditor CreateInputs(TabData inTabData) => ClearInputUI().LineUp(_inputScroll, [.. inTabData.GetParams().Select(ParameterRow)]);
+    public ApiTestEditor CreateInputs(TabData inTabData) =>
+        ClearInputUI().LineUp(_inputScroll, [.. inTabData.GetParams().Select(ParameterRow)]);
 
     public ApiTestEditor CreateButtons(TabData inTabData) =>
         ClearButtonUI().ClearLog().LineUp(_buttonScroll, [.. inTabData.GetActions().Select(ActionButton)]);
@@ -94,7 +95,8 @@ public sealed partial class ApiTestEditor
     public static Scrollbar CreateScrollbar(EScrollType inScrollType, ScrollRect inScrollRect)
     {
         var handle = Fill(Color.Gray.WithAlpha(0.8f), 0, 0).Named("Handle").Stretch();
-        var bar = Fill(Color.Black.WithAlpha(0.8f), 0, 0).Named("Scrollbar").Solid().Stretch().With(Group(handle).Named("SlidingArea").Stretch());
+        var bar = Fill(Color.Black.WithAlpha(0.8f), 0, 0).Named("Scrollbar").Solid().Stretch()
+            .With(Group(handle).Named("SlidingArea").Stretch());
         if (IsHorizontal(inScrollType))
             bar.SetAnchorTypeY(EAnchorTypeY.BOTTOM).SetPivotY(0).SetSizeDeltaHeight(BarThickness);
         else

@@ -2,7 +2,7 @@ using PlatformLog = Mosaira.Runtime.Log;
 
 namespace Quillmoor;
 
-/// <summary>A test screen that is described by chained calls: tabs of parameters and actions, over one output. A refusal is logged.</summary>
+/// <summary>A test screen described by chained calls: tabs of parameters and actions over one output. Refusals are logged.</summary>
 public sealed partial class ApiTestEditor
 {
     public sealed record ParamData(string Id, string? Param, string? Description);
@@ -45,7 +45,8 @@ public sealed partial class ApiTestEditor
 
         public TabData AddAction(string? inKey, Action? inAction)
         {
-            var fault = KeyFault(inKey) ?? (inAction is null ? "action is null." : TakenFault(_actions.Exists(action => action.Id == inKey)));
+            var fault =
+                KeyFault(inKey) ?? (inAction is null ? "action is null." : TakenFault(_actions.Exists(action => action.Id == inKey)));
             if (fault is not null)
                 Refuse("SetAction", fault);
             else

@@ -66,5 +66,6 @@ public sealed class Main : TestBase
         Log.Info(line);
     }
 
-    void OnMessageReceived(object? sender, PushService.Message message) => WriteOutputText($"OnReceived a new message from: {message.From}");
+    void OnMessageReceived(object? sender, PushService.Message message) =>
+        WriteOutputText($"OnReceived a new message from: {message.From}");
 }

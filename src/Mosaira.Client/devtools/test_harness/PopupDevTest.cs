@@ -34,7 +34,8 @@ public sealed class PopupDevTest : UIPopup
     static PopupDevTest Build() => Dialog<PopupDevTest>(440, 250,
         Ribbon(null).Saying("Developer tests"),
         Row(10, Entry(BTN.Yelvo, "Messages", Tone.Quiet, 180), Entry(BTN.Xpromo, "Promotion", Tone.Quiet, 180)).At(0, 42),
-        Row(10, Entry(BTN.Sound, "Sound", Tone.Off, 117), Entry(BTN.Server, "Server", Tone.Off, 117), Entry(BTN.Tapjoy, "Offers", Tone.Off, 117))
+        Row(10, Entry(BTN.Sound, "Sound", Tone.Off, 117), Entry(BTN.Server, "Server", Tone.Off, 117),
+            Entry(BTN.Tapjoy, "Offers", Tone.Off, 117))
             .At(0, -16),
         Label(15, 380).Tint(Theme.SoftInk).Saying("The grey entries have no test page.").At(0, -74).Slot(TXT.message_info),
         CloseButton(BTN.exit));
@@ -66,7 +67,8 @@ public sealed class PopupDevPage : UIPopup
 
     static PopupDevPage Build(ID id, string title, string text)
     {
-        var page = Dialog<PopupDevPage>(380, 180, Ribbon(null).Saying(title), Paragraph(17, 320, 80).Saying(text).At(0, -8), CloseButton(BTN.exit));
+        var page = Dialog<PopupDevPage>(380, 180, Ribbon(null).Saying(title), Paragraph(17, 320, 80).Saying(text).At(0, -8),
+            CloseButton(BTN.exit));
         page._id = id;
         return page;
     }

@@ -15,8 +15,10 @@ public static class RectTransformExtension
     public static Node SetAnchorMinY(this Node rect, float v) => rect.After(rect.AnchorMin = rect.AnchorMin with { Y = v });
     public static Node SetAnchorMaxX(this Node rect, float v) => rect.After(rect.AnchorMax = rect.AnchorMax with { X = v });
     public static Node SetAnchorMaxY(this Node rect, float v) => rect.After(rect.AnchorMax = rect.AnchorMax with { Y = v });
-    public static Node SetAnchoredPositionX(this Node rect, float v) => rect.After(rect.AnchoredPosition = rect.AnchoredPosition with { X = v });
-    public static Node SetAnchoredPositionY(this Node rect, float v) => rect.After(rect.AnchoredPosition = rect.AnchoredPosition with { Y = v });
+    public static Node SetAnchoredPositionX(this Node rect, float v) =>
+        rect.After(rect.AnchoredPosition = rect.AnchoredPosition with { X = v });
+    public static Node SetAnchoredPositionY(this Node rect, float v) =>
+        rect.After(rect.AnchoredPosition = rect.AnchoredPosition with { Y = v });
     public static Node SetSizeDeltaWidth(this Node rect, float v) => rect.After(rect.SizeDelta = rect.SizeDelta with { X = v });
     public static Node SetSizeDeltaHeight(this Node rect, float v) => rect.After(rect.SizeDelta = rect.SizeDelta with { Y = v });
 

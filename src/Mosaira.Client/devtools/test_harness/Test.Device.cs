@@ -27,7 +27,8 @@ public sealed partial class Test
         Add("Start Device Loading", () => Bridge.StartDeviceLoading(Reply.Done));
         Add("Stop Device Loading", () => Bridge.StopDeviceLoading(Reply.Done));
         Add("Init Apple Account", () => Bridge.InitAppleAccount(Reply.Done));
-        Add("Login Apple Account", () => Bridge.LoginAppleAccount(success => Reply.Show(success, AppleAccount()), "ASAuthorizationScopeFullName"));
+        Add("Login Apple Account", () =>
+            Bridge.LoginAppleAccount(success => Reply.Show(success, AppleAccount()), "ASAuthorizationScopeFullName"));
         Add("Logout Apple Account", () => Bridge.LogoutAppleAccount(Reply.Done));
         EndDeviceTab("Get Free Space Mb");
     }
@@ -40,7 +41,8 @@ public sealed partial class Test
         AddIsInstalled();
         Add("Get Permission Grant Type", () => Bridge.GetPermissionGrantType(Reply.Value<EPermissionGrantType>("grant"), Camera));
         Add("Get All Ungranted Permissions", () => Bridge.GetAllUngrantedPermissions(Reply.Each<string>("permission")));
-        Add("Request Permissions", () => Bridge.RequestPermission(Reply.Each<EPermissionGrantType>("grant"), [Camera]), "RequestPermission");
+        Add("Request Permissions", () =>
+            Bridge.RequestPermission(Reply.Each<EPermissionGrantType>("grant"), [Camera]), "RequestPermission");
         Add("Clear Install Referrer", () => Bridge.ClearInstallReferrer(Reply.Done));
         EndDeviceTab("Get FreeSpace Mb");
     }
@@ -89,7 +91,8 @@ public sealed partial class Test
 
     static (string, object?)[] DeviceFacts() => Bridge.DeviceData is not { } device ? [] :
     [
-        ("DeviceName", device.DeviceName), ("carrier", device.Carrier), ("SimState", device.SimState), ("LocalCountry", device.LocalCountry),
+        ("DeviceName", device.DeviceName), ("carrier", device.Carrier), ("SimState", device.SimState),
+        ("LocalCountry", device.LocalCountry),
         ("NetworkCountry", device.NetworkCountry), ("Country", device.Country), ("OsVersion", device.OsVersion),
         ("AppParams", device.AppParams), ("Timezone", device.Timezone), ("Timeoffset", device.Timeoffset),
         ("InstallReferrer", device.InstallReferrer), ("VersionName", device.VersionName), ("FreeSpaceMb", device.FreeSpaceMb),
@@ -115,7 +118,8 @@ public sealed partial class Test
 
         public static Action<bool, T> Value<T>(string name) => (success, value) => Show(success, [(name, value)]);
 
-        public static Action<bool, List<T>?> Each<T>(string name) => (success, values) => Show(success, values?.Select(value => (name, (object?)value)) ?? []);
+        public static Action<bool, List<T>?> Each<T>(string name) => (success, values) =>
+            Show(success, values?.Select(value => (name, (object?)value)) ?? []);
 
         public static void Show(bool success, IEnumerable<(string, object?)> values)
         {

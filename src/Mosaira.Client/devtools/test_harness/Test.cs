@@ -50,7 +50,8 @@ public sealed partial class Test : Component
         .SetDataAction("InitQlmCommon", () =>
         {
             ApiTestEditor.Log("TestPlugins::InitQlmCommon()->begin");
-            Bridge.Initialize(success => ApiTestEditor.Log($"Main::InitQlmCommon()->success:{success}"), MAIN_ACTIVITY, EPlatformType.Android);
+            Bridge.Initialize(success =>
+                ApiTestEditor.Log($"Main::InitQlmCommon()->success:{success}"), MAIN_ACTIVITY, EPlatformType.Android);
             ApiTestEditor.Log("TestPlugins::InitQlmCommon()->end");
         })
         .SetDataAction("InitQlmFCM", () =>

@@ -90,9 +90,11 @@ public abstract class TestBase : Component
     {
         var frame = new T
         {
-            groupButtonBlockTemplate = Prototype(() => Block<GroupButtonBlock>(Tone.Gold, GroupWidth).Pivot(0, 0.5f).Get<GroupButtonBlock>()),
+            groupButtonBlockTemplate =
+                Prototype(() => Block<GroupButtonBlock>(Tone.Gold, GroupWidth).Pivot(0, 0.5f).Get<GroupButtonBlock>()),
             buttonBlockTemplate = Prototype(() => Block<ButtonBlock>(Tone.Quiet, ColumnWidth).Pivot(0.5f, 1).Get<ButtonBlock>()),
-            inputFieldBlockTemplate = Prototype(() => InputBox(null, ColumnWidth / 2 - 6, 44).Scaled(2).Pivot(0.5f, 1).Add<InputFieldBlock>()),
+            inputFieldBlockTemplate =
+                Prototype(() => InputBox(null, ColumnWidth / 2 - 6, 44).Scaled(2).Pivot(0.5f, 1).Add<InputFieldBlock>()),
             _groupList = ScrollArea<ScrollRect>(1620, RowHeight, horizontal: true),
             _inputFieldList = ScrollArea<ScrollRect>(ColumnWidth, 700),
             _buttonList = ScrollArea<ScrollRect>(ColumnWidth, 700),
@@ -103,7 +105,8 @@ public abstract class TestBase : Component
         return canvas.Node.With(
             frame.groupButtonBlockTemplate.Node, frame.buttonBlockTemplate.Node, frame.inputFieldBlockTemplate.Node,
             frame._groupList.Node.At(0, 410),
-            Column("Parameters", frame._inputFieldList.Node, -560), Column("Actions", frame._buttonList.Node, 0), Column("Output", output, 560))
+            Column("Parameters", frame._inputFieldList.Node, -560), Column("Actions", frame._buttonList.Node, 0),
+            Column("Output", output, 560))
             .Add(frame);
 
         static Node Column(string title, Node content, float x) =>
