@@ -38,7 +38,7 @@ sealed class StorePlugin(StoreKey key) : Plugin
                 Offer(call);
                 break;
             case "CHECK_UNFINISHED_PAYMENT":
-                var open = _orders.Read().ConvertAll(Receipt);
+                var open = _orders.Read().ConvertAll(order => Receipt(order, ""));
                 Complete(call, open.Count > 0 ? new { status = Success, purchaseInfo = open } : (object)new { status = Success });
                 break;
             case "CLEAR_HISTORY" or "CLEAR_HISTORY_ALL":
@@ -68,7 +68,7 @@ sealed class StorePlugin(StoreKey key) : Plugin
         buttons.Add(new("store_buy", Phrase.Of("STORE_BT_BUY"), Buy, IsPrimary: true));
         new Prompt(Phrase.Of("STORE_TITLE"), Phrase.Of("STORE_NO_MONEY")) { Buttons = buttons, Dismissed = buttons[0].Pressed }.Show();
 
-        void Buy() => Complete(call, new { status = Success, purchaseInfo = Receipt(Charge(call)) });
+        void Buy() => Complete(call, new { status = Success, purchaseInfo = Receipt(Charge(call), call.ExtraData) });
     }
 
     Order Charge(Message call)
@@ -78,10 +78,10 @@ sealed class StorePlugin(StoreKey key) : Plugin
         return order;
     }
 
-    object Receipt(Order order)
+    object Receipt(Order order, string developerPayload)
     {
         var signedData = Wire.Write(new { orderId = order.Id, productId = order.ProductId });
-        return new { orderId = order.Id, signedData, signature = key.Sign(signedData) };
+        return new { orderId = order.Id, signedData, signature = key.Sign(signedData), developerPayload };
     }
 
     static void Complete(Message call, object result) =>
@@ -90,7 +90,7 @@ sealed class StorePlugin(StoreKey key) : Plugin
     static void Fail(Message call, Failure failure) => PluginBridge.SendMessage(Receiver, "OnPaymentResponseError",
         Wire.Write(new { action = call.Action, error = new { status = "fail", msg = failure.ToString(), errorCode = (int)failure } }));
 
-    sealed record Message(string Action, string ItemId, string? OrderId, string[]? ItemIds);
+    sealed record Message(string Action, string ItemId, string? OrderId, string[]? ItemIds, string ExtraData = "");
 
     sealed record Order(string Id, string ProductId);
 }
