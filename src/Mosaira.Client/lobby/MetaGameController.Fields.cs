@@ -5,9 +5,6 @@ using Mosaira.Client.Social;
 
 namespace Mosaira.Client.Lobby;
 
-// TODO(MetaGameController): drop this pragma once every feature uses its fields.
-#pragma warning disable CS0169, CS0414, CS0649
-
 // What the features remember between their handlers. A popup belongs to the popup manager and is only held here while it is open.
 public sealed partial class MetaGameController
 {
@@ -16,7 +13,6 @@ public sealed partial class MetaGameController
     public static bool m_TempShowPopupShopNew = true;
 
     // Hearts
-    PopupHeartLackInvite? _popupHeartLack;
     PopupHeartLack? _popupHeartLackSimple;
 
     // Banners
@@ -27,7 +23,6 @@ public sealed partial class MetaGameController
     WorldMapBannerInvite? _worldmapBanner_invite;
     WorldMapBannerFirstCash? _worldmapBanner_firstCash;
     SpecialStageBanner? _eventSpecialStageBannerIcon;
-    DateTime _endTime_sp;
 
     // Shop and gifts
     int _package_id, _payment_id, _prvBuyItemPackageId;
@@ -52,7 +47,6 @@ public sealed partial class MetaGameController
 
     // Episode unlock
     int _selectedEpisodeId;
-    bool isEpisodeInviteReady;
     PopupEpisodeUnlock? _popupEpisodeUnlock;
     PopupEpisodeUnlockHelp? _popupRequestFriends;
     PopupEpisodeUnlockInvite? _popupEpisodeUnlockInvite;

@@ -12,7 +12,8 @@ public sealed partial class MetaGameController
 
     /// <summary>An album that was never looked at counts as new.</summary>
     public bool IsNewCollectionReward() => CollectionCounter.IsEnabled && (Prefs.GetInt(PopupUserProfile.AlbumSeenPref) == 0
-        || CollectionCounter.WaitingLevels(Model.Instance.collection_set).Any(level => RowGate.FitsClient(level.version, level.comparison_factor)));
+        || CollectionCounter.WaitingLevels(Model.Instance.collection_set)
+            .Any(level => RowGate.FitsClient(level.version, level.comparison_factor)));
 
     public void OnCollectionReward(int collectionId) => Server.Instance.collection_reward(isSuccess =>
     {

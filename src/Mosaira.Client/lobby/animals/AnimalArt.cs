@@ -36,7 +36,8 @@ static class AnimalArt
 
     /// <summary>The tags NEW, BEST and EVENT on one spot, for three slots in that order.</summary>
     public static Node RibbonTags(Enum fresh, Enum best, Enum timed) => Group(
-        Tag(fresh, "red", "ANIMAL_RIBBON_NEW"), Tag(best, "gold", "ANIMAL_RIBBON_BEST"), Tag(timed, "plum", "ANIMAL_RIBBON_EVENT")).Turned(14);
+        Tag(fresh, "red", "ANIMAL_RIBBON_NEW"), Tag(best, "gold", "ANIMAL_RIBBON_BEST"), Tag(timed, "plum", "ANIMAL_RIBBON_EVENT"))
+            .Turned(14);
 
     public static void ShowRibbon(ReadOnlySpan<Image> tags, EAnimalFriendRibbonType ribbon)
     {
@@ -61,5 +62,6 @@ static class AnimalArt
         EtcUtil.FitIconTextPositionX(costsGems ? gem : coin, amount, 0, PriceGap);
     }
 
-    static Node Tag(Enum slot, string color, string key) => Picture($"UI/bar_{color}", 50, 20).With(Caption(12, 44).Localized(key)).Slot(slot);
+    static Node Tag(Enum slot, string color, string key) =>
+        Picture($"UI/bar_{color}", 50, 20).With(Caption(12, 44).Localized(key)).Slot(slot);
 }

@@ -17,7 +17,8 @@ public sealed partial class AnimalFriendCell
     {
         var cell = Cell<AnimalFriendCell>(170, 164, OwnedCard(), LockedCard(),
             LobbyParts.Art("focus", CardWidth + 4, CardHeight + 4).Slot(RT.using_focus_on),
-            Card(CardWidth, CardHeight, Glyph("help", 56).At(0, 14), Label(16, 140).Tint(Theme.SoftInk).Localized("BT_COMING_SOON").At(0, -44))
+            Card(CardWidth, CardHeight, Glyph("help", 56).At(0, 14),
+                Label(16, 140).Tint(Theme.SoftInk).Localized("BT_COMING_SOON").At(0, -44))
                 .Faded(0.7f).Slot(RT.commingSoon));
         cell.m_DragImg = cell.Img(IMG.DragBtn).Node.Add<DragableObject>();
         return cell;

@@ -61,7 +61,9 @@ public sealed partial class AnimalFriendCell : ScrollView
     public void SetRibbonIcon()
     {
         var (first, name) = _animalInfo.isUnlock ? (IMG.ribbon_new, TXT.animal_name) : (IMG.ribbon_new_unlock, TXT.animal_name_unlock);
-        var ribbon = m_Parent.IsInSlot(_animalInfo.id) ? EAnimalFriendRibbonType.NONE : AnimalArt.RibbonOf(_animalInfo.id, _animalInfo.displayNew);
+        var ribbon = m_Parent.IsInSlot(_animalInfo.id)
+            ? EAnimalFriendRibbonType.NONE
+            : AnimalArt.RibbonOf(_animalInfo.id, _animalInfo.displayNew);
         AnimalArt.ShowRibbon(m_Img.AsSpan((int)first), ribbon);
         Txt(name).Node.SetAnchoredPosition(ribbon is >= EAnimalFriendRibbonType.NEW and <= EAnimalFriendRibbonType.EVENT ? 7 : 0);
     }
@@ -100,7 +102,8 @@ public sealed partial class AnimalFriendCell : ScrollView
     void OnDropped(Vector3 position)
     {
         Button[] stands = [m_Parent.GetBtnAniamlLeft(), m_Parent.GetBtnAniamlRight()];
-        if (Array.FindIndex(stands, stand => ((stand.Node.Position - position) with { Z = 0 }).Length() < DropReach) is >= 0 and var reached)
+        if (Array.FindIndex(stands,
+            stand => ((stand.Node.Position - position) with { Z = 0 }).Length() < DropReach) is >= 0 and var reached)
             m_Parent.MoveUpAnimalFriend(reached, indexInTotalViews);
     }
 }

@@ -24,7 +24,8 @@ public sealed partial class PopupAnimalFriend
             LobbyParts.Art("garden", 688, 196).At(0, -108),
             LobbyParts.ShadedList(list, IMG.scroll_cover_left, IMG.scroll_cover_right, popup.OnScrollEventForCover).At(0, 82),
             Group(popup._stands.Select((stand, i) => StandParts(stand).At(i == 0 ? -StandX : StandX, 0)).ToArray()),
-            Group(AnimalPivot(-StandX).Ref(out popup.m_AnimalPivot_1), AnimalPivot(StandX).Ref(out popup.m_AnimalPivot_2)).Ref(out popup.m_Cam),
+            Group(AnimalPivot(-StandX).Ref(out popup.m_AnimalPivot_1), AnimalPivot(StandX).Ref(out popup.m_AnimalPivot_2))
+                .Ref(out popup.m_Cam),
             LobbyParts.Art("padlock", 72, 84).At(StandX, StandTop + 40).Ref(out popup.m_LockIcon),
             Icon(26, "UI/gem").At(StandX - 22, PlateY + 2).Slot(IMG.icon_ruby),
             Caption(20, 50).At(StandX + 18, PlateY + 2).Slot(TXT.unlock_price),

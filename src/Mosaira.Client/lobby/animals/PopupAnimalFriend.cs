@@ -19,7 +19,8 @@ public sealed partial class PopupAnimalFriend : UIPopup
 
     public enum IMG
     {
-        stand_lighting_left, stand_lighting_right, L_btnRect, R_btnRect, icon_ruby, R_Time, L_Time, scroll_cover_left, scroll_cover_right, Max,
+        stand_lighting_left, stand_lighting_right, L_btnRect, R_btnRect, icon_ruby, R_Time, L_Time, scroll_cover_left,
+        scroll_cover_right, Max,
     }
 
     const int None = -1;

@@ -80,7 +80,8 @@ public sealed class PopupAnimalFriendInfo : UIPopup
     {
         var popup = Dialog<PopupAnimalFriendInfo>(560, 404,
             Ribbon(TXT.title, 360),
-            Well(200, 250, Glow(200).At(0, 10), LobbyParts.Art("stand", 170, 64).At(0, -80), Group().At(0, -68).Scaled(55).Ref(out Node pivot),
+            Well(200, 250, Glow(200).At(0, 10), LobbyParts.Art("stand", 170, 64).At(0, -80),
+                Group().At(0, -68).Scaled(55).Ref(out Node pivot),
                 AnimalArt.RibbonTags(IMG.ribbon_new, IMG.ribbon_best, IMG.ribbon_event).Scaled(1.3f).At(-66, 104)).At(-148, 22),
             Paragraph(17, 280, 76).At(108, 110).Slot(TXT.intro),
             Card(284, 166,

@@ -25,7 +25,8 @@ public sealed class PopupManufactureCancel : UIPopup
         (_endTime, _slotIdx) = (inEndTime, slotIdx);
         Txt(TXT.itemName).Value = itemData.NameAndCount();
         var isSpareHeart = itemData.Kind == ERewardType.HEART && inEndTime <= TimeManager.GetUtcNow();
-        Txt(TXT.intro).Value = (isSpareHeart ? "ALERT_ANIMAL_PRODUCE_CANCEL_FULL_HEART_CONTENT" : "ALERT_ANIMAL_PRODUCE_CANCEL_CONTENT").Locale();
+        Txt(TXT.intro).Value =
+            (isSpareHeart ? "ALERT_ANIMAL_PRODUCE_CANCEL_FULL_HEART_CONTENT" : "ALERT_ANIMAL_PRODUCE_CANCEL_CONTENT").Locale();
         Img(IMG.item).ShowFitted(itemData.GetSprite2());
         StopRoutines(nameof(UpdateCoolTime));
         StartRoutine(UpdateCoolTime());

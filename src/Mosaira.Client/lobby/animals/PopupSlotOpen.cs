@@ -47,6 +47,7 @@ public sealed class PopupSlotOpen : UIPopup
         LobbyParts.Art("padlock", 66, 77).At(0, 72).Bobbing(),
         Paragraph(18, 340, 56).At(0, -44).Slot(TXT.intro),
         ToneButton(BTN.confirm, Tone.Go, 210, 50,
-            Caption(21, 100).At(-42, 0).Slot(TXT.txt_open), Icon(28, "UI/gem").At(30, 0), Caption(21, 46).At(68, 0).Slot(TXT.openPrice)).At(0, -108),
+            Caption(21, 100).At(-42, 0).Slot(TXT.txt_open), Icon(28, "UI/gem").At(30, 0), Caption(21, 46).At(68, 0).Slot(TXT.openPrice))
+                .At(0, -108),
         CloseButton(BTN.exit));
 }

@@ -21,7 +21,8 @@ public static class Challenges
             if (!isOwned && stage > 0 && stage <= ServerStatic.Episode.GetStageMax())
                 found[stage] = Treasure;
         }
-        foreach (var (stage, _) in records.Where(record => record.Stars == WorldMapController.MostStars).TakeWhile(_ => found.Count < MostShown))
+        foreach (var (stage, _) in records.Where(record => record.Stars == WorldMapController.MostStars)
+            .TakeWhile(_ => found.Count < MostShown))
         {
             if (GameMain.Instance.GenerateStageScoreFriendList(stage).FindIndex(entry => entry.isMe) is > 0 and var ahead)
                 found.TryAdd(stage, Ranking + ahead + 1);

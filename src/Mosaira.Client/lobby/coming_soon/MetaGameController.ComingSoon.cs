@@ -30,7 +30,7 @@ public sealed partial class MetaGameController
         WorldMapController.Instance.Snap(true);
     }
 
-    /// <summary>A missing star names its own level; for a treasure or a ranking the player chooses among the levels that are open.</summary>
+    /// <summary>A missing star names its own level; for a treasure or a ranking the player picks any open level.</summary>
     public void OnGoToStage_PopupComingSoon(int stage, int type)
     {
         HidePopupCommingSoon();

@@ -39,7 +39,8 @@ public sealed class PopupComingSoon : UIPopup
         m_Sc.Init(_list.Count + 2, 5);
     }
 
-    public void OnScrollEventForCover(Vector2 progress) => LobbyParts.ShadeEnds(Img(IMG.scroll_cover_high), Img(IMG.scroll_cover_low), progress.Y);
+    public void OnScrollEventForCover(Vector2 progress) =>
+        LobbyParts.ShadeEnds(Img(IMG.scroll_cover_high), Img(IMG.scroll_cover_low), progress.Y);
 
     public override void OnButtonEvent(int buttonId)
     {
@@ -51,7 +52,8 @@ public sealed class PopupComingSoon : UIPopup
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);
 
     static Node StarGauge(int grade, string star, string color) => Group(
-        Group(Picture("UI/groove", 88, 11), Picture($"UI/bar_{color}").Pivot(0, 0.5f).At(-FullGauge.X / 2, 0).Slot(RT.star_gage_normal + grade))
+        Group(Picture("UI/groove", 88, 11),
+            Picture($"UI/bar_{color}").Pivot(0, 0.5f).At(-FullGauge.X / 2, 0).Slot(RT.star_gage_normal + grade))
             .Scaled(1.35f).At(18, -11),
         Label(17, 110).At(18, 10).Slot(TXT.starCnt_normal + grade),
         Icon(42, star).At(-62, 0)).At(176 * (grade - 1), 136);

@@ -14,7 +14,8 @@ public static class HeartManager
     public static int HeartMax => Statics.SystemInt(CSystemID.HEART_MAX);
 
     /// <summary>Whether a stage costs nothing just now.</summary>
-    public static bool AreHeartsFree => Model.Instance.GetInfinityHeartItem() is not null || GameEvent.IsHeartFeverEvent_Schedule() is not null;
+    public static bool AreHeartsFree =>
+        Model.Instance.GetInfinityHeartItem() is not null || GameEvent.IsHeartFeverEvent_Schedule() is not null;
 
     /// <summary>In seconds.</summary>
     public static float HeartChargeInterval => Statics.SystemFloat(
@@ -24,7 +25,8 @@ public static class HeartManager
 
     static ServerData.UserAttr Wallet => Model.Instance.user_attr;
 
-    static double MsToNextHeart => Wallet.heart_last_changed.DoubleValue() + HeartChargeInterval * MsPerSecond - TimeManager.GetUnixTimeStampNow();
+    static double MsToNextHeart =>
+        Wallet.heart_last_changed.DoubleValue() + HeartChargeInterval * MsPerSecond - TimeManager.GetUnixTimeStampNow();
 
     public static string GetRemaindTime()
     {

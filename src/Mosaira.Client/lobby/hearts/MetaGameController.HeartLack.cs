@@ -34,10 +34,7 @@ public sealed partial class MetaGameController
         });
     }
 
-    public void ShowPopupHeartLackSimple() => OpenHeartLack(invite: () =>
-    {
-        (Sns.Instance as SnsDataFacebook)?.ShowInviteWindow(_ => { });
-    });
+    public void ShowPopupHeartLackSimple() => OpenHeartLack(invite: () => (Sns.Instance as SnsDataFacebook)?.ShowInviteWindow(_ => { }));
 
     public void HidePopupHeartLack()
     {
@@ -45,10 +42,7 @@ public sealed partial class MetaGameController
         PopupManager.Instance.ClosePopup(PopupManager.ID.HeartLack);
     }
 
-    public void OnInvite_PopupHeartLack(string fPlatformId)
-    {
-        SnsMsgSender.Invite(OnInviteSent_PopupHeartLack, fPlatformId);
-    }
+    public void OnInvite_PopupHeartLack(string fPlatformId) => SnsMsgSender.Invite(OnInviteSent_PopupHeartLack, fPlatformId);
 
     public void OnDailyStage_PopupHeartLack()
     {
@@ -87,7 +81,8 @@ public sealed partial class MetaGameController
 
     void OnInviteSent_PopupHeartLack(bool isSuccess, string platformId)
     {
-        _popupHeartLack.Alive()?.UpdateInviteFriendInfo(platformId, isSuccess);
+        var popup = PopupManager.Instance.GetPopup<PopupHeartLackInvite>(PopupManager.ID.HeartLackInvite);
+        popup?.UpdateInviteFriendInfo(platformId, isSuccess);
         if (isSuccess)
             RecordInvitation(platformId, SocialLogData.PATH.heart_lack);
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
@@ -66,8 +65,6 @@ public sealed partial class MetaGameUI
             coin.stop();
     }
 
-    static string Grouped(int value) => value.ToString("#,##0", CultureInfo.InvariantCulture);
-
     static (float Size, Vector2? Place) Lettering(TXT counter, int value) => (counter, value) switch
     {
         (TXT.coin_cnt, < 1_000_000) => (17, new(345.5f, -25)),
@@ -99,7 +96,7 @@ public sealed partial class MetaGameUI
     {
         _gains.GetValueOrDefault(counter)?.Stop();
         var (text, (size, place)) = (Txt(counter), Lettering(counter, value));
-        (text.Value, text.FontSize) = (Grouped(value), size);
+        (text.Value, text.FontSize) = (LobbyParts.Grouped(value), size);
         text.Node.AnchoredPosition = place ?? text.Node.AnchoredPosition;
     }
 
@@ -108,7 +105,7 @@ public sealed partial class MetaGameUI
         for (var elapsed = 0f; elapsed < GainSeconds;)
         {
             elapsed = MathF.Min(elapsed + Time.Delta, GainSeconds);
-            text.Value = Grouped(from + (int)Math.Ceiling((double)elapsed / GainSeconds * (to - from)));
+            text.Value = LobbyParts.Grouped(from + (int)Math.Ceiling((double)elapsed / GainSeconds * (to - from)));
             yield return null;
         }
     }

@@ -124,10 +124,12 @@ public sealed partial class MetaGameUI
 
     static Node BottomMenu()
     {
-        var reward = Balloon(52, 26, Icon(20, "UI/gem").At(-13, 0).Slot(IMG.LoginRewardIcon), Label(12, 26).At(9, 0).Slot(TXT.LoginRewardCnt));
+        var reward = Balloon(52, 26, Icon(20, "UI/gem").At(-13, 0).Slot(IMG.LoginRewardIcon),
+            Label(12, 26).At(9, 0).Slot(TXT.LoginRewardCnt));
         Node[][] places =
         [
-            [MenuButton(BTN.hud_bt_my, "profile", TXT.hud_bt_my), MenuButton(BTN.new_hud_bt_my, "profile", TXT.new_hud_bt_my, News()).Hidden()],
+            [MenuButton(BTN.hud_bt_my, "profile", TXT.hud_bt_my),
+                MenuButton(BTN.new_hud_bt_my, "profile", TXT.new_hud_bt_my, News()).Hidden()],
             [
                 MenuButton(BTN.hud_bt_animal, "animal", TXT.hud_bt_animal),
                 MenuButton(BTN.new_hud_bt_animal, "animal", TXT.new_hud_bt_animal, News()).Hidden(),

@@ -108,7 +108,8 @@ public sealed partial class MetaGameUI
 
     void FollowPopup(ID popup)
     {
-        if (popup == ID.TimeExtension) GameMain.Instance.StopTimer_popupTimeExtension(false);
+        if (popup == ID.TimeExtension)
+            GameMain.Instance.StopTimer_popupTimeExtension(false);
         var was = hud_state;
         switch (popup)
         {

@@ -83,8 +83,8 @@ public sealed partial class MetaGameUI : UIMono
     static bool IgnoresPresses =>
         TutorialManager.inputTutorial.IsAlive() ||
         WorldMapController.Instance.Alive() is { m_WorldMapScrollCon.Enabled: false } ||
-        PopupManager.Instance.GetCurrentPopup() is PopupManager.ID.GiftShop or PopupManager.ID.GiftViaFriend or PopupManager.ID.ShopBuySuccess
-            or PopupManager.ID.ItemBuyResult or PopupManager.ID.ItemBuy or PopupManager.ID.UseItemHammer or PopupManager.ID.NoCoin;
+        PopupManager.Instance.GetCurrentPopup() is PopupManager.ID.GiftShop or PopupManager.ID.GiftViaFriend or PopupManager.ID.ItemBuy
+            or PopupManager.ID.ShopBuySuccess or PopupManager.ID.ItemBuyResult or PopupManager.ID.UseItemHammer or PopupManager.ID.NoCoin;
 
     /// <summary>Wakes the HUD that <see cref="Create"/> has put into the scene.</summary>
     public static MetaGameUI CreateInstance()
@@ -142,8 +142,7 @@ public sealed partial class MetaGameUI : UIMono
         var isLinked = Sns.platform == Sns.Platform.FACEBOOK;
         Img(IMG.FaceookLogin).Enabled = !isLinked;
         Txt(TXT.hud_bt_friend).Value = (isLinked ? "BT_INVITE_CONNECT" : "BT_LOGIN_WITH_YELVO_ACCOUNT_2").Locale();
-        Rt(RT.Reward).Active = !isLinked;
-        Rt(RT.Reward).Active &= !FacebookConnectManager.IsUserGetLoginReward();
+        Rt(RT.Reward).Active = !isLinked && !FacebookConnectManager.IsUserGetLoginReward();
         var reward = Statics.Instance.systems.GetValueOrDefault(CSystemID.FACEBOOK_LOGIN_REWARD_CRYSTAL_CNT);
         Txt(TXT.LoginRewardCnt).Value = $"x{(reward is null ? DefaultLoginReward : new RewardData(reward.value).reward_count)}";
     }
@@ -180,6 +179,9 @@ public sealed partial class MetaGameUI : UIMono
         m_Ani.Play(_topBarState);
         StartRoutine(Co_HeartTimer());
         TrackMyLocation();
+        // The countdowns ended when the HUD was put away.
+        if (isInitComplete)
+            SetEventInfo(_itemShopType);
         StartRoutine(EtcUtil.AnimateBubble(Rt(RT.CrossPromotionBalloon), 3, 5));
     }
 

@@ -12,7 +12,8 @@ public sealed partial class MinimapCell
 
     public static MinimapCell Build()
     {
-        var photos = Enumerable.Range(0, Stages).Select(place => LobbyParts.FramedPhoto(null, 30).At(PhotoPoint(place).X, PhotoPoint(place).Y)).ToArray();
+        var photos = Enumerable.Range(0, Stages)
+            .Select(place => LobbyParts.FramedPhoto(null, 30).At(PhotoPoint(place).X, PhotoPoint(place).Y)).ToArray();
         var cell = Cell<MinimapCell>(400, 330,
             Group(Step(162), Step(178)).Slot(RT.lock_points),
             Step(-204).Slot(IMG.first_lock_point),

@@ -55,7 +55,8 @@ public sealed partial class MinimapCell : ScrollView
         Img(IMG.first_lock_point).Enabled = isEpisode && index > 0;
         Btn(BTN.map_name_tap).Interactable = !isLocked;
 
-        var picture = !isEpisode ? "comingsoon" : isLocked ? "minimap_unlock" : $"minimap_ep_{ServerStatic.Episode.GetWorldMapEpisodeNum(episode)}";
+        var picture =
+            !isEpisode ? "comingsoon" : isLocked ? "minimap_unlock" : $"minimap_ep_{ServerStatic.Episode.GetWorldMapEpisodeNum(episode)}";
         Img(IMG.minimap).ShowNative(AssetManager.GetSprite(AssetManager.TYPE.MINI_MAP_WORLD, picture));
         Img(IMG.minimap).Node.AnchoredPosition = isEpisode ? PictureCentre : ComingSoonCentre;
         var name = Statics.Instance.episode.TryGetValue(episode, out var row) ? " " + row.name.Locale() : "";
@@ -104,7 +105,8 @@ public sealed partial class MinimapCell : ScrollView
         QlmDebug.Log("friend count : " + friends.Count);
         foreach (var (i, friend) in friends.Index().DistinctBy(entry => entry.Item.stage))
         {
-            if (friend.stage <= 0 || friend.stage == m_Parent.stage || WorldMapController.GetEpisodeByStage(friend.stage) != currentIndex + 1)
+            if (friend.stage <= 0 || friend.stage == m_Parent.stage
+                || WorldMapController.GetEpisodeByStage(friend.stage) != currentIndex + 1)
                 continue;
             QlmDebug.Log($"user episode[{i}] : {currentIndex}");
             QlmDebug.Log($"user stage[{i}] : {PlaceOf(friend.stage) + 1}");

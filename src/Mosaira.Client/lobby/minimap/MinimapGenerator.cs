@@ -82,7 +82,8 @@ public sealed class MinimapGenerator : Component
     {
         var (layer, row, column) = (index / CellsPerLayer, index % CellsPerLayer / Columns, index % Columns);
         var (left, up) = (shift is 1 or 3 ? 1 : 0, shift is 2 or 3 ? 1 : 0);
-        return new(column - 0.2f * layer - 0.5f * left, 0.2f * layer - 1.3f * row + 0.65f * up, 0.1f * up - 0.15f * column - 0.17f * row - 4 * layer);
+        return new(column - 0.2f * layer - 0.5f * left, 0.2f * layer - 1.3f * row + 0.65f * up,
+            0.1f * up - 0.15f * column - 0.17f * row - 4 * layer);
     }
 
     static string? LayoutOf(int stage) =>
@@ -129,7 +130,8 @@ public sealed class MinimapGenerator : Component
             Transform = Matrix3x2.CreateTranslation(-Frame.Min) * Matrix3x2.CreateScale(Screen.Size / Frame.Size),
         };
         foreach (var (position, depth) in GenerateMap(layout))
-            picture.Quad(m_Sprites[depth].Texture, new(position.X - TileSize.X / 2, position.Y - TileSize.Y / 2, TileSize.X, TileSize.Y), Color.White);
+            picture.Quad(m_Sprites[depth].Texture, new(position.X - TileSize.X / 2, position.Y - TileSize.Y / 2, TileSize.X, TileSize.Y),
+                Color.White);
         var texture = Snapshot.Render(picture, texSize, texSize);
         try
         {

@@ -10,7 +10,7 @@ using static Mosaira.Client.Foundation.Kit;
 
 namespace Mosaira.Client.Lobby;
 
-/// <summary>Widgets, movements and wording that several of the lobby's popups share.</summary>
+/// <summary>Widgets and wording that several of the lobby's popups share.</summary>
 static class LobbyParts
 {
     const float ShadeDepth = 14;
@@ -36,7 +36,8 @@ static class LobbyParts
         scroll.Scrolled += onScrolled;
         var (length, breadth, turn) = scroll.Vertical ? (list.Height, list.Width, 0) : (list.Width, list.Height, 90);
         var shades = Group(
-            Art("scroll_shade", breadth, ShadeDepth).At(0, (length - ShadeDepth) / 2).Slot(startShade).Set<Image>(shade => shade.Enabled = false),
+            Art("scroll_shade", breadth, ShadeDepth).At(0, (length - ShadeDepth) / 2).Slot(startShade)
+                .Set<Image>(shade => shade.Enabled = false),
             Art("scroll_shade", breadth, ShadeDepth).At(0, (ShadeDepth - length) / 2).Turned(180).Slot(endShade));
         return Well(list.Width + 8, list.Height + 8, list, shades.Turned(turn));
     }

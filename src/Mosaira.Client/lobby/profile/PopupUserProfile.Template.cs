@@ -25,11 +25,13 @@ public sealed partial class PopupUserProfile
             Header().At(0, 164),
             Group(
                 TabOff(BTN.treasure_off, Label(18, 120).Slot(TXT.treasureOff), Chest(), IMG.box_New_tr2),
-                TabOn(BTN.treasure_on, Caption(18, 120).Slot(TXT.treasureOn), Chest(), IMG.box_New_tr1).Slot(IMG.treasure_focus_on)).At(-100, 96),
+                TabOn(BTN.treasure_on, Caption(18, 120).Slot(TXT.treasureOn), Chest(), IMG.box_New_tr1).Slot(IMG.treasure_focus_on))
+                    .At(-100, 96),
             Group(
                 Label(18, TabWidth).Tint(Theme.SoftInk).Slot(TXT.commingSoonOff),
                 TabOff(BTN.collection_off, Label(18, 120).Saying(albumTitle), Book().Slot(IMG.collection), IMG.box_New_col2),
-                TabOn(BTN.collection_on, Caption(18, 120).Saying(albumTitle), Book(), IMG.box_New_col1).Slot(IMG.collection_focus_on)).At(100, 96),
+                TabOn(BTN.collection_on, Caption(18, 120).Saying(albumTitle), Book(), IMG.box_New_col1).Slot(IMG.collection_focus_on))
+                    .At(100, 96),
             lists.At(0, -47),
             Glyph("info", 22).At(-306, -184).Slot(IMG.icon_info),
             Label(15, 600).AlignLeft().At(12, -184).Slot(TXT.tapIntro),

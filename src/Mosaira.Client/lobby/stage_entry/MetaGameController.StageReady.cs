@@ -58,7 +58,9 @@ public sealed partial class MetaGameController
     /// <param name="recall">A retry from a result popup, which leaves the director's count of earlier stars alone.</param>
     public void ShowStageReadyPopup_New(int stageNum, StageMode stageMode, bool recall, bool bSelectedLevel)
     {
-        if (_newReadyPopup.IsAlive()) return;
+        // Closing all popups at once leaves the field set, since this popup is hidden rather than destroyed.
+        if (PopupManager.Instance.ContainInStack(PopupManager.ID.StageNewReadyPopup))
+            return;
         WorldMapController.Instance.Snap(false);
         ShowMetaGame();
         SoundManager.PlaySound(ESoundID.bgm_main, true);
@@ -77,7 +79,8 @@ public sealed partial class MetaGameController
         }
 
         var stars = WorldMapController.RecordedStars(selectedStage) ?? 0;
-        if (!recall) GameMain.Instance.prevStarCnt = stars;
+        if (!recall)
+            GameMain.Instance.prevStarCnt = stars;
         OpenReadyPopup();
         LoadingShort.Show(true);
         Server.Instance.stage_friend_score(_ => FillReadyPopup(data, stars, bSelectedLevel), selectedStage);
@@ -105,7 +108,8 @@ public sealed partial class MetaGameController
     {
         if (pId is null || !Model.Instance.friend_set.ContainsKey(pId))
             return;
-        if (_newReadyPopup.Alive() is { inputBlock: true }) return;
+        if (_newReadyPopup.Alive() is { inputBlock: true })
+            return;
         ShowPopupFriendProfileWorld(pId, selectedStage, true, PopupFriendProfileWorld.UserInfo.Path.Ranking);
     }
 
@@ -163,7 +167,8 @@ public sealed partial class MetaGameController
         LoadingShort.Hide();
         if (_selectedStageMode == StageMode.NORMAL)
             TutorialManager.ShowTutorial(null, TutorialManager.Position.PopupStageReady, selectedStage, 0, false);
-        if (_newReadyPopup.Alive() is not { } popup) return;
+        if (_newReadyPopup.Alive() is not { } popup)
+            return;
         var mission = (EMissionType)data.mission_type;
         popup.SetInfo(Sns.Instance.isGuest, selectedStage, _selectedStageMode, mission, stars, bSelectedLevel, MissionValue(data));
         popup.RefreshItemCnt(Model.GetUserItemCntList());
@@ -190,13 +195,7 @@ public sealed partial class MetaGameController
         OnClose_PopupStageReady();
     }
 
-    public void OnItemClick_StageReady(int itemId)
-    {
-        ShowPopupShop((PopupShop.ItemType)itemId, false);
-    }
+    public void OnItemClick_StageReady(int itemId) => ShowPopupShop((PopupShop.ItemType)itemId, false);
 
-    void OnInvite_PopupStageReady_New()
-    {
-        ShowPopupFriend(true);
-    }
+    void OnInvite_PopupStageReady_New() => ShowPopupFriend(true);
 }

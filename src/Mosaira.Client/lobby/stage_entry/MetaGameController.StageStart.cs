@@ -98,7 +98,8 @@ public sealed partial class MetaGameController
         _socialActionFriendInfo.Enqueue(friend);
         _helperFriendsUrl = friend.GetUserProfile();
         var (sender, rewards) = (Sns.Instance.userInfo?.nickName, Statics.SystemText(CSystemID.HELPER_REWARDS));
-        batch.AddCall(Server.Instance.message_send(null, friend.user_id ?? "", EMessageType.HELPER_REWARD, sender, rewards, 0, isBatch: true));
+        batch.AddCall(
+            Server.Instance.message_send(null, friend.user_id ?? "", EMessageType.HELPER_REWARD, sender, rewards, 0, isBatch: true));
     }
 
     static void AddCloverEntry(JSONArray batch)
@@ -120,7 +121,8 @@ public sealed partial class MetaGameController
             FreeReadyPopup();
             return;
         }
-        if (HasHelperFriend) UpdateFriendsInfo(false);
+        if (HasHelperFriend)
+            UpdateFriendsInfo(false);
         if (!m_isHeartEffect)
             StartInGame();
     }
@@ -155,12 +157,10 @@ public sealed partial class MetaGameController
         LoadingShort.Hide();
 
         isPlayedGame = true;
-        GameMain.Instance.StartInGame(WorldMapController.GetEpisodeByStage(selectedStage), selectedStage, _selectedStageMode, _selectedItemList, _helperFriendsUrl);
+        GameMain.Instance.StartInGame(WorldMapController.GetEpisodeByStage(selectedStage), selectedStage, _selectedStageMode,
+            _selectedItemList, _helperFriendsUrl);
         _helperFriendsId = _helperFriendsUrl = null;
     }
 
-    void FreeReadyPopup()
-    {
-        _newReadyPopup.Alive()?.inputBlock = false;
-    }
+    void FreeReadyPopup() => _newReadyPopup.Alive()?.inputBlock = false;
 }

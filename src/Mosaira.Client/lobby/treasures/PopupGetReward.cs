@@ -43,6 +43,7 @@ public sealed class PopupGetReward : UIPopup
         Group(Rays(240).Slot(RT.light_effect), Group(Icon(120).Slot(IMG.reward)).Scaled(1.2f), Sparkles(240, 140), Confetti()).At(0, 42),
         Ribbon(TXT.title),
         Label(24, 320).Tint(Theme.Accent).At(0, -56).Slot(TXT.reward_Name),
-        Row(12, TextButton(BTN.confirm, TXT.ok, Tone.Quiet, 130), TextButton(BTN.animal_friend, TXT.animal_friend, Tone.Go, 190)).At(0, -112),
+        Row(12, TextButton(BTN.confirm, TXT.ok, Tone.Quiet, 130), TextButton(BTN.animal_friend, TXT.animal_friend, Tone.Go, 190))
+            .At(0, -112),
         CloseButton(BTN.exit));
 }

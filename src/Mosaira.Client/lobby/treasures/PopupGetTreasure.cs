@@ -6,7 +6,7 @@ using static Mosaira.Client.Foundation.Kit;
 
 namespace Mosaira.Client.Lobby;
 
-/// <summary>Reveals the treasure that a cleared stage held, beside the rest of its set. It takes no presses until the reveal ends.</summary>
+/// <summary>Reveals the treasure that a cleared stage held, beside the rest of its set. Presses wait for the reveal.</summary>
 public sealed partial class PopupGetTreasure : UIPopup
 {
     public enum IMG { cur_treasure, item_shadow, reward_item, complete, locked, Max }
@@ -55,7 +55,8 @@ public sealed partial class PopupGetTreasure : UIPopup
         return true;
     }
 
-    public int GetTreasureRewardId(int itemId) => Statics.Instance.treasure_list.Values.FirstOrDefault(row => row.item_id == itemId)?.id ?? 0;
+    public int GetTreasureRewardId(int itemId) =>
+        Statics.Instance.treasure_list.Values.FirstOrDefault(row => row.item_id == itemId)?.id ?? 0;
 
     /// <summary>Offers the reward again after the server has failed to pay it.</summary>
     public void RestoreRewardButton() => ShowProgress(isComplete: true, isRewarded: false);

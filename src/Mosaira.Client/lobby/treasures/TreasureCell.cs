@@ -28,7 +28,8 @@ public sealed class TreasureCell : ScrollView
     public static TreasureCell Build() => Cell<TreasureCell>(320, 226, Card(312, 216,
         Group([.. Enumerable.Range(0, TreasureRewardInfo.Pieces).Select(PiecePlace)]).At(0, 58),
         Well(290, 90).At(0, -50),
-        Group(LobbyParts.Art("ground_shadow", 60, 14).At(-106, -64).Slot(IMG.reward_icon_shadow), Icon(64).Slot(IMG.reward_icon)).At(0, -10),
+        Group(LobbyParts.Art("ground_shadow", 60, 14).At(-106, -64).Slot(IMG.reward_icon_shadow), Icon(64).Slot(IMG.reward_icon))
+            .At(0, -10),
         Label(13, 104).Tint(Theme.SoftInk).Localized("TREASURE_SET_REWARD").At(-18, -22).Slot(TXT.reward),
         Paragraph(17, 104, 48).At(-18, -58).Slot(TXT.reward_name),
         TextButton(BTN.get_reward, TXT.getReward, Tone.Go, 98, 46).At(88, -50),

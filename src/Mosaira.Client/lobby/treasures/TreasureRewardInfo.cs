@@ -44,7 +44,8 @@ public sealed class TreasureRewardInfo
         ERewardType.CASH or ERewardType.COIN or ERewardType.HEART =>
             $"{reward_data.name.Locale()}{beforeCount}x{LobbyParts.Grouped(reward_count)}</color>",
         not (ERewardType.ITEM or ERewardType.ANIMAL_FRIEND) => "",
-        _ when reward_data.IsInfiniteHeart() || Statics.Instance.item.GetValueOrDefault(reward_sub)?.type == UniqueItemType => reward_data.name,
+        _ when reward_data.IsInfiniteHeart() || Statics.Instance.item.GetValueOrDefault(reward_sub)?.type == UniqueItemType =>
+            reward_data.name,
         _ => $"{reward_data.name}{beforeCount}x{reward_count}</color>",
     };
 }

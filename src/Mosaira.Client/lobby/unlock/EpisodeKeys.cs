@@ -22,7 +22,8 @@ public static class EpisodeKeys
     {
         var givers = (record?.friends).IsNullOrEmpty() ? [] : record!.friends!.Split(',', StringSplitOptions.RemoveEmptyEntries);
         var held = isOpen ? Slots : givers.Length + TimeKeys(record);
-        return [.. Enumerable.Range(0, Slots).Select(slot => slot < givers.Length ? From(givers[slot], slot) : slot < held ? Placeholder(slot) : null)];
+        return [.. Enumerable.Range(0, Slots)
+            .Select(slot => slot < givers.Length ? From(givers[slot], slot) : slot < held ? Placeholder(slot) : null)];
     }
 
     /// <summary>A key that came with time, or from someone who is no longer a friend.</summary>
@@ -35,9 +36,11 @@ public static class EpisodeKeys
 
     static int TimeKeys(ServerData.Episode? record) => record is null
         ? 0
-        : WaitingMinutes.Count(minutes => SecondsLeft(TimeManager.GetTimeFromUnixTimeStamp(record.unlock_start_tm.DoubleValue()), minutes) < 0);
+        : WaitingMinutes.Count(
+            minutes => SecondsLeft(TimeManager.GetTimeFromUnixTimeStamp(record.unlock_start_tm.DoubleValue()), minutes) < 0);
 
-    static PopupEpisodeUnlock.HelperInfo From(string userId, int slot) => Model.Instance.friend_set_by_id.TryGetValue(userId, out var friend)
+    static PopupEpisodeUnlock.HelperInfo From(string userId, int slot) =>
+        Model.Instance.friend_set_by_id.TryGetValue(userId, out var friend)
         ? new() { pId = friend.platform_id, name = friend.GetUserName(), photo = friend.GetUserProfile() }
         : Placeholder(slot);
 }

@@ -12,7 +12,8 @@ static class FriendRows
 
     const float Width = 440, Height = 56;
 
-    public static bool isKorean(char letter) => letter is (>= '\u1100' and <= '\u11FF') or (>= '\u3130' and <= '\u318F') or (>= '\uAC00' and <= '\uD7AF');
+    public static bool isKorean(char letter) =>
+        letter is (>= '\u1100' and <= '\u11FF') or (>= '\u3130' and <= '\u318F') or (>= '\uAC00' and <= '\uD7AF');
 
     public static IOrderedEnumerable<T> ThenByName<T>(this IOrderedEnumerable<T> rows, Func<T, string> name) =>
         rows.ThenByDescending(row => isKorean(name(row).FirstOrDefault())).ThenBy(name, StringComparer.CurrentCulture);

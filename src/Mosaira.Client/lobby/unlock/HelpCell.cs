@@ -14,7 +14,8 @@ public sealed class HelpCell : ScrollView
     PopupEpisodeUnlockHelp m_Parent => Node.FindAbove<PopupEpisodeUnlockHelp>()!;
 
     public static HelpCell Build() => FriendRows.Build<HelpCell>(IMG.profile_photo_s, TXT.friendName,
-        ToneButton(BTN.request_key, Tone.Go, 116, 40, LobbyParts.Art("key", 30, 30).At(-36, 0), Caption(17, 66).Localized("UNLOCK_ASK").At(14, 0)),
+        ToneButton(BTN.request_key, Tone.Go, 116, 40, LobbyParts.Art("key", 30, 30).At(-36, 0),
+            Caption(17, 66).Localized("UNLOCK_ASK").At(14, 0)),
         ToneButton(BTN.request_heart, Tone.Go, 116, 40, Icon(26, "UI/heart").At(-36, 0), Caption(17, 66).Localized("UNLOCK_ASK").At(14, 0)),
         Glyph("lock", 30).Slot(RT.deny),
         Icon(36, "UI/tick").Slot(RT.complete));

@@ -198,15 +198,13 @@ public sealed partial class MetaGameController
 
     void OnUnlock_PopupEpisodeUnlock(int episode) => ShowPopupEpisodeUnlock_Buy(episode);
 
-    void OnRequestKey_PopupEpisodeUnlock(int episodeId)
-    {
-        ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Request, null);
-    }
+    void OnRequestKey_PopupEpisodeUnlock(int episodeId) => ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Request, null);
 
     void OnInvite_PopupEpisodeUnlock() => ShowPopupEpisodeUnlockInvite();
 
     static void OnLeadLogin_PopupEpisodeUnlock() => Loader.LoadLoaderScene();
 
     void EnterTargetEpisode() =>
-        Server.Instance.stage_info_set(OnServerStageInfoSetEpisodeUnlockComplete, Model.Instance.stage_info.GetStage(), _selectedEpisodeId, false);
+        Server.Instance.stage_info_set(OnServerStageInfoSetEpisodeUnlockComplete, Model.Instance.stage_info.GetStage(), _selectedEpisodeId,
+            false);
 }

@@ -24,7 +24,8 @@ public sealed partial class MetaGameController
 
         Dictionary<string, PopupEpisodeUnlockHelp.UserInfo> Rows(bool isHeart) => Model.Instance.friend_set
             .Where(entry => entry.Value.isInstalled())
-            .ToDictionary(entry => entry.Key, entry => new PopupEpisodeUnlockHelp.UserInfo(entry.Value, Sns.FindFriend(entry.Key), isHeart, episodeID));
+            .ToDictionary(entry => entry.Key,
+                entry => new PopupEpisodeUnlockHelp.UserInfo(entry.Value, Sns.FindFriend(entry.Key), isHeart, episodeID));
     }
 
     public void OnClose_ShowPopupRequestFriends() => HidePopupRequestFriends();
@@ -60,10 +61,12 @@ public sealed partial class MetaGameController
         var rows = new Dictionary<string, PopupEpisodeUnlockInvite.UserInfo>();
         foreach (var (id, person) in Sns.Instance.noAppFriends ?? [])
         {
-            if (Model.Instance.friend_set.GetValueOrDefault(id) is { } friend && new PopupEpisodeUnlockInvite.UserInfo(friend, person) is var row)
+            if (Model.Instance.friend_set.GetValueOrDefault(id) is { } friend
+                && new PopupEpisodeUnlockInvite.UserInfo(friend, person) is var row)
                 rows[row.platformId] = row;
         }
-        var popup = _popupEpisodeUnlockInvite = PopupManager.Instance.ShowPopup<PopupEpisodeUnlockInvite>(PopupManager.ID.EpisodeUnlockInvite);
+        var popup = _popupEpisodeUnlockInvite =
+            PopupManager.Instance.ShowPopup<PopupEpisodeUnlockInvite>(PopupManager.ID.EpisodeUnlockInvite);
         popup.SetInfo(Sns.platform != Sns.Platform.FACEBOOK, rows, RequiredInvitations,
             Statics.Instance.episode.GetValueOrDefault(_selectedEpisodeId)?.name ?? "");
         (popup.OnExit, popup.OnRequest) = (OnClose_PopupEpisodeUnlockInvite, OnInvite_PopupEpisodeUnlockInvite);

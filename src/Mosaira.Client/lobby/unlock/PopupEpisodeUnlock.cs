@@ -10,7 +10,10 @@ public sealed partial class PopupEpisodeUnlock : UIPopup
 {
     public enum EPISODE_UNLOCK_TYPE { lockded, ready, clear }
 
-    public enum BTN { exit, profile_photo_frame1, profile_photo_frame2, profile_photo_frame3, help, invite, yelvo, comfirm, ready, buy, Max }
+    public enum BTN
+    {
+        exit, profile_photo_frame1, profile_photo_frame2, profile_photo_frame3, help, invite, yelvo, comfirm, ready, buy, Max,
+    }
 
     public enum TXT
     {

@@ -35,7 +35,8 @@ public sealed class PopupEpisodeUnlockHelp : UIPopup
 
     List<string> ShownKeys => IsHeartRequest ? heartFriendsKey : keyFriendsKey;
 
-    public void SetInfo(EPopupType type, int episodeID, bool bGeust, Dictionary<string, UserInfo> keyFriends, Dictionary<string, UserInfo> heartFriends)
+    public void SetInfo(EPopupType type, int episodeID, bool bGeust, Dictionary<string, UserInfo> keyFriends,
+        Dictionary<string, UserInfo> heartFriends)
     {
         _type = type;
         OnYelvo = OnExit = NULL_Event_UIVisible;
@@ -120,9 +121,11 @@ public sealed class PopupEpisodeUnlockHelp : UIPopup
             Ribbon(null, 360).Localized("UNLOCK_ASK_HEART_TITLE").Slot(IMG.title_heart_request),
             LobbyParts.Art("key", 48, 48).At(-196, 126).Slot(RT.fire),
             InputBox(IF.box_search, 330).Localized("UNLOCK_SEARCH_HINT").At(10, 126),
-            LobbyParts.ShadedList(list, IMG.scroll_cover_high, IMG.scroll_cover_low, at => popup.OnScrollEventForCover_Vertical(at)).At(0, -12),
+            LobbyParts.ShadedList(list, IMG.scroll_cover_high, IMG.scroll_cover_low, at => popup.OnScrollEventForCover_Vertical(at))
+                .At(0, -12),
             Label(18, 400).Tint(Theme.SoftInk).At(0, -12).Slot(TXT.no_result),
-            FriendRows.SignInPanel(BTN.yelvo_login, Paragraph(17, 270, 100).Localized("UNLOCK_ASK_GUEST_DESC")).At(0, -12).Slot(RT.yelvoPanel),
+            FriendRows.SignInPanel(BTN.yelvo_login, Paragraph(17, 270, 100).Localized("UNLOCK_ASK_GUEST_DESC")).At(0, -12)
+                .Slot(RT.yelvoPanel),
             Label(15, 440).Tint(Theme.SoftInk).At(0, -146).Slot(TXT.yelvo_msg),
             CloseButton(BTN.exit)).At(0, -24)).Ref(out Node container).Sounding(PlayOpenPopup));
         (popup.m_Container, popup.sc) = (container, list.Get<ScrollViewController>());

@@ -41,7 +41,8 @@ public sealed class PopupEpisodeUnlockInvite : UIPopup
             return;
         (_requireCnt, this.noAppFriends) = (requireCnt, noAppFriends);
         noAppFriendsKeys =
-            [.. noAppFriends.OrderBy(row => row.Value.status != STATUS.inviteAvailable).ThenByName(row => row.Value.name).Select(row => row.Key)];
+            [.. noAppFriends.OrderBy(row => row.Value.status != STATUS.inviteAvailable).ThenByName(row => row.Value.name)
+                .Select(row => row.Key)];
         Txt(TXT.nobody).Enabled = noAppFriendsKeys.Count == 0;
         sc.Init(noAppFriendsKeys.Count, 6);
         Refresh();
@@ -56,7 +57,8 @@ public sealed class PopupEpisodeUnlockInvite : UIPopup
         Img(IMG.Invite_gage).Node.Width = IsUnlockClear() ? _defaultW : _defaultW * GetInviteCnt() / _requireCnt;
     }
 
-    public int GetInviteCnt() => Model.Instance.episode_set.GetValueOrDefault($"{MetaGameController.InviteEpisode}")?.invite_count.IntValue() ?? 0;
+    public int GetInviteCnt() =>
+        Model.Instance.episode_set.GetValueOrDefault($"{MetaGameController.InviteEpisode}")?.invite_count.IntValue() ?? 0;
 
     public bool IsUnlockClear() => GetInviteCnt() >= _requireCnt;
 
@@ -88,8 +90,10 @@ public sealed class PopupEpisodeUnlockInvite : UIPopup
         var popup = Root<PopupEpisodeUnlockInvite>(Dimmer(), Panel(510, 390,
             Ribbon(null, 360).Localized("BT_UNLOCK_BY_INVITE"),
             Label(17, 440).At(0, 142).Slot(TXT.info),
-            Gauge(IMG.Invite_gage, GaugeWidth, 26).At(0, 114).With(Caption(16, 90).Slot(TXT.count), LobbyParts.Art("key", 42, 42).At(166, 0)),
-            LobbyParts.ShadedList(list, IMG.scroll_cover_high, IMG.scroll_cover_low, at => Instance.OnScrollEventForCover_Vertical(at)).At(0, -20),
+            Gauge(IMG.Invite_gage, GaugeWidth, 26).At(0, 114)
+                .With(Caption(16, 90).Slot(TXT.count), LobbyParts.Art("key", 42, 42).At(166, 0)),
+            LobbyParts.ShadedList(list, IMG.scroll_cover_high, IMG.scroll_cover_low, at => Instance.OnScrollEventForCover_Vertical(at))
+                .At(0, -20),
             Paragraph(17, 380, 80).Tint(Theme.SoftInk).Localized("UNLOCK_INVITE_NOBODY").At(0, -20).Slot(TXT.nobody),
             FriendRows.SignInPanel(BTN.yelvo_login, Paragraph(17, 270, 100).Slot(TXT.yelvointro)).At(0, -20).Slot(RT.yelvoPanel),
             Label(15, 440).Tint(Theme.SoftInk).At(0, -152).Slot(TXT.message_guide),
@@ -105,6 +109,7 @@ public sealed class PopupEpisodeUnlockInvite : UIPopup
         public string platformId = snsFriend?.userid ?? friend.platform_id ?? "";
         public string? userId = friend.user_id, episode_invite_tm = friend.invite_snd_tm;
         public string name = friend.GetUserName(), url = friend.GetUserProfile();
-        public STATUS status = snsFriend is null ? STATUS.off : friend.invite_snd_tm.IsNullOrEmpty() ? STATUS.inviteAvailable : STATUS.inviteSended;
+        public STATUS status =
+            snsFriend is null ? STATUS.off : friend.invite_snd_tm.IsNullOrEmpty() ? STATUS.inviteAvailable : STATUS.inviteSended;
     }
 }

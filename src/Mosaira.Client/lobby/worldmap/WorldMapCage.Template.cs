@@ -25,7 +25,8 @@ public sealed partial class WorldMapCage
         cage.Node.Anchor(0, 0);
         (cage.m_CageSpine, cage.m_CitizenPivot) = (bars, citizen);
         cage.m_AnimatorTail = balloon.Add<Animator>()
-            .Add(new Clip("Gloat", 0.8f, loop: true).Rotate(boss, (0, -4), (0.4f, 4), (0.8f, -4)), new Clip("Still", 0).Rotate(boss, (0, 0)))
+            .Add(new Clip("Gloat", 0.8f, loop: true).Rotate(boss, (0, -4), (0.4f, 4), (0.8f, -4)),
+                new Clip("Still", 0).Rotate(boss, (0, 0)))
             .OnInt("Show", 1, "Gloat").OnInt("Show", 0, "Still");
         return cage;
     }

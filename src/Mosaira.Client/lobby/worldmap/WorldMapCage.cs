@@ -88,7 +88,8 @@ public sealed partial class WorldMapCage : UIMono
         var plea = "RESIDENCE_LOCKED_BUBBLE_CONTENT".Locale().Replace("[residence_name]", $"RESIDENCE_NAME_EP{CitizenNumber}".Locale());
         Txt(TXT.Description).Value = AppExtensionMethod.ConvertPostPosition(plea);
         Img(IMG.AnimalR).Sprite = AssetManager.GetSprite(AssetManager.TYPE.ANIMAL_CITYZEN, $"lock_citizen_{CitizenNumber}");
-        Img(IMG.BoosR).Sprite = AssetManager.GetSprite(AssetManager.TYPE.BOSS_CAGE, $"lock_boss_{ServerStatic.StageData.GetBossResourceId(episode)}");
+        Img(IMG.BoosR).Sprite =
+            AssetManager.GetSprite(AssetManager.TYPE.BOSS_CAGE, $"lock_boss_{ServerStatic.StageData.GetBossResourceId(episode)}");
         Img(IMG.BoosR).SetNativeSize();
 
         // It opens towards the middle of the screen. Its body is mirrored twice, and so stays readable.
@@ -128,7 +129,8 @@ public sealed partial class WorldMapCage : UIMono
         (episode, _step, m_CageSpine.Enabled) = (ep, step, step < FreedStep);
         if (!IsReached)
             SetCitizen(null);
-        else if (ep != 0 && (isAnother || _sk is null) && AssetManager.GetSpine(AssetManager.TYPE.ANIMAL_CITYZEN, $"citizen_{CitizenNumber:000}") is { } rig)
+        else if (ep != 0 && (isAnother || _sk is null)
+            && AssetManager.GetSpine(AssetManager.TYPE.ANIMAL_CITYZEN, $"citizen_{CitizenNumber:000}") is { } rig)
             SetCitizen(Skeleton.Create(rig, m_CitizenPivot));
     }
 

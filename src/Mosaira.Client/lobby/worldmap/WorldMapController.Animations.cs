@@ -134,14 +134,16 @@ public sealed partial class WorldMapController
     static IEnumerator Co_GreetEpisode(int stage, int episode)
     {
         var systems = Statics.Instance.systems;
-        var asksForLogin = systems.Get("enable_force_guest_login_open_episode", 0) == 1 && systems.Get("guest_login_episode_min", 0) < episode
+        var asksForLogin = systems.Get("enable_force_guest_login_open_episode", 0) == 1
+            && systems.Get("guest_login_episode_min", 0) < episode
             && (Sns.Instance.isGuest || Sns.platform != Sns.Platform.FACEBOOK);
         var hasNewCoupon = Model.Instance.IsExistVipCoupon && Model.Instance.vip_coupon?.is_new == "1";
         if (hasNewCoupon)
             MetaGameController.instance.ShowPopupVipCoupon();
         if (!asksForLogin)
         {
-            if (!hasNewCoupon) GameMain.Instance.ShowPopupStageReady(stage, ServerStatic.StageData.StageMode.NORMAL, false, true);
+            if (!hasNewCoupon)
+                GameMain.Instance.ShowPopupStageReady(stage, ServerStatic.StageData.StageMode.NORMAL, false, true);
             yield break;
         }
         yield return Wait.While(() => PopupManager.Instance.GetPopup(PopupManager.ID.VipCoupon) is not null);

@@ -91,7 +91,9 @@ public sealed partial class WorldMapController : Component
     {
         if (stage >= currentUserStage)
             return stage == currentUserStage ? State.Now : State.Locked;
-        return Model.Instance.stage_set.GetValueOrDefault(stage.ToString())?.star_cnt is { } stars ? StateOf(stars.IntValue()) : State.Star_1;
+        return Model.Instance.stage_set.GetValueOrDefault(stage.ToString())?.star_cnt is { } stars
+            ? StateOf(stars.IntValue())
+            : State.Star_1;
     }
 
     public bool IsBossStage(int stage) => Statics.Instance.stage.TryGetValue(stage, out var row)
@@ -137,7 +139,8 @@ public sealed partial class WorldMapController : Component
         _img_pool.Push(image);
     }
 
-    public SpriteRenderer GetSpriteObject() => _spr_pool.TryPop(out var sprite) ? sprite : Templates.Instantiate<SpriteRenderer>(SpritePath);
+    public SpriteRenderer GetSpriteObject() =>
+        _spr_pool.TryPop(out var sprite) ? sprite : Templates.Instantiate<SpriteRenderer>(SpritePath);
 
     public void ReturnSpriteObject(SpriteRenderer spriteRenderer)
     {

@@ -26,9 +26,6 @@ public sealed partial class WorldMapProfile : UIMono
     public Animator m_ProfileAnimator = null!;
     public Event_ButtonClickWithString OnProfileSelected = NULL_Event_ButtonClickWithString;
 
-    /// <summary>For each picture, the wish that it waits on and the address that it has borrowed from the loader.</summary>
-    readonly (object? Wish, string? Borrowed)[] _pictures = new (object?, string?)[PhotoCount];
-
     List<UserInfo> _infoList = [];
 
     public bool isExpaned { get; private set; }
@@ -114,30 +111,9 @@ public sealed partial class WorldMapProfile : UIMono
 
     Node ButtonOf(int photo) => Btn(BTN.Photo - photo).Node;
 
-    void Load(int photo)
-    {
-        Release(photo);
-        if (_infoList.ElementAtOrDefault(photo) is not { } person)
-            return;
-        var wish = _pictures[photo].Wish = new();
-        m_fImageList[photo].Texture = UrlImageLoader.it.defaultTex;
-        UrlImageLoader.it.GetImage(person.url, (url, picture) =>
-        {
-            if (picture is null)
-                return;
-            if (this.IsAlive() && _pictures[photo].Wish == wish)
-                (m_fImageList[photo].Texture, _pictures[photo].Borrowed) = (picture, url);
-            else
-                UrlImageLoader.it.ReturnToPool(url);
-        }, returnDefaultTex: false);
-    }
+    void Load(int photo) => UrlPhoto.On(m_fImageList[photo]).Show(_infoList.ElementAtOrDefault(photo)?.url);
 
-    void Release(int photo)
-    {
-        if (_pictures[photo].Borrowed is { } url)
-            UrlImageLoader.it.ReturnToPool(url);
-        (_pictures[photo], m_fImageList[photo].Sprite) = (default, null);
-    }
+    void Release(int photo) => UrlPhoto.On(m_fImageList[photo]).Clear();
 
     IEnumerator Co_InputTrigger()
     {

@@ -4,7 +4,7 @@ using Mosaira.Runtime.Graphics;
 
 namespace Mosaira.Client.Lobby;
 
-/// <summary>The ground under the chips: one picture of road and verge, repeated along an episode and bent to rise and fall with them.</summary>
+/// <summary>The ground under the chips: one picture of road and verge, repeated and bent to rise and fall with them.</summary>
 sealed class WorldMapRoad : Drawable
 {
     const float ColumnWidth = 13;
@@ -39,7 +39,8 @@ sealed class WorldMapRoad : Drawable
             var (leftY, rightY) = (_heights[column], _heights[column + 1]);
             var (leftU, rightU) = (Across(column % ColumnsPerTile), Across(column % ColumnsPerTile + 1));
             list.Mesh(_picture,
-                [new(left, leftY - BelowRoad), new(right, rightY - BelowRoad), new(left, leftY + AboveRoad), new(right, rightY + AboveRoad)],
+                [new(left, leftY - BelowRoad), new(right, rightY - BelowRoad), new(left, leftY + AboveRoad),
+                    new(right, rightY + AboveRoad)],
                 [new(leftU, 0), new(rightU, 0), new(leftU, 1), new(rightU, 1)], Triangles, Color);
         }
     }

@@ -39,7 +39,8 @@ public sealed partial class WorldMapScrollViewController
 
     public void RefreshCage()
     {
-        var nearest = Containers.FirstOrDefault(container => container.CageAnchor.Position.X is > -SCREEN_RANGE - CAGE_WIDHT and < SCREEN_RANGE)
+        var nearest =
+            Containers.FirstOrDefault(container => container.CageAnchor.Position.X is > -SCREEN_RANGE - CAGE_WIDHT and < SCREEN_RANGE)
             ?? Containers.MinBy(container => MathF.Abs(container.CageAnchor.Position.X))!;
         var episode = nearest.Episode;
         if (episode == m_O_WorldMapCage.episode && m_O_WorldMapCage.Node.Parent == nearest.CageAnchor)

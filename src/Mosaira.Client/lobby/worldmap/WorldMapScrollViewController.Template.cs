@@ -23,7 +23,8 @@ public sealed partial class WorldMapScrollViewController
             _odd = new("Odd"),
             _even = new("Even"),
         };
-        strip.m_Common_MapLayers = [strip.Content, Sheet("EpisodeUnlok").With(strip.m_WorldMapCloudRepeater.Node, strip.m_WorldMapUnlock.Node)];
+        strip.m_Common_MapLayers =
+            [strip.Content, Sheet("EpisodeUnlok").With(strip.m_WorldMapCloudRepeater.Node, strip.m_WorldMapUnlock.Node)];
         strip._odd.CageAnchor.With(strip.m_O_WorldMapCage.Node);
 
         // The strip slides a whole screen to the left on its way, so what takes the drag is wider than the strip.

@@ -150,7 +150,8 @@ public sealed partial class WorldMapScrollViewController : ScrollViewController
             container.Slide(i => container.Episode <= cur_episode ? WIDTH - layerW[i] : 0);
     }
 
-    public float CalcScreenOffset(int ep, float progress) => SCREEN_OFFSET * ep / Math.Max(1, unlockedEpisode) - 2 * SCREEN_OFFSET * progress;
+    public float CalcScreenOffset(int ep, float progress) =>
+        SCREEN_OFFSET * ep / Math.Max(1, unlockedEpisode) - 2 * SCREEN_OFFSET * progress;
 
     /// <summary>Scrolls until the node is near the middle of the screen, or the strip is at an end.</summary>
     public void SetCenter(Node basis)

@@ -95,7 +95,8 @@ public sealed partial class WorldMapStage : ScrollView
         next.SetState(State.Now, true);
     }
 
-    public void ShowPlayer() => m_Profile.SetImage([new(Sns.Instance?.userInfo?.profileImageUrl, Sns.Instance?.userInfo?.userId, isMe: true)]);
+    public void ShowPlayer() =>
+        m_Profile.SetImage([new(Sns.Instance?.userInfo?.profileImageUrl, Sns.Instance?.userInfo?.userId, isMe: true)]);
 
     public void SetState(State wState, bool setDotState)
     {
@@ -189,7 +190,8 @@ public sealed partial class WorldMapStage : ScrollView
         .. (map.friendListByStage.GetValueOrDefault(stage) ?? [])
             .Select(record => Model.Instance.friend_set_by_id.GetValueOrDefault(record.user_id ?? "")).OfType<ServerData.Friend>()
             .Take(MostFriends)
-            .Select(friend => new WorldMapProfile.UserInfo(friend.GetUserProfile(), friend.platform_id, false, friend.closeness_pt.IntValue()))
+            .Select(friend => new WorldMapProfile.UserInfo(friend.GetUserProfile(), friend.platform_id, false,
+                friend.closeness_pt.IntValue()))
             .OrderByDescending(photo => photo.closeness_pt),
     ];
 
@@ -202,7 +204,8 @@ public sealed partial class WorldMapStage : ScrollView
         m_Dots[0].AnchoredPosition = Between(0.5f, 0.2f);
         m_Dots[1].AnchoredPosition = Between(0.85f, 0.5f);
 
-        Vector2 Between(float across, float up) => new(float.Lerp(here.X + offset_w, next.X, across), float.Lerp(here.Y, next.Y, up) + offset_h);
+        Vector2 Between(float across, float up) =>
+            new(float.Lerp(here.X + offset_w, next.X, across), float.Lerp(here.Y, next.Y, up) + offset_h);
     }
 
     void SetStageNum(int stars)
