@@ -3,6 +3,7 @@ using Mosaira.Runtime;
 using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.Net;
 using Mosaira.Runtime.Storage;
+using Mosaira.Runtime.UI;
 
 namespace Mosaira.Client.Tests.Foundation;
 
@@ -31,6 +32,22 @@ public sealed class UrlImageLoaderTests : OfflineWorld
 
         RestartAfter(TimeSpan.FromDays(7) + TimeSpan.FromMilliseconds(1));
         Assert.Empty(CachedFiles);
+    }
+
+    [Fact]
+    public void APhotoThatArrivesAfterItsImageWasRefilledIsNotShown()
+    {
+        const string url = Host + "c/photo.jpg";
+        Loader.InitForGame();
+        var (refilled, waiting) = (new Node("refilled").Add<Image>(), new Node("waiting").Add<Image>());
+        UrlPhoto.On(refilled).Show(url);
+        UrlPhoto.On(waiting).Show(url);
+        UrlPhoto.On(refilled).Show(null);
+
+        var portrait = Fetch(url);
+
+        Assert.Same(portrait, waiting.Texture);
+        Assert.Same(Loader.defaultTex, refilled.Texture);
     }
 
     [Fact]

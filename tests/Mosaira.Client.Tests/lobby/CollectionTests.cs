@@ -113,6 +113,21 @@ public sealed class CollectionTests : IDisposable
     }
 
     [Fact]
+    public void ARecycledRowDropsTheMarksOfTheSetThatItShowedBefore()
+    {
+        _game.Seed(new() { Stage = 40, Rewards = "6:1001:1,6:1002:1,6:1003:1,6:1004:1" }).OnMap();
+        MetaGameController.instance.OnClickUserProfile_UI();
+        _game.Run(1);
+        var list = _game.Await<PopupUserProfile>().sc_treasure;
+        var row = list.Views[1];
+        Assert.True(row.Img(TreasureCell.IMG.lock_icon).Enabled);
+
+        row.Refresh(list, 0, 1);
+
+        Assert.False(row.Img(TreasureCell.IMG.lock_icon).Enabled);
+    }
+
+    [Fact]
     public void AFoundTreasureRefusesUnknownPiecesAndWaitsForItsReveal()
     {
         _game.Seed(new() { Stage = 40, Rewards = "6:1001:1,6:1002:1,6:1003:1,6:1004:1" }).SignedIn();

@@ -52,6 +52,25 @@ public class HeartTests
     }
 
     [Fact]
+    public void AQuickHeartsEventWithoutItsOwnIntervalShowsTheOrdinaryOneAndCountsOnAfterAStage()
+    {
+        const int quickHearts = 102;
+        using var game = new GameHarness(new() { Events = [quickHearts] }).Seed(new() { Stage = 42 }).ToLobby();
+        var (lobby, hud) = (MetaGameController.instance, MetaGameUI.Instance);
+        string Countdown() => hud.Txt(MetaGameUI.TXT.limit_time_heart).Value + hud.Txt(MetaGameUI.TXT.limit_time_heart_today).Value;
+        Statics.Instance.systems.Remove(CSystemID.HEART_TIME_EVENT);
+        lobby.RefreshUserInfo();
+        Assert.Equal($"{Statics.SystemInt(CSystemID.HEART_TIME) / 60}{"TIME_MIN".Locale()}",
+            hud.Txt(MetaGameUI.TXT.eventHeartChargeTime).Value);
+
+        var before = Countdown();
+        lobby.HideMetaGame();
+        game.Clock.Advance(TimeSpan.FromHours(2));
+        lobby.ShowMetaGame();
+        Assert.NotEqual(before, Countdown());
+    }
+
+    [Fact]
     public void AFailedStartGivesBackTheHeartItsClockAndTheInput()
     {
         using var game = new GameHarness().Seed(new() { Hearts = 5 }).OnMap();

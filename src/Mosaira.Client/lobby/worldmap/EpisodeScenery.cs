@@ -12,7 +12,8 @@ namespace Mosaira.Client.Lobby;
 /// <summary>One of the strip's two containers: a sky, five sliding layers and the road, cut off at the episode's borders.</summary>
 sealed class EpisodeScenery
 {
-    static readonly Vector2 CagePlace = new(560, 262);
+    /// <summary>Far enough right to be clear of the HUD's banners when it breaks, at the end of the episode.</summary>
+    static readonly Vector2 CagePlace = new(660, 262);
 
     readonly List<SpriteRenderer> _pieces = [];
     readonly SpriteRenderer _background;

@@ -72,7 +72,8 @@ public sealed partial class WorldMapController
         yield return CoroutineStarter.WaitFor800ms;
         m_WorldMapScrollCon.ShowCageEffect(chip.stage);
         yield return CoroutineStarter.WaitFor1200ms;
-        if (int.IsOddInteger(chip.stage))
+        // The last hit has freed the captive, who has no more need to call for help.
+        if (int.IsOddInteger(chip.stage) && !isLast)
         {
             m_WorldMapScrollCon.ShowBalloon();
             yield return CoroutineStarter.WaitFor1000ms;

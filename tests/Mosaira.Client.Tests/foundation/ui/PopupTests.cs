@@ -96,6 +96,9 @@ public sealed class PopupTests : IDisposable
         _game.Click(Screen.Center);
         Assert.Equal(["end"], _answers);
         Assert.Null(PrefabDialog.singletone);
+
+        PrefabDialog.Show().PlayDialog([]);
+        Assert.Null(PrefabDialog.singletone);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed partial class PrefabDialog : UIMono
     {
         if (playQue.Count == 0)
         {
-            EndDialog(skip: false);
+            EndDialog(skip: true);
             return;
         }
         _playQue = playQue;
