@@ -19,11 +19,21 @@ namespace Mosaira.Dev;
 sealed class ContentCommand : IDevCommand
 {
     static readonly ID[] PopupsWithoutTemplate =
-        [ID.None, ID.Payment, ID.Invite, ID.MsgBox, ID.Episode, ID.IngameResult, ID.Social, ID.FriendProfileStage, ID.MsgTest, ID.XPromotionTest];
+    [
+        ID.None, ID.Payment, ID.Invite, ID.MsgBox, ID.Episode, ID.IngameResult, ID.AddBonusTime, ID.Social, ID.FriendProfileStage,
+        ID.MsgTest, ID.XPromotionTest,
+    ];
 
     static readonly Regex KeyShape = new("^[A-Z][A-Z0-9]*(_[A-Z0-9]+)+$");
-    static readonly Regex TextInCode = new("""(?<![$\w])"(?<name>[A-Z][A-Z0-9_ ]*)"\.Locale\(|\b(?:Locale|Localized|Phrase\.Of)\("(?<name>[A-Z][A-Z0-9_ ]*)"[,)]|(?<![$\w])"(?<name>(BT|ALERT|E)_[A-Z0-9_]*[A-Z0-9])"(?! \+)""");
-    static readonly Regex PathInCode = new("""(?:Picture|Actor|WorldSprite|Resources\.(?:Sprite|Texture)|Skeleton\.Create|Instantiate(?:<\w+>)?)\("(?<name>[^"]+)"[,)]""");
+    static readonly Regex TextInCode = new("""
+        (?<![$\w]) "(?<name>[A-Z][A-Z0-9_\ ]*)" \.Locale\(
+        | \b(?:Locale|Localized|Phrase\.Of) \( "(?<name>[A-Z][A-Z0-9_\ ]*)" [,)]
+        | (?<![$\w]) "(?<name>(BT|ALERT|E)_[A-Z0-9_]*[A-Z0-9])" (?!\ \+)
+        """, RegexOptions.IgnorePatternWhitespace);
+
+    static readonly Regex PathInCode =
+        new("""(?:Picture|Actor|WorldSprite|Resources\.(?:Sprite|Texture)|Skeleton\.Create|Instantiate(?:<\w+>)?)\("(?<name>[^"]+)"[,)]""");
+
     static readonly Regex ClipInCode = new("""\.(?:Play|Pose|Duration)\("(?<name>[^"]+)"[,)]""");
     static readonly Regex ClipMadeInCode = new("""\w\("(?<name>[^"]+)", (?!loop|true|false|on)""");
     static readonly Regex SettingInCode = new("""Statics\.System(?:Text|Int|Float|Double)\("(?<name>[^"]+)"\)""");
@@ -70,7 +80,9 @@ sealed class ContentCommand : IDevCommand
             .Where(file => !file.Contains("Mosaira.Backend")).SelectMany(File.ReadLines).Where(line => !line.TrimStart().StartsWith("//")));
         IEnumerable<string> Named(Regex pattern) => pattern.Matches(code).Select(match => match.Groups["name"].Value).Distinct();
 
-        foreach (var key in Named(TextInCode))
+        // A dialog's texts may be named by the stem that its title and content share.
+        var english = Resources.FindText("Statics/en")!;
+        foreach (var key in Named(TextInCode).Where(key => !key.StartsWith("ALERT_") || !english.Contains($"\"{key}_TITLE\"")))
             key.Locale();
         foreach (var setting in Named(SettingInCode))
             Statics.SystemText(setting);
