@@ -159,7 +159,79 @@ public class JourneyTests : StageWorld
         Assert.NotEqual("INDICATOR_TREASURE_REWARD_MSG".Locale(), IndicatorUI.Instance.Txt(IndicatorUI.TXT.indicator).Value);
     }
 
-    static bool IsLocked => MetaGameUI.Instance.isStartCoShowResultCoin;
+    [Fact]
+    public void BeatingAFriendsScoreOffersABragThatPaysWhatItShows()
+    {
+        Game.Seed(new() { Stage = 5 }).WithFriends("Ana", ("Kit", 12)).ToLobbyAs("Ana");
+        OpenFromMap(5);
+        StartStage();
+        Assert.True(Game.PlayToEnd());
+        Game.Popup<PopupRouletteReward>(ID.RouletteReward, 90);
+        Game.Press(PopupRouletteReward.BTN.confirm);
+        var popup = Game.Popup<PopupWinScore>(ID.WinScore);
+        var coins = Game.Account.Coins;
+
+        Game.Press(PopupWinScore.BTN.show_off);
+        Game.Run(2);
+
+        Assert.Equal(coins + popup.Txt(PopupWinScore.TXT.show_off_money).Value.IntValue(), Game.Account.Coins);
+        Game.Press(PopupWinScore.BTN.confirm);
+        AwaitClearShow();
+        AssertInStepWithServer();
+    }
+
+    [Theory]
+    [InlineData("exit")]
+    [InlineData("no such stage")]
+    [InlineData("profile")]
+    [InlineData("other stage")]
+    public void EveryWayOutOfAFoundTreasureLeadsSomewhere(string way)
+    {
+        const int TreasureStage = 17, OtherStage = 2;
+        Play(TreasureStage);
+        Assert.True(Game.PlayToEnd());
+        Game.Popup<PopupGetTreasure>(ID.GetTreasure, 90);
+        Game.Run(4);
+
+        switch (way)
+        {
+            case "exit":
+                Game.Press(PopupGetTreasure.BTN.exit);
+                AwaitClearShow();
+                break;
+            case "no such stage":
+                Controller.OnGoStage_PopupGetTreasure(0);
+                AwaitClearShow();
+                break;
+            case "profile":
+                Game.Press(PopupGetTreasure.BTN.see_all_treasure);
+                Game.Popup<PopupUserProfile>(ID.UserProfile);
+                Assert.False(Controller.isPlaying);
+                break;
+            default:
+                Controller.OnGoStage_PopupGetTreasure(OtherStage);
+                Game.RunUntil(() => TopPopup is ID.SelectStageLevel or ID.StageNewReadyPopup);
+                break;
+        }
+        AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void ATimeAttackStatesItsGoalInThePlayersLanguageAndCountsTiles()
+    {
+        const int TimeAttackStage = 66;
+        Lobby(TimeAttackStage);
+        OpenFromMap(TimeAttackStage);
+        var tiles = Statics.Instance.map_data[TimeAttackStage].GetNormalBlockCnt(out _);
+        Assert.True(GameHarness.Shows("Time attack!") && GameHarness.Shows($"x {tiles}"));
+
+        Game.Press(Ready.BTN.GameStart);
+        Game.Popup<PopupMissionGuide>(ID.MissionGuide);
+        Game.Run(1);
+
+        Assert.True(GameHarness.Shows("Time attack!") && GameHarness.Shows($"x{tiles}"));
+        Assert.DoesNotContain(GameHarness.VisibleTexts, text => text.Value.Any(letter => letter is >= '가' and <= '힣'));
+    }
 
     void OpenFromMap(int stage)
     {
@@ -180,6 +252,4 @@ public class JourneyTests : StageWorld
         Game.RunUntil(() => Controller.isPlaying);
         Game.AwaitPlay();
     }
-
-    void AwaitClearShow() => Game.RunUntil(() => !Game.FollowTutorial() && TopPopup == ID.StageNewClearPopup && !IsLocked, 90);
 }

@@ -1,5 +1,6 @@
 using Mosaira.Backend;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.StagePlay;
@@ -36,6 +37,16 @@ public abstract class StageWorld : IDisposable
         Lobby(stage, rich);
         Game.EnterStage(stage).AwaitPlay();
     }
+
+    protected void Leave()
+    {
+        var back = false;
+        Controller.ExitInGame(() => back = true);
+        Game.RunUntil(() => back);
+    }
+
+    protected void AwaitClearShow() => Game.RunUntil(() => !Game.FollowTutorial()
+        && TopPopup == PopupManager.ID.StageNewClearPopup && !MetaGameUI.Instance.isStartCoShowResultCoin, 90);
 
     protected int Sent(string path) => Game.Network.Requests.Count(request => request.Url.Contains(path));
 

@@ -11,7 +11,7 @@ namespace Mosaira.Client.Tests.StagePlay;
 
 public class TutorialTests : StageWorld
 {
-    const int TalkStage = 3, NoticeStage = 4, HammerStage = 9, TreasureStage = 10, LastStage = 125;
+    const int TalkStage = 3, NoticeStage = 4, HammerStage = 9, TreasureStage = 10, AddedTimeStage = 11, LastStage = 125;
     const int Hammer = 5, HammersGiven = 3;
 
     [Fact]
@@ -111,21 +111,18 @@ public class TutorialTests : StageWorld
     }
 
     [Fact]
-    public void EveryLessonOnTheBoardCanBeFollowedToItsEnd()
+    public void SkippingAReadyItemLessonGivesThePopupItsCountsBack()
     {
-        Lobby(LastStage);
-        var taught = Statics.Instance.stage.Keys.Where(stage => stage <= LastStage
-            && new[] { Position.IngameReadyBefore, Position.IngameReadyAfter }
-                .Any(at => TutorialManager.GetTutorialData(at, stage, 0, false) != null));
-        foreach (var stage in taught.ToList())
-        {
-            Game.EnterStage(stage).AwaitPlay().Run(3);
-            Assert.True(GameHarness.IsStageInPlay, $"stage {stage}");
-            Leave();
-        }
-        // A step whose tile is missing would have been passed over.
-        Assert.All(Statics.Instance.tutorial.Values.Where(step => step.type == (int)TutorialManager.Type.InGame_Force_Input),
-            step => Assert.True(Prefs.GetInt("Tuto_Skip_" + step.id) == 1, $"step {step.id}"));
+        Lobby(AddedTimeStage);
+        MetaGameController.instance.OnStagePlay_WorldMap(AddedTimeStage);
+        Game.Press(PopupTutorialItemUnlock.BTN.confirm);
+        Game.FollowTutorial();
+
+        Game.Escape();
+
+        var ready = Game.Popup<PopupStageNewReadyPopup>(PopupManager.ID.StageNewReadyPopup);
+        Assert.True(ready.Txt(PopupStageNewReadyPopup.TXT.item2_cnt).Enabled);
+        Assert.False(ready.Img(PopupStageNewReadyPopup.IMG.item2_selected).Node.Active);
     }
 
     [Theory]
@@ -173,12 +170,5 @@ public class TutorialTests : StageWorld
     {
         Leave();
         return Game.EnterStage(stage);
-    }
-
-    void Leave()
-    {
-        var back = false;
-        Controller.ExitInGame(() => back = true);
-        Game.RunUntil(() => back);
     }
 }

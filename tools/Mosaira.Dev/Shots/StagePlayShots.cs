@@ -32,6 +32,10 @@ static class StagePlayShots
     static void UntimedMission(GameHarness game) =>
         Open<PopupMissionGuide>(game, ID.MissionGuide).SetInfo(EMissionType.INFINITY_TIME, 144, 1);
 
+    [Shot("MissionGuideTimeAttack", Settle = 1)]
+    static void TimeAttackMission(GameHarness game) =>
+        Open<PopupMissionGuide>(game, ID.MissionGuide).SetInfo(EMissionType.TIME_ATTACK_10, 66, 1);
+
     [Shot("PassiveItem", Settle = 1)]
     static void ReadyItems(GameHarness game) => Entered(game, PlainStage, "1", "2", "11").Popup<PopupPassiveItem>(ID.PassiveItem);
 
