@@ -41,6 +41,7 @@ public class PurchaseTests : ShopJourney
 
         Game.Press(PopupStageNewFailPopup.BTN.limited_item_buy);
         PayAndConfirm();
+        Game.Press(PopupVipCoupon.BTN.exit);
 
         Assert.True(Game.Account.Cash > gems);
         Game.Press(PopupStageNewFailPopup.BTN.retry);

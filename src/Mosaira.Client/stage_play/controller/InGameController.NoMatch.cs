@@ -44,7 +44,12 @@ public sealed partial class InGameController
             OpenNoMatchOffer(isShuffle && !IsSpecialStage ? Mode.Shuffle : Mode.Hammer, slideIn: false);
     }
 
-    public void HidePopupUseItemHammer() => PopupManager.Instance.ClosePopup(PopupManager.ID.UseItemHammer);
+    /// <summary>Also the shop's way back into play, when what it sold is used at once.</summary>
+    public void HidePopupUseItemHammer()
+    {
+        PopupManager.Instance.ClosePopup(PopupManager.ID.UseItemHammer);
+        RestoreMusic();
+    }
 
     public void RefreshHammerCnt_PopupUseItemHammer(bool aniSkip)
     {
@@ -84,7 +89,8 @@ public sealed partial class InGameController
     public void OnUse_PopupUseItemHammer()
     {
         var mode = _popupUseItemHammer?.mode;
-        HidePopupUseItemHammer();
+        // The music stays low through the countdown.
+        PopupManager.Instance.ClosePopup(PopupManager.ID.UseItemHammer);
         Core.PauseTimer();
         if (mode == Mode.Shuffle)
             CountDownTo(ShuffleFromOffer);
