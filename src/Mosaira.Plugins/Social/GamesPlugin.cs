@@ -47,7 +47,8 @@ sealed class GamesPlugin(LocalPeople people) : Plugin
             "signIn" or "resume" => _signIn.Person != null,
             "loadAchievements" => _signIn.Person?.Achievements
                 .Select(entry => new { id = entry.Key, completed = entry.Value >= Complete, percent = entry.Value }),
-            "loadScores" => Ranking(argument).Select(person => new { userId = PlayerIdPrefix + person.Id, value = person.Scores[argument] }),
+            "loadScores" => Ranking(argument)
+                .Select(person => new { userId = PlayerIdPrefix + person.Id, value = person.Scores[argument] }),
             "reportProgress" => Record(Wire.Read<Progress>(argument)),
             "reportScore" => Record(Wire.Read<Score>(argument)),
             _ => throw Unknown(method),
@@ -84,7 +85,8 @@ sealed class GamesPlugin(LocalPeople people) : Plugin
     void ShowLeaderboard(string board)
     {
         var rows = Ranking(board)
-            .Select((person, index) => new PromptRow($"{index + 1}.  {person.Name}", person.PicturePath) { Detail = $"{person.Scores[board]:N0}" })
+            .Select((person, index) =>
+                new PromptRow($"{index + 1}.  {person.Name}", person.PicturePath) { Detail = $"{person.Scores[board]:N0}" })
             .ToList();
         var message = Phrase.Of(rows.Count > 0 ? "LOCAL_RECORDS_RANKING" : "LOCAL_RECORDS_RANKING_EMPTY");
         new Prompt(Phrase.Of("LOCAL_RECORDS_RANKING_TITLE"), message) { Rows = rows }.Show();

@@ -40,7 +40,8 @@ sealed class Graph(LocalPeople people, SignIn signIn, string accessToken, string
     {
         var rest = people.All.Where(person => person.Plays && me.Friends.Contains(person.Id)).Skip(after).ToList();
         var next = rest.Count > PageSize ? $"{Address}/me/friends?after={after + PageSize}&access_token={accessToken}" : "";
-        return Wire.Write(new { data = rest.Take(PageSize).Select(friend => new { id = friend.Id, name = friend.Name }), paging = new { next } });
+        var data = rest.Take(PageSize).Select(friend => new { id = friend.Id, name = friend.Name });
+        return Wire.Write(new { data, paging = new { next } });
     }
 }
 

@@ -38,7 +38,8 @@ public sealed class LocalPeople(string sharedFolder)
         var players = state.People.FindAll(person => !person.IsResident);
         if (players.Find(person => person.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } known)
             return known;
-        var added = new Person { Id = RandomNumberGenerator.GetString("123456789", IdDigits), Name = name, Portrait = players.Count % PlayerPortraits };
+        var id = RandomNumberGenerator.GetString("123456789", IdDigits);
+        var added = new Person { Id = id, Name = name, Portrait = players.Count % PlayerPortraits };
         foreach (var resident in state.People.Where(person => person.IsResident).Take(WelcomingResidents))
             Link(added, resident);
         state.People.Add(added);
@@ -60,7 +61,8 @@ public sealed class LocalPeople(string sharedFolder)
         return true;
     });
 
-    public void Record(IEnumerable<Note> notes) => _file.Update(state => { state.Notes = [.. state.Notes.Concat(notes).TakeLast(NotesKept)]; });
+    public void Record(IEnumerable<Note> notes) =>
+        _file.Update(state => { state.Notes = [.. state.Notes.Concat(notes).TakeLast(NotesKept)]; });
 
     static void Link(Person one, Person other)
     {

@@ -22,7 +22,8 @@ sealed class SignIn(LocalPeople people, string service)
                     Button = new($"sign_in_{person.Name}", Phrase.Of("LOCAL_BT_THATS_ME"), () => Begin(person), IsPrimary: true),
                 }),
             ],
-            Entry = new(Phrase.Of("LOCAL_HINT_YOUR_NAME"), Phrase.Of("LOCAL_BT_JOIN"), LocalPeople.NameLimit, name => Begin(people.Named(name))),
+            Entry = new(Phrase.Of("LOCAL_HINT_YOUR_NAME"), Phrase.Of("LOCAL_BT_JOIN"), LocalPeople.NameLimit,
+                name => Begin(people.Named(name))),
             Dismissed = () => done(null),
         }.Show();
 

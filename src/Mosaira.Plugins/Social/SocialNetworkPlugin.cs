@@ -127,7 +127,8 @@ sealed class SocialNetworkPlugin : Plugin
                         Button = new($"invite_{person.Name}", Phrase.Of("LOCAL_BT_INVITE"), () => Invite(person), IsPrimary: true),
                     }),
             ],
-            Entry = new(Phrase.Of("LOCAL_HINT_THEIR_NAME"), Phrase.Of("LOCAL_BT_INVITE"), LocalPeople.NameLimit, name => Invite(_people.Named(name))),
+            Entry = new(Phrase.Of("LOCAL_HINT_THEIR_NAME"), Phrase.Of("LOCAL_BT_INVITE"), LocalPeople.NameLimit,
+                name => Invite(_people.Named(name))),
             Dismissed = () => answer(Cancelled),
         }.Show();
 

@@ -146,7 +146,8 @@ public sealed class FriendshipJourneyTests : IDisposable
     }
 
     void Accept(EMessageType type) =>
-        _game.Press(Node.FindAll<MessageCell>().First(cell => cell.Node.ActiveInHierarchy && cell._info.msgType == type).Btn(MessageCell.BTN.send));
+        _game.Press(Node.FindAll<MessageCell>()
+            .First(cell => cell.Node.ActiveInHierarchy && cell._info.msgType == type).Btn(MessageCell.BTN.send));
 
     void AssertSeesOnMapAndInRanking(string name)
     {
@@ -157,8 +158,12 @@ public sealed class FriendshipJourneyTests : IDisposable
         Assert.Equal(name, _game.Popup<PopupFriendProfileWorld>(ID.FriendProfileWorld).Txt(PopupFriendProfileWorld.TXT.userName).Value);
         _game.Press(PopupFriendProfileWorld.BTN.exit);
 
-        _game.Request(done => Server.Instance.stage_friend_score(done, 3));
-        Assert.Contains(GameMain.Instance.GenerateStageScoreFriendList(3)!, row => row.name == name && row.score > 0);
+
+        GameMain.Instance.ShowPopupStageReady(3, ServerStatic.StageData.StageMode.NORMAL, false, true);
+        _game.Run(3);
+        Assert.True(GameHarness.Shows(name), GameHarness.DescribeScreen());
+        _game.Escape();
+        _game.Run(1);
     }
 
     void ActOnAll(Mode mode, PopupSocialActionGlobal.BTN action)

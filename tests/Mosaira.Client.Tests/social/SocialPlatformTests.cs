@@ -3,6 +3,7 @@ using Mosaira.Client.Networking;
 using Mosaira.Client.Social;
 using Mosaira.Harness;
 using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Client.Tests.Social;
 
@@ -84,6 +85,10 @@ public sealed class SocialPlatformTests : IDisposable
         CheckReward();
         Assert.Equal(gems + 10, _game.Account.Cash);
         Assert.Equal(2, _game.Network.Requests.Count(request => request.Url.Contains("reward/facebooklogin")));
+
+        Prefs.DeleteKey(FacebookConnectManager.KEY_FacebookLoginRewardCall);
+        CheckReward();
+        Assert.Equal((true, gems + 10), (FacebookConnectManager.IsUserGetLoginReward(), _game.Account.Cash));
     }
 
     [Fact]

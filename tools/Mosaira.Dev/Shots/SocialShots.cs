@@ -34,7 +34,8 @@ static class SocialShots
         Open<PopupMessageReward>(game.Bare(), ID.MessageReward).SetInfo(["1:0:50", "2:0:100", "3:4:3"], "", "", false, false);
 
     [Shot("MessageRewardHeart")]
-    static void HeartBack(GameHarness game) => Open<PopupMessageReward>(game.Bare(), ID.MessageReward).SetInfo(null, "Kit", "", true, false);
+    static void HeartBack(GameHarness game) =>
+        Open<PopupMessageReward>(game.Bare(), ID.MessageReward).SetInfo(null, "Kit", "", true, false);
 
     [Shot("InviteReward")]
     static void InvitationReward(GameHarness game) => Open<PopupInviteReward>(game.Bare(), ID.InviteReward).SetInfo(new("4:2003:1"));
@@ -108,7 +109,8 @@ static class SocialShots
     /// <summary>The first friend has just been sent a heart.</summary>
     static void WithFriends(GameHarness game, Action? open = null, int count = 7)
     {
-        game.Seed(new() { Stage = 7 }).WithFriends("Ana", [.. Names.Take(count).Select((name, index) => (name, 4 + 5 * index))]).ToLobbyAs("Ana");
+        game.Seed(new() { Stage = 7 }).WithFriends("Ana", [.. Names.Take(count).Select((name, index) => (name, 4 + 5 * index))])
+            .ToLobbyAs("Ana");
         Model.Instance.friend_set[game.People.Named(Names[0]).Id].SetSendHeartTime(false);
         open?.Invoke();
         game.Run(2);

@@ -10,6 +10,8 @@ namespace Mosaira.Client.Lobby;
 // What happens when a stage is to start and there is no heart to pay with.
 public sealed partial class MetaGameController
 {
+    static PopupHeartLackInvite? _popupHeartLack => PopupManager.Instance.GetPopup<PopupHeartLackInvite>(PopupManager.ID.HeartLackInvite);
+
     /// <summary>True when the player cannot pay for a stage; the shortage popup is then open.</summary>
     public bool CheckHeartLack()
     {

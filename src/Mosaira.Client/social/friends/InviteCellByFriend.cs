@@ -29,6 +29,15 @@ public sealed class InviteCellByFriend : ScrollView
         RefreshInviteInfo();
     }
 
+    /// <summary>Redraws the invitation's state if this cell shows that friend, and answers whether it does.</summary>
+    public bool isMatchedRefresh(string inPlatformId)
+    {
+        if (_data.platformId != inPlatformId)
+            return false;
+        RefreshInviteInfo();
+        return true;
+    }
+
     public override void Dispose() => Img(IMG.photo).Photo().Clear();
 
     public override void OnButtonEvent(int buttonId)

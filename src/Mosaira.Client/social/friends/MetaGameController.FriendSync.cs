@@ -13,7 +13,7 @@ public sealed partial class MetaGameController
     /// <summary>Sends the queued friend records. The argument only lets this be the completion of another call.</summary>
     public void UpdateFriendsInfo(bool serverRespose)
     {
-        var changed = _socialActionFriendInfo.ToArray();
+        var changed = _socialActionFriendInfo.Distinct().ToArray();
         _socialActionFriendInfo.Clear();
         UpdateFriendInfoByList(changed);
     }

@@ -51,7 +51,8 @@ public sealed partial class PopupFriend
         if (resetList)
             sc_invite.Init(noAppFriendsKey.Count, LiveInviteCells);
         Txt(TXT.total_invite_cnt).Value = $"{_total_invite_cnt}";
-        var (before, after) = _total_invite_cnt switch { < 10 => (-205, -88), < 100 => (-212, -82), < 1000 => (-218, -72), _ => (-228, -64) };
+        var (before, after) =
+            _total_invite_cnt switch { < 10 => (-205, -88), < 100 => (-212, -82), < 1000 => (-218, -72), _ => (-228, -64) };
         Txt(TXT.cur_friend_cnt).Node.AnchoredPosition = new(before, CountY);
         Txt(TXT.myung).Node.AnchoredPosition = new(after, CountY);
     }
@@ -78,7 +79,8 @@ public sealed partial class PopupFriend
         if (!noAppFriends.TryGetValue(platformId, out var row))
             return;
         Invitations.End(row, isSuccessInvite);
-        sc_invite.Refresh();
+        foreach (var cell in sc_invite.Views.Cast<InviteCellByFriend>())
+            cell.isMatchedRefresh(platformId);
         RefreshInviteCnt(false);
     }
 
@@ -93,7 +95,8 @@ public sealed partial class PopupFriend
         if (!_isNewUpdate)
             return;
         if (Statics.Instance.systems.ContainsKey(CSystemID.INVITE_CAMPAIGN_VERSION))
-            Img(IMG.updateReward).Sprite = AssetManager.GetRewardSprite_InviteCampaign(Statics.SystemInt(CSystemID.INVITE_CAMPAIGN_VERSION));
+            Img(IMG.updateReward).Sprite =
+                AssetManager.GetRewardSprite_InviteCampaign(Statics.SystemInt(CSystemID.INVITE_CAMPAIGN_VERSION));
         this.Localize((TXT.updateBtn, "BT_LATEST_VER_UPDATE"), (TXT.update_guide, "FRIEND_TAB_INVITE_EXPIRED_DESC"));
     }
 }

@@ -23,7 +23,8 @@ public sealed partial class PopupFriend
     public static Dictionary<string, UserInfo> RankingRows()
     {
         var model = Model.Instance;
-        var me = new UserInfo(null, null, 0, 0, isMe: true) { url = Sns.User?.profileImageUrl, platformId = model.user_info.platform_id ?? "" };
+        var me = new UserInfo(null, null, 0, 0, isMe: true);
+        (me.url, me.platformId) = (Sns.User?.profileImageUrl, model.user_info.platform_id ?? "");
         var rows = new Dictionary<string, UserInfo> { [me.platformId] = me };
         foreach (var (key, friend) in model.friend_set)
         {

@@ -38,12 +38,14 @@ public sealed partial class PopupFriend
     static Node BuildRanking(Node list, Node collider)
     {
         return Group(
-            InputBox(IF.box_search, 260, 36).At(-190, 132).Set<InputField>(box => box.Placeholder!.Value = "FRIEND_TAB_SEARCH_TEXT_BOX".Locale()),
+            InputBox(IF.box_search, 260, 36).At(-190, 132)
+                .Set<InputField>(box => box.Placeholder!.Value = "FRIEND_TAB_SEARCH_TEXT_BOX".Locale()),
             Group(
                 SortTrack(Label(14, 62).Localized("BT_SORT_BY_NAME"), Label(14, 62).Localized("BT_SORT_BY_RANK")),
                 Group().Sized(76, 34).Pressable(BTN.align)
                     .With(collider, Knob(IMG.align_txt_name, "BT_SORT_BY_NAME"), Knob(IMG.align_txt_rank, "BT_SORT_BY_RANK"))).At(190, -23),
-            Well(640, 234, list, Cover(IMG.scroll_cover_left, 214, -Vector2.UnitX), Cover(IMG.scroll_cover_right, 214, Vector2.UnitX)).At(0, -10),
+            Well(640, 234, list,
+                Cover(IMG.scroll_cover_left, 214, -Vector2.UnitX), Cover(IMG.scroll_cover_right, 214, Vector2.UnitX)).At(0, -10),
             Label(16, 620).At(0, -147).Slot(TXT.friend_intro)).Slot(RT.panel_rank);
 
         static Node Knob(IMG slot, string key) =>

@@ -116,7 +116,8 @@ public sealed partial class PopupFriendProfileWorld : SlidingPopup
     {
         var veryHard = stages.star5_cnt.IntValue();
         var hard = stages.star4_cnt.IntValue() + veryHard;
-        SetStarCnt(stages.star1_cnt.IntValue() + 2 * stages.star2_cnt.IntValue() + 3 * (stages.star3_cnt.IntValue() + hard), hard, veryHard);
+        var normal = stages.star1_cnt.IntValue() + 2 * stages.star2_cnt.IntValue() + 3 * (stages.star3_cnt.IntValue() + hard);
+        SetStarCnt(normal, hard, veryHard);
     }
 
     void ShowHeartState(RT shown)

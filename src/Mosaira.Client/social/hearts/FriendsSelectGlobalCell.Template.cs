@@ -7,7 +7,8 @@ namespace Mosaira.Client.Social;
 
 public sealed partial class FriendsSelectGlobalCell
 {
-    internal static FriendsSelectGlobalCell Build() => Cell<FriendsSelectGlobalCell>(588, 76, BuildColumn(0), BuildColumn(1), BuildColumn(2));
+    internal static FriendsSelectGlobalCell Build() =>
+        Cell<FriendsSelectGlobalCell>(588, 76, BuildColumn(0), BuildColumn(1), BuildColumn(2));
 
     static Node BuildColumn(int column) => Picture(ButtonArt(Tone.Quiet), 190, 70).Pressable(BTN.Select_1 + column).With(
         Group(

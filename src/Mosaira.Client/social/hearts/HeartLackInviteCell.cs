@@ -44,6 +44,8 @@ public sealed class HeartLackInviteCell : UIMono
             panel.Active = panel == Rt(shown);
     }
 
+    public bool Shows(string platformId) => Node.Active && _data.platformId == platformId;
+
     public void ClearProfile() => Img(IMG.friend_pic).Photo().Clear();
 
     public override void OnButtonEvent(int buttonId)

@@ -80,15 +80,15 @@ public sealed partial class MetaGameController
     /// <summary>Starts the cool-downs. The records are looked up anew, since any reply may have replaced those that a list holds.</summary>
     void StampAndSave(string[] userIds, EMessageType type)
     {
-        ServerData.Friend[] friends = [.. Model.Instance.friend_set.Values.Where(friend => userIds.Contains(friend.user_id))];
-        foreach (var friend in friends)
+        foreach (var friend in Model.Instance.friend_set.Values.Where(friend => userIds.Contains(friend.user_id)))
         {
             if (type == EMessageType.HEART_REQUEST)
                 friend.SetHeartRequestTime();
             else
                 friend.SetSendHeartTime(false);
+            _socialActionFriendInfo.Enqueue(friend);
         }
-        UpdateFriendInfoByList(friends);
+        UpdateFriendsInfo(true);
     }
 
     /// <summary>The server's half of a heart for one friend. The cool-down starts at once.</summary>
@@ -105,5 +105,6 @@ public sealed partial class MetaGameController
     static void SendMessageToAll(string[] userIds, EMessageType type, ServerRequestManager.Callback done) =>
         Server.Instance.message_send(done, userIds, (int)type, new JSONClass { ["sender_name"] = Sns.User?.nickName ?? "" });
 
-    static int StageOfFriend(string platformId) => Model.Instance.friend_stage_set.GetValueOrDefault(platformId)?.current_stage.IntValue() ?? 0;
+    static int StageOfFriend(string platformId) =>
+        Model.Instance.friend_stage_set.GetValueOrDefault(platformId)?.current_stage.IntValue() ?? 0;
 }

@@ -20,7 +20,7 @@ public sealed partial class MetaGameController
         ShowPopupSocialActionGlobal(isInvite ? PopupSocialActionGlobal.Mode.Invite : PopupSocialActionGlobal.Mode.Send, null);
     }
 
-    /// <param name="preProcessingEndCallBack">Hears whether the platform is Facebook, unless its own invitation dialog opens instead.</param>
+    /// <param name="preProcessingEndCallBack">Hears whether the platform is Facebook, unless its invitation dialog opens.</param>
     public void ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode mode, Action<bool>? preProcessingEndCallBack)
     {
         if (mode == PopupSocialActionGlobal.Mode.Invite && Sns.Instance is SnsDataFacebook facebook)
@@ -43,7 +43,8 @@ public sealed partial class MetaGameController
 
         var isRecall = popups.GetPopup(popups.GetCurrentPopup()) is PopupSocialActionGlobal open && open.m_Mode == mode;
         var popup = popups.ShowPopup<PopupSocialActionGlobal>(PopupManager.ID.SocialActionGlobal);
-        popup.SetInfo(mode, isInvite ? [] : HeartRows(mode), isInvite ? InvitationRows() : [], Sns.platform == Sns.Platform.FACEBOOK, isRecall);
+        var isFacebook = Sns.platform == Sns.Platform.FACEBOOK;
+        popup.SetInfo(mode, isInvite ? [] : HeartRows(mode), isInvite ? InvitationRows() : [], isFacebook, isRecall);
         popup.OnExit = OnClose_PopupSocialActionGlobal;
         popup.OnSendTo = OnSend_PopupHeartMessageGlobal;
         popup.OnRequestTo = OnRequest_PopupHeartMessageGlobal;
@@ -94,7 +95,8 @@ public sealed partial class MetaGameController
     }
 
     static Dictionary<string, PopupFriend.UserInfo> InvitationRows() => (Sns.Instance.noAppFriends ?? []).Values
-        .Select(person => new PopupFriend.UserInfo(new() { player_id = person.userid }, person, 0, 0, false) { url = person.profileImageUrl })
+        .Select(person =>
+            new PopupFriend.UserInfo(new() { player_id = person.userid }, person, 0, 0, false) { url = person.profileImageUrl })
         .ToDictionary(row => row.platformId);
 
     /// <summary>Those who are ready come first, then the others by the time that they still have to wait.</summary>

@@ -49,7 +49,8 @@ public sealed partial class PopupHeartLackInvite : HeartShortagePopup
         if (!noAppFriends.TryGetValue(platformId, out var row))
             return;
         Invitations.End(row, isSuccessInvite);
-        sc.Refresh();
+        foreach (var group in sc.Views.Cast<HeartLackInviteCellGroup>())
+            group.isMatchedRefresh(platformId);
     }
 
     public void OnScrollEventForCover_Vertical(Vector2 scrollProgress) =>

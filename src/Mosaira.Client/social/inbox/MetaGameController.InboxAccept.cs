@@ -17,9 +17,7 @@ public sealed partial class MetaGameController
         if (msgInfo.accepted)
             return;
         if (msgInfo.msgType == EMessageType.EVENT_WIN)
-        {
             ShowPopupEventWin(msgInfo.id!, msgInfo.url, msgInfo.agreement, msgInfo.campaign);
-        }
         else if (msgInfo.msgType == EMessageType.VIP_COUPON)
             ShowPopupVipCouponShop();
         else if (msgInfo.msgType == EMessageType.DETAIL_TEXT_MSG)

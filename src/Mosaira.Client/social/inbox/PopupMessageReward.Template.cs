@@ -9,7 +9,8 @@ public sealed partial class PopupMessageReward
     [Template("Prefabs/Popup_MessageReward")]
     static PopupMessageReward Build() => Dialog<PopupMessageReward>(400, 350,
         Row(14,
-            Group(Rays(230).Slot(RT.effect), Glow(170), Group(Icon(80).Slot(IMG.rewardIcon)).Scaled(1.3f), Sparkles(150, 130)).Sized(150, 150),
+            Group(Rays(230).Slot(RT.effect), Glow(170), Group(Icon(80).Slot(IMG.rewardIcon)).Scaled(1.3f), Sparkles(150, 130))
+                .Sized(150, 150),
             BonusSlot(IMG.item_bonus_1, TXT.item_bonus_1_cnt).Slot(RT.item_bonus_frame_1),
             Column(6, BonusSlot(IMG.item_bonus_up, TXT.item_bonus_up_cnt), BonusSlot(IMG.item_bonus_down, TXT.item_bonus_down_cnt))
                 .Sized(130, 134).Slot(RT.item_bonus_frame_2)).At(0, 50),

@@ -33,7 +33,8 @@ public sealed class EventInviteFriendCell : ScrollView
         m_Img.Hide();
     }
 
-    internal static EventInviteFriendCell Build() => Cell<EventInviteFriendCell>(350, 76, [.. Enumerable.Range(0, SLOT_COUNT).Select(Place)]);
+    internal static EventInviteFriendCell Build() =>
+        Cell<EventInviteFriendCell>(350, 76, [.. Enumerable.Range(0, SLOT_COUNT).Select(Place)]);
 
     static Node Place(int slot) => Picture("UI/dot", 62, 62).Tint(Theme.SoftInk.WithAlpha(0.3f)).At(70 * (slot - 2), -4)
         .Slot(RT.FriendSlot_1 + slot).With(Glyph("person", 34).Faded(0.5f), Portrait(IMG.profile_1 + slot, 56));

@@ -69,8 +69,8 @@ public sealed class EventInviteGaugeRewardItem : UIMono
                 Card(136, 52, Goods(IMG.item_icon_before, Label(18, 70), TXT.item_count_before)).Slot(RT.item_before),
                 Group(ToneButton(BTN.item_receive, Tone.Go, 136, 52, Goods(IMG.item_icon_reward, Caption(18, 70), TXT.item_count_reward)))
                     .Pulsing(1.04f).Slot(RT.item_reward),
-                Group(Card(136, 52, Goods(IMG.item_icon_complete, Label(18, 70), TXT.item_count_complete)).Faded(0.55f), DoneMark(28).At(58, 14))
-                    .Slot(RT.item_complete)).At(92, 0));
+                Group(Card(136, 52, Goods(IMG.item_icon_complete, Label(18, 70), TXT.item_count_complete)).Faded(0.55f),
+                    DoneMark(28).At(58, 14)).Slot(RT.item_complete)).At(92, 0));
 
         static Node Goods(IMG icon, Node label, TXT count) => Group(Icon(40).At(-38, 0).Slot(icon), label.At(22, 0).Slot(count));
     }
@@ -83,7 +83,8 @@ public sealed class EventInviteGaugeRewardItem : UIMono
             this.Alive()?.Node.FindAbove<PopupEventInviteFriends>()?.OnExit?.Invoke();
             return;
         }
-        PopupCommonNotice.Show("ALERT_REWARD_TITLE".Locale(), m_RewardData.FillIn("FRIEND_TAB_INVITE_EARN_REWARD".Locale()), "BT_OK".Locale());
+        PopupCommonNotice.Show(
+            "ALERT_REWARD_TITLE".Locale(), m_RewardData.FillIn("FRIEND_TAB_INVITE_EARN_REWARD".Locale()), "BT_OK".Locale());
         SetUIInfo();
     }
 }

@@ -24,13 +24,15 @@ public sealed partial class SnsMsgSender
     bool waiting = true;
 
     public static void SendHeart(Callback? callback, string? platformId) => SendLinkMessage(callback, Type.SEND_HEART, platformId, null);
-    public static void RequestHeart(Callback? callback, string? platformId) => SendLinkMessage(callback, Type.REQUEST_HEART, platformId, null);
+    public static void RequestHeart(Callback? callback, string? platformId) =>
+        SendLinkMessage(callback, Type.REQUEST_HEART, platformId, null);
     public static void SendKey(Callback? callback, string? platformId) => SendLinkMessage(callback, Type.SEND_KEY, platformId, null);
     public static void RequestKey(Callback? callback, string? platformId) => SendLinkMessage(callback, Type.REQUEST_KEY, platformId, null);
     public static void SendAwake(Callback? callback, string? platformId) => SendLinkMessage(callback, Type.SEND_AWAKE, platformId, null);
     public static void Invite(Callback? callback, string? platformId) => SendLinkMessage(callback, Type.INVITE, platformId, null);
     public static void SendGiftA(Callback? callback, string? platformId) => SendLinkMessage(callback, Type.SEND_GIFT_A, platformId, null);
-    public static void RequestGift(Callback? callback, string? platformId) => SendLinkMessage(callback, Type.REQUEST_GIFT, platformId, null);
+    public static void RequestGift(Callback? callback, string? platformId) =>
+        SendLinkMessage(callback, Type.REQUEST_GIFT, platformId, null);
 
     public static void ReplyRequestHeart(Callback? callback, string? platformId) =>
         SendLinkMessage(callback, Type.REPLY_REQUEST_HEART, platformId, null);

@@ -56,7 +56,8 @@ public abstract class SnsDataBase(Sns.Platform ownPlatform, string userFileKey, 
     /// <summary>A file that cannot be read counts as none.</summary>
     public bool LoadLocalUser()
     {
-        if (!FileManager.FileExists(UserFilePath) || !JSONNode.TryLoadFromCompressedFile(UserFilePath, out var file) || file is not JSONClass user)
+        if (!FileManager.FileExists(UserFilePath) || !JSONNode.TryLoadFromCompressedFile(UserFilePath, out var file)
+            || file is not JSONClass user)
             return false;
         FillUser(user);
         return !string.IsNullOrEmpty(userInfo?.userId);

@@ -43,7 +43,8 @@ public static class FacebookClient
 
     public static void RefreshCurrentAccessToken(Action<Result> done) => Ask("refreshToken", "", done);
 
-    public static void LogInWithReadPermissions(string[] permissions, Action<Result> done) => Ask("logIn", PluginJson.Write(permissions), done);
+    public static void LogInWithReadPermissions(string[] permissions, Action<Result> done) =>
+        Ask("logIn", PluginJson.Write(permissions), done);
 
     public static void Get(string graphPath, Action<Result> done) => Ask("get", graphPath, done);
 

@@ -10,8 +10,8 @@ public partial class SnsDataFacebook
 
     public string fb_link => Statics.Instance.systems.Get(CSystemID.FACEBOOK_APP_LINK, BuiltInAppLink);
 
-    public override void SendLinkMessage(Sns.Callback? callback, string templateId, string receiverId, string? imagePath, string? executeUrl,
-        Dictionary<string, string>? metaInfo)
+    public override void SendLinkMessage(Sns.Callback? callback, string templateId, string receiverId, string? imagePath,
+        string? executeUrl, Dictionary<string, string>? metaInfo)
     {
         if (MessageKey(templateId) is not { } key)
             callback?.Invoke(false);

@@ -50,7 +50,8 @@ public static class GamesClient
     public static void ReportScore(long score, string boardId, Action<bool> done) =>
         Confirm("reportScore", PluginJson.Write(new ScoreReport(boardId, score)), done);
 
-    public static void ShowAchievements(IEnumerable<Listing> listings) => Service.Call("showAchievements", PluginJson.Write(listings.ToList()));
+    public static void ShowAchievements(IEnumerable<Listing> listings) =>
+        Service.Call("showAchievements", PluginJson.Write(listings.ToList()));
 
     public static void ShowLeaderboard(string boardId) => Service.Call("showLeaderboard", boardId);
 

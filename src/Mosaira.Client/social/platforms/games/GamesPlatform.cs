@@ -14,7 +14,8 @@ public abstract class GamesPlatform(Sns.Platform platform, string userFileKey, s
     /// <summary>The boot logs in before there is an account, and must not greet a new player with a question.</summary>
     static bool MayAskPlayer => Model.Instance.user_info?.id != null;
 
-    public override void Login(Sns.Callback? callback) => GamesClient.Authenticate(MayAskPlayer, isSuccess => OnLoginComplete(isSuccess, callback));
+    public override void Login(Sns.Callback? callback) =>
+        GamesClient.Authenticate(MayAskPlayer, isSuccess => OnLoginComplete(isSuccess, callback));
 
     public override bool authenticated() => isLogin && GamesClient.IsAuthenticated;
 

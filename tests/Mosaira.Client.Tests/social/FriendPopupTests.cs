@@ -1,0 +1,158 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
+using Mosaira.Client.Social;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
+using Mode = Mosaira.Client.Social.PopupSocialActionGlobal.Mode;
+
+namespace Mosaira.Client.Tests.Social;
+
+/// <summary>The friend lists, pressed as Ana, whose one friend is Kit.</summary>
+public sealed class FriendPopupTests : IDisposable
+{
+    readonly GameHarness _game = new();
+
+    public FriendPopupTests() => _game.Seed(new() { Stage = 7, Hearts = 2 }).WithFriends("Ana", ("Kit", 8)).ToLobbyAs("Ana");
+
+    static MetaGameController Lobby => MetaGameController.instance;
+    static ServerData.Friend Kit => Model.Instance.friend_set.Values.Single();
+    int KitsMessages => _game.Backend.Seeder.Inspect(Kit.user_id.IntValue()).Messages;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ACoolDownThatWasNotSavedGoesOutWithTheNextHearts()
+    {
+        _game.WithFriends("Ana", ("Lee", 3)).Launch().ToLobbyAs("Ana");
+        var rows = PopupFriend.RankingRows().Values.Where(row => !row.isMy).ToList();
+
+        _game.Network.Fail("batch");
+        Lobby.OnSend_PopupHeartMessageGlobal([rows[0]]);
+        Confirm();
+        _game.Press(PopupCommonNotice.BTN.right);
+        Lobby.OnSend_PopupHeartMessageGlobal([rows[1]]);
+        Confirm();
+
+        Model.Instance.friend_set.Clear();
+        _game.Request(done => Server.Instance.friend_list(done));
+        Assert.Equal([false, false], Model.Instance.friend_set.Values.Select(friend => friend.IsAvailableSendHeart()));
+    }
+
+    [Fact]
+    public void AWaitingFriendIsPickedOnceTheCoolDownEnds()
+    {
+        Lobby.ShowPopupHeartMessageGlobal(isRequest: false);
+        _game.Press(PopupHeartMessageGlobal.BTN.send);
+        Confirm();
+        Assert.Equal((1, 0), (KitsMessages, PopupManager.Instance.GetPopupStackCount()));
+
+        Lobby.ShowPopupSocialActionGlobal(Mode.Send, null);
+        _game.Run(1);
+        var list = _game.Popup<PopupSocialActionGlobal>(ID.SocialActionGlobal);
+        Assert.False(list.IsSelectedUser(Kit.platform_id!));
+        _game.Skip(TimeSpan.FromMinutes(Statics.SystemInt(CSystemID.HEART_SEND_INTERVAL)));
+        _game.RunUntil(() => list.IsSelectedUser(Kit.platform_id!), 4);
+    }
+
+    [Fact]
+    public void TheRankingsHeartsReachTheServerWhenItCloses()
+    {
+        OpenRanking();
+        _game.Press(CellFromFriend.BTN.send);
+        Confirm();
+        _game.Press(CellFromFriend.BTN.request);
+        Confirm();
+        Assert.Equal(0, KitsMessages);
+
+        _game.Press(PopupFriend.BTN.exit);
+        _game.Run(1);
+
+        Assert.Equal((2, ServerData.Friend.HeartStatus.Waiting), (KitsMessages, Kit.GetHeartStatus()));
+    }
+
+    [Fact]
+    public void MessagesAreRefusedOnlyOnceTheServerAgrees()
+    {
+        OpenRanking();
+        _game.Network.Fail("register/msg/block");
+        Refuse();
+        _game.Press(PopupCommonNotice.BTN.right);
+        _game.Run(1);
+        Assert.False(Model.Instance.user_data.RefusesMessages);
+
+        Refuse();
+        Assert.True(Model.Instance.user_data.RefusesMessages);
+        _game.Press(CellFromFriend.BTN.heart_off);
+        _game.Run(1);
+        Assert.False(Model.Instance.user_data.RefusesMessages);
+
+        void Refuse()
+        {
+            _game.Press(CellFromFriend.BTN.heart_on);
+            _game.Press(PopupCommonNotice.BTN.right);
+            _game.Run(1);
+        }
+    }
+
+    [Theory]
+    [InlineData(ID.Friend)]
+    [InlineData(ID.HeartLackInvite)]
+    public void ACancelledInvitationCanBeSentAgain(ID list)
+    {
+        var person = new SnsFriend { userid = _game.People.Named("Sam").Id };
+        var row = new PopupFriend.UserInfo(new() { player_id = person.userid }, person, 0, 0, isMe: false);
+        Enum invite = list == ID.Friend ? InviteCellByFriend.BTN.invite : HeartLackInviteCell.BTN.invite;
+        if (list == ID.Friend)
+        {
+            var popup = PopupManager.Instance.ShowPopup<PopupFriend>(list);
+            popup.SetInfo(new() { [row.platformId] = row }, [], false, null, isInvite: true);
+            popup.OnInvite = Lobby.OnInvite_PopupFriend;
+        }
+        else
+        {
+            var popup = PopupManager.Instance.ShowPopup<PopupHeartLackInvite>(list);
+            popup.SetInfo(new() { [row.platformId] = row }, bShowDailyStageBanner: false);
+            popup.OnInvite = Lobby.OnInvite_PopupHeartLack;
+        }
+
+        _game.Press(invite);
+        _game.Press("request_cancel");
+        _game.Press(invite);
+        Confirm();
+
+        Assert.Equal((PopupFriend.STATUS.inviteSended, 1), (row.status, row.inviteCnt));
+    }
+
+    [Fact]
+    public void AKeyRequestIsAnsweredWhenTheInboxCloses()
+    {
+        _game.Seed(new() { Inbox = true, Friends = [new(Kit.player_id!, "Kit")] });
+        Lobby.ShowPopupMsgBox();
+        _game.Run(2);
+        _game.Press(Node.FindAll<MessageCell>()
+            .First(cell => cell.Node.ActiveInHierarchy && cell._info.msgType == EMessageType.KEY_REQUEST).Btn(MessageCell.BTN.send));
+        Assert.Equal(0, KitsMessages);
+
+        _game.Press(PopupMessage.BTN.exit);
+        Confirm();
+
+        Assert.Equal(1, KitsMessages);
+    }
+
+    void OpenRanking()
+    {
+        var popup = PopupManager.Instance.ShowPopup<PopupFriend>(ID.Friend);
+        popup.SetInfo([], PopupFriend.RankingRows(), false, null, isInvite: false);
+        (popup.OnSend, popup.OnExit) = (Lobby.OnSend_PopupFriend, Lobby.HidePopupFriend);
+        popup.OnHeartBlockToggle = Lobby.OnHeartBlockToggle;
+    }
+
+    /// <summary>Agrees to the social network's request dialog.</summary>
+    void Confirm()
+    {
+        _game.Press("request_send");
+        _game.Run(1);
+    }
+}
