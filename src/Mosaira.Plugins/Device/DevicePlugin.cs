@@ -50,7 +50,8 @@ sealed class DevicePlugin : Plugin
 
     static int Number(JsonObject call, string key) => (int?)call[key] ?? 0;
 
-    static void Reply(string action, object data, string? error = null) => PluginBridge.SendMessage("QuillmoorResponseHandler", "OnResponseCallback",
+    static void Reply(string action, object data, string? error = null) => PluginBridge.SendMessage(
+        "QuillmoorResponseHandler", "OnResponseCallback",
         Wire.Write(new { action, error_code = error == null ? 0 : Unsupported, error_msg = error ?? Nothing, data }));
 
     static void ShowAlert(string action, JsonObject call)
@@ -90,7 +91,6 @@ sealed class DevicePlugin : Plugin
             "CLEAR_SCHEME_DATA" => () => _launchLink = null,
             "OPEN_APP_DETAIL" => () => _desktop.OpenFolder(Files.DataFolder),
             "SHOW_ALERT" => () => ShowAlert(action, call),
-            "CLEAR_INSTALL_REFERRER" or "SET_RESERVED_WORD" => () => { },
             _ => null,
         };
         work?.Invoke();

@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
 using Mosaira.Client.Platform;
 using Mosaira.Client.Social;
 using Mosaira.Harness;
@@ -59,6 +60,18 @@ public sealed class AccountTests : SettingsJourney
 
         Game.Launch().ToLobby();
         AssertPlaying(Sns.Platform.STANDALONE);
+    }
+
+    [Fact]
+    public void AMoveWhoseReplyIsLostSucceedsOnTheRetry()
+    {
+        Game.Network.LoseReply(Relink);
+        SignInToChannel();
+        Game.RunUntil(PopupCommonNotice.IsShowing);
+        Game.Press(PopupCommonNotice.BTN.left);
+        AwaitText("ACCOUNT_LINKED_SUCCESS");
+        Game.Launch().ToLobby();
+        AssertPlaying(Sns.Platform.GOOGLE_PLAY);
     }
 
     [Fact]
@@ -123,6 +136,7 @@ public sealed class AccountTests : SettingsJourney
         Game.Press(PopupLogout.BTN.yes);
         FollowRestart();
         Assert.Equal((Sns.Platform.STANDALONE, 1, false), (Sns.platform, Game.Account.Stage, SoundManager.Instance.bgmMute));
+        Assert.Empty(Model.Instance.stage_set);
     }
 
     void AssertPlaying(Sns.Platform platform) => Assert.Equal((platform, _account, 7), (Sns.platform, Game.Account.Id, Game.Account.Stage));

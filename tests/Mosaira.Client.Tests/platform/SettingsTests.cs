@@ -3,6 +3,7 @@ using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Platform;
 using Mosaira.Client.Social;
+using Mosaira.Harness;
 using Mosaira.Runtime;
 using BTN = Mosaira.Client.Platform.PopupSettingGlobal.BTN;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
@@ -87,6 +88,27 @@ public sealed class SettingsTests : SettingsJourney
         Assert.Equal((false, true), (box.Rt(CreditBox.RT.box_credits_3).Active, box.Rt(CreditBox.RT.box_credits_6).Active));
         Game.Run(1);
         Assert.Equal((false, ID.Credits), (box.Rt(CreditBox.RT.box_credits_6).Active, TopPopup));
+    }
+
+    [Fact]
+    public void SupportAndTermsOpenInTheGameAndTheRestOutside()
+    {
+        Game.ToLobby();
+        foreach (var (button, page) in new[] { (BTN.cs, "pages/support"), (BTN.clause, "pages/terms") })
+        {
+            Choose(button);
+            var popup = Game.Await<PopupWebView>();
+            Game.RunUntil(() => CallsTo(page) == 1 && !GameHarness.VisibleTexts.Contains(popup.Txt(PopupWebView.TXT.loading)));
+            Game.Press(PopupWebView.BTN.exit);
+        }
+        Assert.Equal(1, CallsTo($"={Sns.User!.userId}&"));
+
+        Choose(BTN.likeUs);
+        Choose(BTN.rateUs);
+        MetaGameController.instance.CSShowEmail_OnlyIOS();
+        Game.Run(1);
+        Assert.Equal(["/pages/news", "/pages/about"], Game.OpenedUrls[..2].Select(url => url.AbsolutePath));
+        Assert.Equal(("mailto", ID.SettingGlobal), (Game.OpenedUrls[2].Scheme, TopPopup));
     }
 
     [Fact]

@@ -2,7 +2,9 @@ using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Platform;
 using Mosaira.Client.Shell;
+using Mosaira.Client.Social;
 using Mosaira.Harness;
 using Mosaira.Runtime.Storage;
 
@@ -32,6 +34,22 @@ public class StartPopupTests
 
         Assert.Equal(["https://news.example/today"], game.OpenedUrls.Select(url => url.AbsoluteUri));
         Assert.Equal([2], Statics.Instance.notice.Keys.Where(id => ServerStatic.Notice.CheckEvent(TimeManager.GetUtcNow(), id)));
+    }
+
+    [Theory]
+    [InlineData(PopupRecommendLogin.BTN.close, Sns.Platform.STANDALONE)]
+    [InlineData(PopupRecommendLogin.BTN.login_facebook, Sns.Platform.FACEBOOK)]
+    public void The_offer_to_sign_in_holds_the_chain_until_it_is_answered(PopupRecommendLogin.BTN answer, Sns.Platform platform)
+    {
+        using var game = UpToTheDirector(new GameHarness().WithFriends("Ana"));
+        Statics.Instance.systems[CSystemID.ENABLE_FORCE_FACEBOOK_LOGIN_OPEN].value = "1";
+        game.Await<PopupRecommendLogin>();
+        game.Run(2);
+        Assert.False(GameMain.Instance.IsStartComplete);
+        game.Press(answer);
+        if (platform == Sns.Platform.FACEBOOK)
+            game.Press("sign_in_Ana");
+        game.RunUntil(() => GameMain.Instance.IsStartComplete && Sns.platform == platform);
     }
 
     [Fact]

@@ -34,6 +34,37 @@ public class StartTests
         Assert.True(WorldMapController.Instance.Node.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(30)]
+    public void A_package_that_must_be_confirmed_is_fetched_only_then(int stage)
+    {
+        using var game = new GameHarness().Seed(new() { Stage = stage });
+        Prefs.SetInt(GameMain.StartCountPref, 2);
+        game.ToTitle().Press(Loader.BTN.guest);
+        game.RunUntil(() => GameMain.IsInitProcess);
+        Statics.Instance.systems[CSystemID.ASSET_BUNDLE_CONFIRM_ENABLE_AOS].value = "1";
+        if (stage == 1)
+            game.Press(IntroCunScene.BTN.skip);
+        game.Await<PopupAssetBundleConfirm>();
+        game.Run(2);
+        Assert.Equal(0, game.Sent("assets.pack"));
+        game.Press(PopupAssetBundleConfirm.BTN.confirm);
+        Assert.Equal(1, game.FinishStart().Sent("assets.pack"));
+    }
+
+    [Fact]
+    public void An_account_of_another_device_is_taken_back_before_the_start_goes_on()
+    {
+        using var game = new GameHarness().ToLobby();
+        var guest = Sns.User!.userId;
+        game.Launch().ToTitle();
+        game.AnswerData("/init/", $$$"""{"user_info":{"id":"1","platform_id":"{{{guest}}}","device_id":"another","status":"1"}}""");
+        game.Press(Loader.BTN.guest);
+        game.RunUntil(() => GameMain.IsInitProcess);
+        Assert.Equal((1, game.DeviceId), (game.Sent("init/re"), Model.Instance.user_info.device_id));
+    }
+
     [Fact]
     public void A_soft_restart_works_twice_in_a_row()
     {

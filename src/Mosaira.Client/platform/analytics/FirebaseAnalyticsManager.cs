@@ -21,7 +21,8 @@ public class FirebaseAnalyticsManager
 
     public void TutorialComplete() => LogEvent("tutorial_complete", []);
 
-    public void EarnVirtualCurrency(int cash) => LogEvent("earn_virtual_currency", new() { ["virtual_currency_name"] = "cash", ["value"] = cash });
+    public void EarnVirtualCurrency(int cash) =>
+        LogEvent("earn_virtual_currency", new() { ["virtual_currency_name"] = "cash", ["value"] = cash });
 
     public void SpendVirtualCurrency(int packageId) =>
         LogEvent("spend_virtual_currency", new() { ["item_name"] = $"item_package_{packageId}", ["value"] = 1 });

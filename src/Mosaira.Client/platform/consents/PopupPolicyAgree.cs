@@ -1,6 +1,7 @@
 using System.Collections;
 using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Typography;
 using static Mosaira.Client.Foundation.Kit;
 
 namespace Mosaira.Client.Platform;
@@ -76,7 +77,7 @@ public sealed class PopupPolicyAgree : UIPopup
         Consent(BTN.agree_right, IMG.agree_right_off, IMG.agree_right_on, TXT.agree_right).At(160, -122));
 
     static Node Document(TXT summary, BTN detail) => Well(306, 216,
-        Paragraph(16, 274, 140).At(0, 26).Slot(summary),
+        Paragraph(16, 274, 140).Aligned(TextAlign.UpperCenter).At(0, 18).Slot(summary),
         TextButton(detail, null, Tone.Quiet, 160, 40).Localized("BT_VIEW_DETAIL").At(0, -76));
 
     static Node Consent(BTN slot, IMG off, IMG on, TXT label) => ToneButton(slot, Tone.Paper, 306, 54,

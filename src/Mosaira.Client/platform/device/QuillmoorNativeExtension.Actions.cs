@@ -17,7 +17,8 @@ public sealed partial class QuillmoorNativeExtension
         }), callback, multiple: callback == null);
 
     public void CancelLocalNotification(Action<bool>? callback, int inId, int inType) => Tell(
-        Call(LOCAL_NOTIFICATION_CANCEL, new QlmNativeCallData_CancelLocalNotification { alarm_id = inId, type = inType }), callback, multiple: true);
+        Call(LOCAL_NOTIFICATION_CANCEL, new QlmNativeCallData_CancelLocalNotification { alarm_id = inId, type = inType }),
+        callback, multiple: true);
 
     public void CancelLocalNotificationAll(Action<bool>? callback) => Tell(Call(LOCAL_NOTIFICATION_ALL_CANCEL), callback, multiple: true);
 
@@ -121,6 +122,7 @@ public sealed partial class QuillmoorNativeExtension
     public void SendEmail(Action<bool>? callback, string receiverAddress, string title, string content)
     {
         var mail = new QlmNativeCallData_SendEmail { receiver_address = receiverAddress, title = title, body = content };
-        Ask(Call(SEND_EMAIL, mail), (_, sent) => callback?.Invoke(sent), (QlmNativeResult_SendEmail result) => result.Success, false, "success");
+        Ask(Call(SEND_EMAIL, mail), (_, sent) => callback?.Invoke(sent),
+            (QlmNativeResult_SendEmail result) => result.Success, false, "success");
     }
 }

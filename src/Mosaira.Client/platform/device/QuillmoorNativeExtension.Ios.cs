@@ -52,7 +52,8 @@ public sealed partial class QuillmoorNativeExtension
         RequireIos();
         if (_appleAccountData is not { } account)
         {
-            Log.Error("[QuillmoorNativeExtension.LoginAppleAccount] Not initialize AppleAccountSystem. Please call InitAppleAccount first.");
+            Log.Error("[QuillmoorNativeExtension.LoginAppleAccount] Not initialize AppleAccountSystem. "
+                + "Please call InitAppleAccount first.");
             callback?.Invoke(false);
             return;
         }

@@ -16,7 +16,8 @@ public sealed partial class QuillmoorNativeExtension
         else if (UpdateStatus == EInAppUpdate.Downloaded)
             Finish(callback, true);
         else // The download listener sees the reply first and marks the device record.
-            Send<QlmNativeResult_InAppUpdateDownloaded>(Call(IN_APP_UPDATE_DOWNLOAD), result => Finish(callback, result?.IsDownloaded == true));
+            Send<QlmNativeResult_InAppUpdateDownloaded>(Call(IN_APP_UPDATE_DOWNLOAD),
+                result => Finish(callback, result?.IsDownloaded == true));
     }
 
     public void InstallInAppUpdate(Action<bool>? callback)

@@ -129,5 +129,6 @@ public sealed partial class QuillmoorNativeExtension : IQuillmoorNativeExtension
             throw new QlmNativeNotSupportException($"{prefix}\"{function}\"");
     }
 
-    void RequireAndroid([CallerMemberName] string function = "") => Require(IsPlatformAndroid, "Android Support Only. function: ", function);
+    void RequireAndroid([CallerMemberName] string function = "") =>
+        Require(IsPlatformAndroid, "Android Support Only. function: ", function);
 }

@@ -56,8 +56,8 @@ public sealed class PromptView : UIMono, IPromptView
             top += part.SizeDelta.Y + Gap;
         }
         var cross = GlyphButton(null, "close", Tone.Stop, 44).Anchor(1, 1).At(-10, -10).Named("prompt_close");
-        return Panel(PanelWidth, top - Gap + BottomMargin, [.. parts, Say(Ribbon(null, 340), _prompt.Title), Closing(cross, _prompt.Dismissed)])
-            .At(0, -12).PopIn(PlayOpenPopup_small);
+        parts.AddRange(Say(Ribbon(null, 340), _prompt.Title), Closing(cross, _prompt.Dismissed));
+        return Panel(PanelWidth, top - Gap + BottomMargin, [.. parts]).At(0, -12).PopIn(PlayOpenPopup_small);
     }
 
     Node BuildList()
@@ -117,7 +117,8 @@ public sealed class PromptView : UIMono, IPromptView
     }
 
     Node BuildButton(PromptButton button, float width, float height) => Closing(
-        Say(TextButton(null, null, button.IsPrimary ? Tone.Go : Tone.Quiet, width, height), button.Label).Named(button.Name), button.Pressed);
+        Say(TextButton(null, null, button.IsPrimary ? Tone.Go : Tone.Quiet, width, height), button.Label).Named(button.Name),
+        button.Pressed);
 
     Node Closing(Node button, Action? then) => button.Set<Button>(widget => widget.Clicked += () => Close(then));
 

@@ -55,14 +55,14 @@ public static class NotificationManager
             if (delay <= TimeSpan.Zero)
                 continue;
             var message = "PUSH_LOCAL_STARTERPAC_CONTENT".Locale().Replace("{remain_time}", TimeText(minutes));
-            Post(NOTI_ID.PUSH_STARTER_PACKAGE_1 + index, delay, "PUSH_LOCAL_STARTERPAC_TITLE".Locale(), message);
+            Post(NOTI_ID.PUSH_STARTER_PACKAGE_1 + index, delay, "PUSH_LOCAL_STARTERPAC_TITLE", message);
         }
     }
 
     static void AddHeartsFull(double seconds)
     {
         if (seconds > 0)
-            Post(NOTI_ID.HEART_MAX, TimeSpan.FromSeconds(seconds), "PUSH_LOCAL_FULL_HEART_TITLE".Locale(), "PUSH_LOCAL_FULL_HEART_CONTENT".Locale());
+            Post(NOTI_ID.HEART_MAX, TimeSpan.FromSeconds(seconds), "PUSH_LOCAL_FULL_HEART_TITLE", "PUSH_LOCAL_FULL_HEART_CONTENT".Locale());
     }
 
     static void AddNewPlayerSeries(DateTime created, DateTime now)
@@ -74,7 +74,7 @@ public static class NotificationManager
             var target = created + age;
             if (target < now)
                 continue;
-            Post(NOTI_ID.PUSH_LOCAL_REGISTERED_USER_1 + index, target - now, "PUSH_LOCAL_NRU_TITLE".Locale(), "PUSH_LOCAL_NRU_CONTENT".Locale());
+            Post(NOTI_ID.PUSH_LOCAL_REGISTERED_USER_1 + index, target - now, "PUSH_LOCAL_NRU_TITLE", "PUSH_LOCAL_NRU_CONTENT".Locale());
             QlmDebug.Log($"[NotificationManager.PUSH_LOCAL_NRU] registTime: {created}, targetTime: {target}, utcNow: {now}, "
                 + $"Seconds: {(int)(target - now).TotalSeconds}");
         }
@@ -84,7 +84,7 @@ public static class NotificationManager
     {
         var delays = Series(CSystemID.COMEBACK_PUSH_START_TIME_MIN, CSystemID.COMEBACK_PUSH_INTERVAL_MIN, ComebackReminders);
         foreach (var (index, delay) in delays.Index())
-            Post(NOTI_ID.PUSH_LOCAL_COMEBACK_1 + index, delay, "PUSH_LOCAL_INACTIVE_TITLE".Locale(), "PUSH_LOCAL_INACTIVE_CONTENT".Locale());
+            Post(NOTI_ID.PUSH_LOCAL_COMEBACK_1 + index, delay, "PUSH_LOCAL_INACTIVE_TITLE", "PUSH_LOCAL_INACTIVE_CONTENT".Locale());
     }
 
     /// <summary>Empty unless both settings exist.</summary>
@@ -100,7 +100,7 @@ public static class NotificationManager
         return new[] { hours, rest }.OfType<string>().Join(" ");
     }
 
-    static void Post(NOTI_ID id, TimeSpan delay, string title, string message) => QuillmoorNativeExtension.Instance.AddLocalNotification(
-        null, (int)id, (int)delay.TotalSeconds, title, message, inCounter: 0, FLAG_UPDATE_CURRENT, inBgImageName: "",
+    static void Post(NOTI_ID id, TimeSpan delay, string titleKey, string message) => QuillmoorNativeExtension.Instance.AddLocalNotification(
+        null, (int)id, (int)delay.TotalSeconds, titleKey.Locale(), message, inCounter: 0, FLAG_UPDATE_CURRENT, inBgImageName: "",
         TITLE_NOTI_COLOR_AOS, SUB_NOTI_COLOR_AOS, TitleSize, MessageSize);
 }

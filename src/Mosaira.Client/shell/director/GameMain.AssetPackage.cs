@@ -22,6 +22,8 @@ public sealed partial class GameMain
             AssetBundleLoader.CleanCache();
             if (Statics.Instance.systems.Get(CSystemID.ASSET_BUNDLE_CONFIRM_ENABLE_AOS, 0) == 1)
             {
+                // The cover that follows the intro would hide the question.
+                Loading.Hide();
                 PopupManager.Instance.ShowPopup(PopupManager.ID.AssetBundleConfirm);
                 yield return Await.PopupClosed(PopupManager.ID.AssetBundleConfirm);
             }

@@ -55,35 +55,20 @@ public sealed partial class GameMain
 
     public void ShowPopupStageSelectLevel(int stageNum, StageMode stageMode) => Lobby.ShowPopupStageSelectLevel(stageNum, stageMode);
 
-    public void ShowPopupFreind()
-    {
-        Lobby.ShowPopupFriend(true);
-    }
+    public void ShowPopupFreind() => Lobby.ShowPopupFriend(true);
 
-    public void ShowPopupRoulette(bool bSpecialStage)
-    {
-        _inGameController?.ShowPopupRoulette(bSpecialStage);
-    }
+    public void ShowPopupRoulette(bool bSpecialStage) => _inGameController?.ShowPopupRoulette(bSpecialStage);
 
-    public void StopTimer_popupTimeExtension(bool bPauseTime)
-    {
-        _inGameController?.StopTimer_popupTimeExtension(bPauseTime);
-    }
+    public void StopTimer_popupTimeExtension(bool bPauseTime) => _inGameController?.StopTimer_popupTimeExtension(bPauseTime);
 
-    public void ShowPopupSpecialStageReady(int stageNum, bool recall)
-    {
+    public void ShowPopupSpecialStageReady(int stageNum, bool recall) =>
         InSpecialStageView(() => MetaGameSpecialStage.Instance.ShowPopupInfiniteReady(stageNum, recall, false));
-    }
 
-    public void ShowPopupSpecialStageFail(string item_ids)
-    {
+    public void ShowPopupSpecialStageFail(string item_ids) =>
         InSpecialStageView(() => MetaGameSpecialStage.Instance.ShowSpecialStageFail(item_ids));
-    }
 
-    public void ShowPopupSpecialStageClear(string item_ids, bool bFirstClear)
-    {
+    public void ShowPopupSpecialStageClear(string item_ids, bool bFirstClear) =>
         InSpecialStageView(() => MetaGameSpecialStage.Instance.ShowPopupInfiniteClear(item_ids, bFirstClear));
-    }
 
     public void ShowEventPackageIcon() => MetaGameController.instance?.ShowEventPackageIcon();
 

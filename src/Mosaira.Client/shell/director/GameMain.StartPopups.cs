@@ -68,9 +68,7 @@ public sealed partial class GameMain
         if (IsOpen(CSystemID.ENABLE_FORCE_REGULAR_EVENT_OPEN))
             yield return Co_CheckRegularEventPopup();
         if (IsOpen(CSystemID.ENABLE_FORCE_CLOVER_COLLECT_OPEN))
-        {
             Lobby.CheckCloverCollectPopupOpen();
-        }
     }
 
     static IEnumerator ThenAFrame(IEnumerator step)

@@ -29,10 +29,7 @@ public sealed partial class GameMain
         StartRoutine(Co_ShowMetaGame(callback));
     }
 
-    public void ExitInGame(ShowMetaGameCallback? callback)
-    {
-        _inGameController?.ExitInGame(callback);
-    }
+    public void ExitInGame(ShowMetaGameCallback? callback) => _inGameController?.ExitInGame(callback);
 
     /// <summary>Removes whatever there is of the puzzle core, its HUD and the popups, one in each frame.</summary>
     internal static IEnumerator Co_TearDownStage()

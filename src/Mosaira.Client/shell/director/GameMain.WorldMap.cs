@@ -50,7 +50,7 @@ public sealed partial class GameMain
         yield return Co_TutorialAndReview(stage);
 
         WorldMap.SetStagePosition(stage + 1, false, false);
-        if (!readyPopupEventPackageItem || !ShowEventPackageOffer())
+        if (!readyPopupEventPackageItem || !Lobby.ShowPopupEventPackageItem())
         {
             Lobby.OnStagePlay_WorldMap(stage + 1);
             readyPopupEventPackageItem = false;
@@ -75,7 +75,7 @@ public sealed partial class GameMain
 
         if (readyPopupEventPackageItem)
         {
-            ShowEventPackageOffer();
+            Lobby.ShowPopupEventPackageItem();
             readyPopupEventPackageItem = false;
         }
         else if (needToGoStage != NoStage)
@@ -131,12 +131,9 @@ public sealed partial class GameMain
 
     static void ShowNewVipCoupon()
     {
-        if (!HasNewVipCoupon)
-            return;
-        Lobby.ShowPopupVipCoupon();
+        if (HasNewVipCoupon)
+            Lobby.ShowPopupVipCoupon();
     }
-
-    static bool ShowEventPackageOffer() => Lobby.ShowPopupEventPackageItem();
 
     static IEnumerator Co_GoStageToGetTreasure(int stage)
     {
