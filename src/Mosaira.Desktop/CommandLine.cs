@@ -15,7 +15,8 @@ public sealed record LaunchOptions(string DataFolder, string Profile = LaunchOpt
     public IReadOnlyList<string> Arguments { get; init; } = [];
 
     public static string StandardDataFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Mosaira");
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Mosaira");
 }
 
 public static class CommandLine
@@ -24,17 +25,22 @@ public static class CommandLine
 
     public static int Run(string[] args, Func<LaunchOptions, int> start)
     {
-        Option<string> data = new("--data") { HelpName = "DIR", Description = "Where progress and settings are kept", DefaultValueFactory = _ => LaunchOptions.StandardDataFolder };
-        Option<string> profile = new("--profile") { HelpName = "NAME", Description = "Play as another device in the same world", DefaultValueFactory = _ => LaunchOptions.DefaultProfile };
+        Option<string> data = new("--data") { HelpName = "DIR", Description = "Where progress and settings are kept",
+            DefaultValueFactory = _ => LaunchOptions.StandardDataFolder };
+        Option<string> profile = new("--profile") { HelpName = "NAME", Description = "Play as another device in the same world",
+            DefaultValueFactory = _ => LaunchOptions.DefaultProfile };
         Option<string> server = new("--server") { HelpName = "URL", Description = "Use this game server instead of the local one" };
-        Option<string> deploy = new("--deploy") { Description = "Below SERVICE, logs and developer aids are on", DefaultValueFactory = _ => "SERVICE" };
+        Option<string> deploy =
+            new("--deploy") { Description = "Below SERVICE, logs and developer aids are on", DefaultValueFactory = _ => "SERVICE" };
         Option<string> scene = new("--scene") { HelpName = "NAME", Description = "Open a developer scene: editor, test or harness" };
         Option<string> link = new("--link") { HelpName = "URL", Description = "Start as if this link had opened the game" };
         deploy.AcceptOnlyFromAmong("DEV", "STAGE", "SERVICE");
         RequireProfileName(profile);
-        Require(server, url => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https", "The server must be an http or https address.");
+        Require(server, url => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https",
+            "The server must be an http or https address.");
 
-        var command = new Command("play", "Mosaira, a tile-matching puzzle game.") { data, profile, server, deploy, scene, link, new System.CommandLine.Help.HelpOption() };
+        var command = new Command("play", "Mosaira, a tile-matching puzzle game.") { data, profile, server, deploy, scene, link,
+            new System.CommandLine.Help.HelpOption() };
         command.SetAction(parsed => start(new(parsed.GetRequiredValue(data), parsed.GetRequiredValue(profile))
         {
             Server = parsed.GetValue(server),

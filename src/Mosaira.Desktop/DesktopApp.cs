@@ -45,8 +45,9 @@ public static class DesktopApp
 
     static void Play(LaunchOptions options, Profile profile, Action<MainWindow>? afterFrame)
     {
-        var starting = Task.Run(() => BackendHost.Start(new(options.DataFolder) { ReportFault = Log.Error }));
+        var starting = Task.Run(() => StartBackend(options));
         using var window = MainWindow.Open();
+        AudioDevice.Output = Speakers.Open();
         using var backend = starting.GetAwaiter().GetResult();
         using var transport = new HttpTransport(backend.Port);
         if (backend.DamagedDatabase is { } setAside)
@@ -56,22 +57,22 @@ public static class DesktopApp
         Clock.Use(TimeProvider.System);
         Rng.Seed(Random.Shared.Next());
         App.Use(Machine.Describe(options, profile.DeviceId, backend.Port));
-        AudioDevice.Output = Speakers.Open();
 
         using var world = new World();
         Transfers.Use(DesktopPlugins.Install(new(options.DataFolder, new SystemDesktop(), Config.CLIENT_VERSION), transport));
-        SettleResidents(options, backend);
         if (!ClientApp.Start(options.Scene))
             throw new StartupException($"There is no scene '{options.Scene}'; try editor, test or harness.");
         window.Play(world, afterFrame);
         world.NotifyQuitting();
     }
 
-    /// <summary>A friend shows in the game only with both a place in the social network and an account on the server.</summary>
-    static void SettleResidents(LaunchOptions options, BackendHost backend)
+    static BackendHost StartBackend(LaunchOptions options)
     {
+        var backend = BackendHost.Start(new(options.DataFolder) { ReportFault = Log.Error });
+        // A friend shows in the game only with both a place in the social network and an account on the server.
         new LocalPeople(options.DataFolder).AddResidents();
         foreach (var resident in LocalPeople.Residents)
             backend.Seeder.Settle(new(resident.Id, resident.Name), resident.Stage);
+        return backend;
     }
 }

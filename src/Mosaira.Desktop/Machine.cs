@@ -20,7 +20,8 @@ static class Machine
         ServerOverride = options.Server,
         // A browser does not know the local server by its name.
         OpenUrl = address =>
-            SystemDesktop.Open(address.Host == HttpTransport.LocalHost ? new($"http://127.0.0.1:{backendPort}{address.PathAndQuery}") : address),
+            SystemDesktop.Open(address.Host == HttpTransport.LocalHost
+                ? new($"http://127.0.0.1:{backendPort}{address.PathAndQuery}") : address),
     };
 
     static SystemLanguage LanguageOf((string? Language, string? Country) locale) => locale.Language switch

@@ -55,7 +55,8 @@ public sealed class Profile : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new StartupException($"Mosaira is already running with the profile '{profile}'; close it, or start another with --profile NAME.");
+            throw new StartupException(
+                $"Mosaira is already running with the profile '{profile}'; close it, or start another with --profile NAME.");
         }
     }
 

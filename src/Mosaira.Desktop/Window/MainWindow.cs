@@ -14,7 +14,7 @@ public sealed class MainWindow : Game
     /// <summary>After a longer hitch the game slows down rather than leaps.</summary>
     const float LongestStep = 0.1f;
 
-    static readonly TimeSpan UnfocusedNap = TimeSpan.FromMilliseconds(60);
+    static readonly TimeSpan UnfocusedNap = TimeSpan.FromMilliseconds(100);
 
     readonly GraphicsDeviceManager _graphics;
     readonly DrawList _frame = new();
@@ -40,12 +40,14 @@ public sealed class MainWindow : Game
     }
 
     public FrameRenderer Renderer { get; private set; } = null!;
-    public Letterbox Letterbox => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+    public Letterbox Letterbox =>
+        new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     /// <summary>Opens the window with its renderer ready, and makes that the one for snapshots.</summary>
     public static MainWindow Open()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY") + Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY") + Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new StartupException("Mosaira needs a display; start it from a desktop session.");
         try
         {
@@ -53,7 +55,8 @@ public sealed class MainWindow : Game
             window.RunOneFrame();
             return window;
         }
-        catch (Exception fault) when (fault is NoSuitableGraphicsDeviceException or InvalidOperationException or PlatformNotSupportedException)
+        catch (Exception fault) when (
+            fault is NoSuitableGraphicsDeviceException or InvalidOperationException or PlatformNotSupportedException)
         {
             Log.Info(fault);
             throw new StartupException("Mosaira could not open an OpenGL window; check the display and the graphics driver.");
