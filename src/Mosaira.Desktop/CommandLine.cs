@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.Text.RegularExpressions;
 
 namespace Mosaira.Desktop;
@@ -25,22 +26,21 @@ public static class CommandLine
 
     public static int Run(string[] args, Func<LaunchOptions, int> start)
     {
-        Option<string> data = new("--data") { HelpName = "DIR", Description = "Where progress and settings are kept",
-            DefaultValueFactory = _ => LaunchOptions.StandardDataFolder };
-        Option<string> profile = new("--profile") { HelpName = "NAME", Description = "Play as another device in the same world",
-            DefaultValueFactory = _ => LaunchOptions.DefaultProfile };
-        Option<string> server = new("--server") { HelpName = "URL", Description = "Use this game server instead of the local one" };
-        Option<string> deploy =
-            new("--deploy") { Description = "Below SERVICE, logs and developer aids are on", DefaultValueFactory = _ => "SERVICE" };
-        Option<string> scene = new("--scene") { HelpName = "NAME", Description = "Open a developer scene: editor, test or harness" };
-        Option<string> link = new("--link") { HelpName = "URL", Description = "Start as if this link had opened the game" };
+        var data = Text("--data", "DIR", "Where progress and settings are kept", LaunchOptions.StandardDataFolder);
+        var profile = Text("--profile", "NAME", "Play as another device in the same world", LaunchOptions.DefaultProfile);
+        var server = Text("--server", "URL", "Use this game server instead of the local one");
+        var deploy = Text("--deploy", "LEVEL", "DEV or STAGE turn on logs and developer aids", "SERVICE");
+        var scene = Text("--scene", "NAME", "Open a developer scene: editor, test or harness");
+        var link = Text("--link", "URL", "Start as if this link had opened the game");
         deploy.AcceptOnlyFromAmong("DEV", "STAGE", "SERVICE");
         RequireProfileName(profile);
         Require(server, url => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https",
             "The server must be an http or https address.");
 
-        var command = new Command("play", "Mosaira, a tile-matching puzzle game.") { data, profile, server, deploy, scene, link,
-            new System.CommandLine.Help.HelpOption() };
+        var command = new Command("play", "Mosaira, a tile-matching puzzle game.")
+        {
+            data, profile, server, deploy, scene, link, new HelpOption(),
+        };
         command.SetAction(parsed => start(new(parsed.GetRequiredValue(data), parsed.GetRequiredValue(profile))
         {
             Server = parsed.GetValue(server),
@@ -59,6 +59,9 @@ public static class CommandLine
 
     public static void RequireProfileName(Option<string> profile) =>
         Require(profile, name => Regex.IsMatch(name, @"^[\w-]{1,40}\z"), "A profile's name may hold only letters, digits, '-' and '_'.");
+
+    static Option<string> Text(string name, string valueName, string description, string? fallback = null) =>
+        new(name) { HelpName = valueName, Description = description, DefaultValueFactory = fallback is null ? null : _ => fallback };
 
     static void Require(Option<string> option, Predicate<string> rule, string complaint) => option.Validators.Add(result =>
     {

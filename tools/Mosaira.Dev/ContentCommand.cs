@@ -52,9 +52,11 @@ sealed class ContentCommand : IDevCommand
         clips.UnionWith(Resources.List().Select(Resources.FindRig).OfType<Rig>().SelectMany(rig => rig.Clips.Keys));
         foreach (var id in Enum.GetValues<ID>().Except(PopupsWithoutTemplate).Where(id => !Templates.Exists($"Prefabs/Popup_{id}")))
             Log.Missing("template", $"Prefabs/Popup_{id}");
-        foreach (var sound in Enum.GetNames<ESoundID>().SkipLast(1).Where(name => !Statics.Instance.sound.ContainsKey(name) || !Resources.Contains("Sound/" + name)))
+        foreach (var sound in Enum.GetNames<ESoundID>().SkipLast(1)
+            .Where(name => !Statics.Instance.sound.ContainsKey(name) || !Resources.Contains("Sound/" + name)))
             Log.Missing("sound", sound);
-        foreach (var setting in typeof(CSystemID).GetFields().Where(field => field.IsLiteral).Select(field => field.GetValue(null)).OfType<string>())
+        foreach (var setting in typeof(CSystemID).GetFields().Where(field => field.IsLiteral).Select(field => field.GetValue(null))
+            .OfType<string>())
             Statics.SystemText(setting);
         CheckCode(clips);
         CheckTables();
@@ -98,19 +100,23 @@ sealed class ContentCommand : IDevCommand
         var tables = Statics.Instance;
         var rows = typeof(QLMServerStatic).GetFields().Select(field => field.GetValue(tables)).OfType<IDictionary>()
             .Where(table => table != tables.systems && table != tables.age_gate).SelectMany(table => table.Values.Cast<object>());
-        foreach (var text in rows.SelectMany(row => row.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.GetValue(row))))
+        foreach (var text in rows.SelectMany(row => row.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Select(field => field.GetValue(row))))
         {
             if (text is string key && KeyShape.IsMatch(key))
                 key.Locale();
         }
 
-        Pictures(AssetManager.TYPE.BLOCK, tables.block_type_data.Values.SelectMany(row => new[] { row.resource_icon, row.resource_icon_hard }), "Type/");
+        Pictures(AssetManager.TYPE.BLOCK,
+            tables.block_type_data.Values.SelectMany(row => new[] { row.resource_icon, row.resource_icon_hard }), "Type/");
         Pictures(AssetManager.TYPE.BLOCK, tables.special_block_info.Values.Select(row => row.resource_icon), "Type/");
         Pictures(AssetManager.TYPE.TALK_BUST, tables.dialog_text.Values.SelectMany(row => new[] { row.img_body, row.img_face }));
         Pictures(AssetManager.TYPE.TUTORIAL, tables.tutorial.Values.SelectMany(row => new[] { row.img, row.img2 }));
         Pictures(AssetManager.TYPE.ITEM, tables.item.Keys.Select(id => $"{id}"));
-        Pictures(AssetManager.TYPE.INGAME_BG, tables.episode.Keys.Select(id => $"ingame_bg{Client.ServerStatic.Episode.GetIngameBgEpisodeNum(id)}"));
-        foreach (var boss in tables.boss_data.Values.Where(boss => AssetManager.GetSpine(AssetManager.TYPE.BOSS, boss.resource_id!) is null))
+        Pictures(AssetManager.TYPE.INGAME_BG,
+            tables.episode.Keys.Select(id => $"ingame_bg{Client.ServerStatic.Episode.GetIngameBgEpisodeNum(id)}"));
+        foreach (var boss in tables.boss_data.Values.Where(boss =>
+            AssetManager.GetSpine(AssetManager.TYPE.BOSS, boss.resource_id!) is null))
             Log.Missing("rig", boss.resource_id!);
     }
 

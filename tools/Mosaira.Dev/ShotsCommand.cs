@@ -21,12 +21,15 @@ sealed class ShotsCommand : IDevCommand
     public Command Describe()
     {
         Argument<string> folder = new("DIR");
-        Argument<string[]> names = new("NAME") { Description = "Only the shots whose names begin like this", Arity = ArgumentArity.ZeroOrMore };
+        Argument<string[]> names =
+            new("NAME") { Description = "Only the shots whose names begin like this", Arity = ArgumentArity.ZeroOrMore };
         Option<string> language = new("--lang") { DefaultValueFactory = _ => "en" };
         Option<int> height = new("--height") { Description = "In pixels", DefaultValueFactory = _ => Screen.Height };
         language.AcceptOnlyFromAmong("en", "ko", "ja", "zh_s", "zh_t", "th");
-        var command = new Command("shots", "Draw every screen and popup into PNG files and contact sheets.") { folder, names, language, height };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetValue(names) ?? [], parsed.GetRequiredValue(language), parsed.GetValue(height)));
+        var command =
+            new Command("shots", "Draw every screen and popup into PNG files and contact sheets.") { folder, names, language, height };
+        command.SetAction(parsed =>
+            Run(parsed.GetRequiredValue(folder), parsed.GetValue(names) ?? [], parsed.GetRequiredValue(language), parsed.GetValue(height)));
         return command;
     }
 
@@ -58,7 +61,8 @@ sealed class ShotsCommand : IDevCommand
 
     static List<string> Take(Action<GameHarness> arrange, ShotAttribute shot, string language, int height, string file)
     {
-        using var game = new GameHarness(new() { Language = language switch { "zh_s" => "zh_simp", "zh_t" => "zh_trad", _ => language } }) { ThrowsOnFaults = false };
+        using var game = new GameHarness(
+            new() { Language = language switch { "zh_s" => "zh_simp", "zh_t" => "zh_trad", _ => language } }) { ThrowsOnFaults = false };
         World.Guard(() =>
         {
             arrange(game);
@@ -68,7 +72,8 @@ sealed class ShotsCommand : IDevCommand
         File.WriteAllBytes(file, picture.EncodePng());
         picture.Destroy();
 
-        List<string> problems = [.. game.Faults.Select(fault => fault.Message).Distinct(), .. GameHarness.VisibleTexts.Select(Proofread).OfType<string>()];
+        List<string> problems =
+            [.. game.Faults.Select(fault => fault.Message).Distinct(), .. GameHarness.VisibleTexts.Select(Proofread).OfType<string>()];
         if (picture.GetPixels().Distinct().Take(2).Count() < 2)
             problems.Add("the renderer drew nothing");
         return problems;

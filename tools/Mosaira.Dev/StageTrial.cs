@@ -30,7 +30,8 @@ sealed record StageTrial(string Outcome, int Pairs, int Shuffles, float Seconds,
         var player = new SteadyPlayer(seed);
         var (pairs, shuffles, wasShuffling) = (0, 0, false);
         var (start, lastProgress, tiles) = (Time.Now, Time.Now, 0);
-        while (!board.IsCleared && board.Result is null && board.Offers is [] && game.Faults is [] && Time.Now - lastProgress < HangAfterSeconds)
+        while (!board.IsCleared && board.Result is null && board.Offers is [] && game.Faults is []
+            && Time.Now - lastProgress < HangAfterSeconds)
         {
             var move = board.Engine._mono.isShuffling ? [] : player.NextMove(board.Engine);
             // Finding out what lies face down takes a look of its own.
@@ -46,7 +47,8 @@ sealed record StageTrial(string Outcome, int Pairs, int Shuffles, float Seconds,
                 (tiles, lastProgress) = (board.Map.stageBlockList.Count, Time.Now);
         }
 
-        var outcome = game.Faults is [var fault, ..] ? fault.Message : board.IsCleared ? "clear" : board.Offers.FirstOrDefault() ?? (board.Result is null ? "hang" : "time");
+        var outcome = game.Faults is [var fault, ..] ? fault.Message : board.IsCleared
+            ? "clear" : board.Offers.FirstOrDefault() ?? (board.Result is null ? "hang" : "time");
         var trial = new StageTrial(outcome, pairs, shuffles, Time.Now - start, board.Result?.Stars ?? 0,
             $"seed {seed} left {string.Join(' ', board.Map.Tiles.Take(TilesListed).Select(tile => $"{tile.key}={BoardText.Describe(tile)}"))}");
         game.Faults.Clear();

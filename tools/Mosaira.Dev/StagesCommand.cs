@@ -18,10 +18,12 @@ sealed class StagesCommand : IDevCommand
         Option<int> deals = new("--deals") { Description = "Seeded deals for each variant", DefaultValueFactory = _ => FullRun };
         Option<bool> par = new("--par") { Description = "Play the normal variants without a clock, to measure their par" };
         Option<bool> worker = new("--worker") { Hidden = true };
-        var command = new Command("stages", "Play every stage through the real engine and print its clear rate.") { stages, deals, par, worker };
+        var command =
+            new Command("stages", "Play every stage through the real engine and print its clear rate.") { stages, deals, par, worker };
         command.SetAction(parsed => parsed.GetValue(worker)
             ? PlayHere(parsed.GetRequiredValue(stages), parsed.GetValue(deals), parsed.GetValue(par))
-            : PlayInWorkers(parsed.GetValue(stages) is [_, ..] chosen ? chosen : AllStages(), parsed.GetValue(deals), parsed.GetValue(par)));
+            : PlayInWorkers(parsed.GetValue(stages) is [_, ..] chosen
+            ? chosen : AllStages(), parsed.GetValue(deals), parsed.GetValue(par)));
         return command;
     }
 
@@ -61,10 +63,12 @@ sealed class StagesCommand : IDevCommand
             var trials = Enumerable.Range(1, deals).Select(seed => StageTrial.Play(game, stage, mode, seed, withoutClock: par)).ToList();
             var rate = 100 * trials.Count(trial => trial.Cleared) / deals;
             var passes = trials.Count(trial => !trial.Cleared) <= LossesAllowed(mode, deals) && !trials.Any(trial => trial.Broke);
-            var losses = trials.Where(trial => !trial.Cleared).CountBy(trial => trial.Outcome.ReplaceLineEndings(" ")).Select(loss => $"{loss.Value} x {loss.Key}");
+            var losses = trials.Where(trial => !trial.Cleared).CountBy(trial => trial.Outcome.ReplaceLineEndings(" "))
+                .Select(loss => $"{loss.Value} x {loss.Key}");
             // Three deals in four are done within the seconds shown; that is what a stage's par should be.
             var seconds = trials.Select(trial => trial.Seconds).Order().ElementAt(deals * 3 / 4);
-            Console.WriteLine($"{stage,5} {mode,-7} {rate,6}% {trials.Average(trial => trial.Pairs),5:0} {trials.Average(trial => trial.Shuffles),8:0.0} "
+            Console.WriteLine(
+                $"{stage,5} {mode,-7} {rate,6}% {trials.Average(trial => trial.Pairs),5:0} {trials.Average(trial => trial.Shuffles),8:0.0} "
                 + $"{seconds,7:0} {trials.Average(trial => trial.Stars),5:0.0} {string.Join(", ", losses)}".TrimEnd()
                 + (passes ? "" : $" FAILS; {trials.Where(trial => !trial.Cleared).MaxBy(trial => trial.Broke)!.TilesLeft}"));
             failed |= !passes;

@@ -12,8 +12,10 @@ static class Sdl
 
     const string Library = "SDL2";
 
-    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, search) => name != Library ? 0 : NativeLibrary.Load(
-        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, search));
+    static Sdl() =>
+        NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, search) => name != Library ? 0 : NativeLibrary.Load(
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS()
+            ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, search));
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int EventWatch(nint userData, nint sdlEvent);
@@ -27,7 +29,8 @@ static class Sdl
     public static void SetIcon(nint window, int width, int height, byte[] rgba)
     {
         var pinned = GCHandle.Alloc(rgba, GCHandleType.Pinned);
-        var surface = SDL_CreateRGBSurfaceFrom(pinned.AddrOfPinnedObject(), width, height, 32, width * 4, 0xff, 0xff00, 0xff0000, 0xff000000);
+        var surface =
+            SDL_CreateRGBSurfaceFrom(pinned.AddrOfPinnedObject(), width, height, 32, width * 4, 0xff, 0xff00, 0xff0000, 0xff000000);
         SDL_SetWindowIcon(window, surface);
         SDL_FreeSurface(surface);
         pinned.Free();
@@ -46,7 +49,8 @@ static class Sdl
     [DllImport(Library)] static extern nint SDL_GetClipboardText();
     [DllImport(Library)] static extern nint SDL_GetPreferredLocales();
     [DllImport(Library)] static extern void SDL_free(nint memory);
-    [DllImport(Library)] static extern nint SDL_CreateRGBSurfaceFrom(nint pixels, int width, int height, int depth, int pitch, uint r, uint g, uint b, uint a);
+    [DllImport(Library)] static extern nint SDL_CreateRGBSurfaceFrom(nint pixels, int width, int height, int depth, int pitch, uint r,
+        uint g, uint b, uint a);
     [DllImport(Library)] static extern void SDL_SetWindowIcon(nint window, nint surface);
     [DllImport(Library)] static extern void SDL_FreeSurface(nint surface);
 

@@ -15,7 +15,8 @@ sealed class WindowEvents : IDisposable
         [27] = Key.Escape, [13] = Key.Enter, [8] = Key.Backspace, [127] = Key.Delete, [32] = Key.Space, [9] = Key.Tab,
         [ScancodeFlag | 74] = Key.Home, [ScancodeFlag | 75] = Key.PageUp, [ScancodeFlag | 77] = Key.End, [ScancodeFlag | 78] = Key.PageDown,
         [ScancodeFlag | 79] = Key.Right, [ScancodeFlag | 80] = Key.Left, [ScancodeFlag | 81] = Key.Down, [ScancodeFlag | 82] = Key.Up,
-        [ScancodeFlag | 88] = Key.Enter, [ScancodeFlag | 224] = Key.Control, [ScancodeFlag | 225] = Key.Shift, [ScancodeFlag | 226] = Key.Alt,
+        [ScancodeFlag | 88] = Key.Enter, [ScancodeFlag | 224] = Key.Control, [ScancodeFlag | 225] = Key.Shift,
+            [ScancodeFlag | 226] = Key.Alt,
         [ScancodeFlag | 228] = Key.Control, [ScancodeFlag | 229] = Key.Shift, [ScancodeFlag | 230] = Key.Alt,
     };
 
@@ -56,7 +57,8 @@ sealed class WindowEvents : IDisposable
                 Input.SendWheel(Marshal.ReadInt32(sdlEvent, 20) - Marshal.ReadInt32(sdlEvent, 16));
                 break;
             case Sdl.KeyDown or Sdl.KeyUp when KeyOf(Marshal.ReadInt32(sdlEvent, 20)) is { } key:
-                TakeKey(key, type == Sdl.KeyDown, isRepeat: Marshal.ReadByte(sdlEvent, 13) != 0, modifiers: Marshal.ReadInt16(sdlEvent, 24));
+                TakeKey(key, type == Sdl.KeyDown, isRepeat: Marshal.ReadByte(sdlEvent, 13) != 0,
+                    modifiers: Marshal.ReadInt16(sdlEvent, 24));
                 break;
             case Sdl.TextInput:
                 Input.SendText(Marshal.PtrToStringUTF8(sdlEvent + 12)!);

@@ -3,7 +3,9 @@ using Mosaira.Runtime.Graphics;
 
 namespace Mosaira.Runtime.Animation;
 
-/// <summary>A value at a time in seconds, and the ease by which it is reached. Write it as <c>(0.2f, 1)</c> or <c>(0.2f, 1, Ease.OutBack)</c>.</summary>
+/// <summary>
+/// A value at a time in seconds, and the ease by which it is reached. Write it as <c>(0.2f, 1)</c> or <c>(0.2f, 1, Ease.OutBack)</c>.
+/// </summary>
 public readonly record struct Keyframe(float Time, float Value, Ease Ease = Ease.InOutSine)
 {
     public static implicit operator Keyframe((float Time, float Value) key) => new(key.Time, key.Value);
@@ -15,7 +17,8 @@ public readonly record struct Keyframe(float Time, float Value, Ease Ease = Ease
         for (var i = 1; i < keys.Length; i++)
         {
             if (time < keys[i].Time)
-                return float.Lerp(keys[i - 1].Value, keys[i].Value, keys[i].Ease.At(Maths.InverseLerp(keys[i - 1].Time, keys[i].Time, time)));
+                return float.Lerp(keys[i - 1].Value, keys[i].Value,
+                    keys[i].Ease.At(Maths.InverseLerp(keys[i - 1].Time, keys[i].Time, time)));
         }
         return keys[^1].Value;
     }
@@ -75,7 +78,8 @@ public sealed class Clip(string name, float seconds, bool loop = false)
     public Clip Fade(Node node, params Keyframe[] keys) => Track(opacity => node.Opacity = opacity, keys);
 
     /// <summary>The keys blend between the two colours, from 0 to 1.</summary>
-    public Clip Tint(Drawable drawable, Color from, Color to, params Keyframe[] keys) => Track(t => drawable.Color = Color.Lerp(from, to, t), keys);
+    public Clip Tint(Drawable drawable, Color from, Color to, params Keyframe[] keys) =>
+        Track(t => drawable.Color = Color.Lerp(from, to, t), keys);
 
     /// <summary>Keeps the node active from one time up to another, and inactive for the rest of the clip.</summary>
     public Clip Show(Node node, float from = 0, float until = float.MaxValue) => Drive(time => node.Active = time >= from && time < until);

@@ -105,8 +105,10 @@ public sealed class ParticleEmitter : Drawable
             var age = particle.Age / particle.Life;
             var size = particle.Texture.Size * (particle.Size * float.Lerp(1, EndScale, age) / particle.Texture.Width);
             var color = particle.Color * Color;
-            list.Transform = Matrix3x2.CreateRotation(particle.Angle * Maths.DegreesToRadians) * Matrix3x2.CreateTranslation(particle.Position) * space;
-            list.Quad(particle.Texture, Rect.Spanning(-size / 2, size / 2), color.WithAlpha(color.A * Maths.Clamp01((1 - age) / FadeShare)), Additive);
+            list.Transform =
+                Matrix3x2.CreateRotation(particle.Angle * Maths.DegreesToRadians) * Matrix3x2.CreateTranslation(particle.Position) * space;
+            list.Quad(particle.Texture, Rect.Spanning(-size / 2, size / 2), color.WithAlpha(color.A * Maths.Clamp01((1 - age) / FadeShare)),
+                Additive);
         }
     }
 

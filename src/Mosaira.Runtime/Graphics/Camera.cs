@@ -28,5 +28,6 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorld(Vector2 point) => new((point - Screen.Center) * (2 * Size / Screen.Height) + Node.Position.XY(), 0);
 
     static Matrix3x2 View(Vector2 centre, float size) =>
-        Matrix3x2.CreateTranslation(-centre) * Matrix3x2.CreateScale(Screen.Height / (2 * size)) * Matrix3x2.CreateTranslation(Screen.Center);
+        Matrix3x2.CreateTranslation(-centre) * Matrix3x2.CreateScale(Screen.Height / (2 * size)) * Matrix3x2.CreateTranslation(
+            Screen.Center);
 }

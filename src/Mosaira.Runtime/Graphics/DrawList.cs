@@ -60,7 +60,8 @@ public sealed class DrawList
         var b = Vector2.Transform(new(area.XMax, area.Y), transform);
         var c = Vector2.Transform(area.Max, transform);
         var d = a + c - b;
-        if (!Clip.Overlaps(Rect.Spanning(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)))))
+        if (!Clip.Overlaps(
+            Rect.Spanning(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)))))
             return;
 
         Append(surface, 4, [0, 1, 2, 0, 2, 3]);

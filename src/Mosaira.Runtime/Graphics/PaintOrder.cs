@@ -52,7 +52,8 @@ sealed class PaintOrder
         if (node.ClipsChildren)
         {
             var (toScreen, rect) = (node.ToWorld * context.View, node.Rect);
-            context.Clip = context.Clip.Intersect(Rect.Spanning(Vector2.Transform(rect.Min, toScreen), Vector2.Transform(rect.Max, toScreen)));
+            context.Clip =
+                context.Clip.Intersect(Rect.Spanning(Vector2.Transform(rect.Min, toScreen), Vector2.Transform(rect.Max, toScreen)));
         }
         for (var i = 0; i < node.Children.Count; i++)
             Visit(node.Children[i], context);

@@ -31,7 +31,8 @@ public static class Snapshot
                 images[batch.Surface] = image = batch.Surface.Read(height > Screen.Height * DetailedFromScale).ToImage();
             canvas.Save();
             canvas.ClipRect(SKRect.Create(batch.Clip.X, batch.Clip.Y, batch.Clip.Width, batch.Clip.Height));
-            DrawTriangles(canvas, image, [.. list.Indices.AsSpan(batch.FirstIndex, batch.IndexCount).ToArray().Select(index => list.Vertices[index])]);
+            DrawTriangles(canvas, image,
+                [.. list.Indices.AsSpan(batch.FirstIndex, batch.IndexCount).ToArray().Select(index => list.Vertices[index])]);
             canvas.Restore();
         }
         foreach (var image in images.Values)

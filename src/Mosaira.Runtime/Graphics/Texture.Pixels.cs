@@ -10,19 +10,22 @@ public sealed partial class Texture
 
     int Columns => (int)MathF.Ceiling(Width);
     int Rows => (int)MathF.Ceiling(Height);
-    BitmapSurface Bitmap => OwnsSurface && Surface is BitmapSurface own ? own : throw new InvalidOperationException($"'{Name}' is packaged art.");
+    BitmapSurface Bitmap =>
+        OwnsSurface && Surface is BitmapSurface own ? own : throw new InvalidOperationException($"'{Name}' is packaged art.");
 
     /// <summary>A transparent picture that can be written to.</summary>
     public static Texture Create(int width, int height) => From(new(width, height, new byte[width * height * 4]));
 
-    public static Texture From(Pixels pixels) => new("", pixels.Width, pixels.Height, new BitmapSurface(pixels), new(0, 0, 1, 1)) { OwnsSurface = true };
+    public static Texture From(Pixels pixels) =>
+        new("", pixels.Width, pixels.Height, new BitmapSurface(pixels), new(0, 0, 1, 1)) { OwnsSurface = true };
 
     /// <summary>Reads PNG or JPEG; null for anything else.</summary>
     public static Texture? Decode(byte[] bytes)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = bytes.Length > 0 ? SKCodec.Create(data) : null;
-        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg, Info: { Width: <= LongestSide, Height: <= LongestSide } size })
+        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg,
+            Info: { Width: <= LongestSide, Height: <= LongestSide } size })
             return null;
         return codec.GetPixels(SkiaPixels.Info(size.Width, size.Height), out var rgba) == SKCodecResult.Success
             ? From(new(size.Width, size.Height, rgba))

@@ -10,7 +10,8 @@ public abstract partial class Component
     /// Runs a routine up to its first wait, and on from frame to frame until it ends or the node is deactivated or
     /// destroyed. On an inactive node nothing runs and the handle is already done.
     /// </summary>
-    public Routine StartRoutine(IEnumerator steps) => Launch(new(this, steps, isDelayedCall: false), !IsDestroyed && Node.ActiveInHierarchy);
+    public Routine StartRoutine(IEnumerator steps) =>
+        Launch(new(this, steps, isDelayedCall: false), !IsDestroyed && Node.ActiveInHierarchy);
 
     /// <summary>Stops every routine that this component started from the method of that name: pass <c>nameof(Co_Blink)</c>.</summary>
     public void StopRoutines(string method) => Stop(routine => !routine.IsDelayedCall && routine.Name == method);

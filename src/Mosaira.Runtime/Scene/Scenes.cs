@@ -21,7 +21,8 @@ public static class Scenes
     /// <summary>The name of the scene that was last loaded alone.</summary>
     public static string ActiveName { get; private set; } = "";
 
-    public static int? IndexOf(string name) => ByIndex.Where(scene => scene.Value.Name == name).Select(scene => (int?)scene.Key).FirstOrDefault();
+    public static int? IndexOf(string name) =>
+        ByIndex.Where(scene => scene.Value.Name == name).Select(scene => (int?)scene.Key).FirstOrDefault();
 
     /// <summary>Destroys everything that is not persistent, then builds the scene.</summary>
     public static SceneLoad Load(int index) => Queue(index, additive: false);

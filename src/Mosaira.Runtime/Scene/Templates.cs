@@ -81,7 +81,8 @@ public static class Templates
             copy = RootOf(Build(recipe, parent));
             (copy.Name, copy.Active) = (original.Name, original.Active);
             copy.CopyPlacementFrom(original);
-            foreach (var (from, to) in original.Components.Zip(copy.Components).Where(pair => pair.First.GetType() == pair.Second.GetType()))
+            foreach (var (from, to) in original.Components.Zip(copy.Components)
+                .Where(pair => pair.First.GetType() == pair.Second.GetType()))
                 CopyOuterReferences(from, to);
         });
         return copy!;

@@ -23,7 +23,8 @@ static class GlyphPages
     /// A size somewhat above that on the screen, so that letters stay smooth between pixels, and from a short ladder,
     /// so that a growing text does not bake every size on its way.
     /// </summary>
-    public static int BakeSize(float pixels) => (int)Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(pixels * 1.25f) * 2) / 2), 16, LargestBake);
+    public static int BakeSize(float pixels) =>
+        (int)Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(pixels * 1.25f) * 2) / 2), 16, LargestBake);
 
     /// <param name="outline">In hundredths of the font size.</param>
     public static BakedGlyph Get(Face face, ushort id, int size, int outline)
@@ -52,7 +53,8 @@ static class GlyphPages
             canvas.DrawPath(path, paint);
 
         var uv = Place(bitmap);
-        return new(Pages[^1], new((float)bounds.Left / size, (float)-bounds.Bottom / size, (float)bounds.Width / size, (float)bounds.Height / size), uv);
+        return new(Pages[^1],
+            new((float)bounds.Left / size, (float)-bounds.Bottom / size, (float)bounds.Width / size, (float)bounds.Height / size), uv);
     }
 
     static Rect Place(SKBitmap bitmap)

@@ -29,5 +29,6 @@ static class LineBreaks
         return ThaiLeadingVowels.Contains(after) || ThaiSyllableEnds.Contains(before) ? BreakQuality.Tolerable : BreakQuality.Forced;
     }
 
-    static bool IsIdeographic(char character) => character is >= '\u3000' and <= '\u30FF' or >= '\u3400' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
+    static bool IsIdeographic(char character) =>
+        character is >= '\u3000' and <= '\u30FF' or >= '\u3400' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
 }

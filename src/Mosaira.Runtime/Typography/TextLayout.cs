@@ -3,7 +3,9 @@ using Mosaira.Runtime.Graphics;
 
 namespace Mosaira.Runtime.Typography;
 
-/// <summary>A text broken into lines inside a box. Box space has its origin at the bottom left. Setting the same again costs nothing.</summary>
+/// <summary>
+/// A text broken into lines inside a box. Box space has its origin at the bottom left. Setting the same again costs nothing.
+/// </summary>
 public sealed class TextLayout
 {
     const float LineHeight = 1.2f;
@@ -78,7 +80,8 @@ public sealed class TextLayout
                 {
                     var corner = pen + (glyph.Offset + baked.Area.Min) * FontSize;
                     var area = new Rect(corner.X, corner.Y, baked.Area.Width * FontSize, baked.Area.Height * FontSize);
-                    list.Quad(page, area, baked.Uv, outline == 0 && glyph.Color is { } own ? list.Pack(own.WithAlpha(own.A * color.A)) : packed);
+                    list.Quad(page, area, baked.Uv, outline == 0 && glyph.Color is { } own
+                        ? list.Pack(own.WithAlpha(own.A * color.A)) : packed);
                 }
                 pen.X += glyph.Advance * FontSize;
             }

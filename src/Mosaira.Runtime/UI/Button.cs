@@ -5,7 +5,9 @@ public class Button : Component, IPressHandler
 {
     public event Action? Clicked;
 
-    /// <summary>Raised when <see cref="IsPressed"/> or <see cref="Interactable"/> changes, for whatever gives the button its look.</summary>
+    /// <summary>
+    /// Raised when <see cref="IsPressed"/> or <see cref="Interactable"/> changes, for whatever gives the button its look.
+    /// </summary>
     public event Action? StateChanged;
 
     public bool Interactable { get; set => Change(ref field, value); } = true;

@@ -89,7 +89,8 @@ sealed class PointerRouter
     }
 
     PointerEvent Describe() =>
-        new(Input.PointerPosition, _pressPosition, Input.PointerPosition - _lastPosition, Input.NodeUnderPointer, _dragging ? _dragCandidate : null);
+        new(Input.PointerPosition, _pressPosition, Input.PointerPosition - _lastPosition, Input.NodeUnderPointer, _dragging
+            ? _dragCandidate : null);
 
     static Node? HandlerOf<T>(Node? node)
     {

@@ -50,7 +50,8 @@ public class StageTests
         string[] lines =
         [
             "stage 1 Sample", $"types=4 par=30 {settings}", string.Join(' ', firstRows.Select(_ => "flush")),
-            .. Enumerable.Range(0, Layout.Rows).Select(row => string.Join(' ', firstRows.Select(cells => (row == 0 ? cells : "").PadRight(Layout.Columns, '.')))),
+            .. Enumerable.Range(0, Layout.Rows)
+            .Select(row => string.Join(' ', firstRows.Select(cells => (row == 0 ? cells : "").PadRight(Layout.Columns, '.')))),
         ];
         return StageParser.Parse("sample.stages", StageParser.Split(lines).Single());
     }

@@ -28,7 +28,8 @@ public class WidgetTests : SteppedWorld
     {
         var view = Box(Canvas.Create("canvas", 0).Node, 200);
         view.ClipsChildren = true;
-        var scroll = view.Add(new ScrollRect { Content = new("content", view) { Size = new(200, 600), Pivot = new(0.5f, 1), AnchoredPosition = new(0, 100) } });
+        var scroll = view.Add(new ScrollRect { Content = new("content", view) { Size = new(200, 600), Pivot = new(0.5f, 1),
+            AnchoredPosition = new(0, 100) } });
         AddButton("row", scroll.Content).Node.Size = new(200, 2000);
         List<float> reported = [];
         scroll.Scrolled += position => reported.Add(position.Y);
@@ -54,7 +55,8 @@ public class WidgetTests : SteppedWorld
     public void AFieldFiltersTypingAndKeepsItsKeysFromTheGame(bool integerOnly, string typed, string expected)
     {
         var node = Box(Canvas.Create("canvas", 0).Node, 200);
-        var field = node.Add(new InputField { Display = node.Add<Text>(), Caret = new("caret", node), CharacterLimit = 4, IntegerOnly = integerOnly });
+        var field = node.Add(
+            new InputField { Display = node.Add<Text>(), Caret = new("caret", node), CharacterLimit = 4, IntegerOnly = integerOnly });
         field.EditEnded += ended => Trace.Add(ended.Value);
         Click(Screen.Center);
         Input.SendText(typed);

@@ -99,7 +99,9 @@ sealed class Instrument
         }
     }
 
-    /// <summary>White noise through a band-pass filter that follows the pitch, evened out so that low bands are as loud as high ones.</summary>
+    /// <summary>
+    /// White noise through a band-pass filter that follows the pitch, evened out so that low bands are as loud as high ones.
+    /// </summary>
     void AddNoise(float[] samples, double[] hertz)
     {
         const double HighestBand = 7000;

@@ -23,7 +23,8 @@ public readonly record struct Tile(int Layer, int Row, int Column, int Shift, Ki
     public int Packed => Shift + 10 * Type + 10_000 * (int)Kind;
 
     public bool Overlaps(Tile other) =>
-        Math.Abs(2 * (Column - other.Column) - (Shift & 1) + (other.Shift & 1)) < 2 && Math.Abs(2 * (Row - other.Row) - (Shift >> 1) + (other.Shift >> 1)) < 2;
+        Math.Abs(2 * (Column - other.Column) - (Shift & 1) + (other.Shift & 1)) < 2
+            && Math.Abs(2 * (Row - other.Row) - (Shift >> 1) + (other.Shift >> 1)) < 2;
 
     public override string ToString() => $"{Layer},{Row},{Column}";
 }

@@ -4,7 +4,8 @@ namespace Mosaira.ContentBuild.Stages;
 public static class StageParser
 {
     static readonly string[] Shifts = ["flush", "left", "up", "left-up"];
-    static readonly string[] Settings = ["mission", "types", "family", "fixed", "par", "steps", "refill", "tutorials", "wheel", "treasure", "layout"];
+    static readonly string[] Settings =
+        ["mission", "types", "family", "fixed", "par", "steps", "refill", "tutorials", "wheel", "treasure", "layout"];
 
     static readonly Dictionary<char, Kind> Legend = new()
     {
@@ -41,7 +42,8 @@ public static class StageParser
         var mission = (settings["mission"] ?? "clear").Split(':');
         return new(file, lines[0].Number, number, layout)
         {
-            Mission = Enum.TryParse(mission[0], ignoreCase: true, out Mission kind) && Enum.IsDefined(kind) ? kind : throw settings.Fault($"there is no mission '{mission[0]}'"),
+            Mission = Enum.TryParse(mission[0], ignoreCase: true, out Mission kind) && Enum.IsDefined(kind)
+                ? kind : throw settings.Fault($"there is no mission '{mission[0]}'"),
             Goal = mission.Length > 1 ? settings.ToNumber(mission[1]) : 0,
             Types = settings.Number("types"),
             Family = settings["family"] switch
@@ -82,7 +84,8 @@ public static class StageParser
                     var digit = mark is >= '1' and <= '9' ? mark - '0' : 0;
                     if (!Legend.TryGetValue(digit > 0 ? 'o' : mark, out var kind))
                         throw new ContentException(file, line, $"'{mark}' is not in the legend");
-                    tiles.Add(new(layer, row, column, shifts[layer], kind, digit > 0 && digit <= fixedTypes.Count ? fixedTypes[digit - 1] : digit));
+                    tiles.Add(new(layer, row, column, shifts[layer], kind, digit > 0 && digit <= fixedTypes.Count
+                        ? fixedTypes[digit - 1] : digit));
                 }
             }
         }
@@ -132,7 +135,8 @@ public static class StageParser
 
         public IReadOnlyList<int> Numbers(string name) => [.. this[name]?.Split(';').Select(ToNumber) ?? []];
 
-        public int ToNumber(string text) => int.TryParse(text, out var value) && value >= 0 ? value : throw Fault($"'{text}' is not a whole number");
+        public int ToNumber(string text) =>
+            int.TryParse(text, out var value) && value >= 0 ? value : throw Fault($"'{text}' is not a whole number");
 
         public ContentException Fault(string reason) => new(File, _line, reason);
     }

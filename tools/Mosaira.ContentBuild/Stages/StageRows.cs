@@ -52,14 +52,16 @@ public sealed class StageRows : IRowSource
             ("item_opt", $"[{string.Join(',', untimed ? items.Append(UndoItem) : items)}]"),
         ]);
         yield return Row("map_data",
-            ("id", stage.Number), ("data", stage.Layout.Data), ("block_cnt", stage.Layout.Tiles.Count), ("special_block_info", stage.Layout.SpecialBlockInfo));
+            ("id", stage.Number), ("data", stage.Layout.Data), ("block_cnt", stage.Layout.Tiles.Count),
+                ("special_block_info", stage.Layout.SpecialBlockInfo));
         foreach (var (index, variant) in Variants.Index())
             yield return Row("stage_data", [("id", DataId(index)), .. Rules(stage, variant), .. Times(stage, variant, index)]);
 
         int DataId(int variant) => stage.Number * 10 + variant + 1;
 
         TableRow Row(string table, params (string Field, object Value)[] cells) =>
-            new(table, stage.File, stage.Line, cells.Where(cell => cell.Value is not "").ToDictionary(cell => cell.Field, cell => $"{cell.Value}"));
+            new(table, stage.File, stage.Line,
+                cells.Where(cell => cell.Value is not "").ToDictionary(cell => cell.Field, cell => $"{cell.Value}"));
     }
 
     static (string, object)[] Rules(StageSource stage, Variant variant) =>
@@ -68,7 +70,8 @@ public sealed class StageRows : IRowSource
         ("condition", variant.Flipped ? """{"dark":0.78,"freeShuffle":-1,"flip":1}""" : """{"dark":0.78,"freeShuffle":-1}"""),
         ("mission_type", (int)stage.Mission),
         ("mission_condition", stage.Mission == Mission.Boss ? stage.Goal : 0),
-        ("block_type_list", string.Join(';', [.. stage.Family, .. PicturesOf(stage.Number, stage.Types + variant.ExtraTypes - stage.Family.Count / 2)])),
+        ("block_type_list",
+            string.Join(';', [.. stage.Family, .. PicturesOf(stage.Number, stage.Types + variant.ExtraTypes - stage.Family.Count / 2)])),
         ("stage_layer_type", stage.Refills ? 2 : 1),
         ("stage_layer_sequence", string.Join(';', stage.Steps)),
     ];
@@ -90,11 +93,13 @@ public sealed class StageRows : IRowSource
             Mission.Boss => 1,
             _ => stage.Goal,
         };
-        return [("play_time", limit), ("mission_value", value), .. variant.Stars.Select((share, i) => ($"star_{i + 1}_time_sec", (object)(limit - (int)(par * share))))];
+        return [("play_time", limit), ("mission_value", value),
+            .. variant.Stars.Select((share, i) => ($"star_{i + 1}_time_sec", (object)(limit - (int)(par * share))))];
     }
 
     /// <summary>Two of the album's pictures, then a run of the others that moves on from stage to stage.</summary>
-    static IEnumerable<int> PicturesOf(int stage, int count) => Enumerable.Range(0, Math.Min(count, PlainTypes - AlbumTypes + 2)).Select(i =>
+    static IEnumerable<int> PicturesOf(int stage, int count) =>
+        Enumerable.Range(0, Math.Min(count, PlainTypes - AlbumTypes + 2)).Select(i =>
         i < 2 ? (2 * (stage - 1) + i) % AlbumTypes + 1 : (3 * (stage - 1) + i - 2) % (PlainTypes - AlbumTypes) + AlbumTypes + 1);
 
     sealed record Variant(string Column, int ExtraTypes, bool Flipped, double Limit, int Grace, double[] Stars);

@@ -4,7 +4,8 @@ namespace Mosaira.ContentBuild.Stages;
 public static class StageRules
 {
     static readonly Kind[] Keys = [Kind.KeyA, Kind.KeyB, Kind.KeyC];
-    static readonly Kind[] Paired = [.. Keys, Kind.Ink, Kind.Coin, Kind.Gem, Kind.Heart, Kind.BossAttack, Kind.Mission, Kind.Electric, Kind.Piece1];
+    static readonly Kind[] Paired =
+        [.. Keys, Kind.Ink, Kind.Coin, Kind.Gem, Kind.Heart, Kind.BossAttack, Kind.Mission, Kind.Electric, Kind.Piece1];
 
     public static IEnumerable<string> Faults(StageSource stage) =>
         [.. ShapeFaults(stage), .. stage.TilesByStep().SelectMany(PairFaults), .. BlockerFaults(stage.Layout), .. MissionFaults(stage)];

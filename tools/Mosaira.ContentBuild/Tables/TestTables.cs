@@ -19,7 +19,8 @@ static class TestTables
         {
             var names = columns.Split(' ');
             var lines = tables[table].Select(row => names.Select(name => row[name])).Prepend(names);
-            context.WriteClient($"TestData/map_test_data - {table}.tsv", string.Concat(lines.Select(cells => string.Join('\t', cells) + "\n")));
+            context.WriteClient($"TestData/map_test_data - {table}.tsv",
+                string.Concat(lines.Select(cells => string.Join('\t', cells) + "\n")));
         }
     }
 }

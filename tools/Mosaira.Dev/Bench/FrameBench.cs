@@ -43,7 +43,8 @@ sealed class FrameBench(MainWindow window)
     {
         using var game = NewGame().Seed(new() { Stage = LongStage }).ToLobby();
         var ordinary = Enumerable.Range(0, 20).Select(_ => Milliseconds(() => Frame(game))).Order().ElementAt(10);
-        var openings = Enum.GetValues<PopupManager.ID>().Where(id => Templates.Exists($"Prefabs/Popup_{id}")).Select(id => (Id: id, Time: Milliseconds(() =>
+        var openings = Enum.GetValues<PopupManager.ID>().Where(id => Templates.Exists($"Prefabs/Popup_{id}"))
+            .Select(id => (Id: id, Time: Milliseconds(() =>
         {
             PopupManager.Instance.ShowPopup(id);
             World.Current.Draw(_frame);

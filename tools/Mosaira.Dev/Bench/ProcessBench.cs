@@ -14,7 +14,8 @@ sealed class ProcessBench
     const double UnfocusedSeconds = 5;
 
     readonly Process _self = Process.GetCurrentProcess();
-    readonly RoadWalker _walker = new([new("stage", () => GameHarness.IsStageInPlay && Engine.Instance.matchCount >= 4, Linger: 0)], pictures: null, quiet: true);
+    readonly RoadWalker _walker =
+        new([new("stage", () => GameHarness.IsStageInPlay && Engine.Instance.matchCount >= 4, Linger: 0)], pictures: null, quiet: true);
     readonly Stopwatch _unfocused = new();
     TimeSpan _processorTimeBefore;
     bool _sawTitle;
@@ -46,7 +47,8 @@ sealed class ProcessBench
     {
         _askedToLeave = true;
         BenchCommand.Report("stage_mb", BenchCommand.PeakMegabytes());
-        Process.Start("xdotool", ["search", "--name", "Mosaira", "windowfocus", "sleep", "0.5", "search", "--maxdepth", "0", "--name", "", "windowfocus"]);
+        Process.Start("xdotool",
+            ["search", "--name", "Mosaira", "windowfocus", "sleep", "0.5", "search", "--maxdepth", "0", "--name", "", "windowfocus"]);
     }
 
     void WatchUnfocused()
