@@ -21,7 +21,7 @@ static partial class CloverRanking
         new(account.Id, account.Profile.Name, account.Clovers[race.Campaign])
         {
             Picture = account.Profile.Picture,
-            Visible = account.Profile.Picture != null && !HiddenChoice().IsMatch(account.Profile.Extra ?? ""),
+            Visible = !HiddenChoice().IsMatch(account.Profile.Extra ?? ""),
             Rewarded = account.CloverRewards.Contains(race.Campaign),
         };
 
@@ -30,13 +30,17 @@ static partial class CloverRanking
     {
         var form = 0.7 + 0.6 * new Random(race.Campaign * 100 + rival.Id).NextDouble();
         var progress = Math.Clamp((double)(now + Millis.Second - race.Start) / (race.End - race.Start), 0, 1);
-        return new(FirstRivalId + rival.Id, rival["name"], (int)(rival.Number("clovers") * form * progress));
+        return new(FirstRivalId + rival.Id, rival["name"], (int)(rival.Number("clovers") * form * progress))
+        {
+            Picture = $"{BackendHost.Address}/rivals/{rival.Id}.png",
+            Visible = true,
+        };
     }
 
     [GeneratedRegex("""clover_visible"\s*:\s*"?0""")]
     private static partial Regex HiddenChoice();
 
-    /// <summary>An entry that is not visible is drawn with one of the packaged animal pictures.</summary>
+    /// <summary>An entry that is not visible shows only its initial, and one of the packaged animal pictures.</summary>
     public sealed record Entry(int Id, string? Name, int Clovers)
     {
         public string? Picture { get; init; }

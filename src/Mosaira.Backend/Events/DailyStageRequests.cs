@@ -6,6 +6,7 @@ static class DailyStageRequests
     const string List = "daily_stage_list";
     const int OpenFromStage = 6;
     const int DaysPerWeek = 7;
+    const long Overtime = 2 * Millis.Hour;
 
     public static bool IsDailyStage(Call call, int stage) => call.Tables[List].Where("stage", stage).Any();
 
@@ -25,17 +26,28 @@ static class DailyStageRequests
         var row = call.Tables[List].Require(call.Args.Number("id"));
         Refusal.Unless(AreOpenTo(account), ErrorCode.StageLocked);
 
-        // A repeat, or a stage that ran past midnight, pays nothing, but the rest of its result stands.
-        var elapsed = call.Now - Millis.FromDate(call.Tables.SettingText("daily_stage_start_time"));
-        var today = elapsed / Millis.Day;
-        var clearedToday = account.DailyClears.TryGetValue(row.Id, out var last) && last / Millis.Day == today;
-        if (!clearedToday && row.Number("day") == today % DaysPerWeek + 1)
+        // A repeat, or a stage of another day, pays nothing, but the rest of its result stands.
+        if (CreditedTime(call, row) is { } elapsed && !IsClearedOn(account, row, elapsed / Millis.Day))
         {
             account.DailyClears[row.Id] = elapsed;
             Pay(call, row);
         }
         Report(call);
     }
+
+    /// <summary>When a clear counts, since the first daily week began. One that ran past midnight counts for the day before.</summary>
+    static long? CreditedTime(Call call, Row row)
+    {
+        var now = call.Now - Millis.FromDate(call.Tables.SettingText("daily_stage_start_time"));
+        var sinceMidnight = now % Millis.Day;
+        var time = IsRowsDay(now) || sinceMidnight > Overtime ? now : now - sinceMidnight - 1;
+        return IsRowsDay(time) ? time : null;
+
+        bool IsRowsDay(long elapsed) => row.Number("day") == elapsed / Millis.Day % DaysPerWeek + 1;
+    }
+
+    static bool IsClearedOn(Account account, Row row, long day) =>
+        account.DailyClears.TryGetValue(row.Id, out var last) && last / Millis.Day == day;
 
     // On a stage with a wheel the client shows the wheel in place of the row's own reward.
     static void Pay(Call call, Row row)

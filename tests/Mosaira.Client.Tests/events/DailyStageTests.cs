@@ -93,6 +93,30 @@ public class DailyStageTests : StageWorld
         Assert.False(GameHarness.IsSpotlightOn);
     }
 
+    [Fact]
+    public void AStageThatRunsPastMidnightPaysThePrizeItShows()
+    {
+        OpenList();
+        var gems = Game.Account.Cash;
+        Start(0);
+        Game.Skip(TimeSpan.FromHours(15));
+        Assert.True(Game.PlayToEnd());
+        Game.Popup<PopupSpecialStageReward>(ID.SpecialStageReward, 90);
+        Assert.Equal(gems + 2, Game.Account.Cash);
+        Game.Request(done => Server.Instance.dailystage_stage(done, 1));
+        Assert.Equal(gems + 2, Game.Account.Cash);
+    }
+
+    [Fact]
+    public void TheButtonAppearsWhenTheFifthStageIsCleared()
+    {
+        Lobby(5);
+        var button = MetaGameUI.Instance.Btn(MetaGameUI.BTN.hud_bt_daily).Node;
+        Assert.False(button.Active);
+        Assert.True(Game.EnterStage(5).AwaitPlay().PlayToEnd());
+        Game.RunUntil(() => button.Active, 90);
+    }
+
     void OpenList(params int[] clearedRows)
     {
         Lobby(12);

@@ -86,11 +86,14 @@ public class EventJourneys
         game.Press(WorldMapBannerCloverCollect.BTN.banner);
         game.Await<CloverCollectRewardTable>();
         game.Press(PopupCloverCollect.BTN.ranking);
+        game.Press(PopupCommonNotice.BTN.center);
         game.Run(1);
         Assert.False(Race.IsConfirmRank());
         game.Press(PopupCloverCollect.BTN.gameStart);
         Play(game, until: ID.StageNewClearPopup);
         game.RunUntil(() => Model.Instance.clover_info.clover_cnt.IntValue() > 0);
+        game.RunUntil(() => Node.FindAll<CloverRunner>().Count() == 2);
+        Assert.All(Node.FindAll<CloverRunner>(), runner => Assert.Matches(@"^\w+$", runner.Txt(CloverRunner.TXT.name).Value));
 
         game.Skip(TimeSpan.FromDays(3));
         game.Launch().Boot().FinishStart();

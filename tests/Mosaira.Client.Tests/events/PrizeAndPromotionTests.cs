@@ -2,6 +2,7 @@ using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Social;
 using Mosaira.Harness;
 using Form = Mosaira.Client.Events.PopupEventInputUserInfo;
 
@@ -10,10 +11,14 @@ namespace Mosaira.Client.Tests.Events;
 public class PrizeAndPromotionTests
 {
     [Fact]
-    public void A_winner_must_agree_to_both_terms_and_fill_every_field()
+    public void A_winner_who_agrees_to_both_terms_and_fills_every_field_takes_the_prize()
     {
-        using var game = new GameHarness().SignedIn();
-        new MetaGameController().ShowPopupEventWin("7", null, "MSG_PRIZE_AGREEMENT", null);
+        using var game = new GameHarness().Seed(new() { Stage = 7, Inbox = true }).ToLobby();
+        MetaGameController.instance.ShowPopupMsgBox();
+        game.Run(2);
+        var messages = game.Account.Messages;
+        var prize = game.Await<PopupMessage>()._msgInfo.Single(row => row.msgType == EMessageType.EVENT_WIN);
+        MetaGameController.instance.OnSend_PopupMsgBox(prize);
         game.Press(PopupEventWin.BTN.agree_left);
         Assert.False(game.Await<PopupEventWin>().Btn(PopupEventWin.BTN.confirm).Node.Active);
         game.Press(PopupEventWin.BTN.agree_right);
@@ -21,14 +26,16 @@ public class PrizeAndPromotionTests
 
         var form = game.Await<Form>();
         string? sent = null;
-        form.OnConfirm = (id, details) => sent = $"{id} {string.Join('|', details.Keys.Select(key => $"{key}={details[key].Value}"))}";
+        form.OnConfirm += (_, details) => sent = string.Join('|', details.Keys.Select(key => $"{key}={details[key].Value}"));
         game.Type(form.If(Form.IF.userName), "Blue");
         game.Type(form.If(Form.IF.phoneNum), "55x5");
         Assert.False(form.Btn(Form.BTN.confirm_center).Node.Active);
         game.Type(form.If(Form.IF.address), "1 River Bend");
         game.Press(Form.BTN.confirm_center);
         game.Press(Form.BTN.confirm_right);
-        Assert.Equal("7 address=1 River Bend|userName=Blue|phoneNum=555|campaign=", sent);
+        Assert.Equal("address=1 River Bend|userName=Blue|phoneNum=555|campaign=1", sent);
+        game.Press(PopupEventInputDone.BTN.Confirm);
+        Assert.Equal(messages - 1, game.Account.Messages);
     }
 
     [Fact]

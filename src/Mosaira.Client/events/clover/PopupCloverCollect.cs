@@ -48,7 +48,10 @@ public sealed partial class PopupCloverCollect : CloverPopup
         if (Race.IsConfirmRank())
             return;
         LoadingShort.Hide();
-        PopupManager.Instance.ShowPopup<PopupCloverCollectReward>(ID.CloverCollectReward).SetInfo();
+        if (!HasJoined && Race.IsActiveSelected(false))
+            PopupCommonNotice.Show("CLOVER_VIEWER_TEXT1".Locale(), "CLOVER_DETAIL_HOWTO_DESC1".Locale(), "BT_OK".Locale());
+        else
+            PopupManager.Instance.ShowPopup<PopupCloverCollectReward>(ID.CloverCollectReward).SetInfo();
     }
 
     public void ShowDetailPopup()

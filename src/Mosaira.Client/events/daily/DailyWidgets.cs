@@ -17,7 +17,8 @@ static class DailyWidgets
 
     /// <summary>Veils a prize that has been taken, with a tick on it and <paramref name="words"/> under that.</summary>
     public static Node Received(float width, float height, Node words, Enum? tick = null) =>
-        Picture("UI/shade", width, height).With(Icon(height * 0.5f, "UI/tick").At(0, height * 0.14f).Slot(tick), words.At(0, -height * 0.28f));
+        Picture("UI/shade", width, height)
+            .With(Icon(height * 0.5f, "UI/tick").At(0, height * 0.14f).Slot(tick), words.At(0, -height * 0.28f));
 
     /// <summary>The lettering on the window's ribbon, and the day on a plank under it.</summary>
     public static Node Title(Enum stage, Enum day) => Group(

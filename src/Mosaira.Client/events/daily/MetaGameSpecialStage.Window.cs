@@ -94,14 +94,16 @@ public sealed partial class MetaGameSpecialStage
 
     public void ShowSpecialStageFail(string item_ids)
     {
-        var popup = (PopupInfiniteStageFail)OpenWindow().SetInfo(FAIL, daily_list_id, false, false, RewardData.ParseItemIDs(item_ids), false)!;
+        var popup = (PopupInfiniteStageFail)OpenWindow()
+            .SetInfo(FAIL, daily_list_id, false, false, RewardData.ParseItemIDs(item_ids), false)!;
         popup.OnExit = OnClose_SpecialStageFail;
         popup.OnRetry = OnRetry_SpecialStageFail;
     }
 
     public void OnClose_SpecialStageFail() => LeaveResult(HidePopupSpecialStageFail, HidePopupInfiniteWindow);
 
-    public void OnRetry_SpecialStageFail(int d_id) => LeaveResult(HidePopupSpecialStageFail, () => ShowPopupInfiniteReady(d_id, true, false));
+    public void OnRetry_SpecialStageFail(int d_id) =>
+        LeaveResult(HidePopupSpecialStageFail, () => ShowPopupInfiniteReady(d_id, true, false));
 
     public void HidePopupSpecialStageFail() => Popups.ClosePopup(ID.InfiniteStageFail);
 

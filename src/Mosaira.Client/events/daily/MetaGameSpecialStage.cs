@@ -107,7 +107,7 @@ public sealed partial class MetaGameSpecialStage
     public void OnClose_PopupEventOver()
     {
         Popups.CloseAllPopup();
-        isAlive = false;
+        (isAlive, sp_ready) = (false, null);
         WorldMapController.Instance.RevertSnap();
         PlayMainMusic();
         SoundManager.SetBgmVolume(1);

@@ -53,7 +53,8 @@ public sealed class PopupDailyStageAllClear : UIPopup
             Confetti(120).At(0, 60));
         (popup.m_Blue, popup.m_Bexo) = (blue, bexo);
         popup.m_Animator = popup.Node.Add(new Animator().Default(new Clip("Show", 8, loop: true)
-            .Event(0, popup.CharIntro).Event(1, popup.CharDance).Event(3, popup.CharDance).Event(5, popup.CharDance).Event(7, popup.CharOutro)));
+            .Event(0, popup.CharIntro).Event(1, popup.CharDance).Event(3, popup.CharDance).Event(5, popup.CharDance)
+            .Event(7, popup.CharOutro)));
         return popup;
     }
 

@@ -34,7 +34,8 @@ public sealed partial class PopupInfiniteStageClear
 
     static Node Earnings() => Group(
         Label(15, 96).AlignRight().Pivot(1, 0.5f).Slot(TXT.getCoin),
-        Group(Icon(28, "UI/coin").Slot(RT.result_icon_coin), Label(18, 62).Saying("+0").At(14, 0).Slot(TXT.reward_price)).Slot(RT.coin_reward_box),
+        Group(Icon(28, "UI/coin").Slot(RT.result_icon_coin), Label(18, 62).Saying("+0").At(14, 0).Slot(TXT.reward_price))
+            .Slot(RT.coin_reward_box),
         Fill(Theme.SoftInk.WithAlpha(0.4f), 2, 40).At(4, 0).Slot(IMG.clear_line),
         Group(
             Group(Paragraph(15, 96, 44).Tint(Theme.Accent).Slot(TXT.firstClear)).At(-92, 0).Slot(RT.firstClearTagBox),

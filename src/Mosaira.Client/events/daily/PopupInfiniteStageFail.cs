@@ -85,7 +85,8 @@ public sealed class PopupInfiniteStageFail : InfiniteStagePopup
         Well(ResultWidgets.InnerWidth, 62, Group(Group(
             Paragraph(14, 204, 42).Slot(TXT.fail_comment),
             Fill(Theme.SoftInk.WithAlpha(0.4f), 1.5f, 32).At(60, 0).Slot(IMG.fail_line).With(
-                Pill(84, 32, Icon(22, "UI/coin").Slot(IMG.coin), Group(Label(18, 44).Slot(TXT.coin_cnt)).At(2, 3)).At(52, 0).Slot(IMG.coin_base)))
+                Pill(84, 32, Icon(22, "UI/coin").Slot(IMG.coin), Group(Label(18, 44).Slot(TXT.coin_cnt)).At(2, 3))
+                    .At(52, 0).Slot(IMG.coin_base)))
             .Scaled(1.3f)).Slot(RT.FailBox)).At(0, -79),
         TextButton(BTN.retry, TXT.retry, Tone.Go, 220, 54).At(0, -143),
         CloseButton(BTN.exit));

@@ -9,7 +9,7 @@ using Mosaira.Runtime.Animation;
 
 namespace Mosaira.Client.Events;
 
-/// <summary>The door to a special stage: its goal, its prize and the four skills that may be stocked up on. Nothing is chosen here.</summary>
+/// <summary>The door to a special stage: its goal, its prize and the four skills that may be stocked up on.</summary>
 public sealed partial class PopupInfiniteStageReady : InfiniteStagePopup
 {
     public enum BTN { reward, skill1, skill2, skill3, skill4, skill1_dimd, skill2_dimd, skill3_dimd, skill4_dimd, exit, GameStart, Max }
@@ -177,7 +177,8 @@ public sealed partial class PopupInfiniteStageReady : InfiniteStagePopup
     void PlaceReward(int count)
     {
         var text = Txt(TXT.rewardCnt);
-        (text.Node.AnchoredPosition, text.FontSize) = (new(count switch { < 100 => 109, < 1000 => 108, _ => 106 }, 62), count < 100 ? 22 : 18);
+        text.Node.AnchoredPosition = new(count switch { < 100 => 109, < 1000 => 108, _ => 106 }, 62);
+        text.FontSize = count < 100 ? 22 : 18;
         Img(IMG.reward_coin).Node.AnchoredPosition = Img(IMG.reward_cash).Node.AnchoredPosition = new(count < 1000 ? 66 : 57, 66);
     }
 
@@ -190,7 +191,8 @@ public sealed partial class PopupInfiniteStageReady : InfiniteStagePopup
         {
             var isOffered = stage is null || offered.Contains(FirstSkill + slot);
             Rt(RT.skill1_pos + slot).Active = false;
-            Btn(BTN.skill1 + slot).Node.Active = Img(IMG.skill1_buy + slot).Node.Active = Txt(TXT.skill1_comment + slot).Enabled = isOffered;
+            Btn(BTN.skill1 + slot).Node.Active = Img(IMG.skill1_buy + slot).Node.Active = isOffered;
+            Txt(TXT.skill1_comment + slot).Enabled = isOffered;
             Btn(BTN.skill1_dimd + slot).Node.Active = Img(IMG.skill1_dimd + slot).Node.Active = !isOffered;
         }
     }

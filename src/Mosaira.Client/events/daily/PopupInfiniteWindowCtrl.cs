@@ -77,7 +77,8 @@ public sealed class PopupInfiniteWindowCtrl : UIPopup
             Rays(260).Spinning(10).Ref(out Node star2),
             Group(Rays(400).Spinning(16), Sparkles(300, 140)).Ref(out Node star3));
         var container = Panel(480, 384,
-            ResultWidgets.Theatre("backdrop_clear", ResultWidgets.SlumpScale, scenery, Group(Group().Scaled(50).Ref(out Node sign)).At(0, 84))
+            ResultWidgets.Theatre("backdrop_clear", ResultWidgets.SlumpScale, scenery,
+                Group(Group().Scaled(50).Ref(out Node sign)).At(0, 84))
                 .Ref(out ResultTheatre theatre),
             Ribbon(null));
         var side = Panel(236, 280,

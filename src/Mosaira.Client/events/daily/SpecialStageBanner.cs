@@ -36,7 +36,8 @@ public sealed class SpecialStageBanner : UIPopup
 
     [Template(TemplatePath)]
     static SpecialStageBanner Build() =>
-        Cell<SpecialStageBanner>(76, 76, EventWidgets.MapBanner(BTN.banner, Icon(44, "Daily/layers"), EventWidgets.TagText(TXT.remainTime)));
+        Cell<SpecialStageBanner>(76, 76,
+            EventWidgets.MapBanner(BTN.banner, Icon(44, "Daily/layers"), EventWidgets.TagText(TXT.remainTime)));
 
     void ShowTime()
     {

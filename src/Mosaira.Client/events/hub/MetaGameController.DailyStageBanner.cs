@@ -11,6 +11,7 @@ public sealed partial class MetaGameController
     public void ShowDailyStageBanner()
     {
         RemoveBanner(ref _worldmapBanner_DailyStage);
+        MetaGameUI.Instance.ShowDailyStageButton(Statics.Instance.GetDailyStageList() is [_, ..]);
     }
 
     public void OnClose_DailyStageBanner() => ShowDailyStageBanner();

@@ -58,6 +58,6 @@ public sealed partial class MetaGameController
     public void OnClose_PopupEventInviteFriends()
     {
         PopupManager.Instance.GetPopup<PopupEventInviteFriends>(PopupManager.ID.EventInviteFriends)?.Dispose();
-        CloseEventPage(PopupManager.ID.EventInviteFriends);
+        CloseOverMap(PopupManager.ID.EventInviteFriends);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class MetaGameController
 
     public void ClosePopup_StageClearEvent()
     {
-        CloseEventPage(PopupManager.ID.StageClearEventMain_New);
+        CloseOverMap(PopupManager.ID.StageClearEventMain_New);
         // The run restarts only after the reply that last refreshed the banner, whose mark would stay on.
         ShowStageClearEventBanner();
     }
@@ -87,7 +87,7 @@ public sealed partial class MetaGameController
 
     public void ClosePopup_CollectionEvent() => HidePopupCollectionEvent();
 
-    public void HidePopupCollectionEvent() => CloseEventPage(PopupManager.ID.PaeCollectionEventMain_New);
+    public void HidePopupCollectionEvent() => CloseOverMap(PopupManager.ID.PaeCollectionEventMain_New);
 
     static T OpenEventPage<T>(PopupManager.ID id) where T : EventMainPopup
     {
@@ -95,11 +95,5 @@ public sealed partial class MetaGameController
         var popup = PopupManager.Instance.ShowPopup<T>(id);
         popup.m_Container.PlaceBelowScreen();
         return popup;
-    }
-
-    static void CloseEventPage(PopupManager.ID id)
-    {
-        PopupManager.Instance.ClosePopup(id);
-        WorldMapController.Instance.RevertSnap();
     }
 }

@@ -18,11 +18,13 @@ public sealed partial class MetaGameController
         void Close(bool wantsLogin)
         {
             onClosed?.Invoke(wantsLogin);
-            PopupManager.Instance.ClosePopup(PopupManager.ID.FacebookLogin);
+            OnClose_FacebookLoginRewardPopup();
             if (wantsLogin)
                 ShowPopupYelvoLogin();
         }
     }
+
+    public void OnClose_FacebookLoginRewardPopup() => PopupManager.Instance.ClosePopup(PopupManager.ID.FacebookLogin);
 
     /// <summary>The completion of the friend registration: puts the new friends on the map.</summary>
     public void ShowGetFacebookFriend(bool isSuccess)
