@@ -40,6 +40,7 @@ public class ProtocolTests : ServerTest
             ("batch", ann.Body(ann.Clear(9)), ErrorCode.StageLocked),
             ("batch", ann.Body(ann.Batch(spend, ("userattr/sync", new { coin = 1, user_id = bob.Id }))), ErrorCode.WrongDevice),
             ("batch", ann.Body(ann.Batch(spend, ("init/re", new { platform_id = "bob" }))), ErrorCode.NotServed),
+            ("batch", ann.Body(ann.Batch(spend, ("coupon/use", new { coupon_code = "12525" }))), ErrorCode.NotServed),
             ("batch", ann.Body(new { batch_list = "[1]" }), ErrorCode.Malformed),
         ];
 

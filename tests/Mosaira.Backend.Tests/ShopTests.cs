@@ -54,11 +54,11 @@ public class ShopTests : ServerTest
     [Fact]
     public void A_lucky_box_is_used_up_and_endless_hearts_add_up()
     {
-        var ann = SignIn(plan: new() { Rewards = "3:12:1,3:101:1" });
-        Assert.Equal(0, ann.Ok("luckybox", new { item_id = 12 }).Number("item_set.12.count"));
+        var ann = SignIn(plan: new() { Rewards = "3:12:1,3:101:1,3:103:1" });
+        var opened = ann.Ok("luckybox", new { item_id = 12 });
+        Assert.Equal(0, opened.Number("item_set.12.count"));
         ann.Refused(ErrorCode.NotEnoughItems, "luckybox", new { item_id = 12 });
-        Assert.Equal($"{Now + 70 * Millis.Minute}", ann.Ok("payment/package", new { package_id = 3, count = 1 })
-            .Text("item_set.103.expire_at"));
+        Assert.Equal($"{Now + 70 * Millis.Minute}", opened.Text("item_set.103.expire_at"));
     }
 
     static string Ticket(Player buyer, int payment, int receiver = 0) =>

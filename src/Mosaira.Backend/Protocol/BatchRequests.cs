@@ -10,8 +10,7 @@ static class BatchRequests
     {
         var records = call.Args.Objects("batch_list").Select(record => (Route: Route.Find(record.Text("api")), Args: record.Object("args")))
             .ToList();
-        Refusal.Unless(
-            records.All(record => record.Route is { Caller: Caller.User, Path: not BatchPath }), ErrorCode.NotServed, "not in a batch");
+        Refusal.Unless(records.All(record => MayBeBatched(record.Route)), ErrorCode.NotServed, "not in a batch");
         if (records.Any(record => record.Route.Path == StageRequests.ResultPath) && !IsFirstDelivery(call))
             return;
 
@@ -23,6 +22,9 @@ static class BatchRequests
             route.Run(own ? call with { Args = args } : new(call.World, call.Store, call.Time) { Args = args, Device = call.Device });
         }
     }
+
+    // A later record's refusal would undo the count of wrong codes, and so allow guessing without end.
+    static bool MayBeBatched(Route route) => route is { Caller: Caller.User, Path: not (BatchPath or CouponRequests.UsePath) };
 
     // A stage's result is sent again at the next start if its reply was lost, in a new request but as the same list.
     static bool IsFirstDelivery(Call call) =>

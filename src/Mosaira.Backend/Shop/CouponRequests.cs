@@ -3,6 +3,8 @@ namespace Mosaira.Backend;
 /// <summary>Gift codes, each good once for every account. A bad code is a result, not an error.</summary>
 static class CouponRequests
 {
+    public const string UsePath = "coupon/use";
+
     const int Redeemed = 200;
     const int WrongCode = 501;
     const int Used = 502;
@@ -11,7 +13,7 @@ static class CouponRequests
 
     static readonly GuessLimit Guesses = new("coupon");
 
-    [Request("coupon/use")]
+    [Request(UsePath)]
     static void Use(Call call)
     {
         var coupon = call.Tables["coupon"].Find(call.Args.Text("coupon_code"));

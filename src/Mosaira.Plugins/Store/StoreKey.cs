@@ -4,7 +4,7 @@ using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Plugins.Store;
 
-/// <summary>The key with which this installation's store signs orders. It is made for the first one; the server reads its public half.</summary>
+/// <summary>The key that signs this installation's orders. It is made for the first one; the server reads its public half.</summary>
 sealed class StoreKey(string sharedFolder)
 {
     const int Bits = 2048;

@@ -115,7 +115,8 @@ public class CatalogueTests : ModelWorld
 
     static void Starters(int reopenFlag)
     {
-        Settings(("payment_starter_open_duration", 60), ("payment_starter_reopen_interval", 120), ("payment_starter_reopen_flag", reopenFlag));
+        Settings(("payment_starter_open_duration", 60), ("payment_starter_reopen_interval", 120),
+            ("payment_starter_reopen_flag", reopenFlag));
         Product(1, Payment.Category.starter, order: 1);
         Product(2, Payment.Category.starter, order: 2);
     }

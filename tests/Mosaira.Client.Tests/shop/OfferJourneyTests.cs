@@ -1,8 +1,13 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Puzzle;
+using Mosaira.Client.Shell;
 using Mosaira.Client.Shop;
+using Mosaira.Client.Social;
+using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Storage;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 using Tab = Mosaira.Client.Shop.PopupShopNew.TabType;
 
@@ -38,13 +43,75 @@ public sealed class OfferJourneyTests : ShopJourney
     public void Its_stage_brings_the_starter_offer_which_closes_when_its_time_is_up()
     {
         Start(new() { Stage = StarterStage, Rich = true }, StarterEvent);
-        Statics.Instance.systems[CSystemID.PAYMENT_STARTER_POPUP_FORCE_OPEN].value = "1";
+        LetOffersOpenUnasked();
         ClearStageUntil(StarterStage, ID.EventPaymentItem);
 
         Game.Skip(TimeSpan.FromHours(3));
         Game.Run(2);
         Assert.False(PopupManager.Instance.ContainInStack(ID.EventPaymentItem));
         Assert.Empty(Node.FindAll<WorldMapBannerFirstCash>());
+    }
+
+    [Fact]
+    public void Failures_in_a_row_bring_the_starter_offer_over_the_fail_popup()
+    {
+        Start(new() { Stage = 30 }, StarterEvent);
+        LetOffersOpenUnasked();
+        var failures = Statics.SystemInt(CSystemID.PAYMENT_STARTER_CODITION_STAGE_FAIL_COUNT);
+        Prefs.SetInt(Payment.GetLocalCachingKey(Payment.PREFSKEY_STARTER_PACKAGE_STAGE_FAIL_COUNT), failures - 1);
+        var gems = Game.Account.Cash;
+        Game.EnterStage(30).AwaitPlay();
+        Engine.Instance.playTimer = Engine.Instance.playLimitTime;
+        Game.Press(PopupTimeExtension.BTN.exit);
+        Game.Popup<PopupEventPaymentItem>(ID.EventPaymentItem, 60);
+
+        Game.Press(PopupEventPaymentItem.BTN.buy);
+        PayAndConfirm();
+        BackOutUntil(ID.StageNewFailPopup);
+        Game.Press(PopupStageNewFailPopup.BTN.exit);
+        BackOutUntil(ID.None);
+        Assert.Equal(gems + 80, Game.Account.Cash);
+        Game.Press(MetaGameUI.BTN.hud_bt_buy_coin);
+        Assert.Equal(Tab.coin, ShopTab);
+    }
+
+    [Fact]
+    public void An_empty_heart_gauge_brings_the_starter_offer_and_then_the_heart_tab()
+    {
+        Start(new() { Stage = 30, Hearts = 0 }, StarterEvent);
+        LetOffersOpenUnasked();
+        Lobby.OnStagePlay_WorldMap(30);
+        Game.RunUntil(() => PopupManager.Instance.ContainInStack(ID.StageNewReadyPopup));
+        if (TopPopup == ID.StageNewReadyPopup)
+            Game.Press(PopupStageNewReadyPopup.BTN.GameStart);
+
+        Game.Press(PopupEventPaymentItem.BTN.exit);
+        Game.Press(PopupHeartLack.BTN.buy);
+        Assert.Equal(Tab.heart, ShopTab);
+        BuyPackageRow(0);
+        Game.Press(PopupShopBuySuccess.BTN.confirm);
+        Game.Press(PopupShopNew.BTN.exit);
+        Game.Press(PopupStageNewReadyPopup.BTN.GameStart);
+        Game.AwaitPlay();
+    }
+
+    [Fact]
+    public void The_start_offers_a_starter_package_after_an_absence_and_a_limited_one_to_a_buyer()
+    {
+        Start(new() { Stage = 30 }, StarterEvent, LimitedEvent);
+        var gems = Game.Account.Cash;
+        ReturnToAnOffer();
+        Game.Press(PopupEventPaymentItem.BTN.buy);
+        PayAndConfirm();
+        Game.FinishStart();
+        Assert.Equal(gems + 80, Game.Account.Cash);
+
+        ReturnToAnOffer();
+        Assert.True(Game.Popup<PopupEventPaymentItem>(ID.EventPaymentItem).Rt(PopupEventPaymentItem.RT.desc_area).Active);
+        Game.Press(PopupEventPaymentItem.BTN.buy);
+        PayAndConfirm();
+        Game.FinishStart();
+        Assert.Equal(1, Payment.GetAvailablePaymentLimitedPackageCount());
     }
 
     [Fact]
@@ -110,17 +177,62 @@ public sealed class OfferJourneyTests : ShopJourney
         Assert.Equal((ID.None, gems + 160, false), (TopPopup, Game.Account.Cash, Model.Instance.IsExistVipCoupon));
     }
 
-    /// <summary>Backs out of the results until the offer is up.</summary>
+    [Fact]
+    public void A_coupon_used_from_the_inbox_leaves_the_accepted_rows_marked()
+    {
+        Start(new() { Stage = 7, Inbox = true });
+        Lobby.OnPurchase_PopupShopNew(CPaymentItem.Crystal_1);
+        PayAndConfirm();
+        Game.Press(PopupVipCoupon.BTN.exit);
+        Lobby.ShowPopupMsgBox();
+        var inbox = Game.Popup<PopupMessage>(ID.Message);
+        Game.Run(1);
+        Open(EMessageType.DETAIL_TEXT_MSG);
+        Game.Press(PopupCommonNotice.BTN.left);
+        var (accepted, waiting) = (Accepted(), Game.Account.Messages);
+        Assert.NotEmpty(accepted);
+
+        Open(EMessageType.VIP_COUPON);
+        Game.Press(PopupVipCouponShopItem.BTN.buy);
+        Game.Press("store_buy");
+        Game.Press(PopupVipCouponShop.BTN.confirm);
+        Assert.Equal(accepted, Accepted());
+        Game.Press(PopupMessage.BTN.exit);
+        Game.Run(1);
+        Assert.Equal(waiting - accepted.Count, Game.Account.Messages);
+
+        void Open(EMessageType type) => Lobby.OnSend_PopupMsgBox(inbox._msgInfo.Single(row => row.msgType == type));
+        List<string?> Accepted() => [.. inbox._msgInfo.Where(row => row.accepted).Select(row => row.id)];
+    }
+
+    static void LetOffersOpenUnasked() =>
+        Statics.Instance.systems[CSystemID.PAYMENT_STARTER_POPUP_FORCE_OPEN].value =
+            Statics.Instance.systems[CSystemID.PAYMENT_LIMITEDONE_POPUP_FORCE_OPEN].value = "1";
+
+    void ReturnToAnOffer()
+    {
+        Game.Skip(TimeSpan.FromDays(4));
+        Game.Launch().ToTitle().Press(Loader.BTN.guest);
+        Game.RunUntil(() => Statics.Instance.systems.Count > 0 && Model.Instance.user_info.id is not null, 60);
+        LetOffersOpenUnasked();
+        BackOutUntil(ID.EventPaymentItem);
+    }
+
     void ClearStageUntil(int stage, ID offer)
     {
         Game.EnterStage(stage).AwaitPlay();
         Assert.True(Game.PlayToEnd());
-        for (var tries = 0; tries < 20 && TopPopup != offer; tries++)
+        BackOutUntil(offer);
+    }
+
+    void BackOutUntil(ID popup)
+    {
+        for (var tries = 0; tries < 20 && TopPopup != popup; tries++)
         {
             if (TopPopup != ID.None)
                 Game.Escape();
             Game.Run(3);
         }
-        Assert.Equal(offer, TopPopup);
+        Assert.Equal(popup, TopPopup);
     }
 }

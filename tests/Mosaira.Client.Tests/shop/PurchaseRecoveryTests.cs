@@ -88,7 +88,8 @@ public sealed class PurchaseRecoveryTests : ShopJourney
         var before = Game.Account.Cash;
         Lobby.OnPurchase_PopupShopNew(CPaymentItem.Crystal_1);
         Game.Press("store_hang");
-        File.WriteAllText(OrdersFile, File.ReadAllText(OrdersFile).Replace("[", """[{"Id":"SANDBOX.stray","ProductId":"g_other.stage"},"""));
+        File.WriteAllText(OrdersFile,
+            File.ReadAllText(OrdersFile).Replace("[", """[{"Id":"SANDBOX.stray","ProductId":"g_other.stage"},"""));
         PaymentManager.Instance.Init();
 
         var recovered = 0;
@@ -99,6 +100,17 @@ public sealed class PurchaseRecoveryTests : ShopJourney
 
         Assert.Equal((CPaymentItem.Crystal_1, 2), (recovered, Sent(Accept)));
         Assert.Equal((before + SmallPile + NextPile, 1), (Game.Account.Cash, OpenOrders));
+    }
+
+    [Fact]
+    public void A_second_purchase_during_the_first_is_ignored_and_leaves_no_spinner()
+    {
+        Start(new() { Stage = 7 });
+        var before = Game.Account.Cash;
+        Lobby.OnPurchase_PopupShopNew(CPaymentItem.Crystal_1);
+        Lobby.OnPurchase_PopupShopNew(CPaymentItem.Crystal_2);
+        PayAndConfirm();
+        Assert.Equal((before + SmallPile, 1, false), (Game.Account.Cash, Sent(Ticket), LoadingShort.isLoading));
     }
 
     int Sent(string path) => Game.Network.Requests.Count(request => request.Url.ToString().Contains(path));

@@ -70,6 +70,52 @@ public sealed class ShopJourneyTests : ShopJourney
     }
 
     [Fact]
+    public void Hearts_bought_inside_a_stage_after_a_top_up_outlast_the_stage()
+    {
+        Start(new() { Stage = 30 });
+        Game.EnterStage(30).AwaitPlay();
+        var before = Game.Account;
+        Model.Instance.item_set.Remove(CItem.ITEM_HINT);
+        Game.Press(InGameUI.BTN.item_1);
+        Game.Press(MetaGameUI.BTN.hud_bt_buy_heart);
+        BuyPackageRow(2);
+        Game.Press(PopupShopBuySuccess.BTN.confirm);
+
+        PressRow(2);
+        Game.Press(PopupNoCoin.BTN.yes);
+        PressRow(0);
+        PayAndConfirm();
+        Assert.Equal(Tab.heart, ShopTab);
+        Game.Press(PopupShopNew.BTN.exit);
+        Assert.Equal(Tab.hint, ShopTab);
+        Game.Press(PopupShopNew.BTN.exit);
+        Assert.Equal((before.Hearts + 12, before.Cash - 20 + 50), (Game.Account.Hearts, Game.Account.Cash));
+
+        Assert.True(Game.AwaitPlay().PlayToEnd());
+        Game.RunUntil(() => PopupManager.Instance.ContainInStack(ID.StageNewClearPopup), 60);
+        Assert.InRange(Game.Account.Hearts, before.Hearts + 12, int.MaxValue);
+        Assert.Equal(Game.Account.Hearts, Model.Instance.user_attr.GetHeart());
+    }
+
+    [Fact]
+    public void A_bundle_and_the_item_offer_close_their_popups_once_bought()
+    {
+        Start(new() { Stage = 7, Rich = true });
+        var before = Game.Account;
+        Lobby.ShowPopupItemBuySelect(CItem.ITEM_HINT, false);
+        Game.Press(PopupItemBuySelect.BTN.buy2);
+        Game.Press(PopupItemBuy.BTN.buy);
+        Game.Press(PopupItemBuyResult.BTN.confirm);
+        Assert.Equal((ID.None, before.Items[Hint] + 3), (TopPopup, Game.Account.Items[Hint]));
+
+        Lobby.ShowPopupItemOffer();
+        Game.Press(PopupItemOffer.BTN.buy);
+        Game.Press(PopupItemBuy.BTN.buy);
+        Game.Press(PopupShopBuySuccess.BTN.confirm);
+        Assert.Equal((ID.None, before.Cash - 18), (TopPopup, Game.Account.Cash));
+    }
+
+    [Fact]
     public void Too_few_gems_send_no_request_and_leave_no_way_back()
     {
         Start(new() { Stage = 7 });
@@ -123,6 +169,14 @@ public sealed class ShopJourneyTests : ShopJourney
         PayAndConfirm();
         Assert.True(Model.Instance.friend_set.Values.Single().closeness_pt.IntValue() > closeness);
         Assert.Equal((inbox + 1, gems), (InboxOfKit(), Game.Account.Cash));
+
+        Lobby.ShowPopupGiftShop(CPaymentItem.Crystal_Gift_1);
+        Game.Press(PopupGiftShop.BTN.buy);
+        DismissMessage();
+        Game.Press(FriendCell.BTN.choose1_off);
+        Game.Press(PopupGiftShop.BTN.buy);
+        PayAndConfirm();
+        Assert.Equal((ID.None, inbox + 2), (TopPopup, InboxOfKit()));
 
         int InboxOfKit() => Game.Backend.Seeder.Inspect(kit.user_id.IntValue()).Messages;
     }

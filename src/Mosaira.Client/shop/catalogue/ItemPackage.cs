@@ -41,7 +41,8 @@ public class ItemPackage
     public RewardData[] Rewards => item_ids.IsNullOrEmpty() ? [] : RewardData.ParseItemIDs(item_ids);
 
     /// <summary>When the player's own sale window closes.</summary>
-    public DateTime WindowEnd => TimeManager.GetTimeFromUnixTimeStamp(GameEvent.GetPackageEventBaseTimeStamp(id)).AddMinutes(available_time);
+    public DateTime WindowEnd =>
+        TimeManager.GetTimeFromUnixTimeStamp(GameEvent.GetPackageEventBaseTimeStamp(id)).AddMinutes(available_time);
 
     /// <summary>When an event package goes off sale; the minimum date for any other.</summary>
     public DateTime EventEnd => (Type)type switch

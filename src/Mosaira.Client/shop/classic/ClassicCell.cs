@@ -44,7 +44,8 @@ public abstract class ClassicCell : ScrollView
         Img(IMG.goods).Node.SetAnchoredPosition(bonuses.Count > 0 ? -20 : 0);
         Txt(TXT.goods_cnt).Value = count;
         Txt(TXT.percent).ShowTag(percent > 0, $"+{percent}%");
-        Txt(TXT.item_bonus).Value = bonuses.Count == 0 ? "" : bonuses.TrueForAll(bonus => bonus.Kind == ERewardType.CASH) ? "+BONUS" : "+ITEM BONUS";
+        Txt(TXT.item_bonus).Value = bonuses.Count == 0 ? ""
+            : bonuses.TrueForAll(bonus => bonus.Kind == ERewardType.CASH) ? "+BONUS" : "+ITEM BONUS";
         for (var i = 0; i < MostBonuses; i++)
         {
             var bonus = bonuses.ElementAtOrDefault(i);
@@ -56,7 +57,8 @@ public abstract class ClassicCell : ScrollView
     /// <summary>When the sale runs out, the whole shop closes.</summary>
     protected void SetEventMode(string? tag, DateTime end)
     {
-        Img(IMG.label).Sprite = tag == CPackageItem.TAG_NORMAL ? null : ShopSprite(TagsWithArt.Contains(tag) ? tag : CPackageItem.TAG_SALE_NORMAL);
+        Img(IMG.label).Sprite = tag == CPackageItem.TAG_NORMAL ? null
+            : ShopSprite(TagsWithArt.Contains(tag) ? tag : CPackageItem.TAG_SALE_NORMAL);
         _countdown.Stop();
         Rt(RT.remain_box).Active = end > TimeManager.GetUtcNow();
         if (Rt(RT.remain_box).Active)

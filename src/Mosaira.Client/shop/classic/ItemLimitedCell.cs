@@ -22,7 +22,8 @@ public sealed class ItemLimitedCell : ScrollView
         var payment = Statics.Instance.payment[m_ItemData.payment_id];
         var (goods, card) = (payment.Goods, Node.FindBelow<LimitedPackageCard>()!);
         if (!card.SetAlreadyInfo(Payment.GetPaymentCount(payment.id) > 0 || goods.Length == 0))
-            card.SetItemInfo(payment, payment.Package, goods[0].GetSprite2(), goods[0].reward_count, goods[1..], payment.Package?.dc_percent ?? 0);
+            card.SetItemInfo(payment, payment.Package, goods[0].GetSprite2(), goods[0].reward_count, goods[1..],
+                payment.Package?.dc_percent ?? 0);
     }
 
     public override void OnButtonEvent(int buttonId)

@@ -16,7 +16,8 @@ public sealed partial class PopupShop
     static PopupShop Build()
     {
         var tabs = Tabs.ToDictionary(type => type, BuildTab);
-        Node Strip(bool ofItems) => Row(2, [.. Tabs.Where(type => type < ItemType.heart == ofItems).Select(type => tabs[type].Root)]).At(0, 104);
+        Node Strip(bool ofItems) =>
+            Row(2, [.. Tabs.Where(type => type < ItemType.heart == ofItems).Select(type => tabs[type].Root)]).At(0, 104);
         tabs[ItemType.limited].Root.With(Badge(TXT.tap5_badge_count).At(-50, 18));
 
         var popup = Root<PopupShop>(Dimmer().Ref(out Image vignette), SlidingPanel(712, 370,

@@ -138,7 +138,8 @@ public sealed partial class PopupShop : UIPopup
         {
             tab.Root.Active = type switch
             {
-                ItemType.gift => !GameMain.IsStageRunning && !Sns.Instance.isGuest && Statics.Instance.systems.Get(CSystemID.GLOBAL_GIFT_MODE, 1) == 1,
+                ItemType.gift => !GameMain.IsStageRunning && !Sns.Instance.isGuest
+                    && Statics.Instance.systems.Get(CSystemID.GLOBAL_GIFT_MODE, 1) == 1,
                 ItemType.limited => !GameMain.IsStageRunning && RowsOf(type).Count > 0,
                 _ => true,
             };

@@ -153,15 +153,9 @@ public sealed partial class MetaGameController
 
     void OnInApp_PopupShop() => ShowPopupWebView(Statics.SystemText(CSystemID.WITHDRAWAL_URL));
 
-    void OnRequestHeart_PopupShopNew()
-    {
-        ShowPopupSocialActionGlobal(Social.PopupSocialActionGlobal.Mode.Request, null);
-    }
+    void OnRequestHeart_PopupShopNew() => ShowPopupSocialActionGlobal(Social.PopupSocialActionGlobal.Mode.Request, null);
 
-    void OnInviteHeart_PopupShopNew()
-    {
-        ShowPopupFriend(true);
-    }
+    void OnInviteHeart_PopupShopNew() => ShowPopupFriend(isInvite: true);
 
     void OnClickHeart_UI() => ShowPopupShop(PopupShop.ItemType.heart, false);
 

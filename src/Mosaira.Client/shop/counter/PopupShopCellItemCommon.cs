@@ -10,5 +10,6 @@ public sealed class PopupShopCellItemCommon : PopupShopCellGoods
 
     protected override Sprite? GetProductSprite() => ShopKit.ItemSprite(m_ShopItemData.m_IconSubImage!);
 
-    internal static PopupShopCellItemCommon Build() => Kit.Cell<PopupShopCellItemCommon>(Width, PopupShopNew.CellHeight, Parts(Width, BTN.buy));
+    internal static PopupShopCellItemCommon Build() =>
+        Kit.Cell<PopupShopCellItemCommon>(Width, PopupShopNew.CellHeight, Parts(Width, BTN.buy));
 }

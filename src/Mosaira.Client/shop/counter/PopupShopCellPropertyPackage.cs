@@ -14,9 +14,11 @@ public sealed class PopupShopCellPropertyPackage : PopupShopCellCommonBase
     {
         var (row, card) = (m_ShopItemData, Node.FindBelow<LimitedPackageCard>()!);
         if (!card.SetAlreadyInfo(Payment.GetPaymentCount(row.m_PaymentId) > 0))
-            card.SetItemInfo(row.PaymentData!, row.ItemPackageData, GetProductSprite(), row.m_Count, row.m_RewardDataList, row.m_BonusPercent);
+            card.SetItemInfo(row.PaymentData!, row.ItemPackageData, GetProductSprite(), row.m_Count,
+                row.m_RewardDataList, row.m_BonusPercent);
     }
 
     internal static PopupShopCellPropertyPackage Build() =>
-        Cell<PopupShopCellPropertyPackage>(Width, PopupShopNew.CellHeight, LimitedPackageCard.Build(Width, PopupShopNew.CellHeight, BTN.buy));
+        Cell<PopupShopCellPropertyPackage>(Width, PopupShopNew.CellHeight,
+            LimitedPackageCard.Build(Width, PopupShopNew.CellHeight, BTN.buy));
 }

@@ -25,7 +25,8 @@ public sealed class PopupShopItemDescription : UIMono
         Txt(TXT.item_title).Value = item.name.Locale();
         Txt(TXT.item_desc).Value = item.GetDescription().Locale();
         var tab = (PopupShopNew.TabType)item.reward_sub;
-        Img(IMG.desc_image).Sprite = Enum.IsDefined(tab) && !PopupShopNew.IsPropertyShop(tab) ? ShopKit.ShopSprite($"desc_image_{tab}") : null;
+        Img(IMG.desc_image).Sprite =
+            Enum.IsDefined(tab) && !PopupShopNew.IsPropertyShop(tab) ? ShopKit.ShopSprite($"desc_image_{tab}") : null;
     }
 
     internal static PopupShopItemDescription Build() => Cell<PopupShopItemDescription>(232, PopupShopNew.CellHeight,

@@ -53,7 +53,8 @@ public sealed partial class PopupShopNew
         public ShopItem(Payment payment)
         {
             m_TabType = payment.type is LimitedPaymentType or StarterPaymentType ? TabType.package : TabType.cash;
-            (m_PaymentId, m_IconImage, m_Count, m_BonusPercent) = (payment.id, payment.icon_image, payment.TotalCount, payment.BonusPercent());
+            (m_PaymentId, m_IconImage, m_Count, m_BonusPercent) =
+                (payment.id, payment.icon_image, payment.TotalCount, payment.BonusPercent());
             m_Tag = (GameEvent.ID)payment.event_id switch
             {
                 GameEvent.ID.crystal_30_bonus_event => CPackageItem.TAG_BONUS,

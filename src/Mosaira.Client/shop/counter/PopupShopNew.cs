@@ -52,7 +52,8 @@ public sealed partial class PopupShopNew : UIPopup
 
     public static int GetItemListCount(TabType tab) => MakeItemList(tab).Count;
 
-    public static int GetBadgeCount(TabType tab) => POPUP_TAB_BADGE_LIST.Contains(tab) ? Payment.GetAvailablePaymentLimitedPackageCount() : 0;
+    public static int GetBadgeCount(TabType tab) =>
+        POPUP_TAB_BADGE_LIST.Contains(tab) ? Payment.GetAvailablePaymentLimitedPackageCount() : 0;
 
     public void Init(TabType tabType)
     {

@@ -14,7 +14,7 @@ public abstract class PopupShopTabBase : UIMono
     public enum RT { tab_on, tab_off, tab_off_badge, bonus_banner, Max }
     public enum TXT { remain_time_long, remain_time_short, tab_off_badge_count, Max }
 
-    const float TabHeight = 50, BannerWidth = 98;
+    const float TabHeight = 50, WidestBanner = 140;
 
     readonly SaleCountdown _countdown = new();
     PopupShopNew m_Parent = null!;
@@ -66,6 +66,7 @@ public abstract class PopupShopTabBase : UIMono
         Picture(ButtonArt(Tone.Gold), width - 6, TabHeight).With(onFace.At(0, 2)).Slot(RT.tab_on),
         ToneButton(BTN.tab_off, Tone.Paper, width - 6, TabHeight - 4, offFace).Slot(RT.tab_off),
         Badge(TXT.tab_off_badge_count).At(width / 2 - 14, 18).Slot(RT.tab_off_badge),
-        TimePill(BannerWidth, TimeText(TXT.remain_time_long, BannerWidth), TimeText(TXT.remain_time_short, BannerWidth))
-            .Scaled(0.9f).At(0, 28).Slot(RT.bonus_banner));
+        Banner(MathF.Min(width + 10, WidestBanner)).Scaled(0.9f).At(0, 28).Slot(RT.bonus_banner));
+
+    static Node Banner(float width) => TimePill(width, TimeText(TXT.remain_time_long, width), TimeText(TXT.remain_time_short, width));
 }

@@ -19,7 +19,8 @@ public sealed partial class PopupGiftShop
             Pill(124, 34,
                 Label(12, 52).At(-SortOffset, 0).Slot(TXT.friendly),
                 Label(12, 52).At(SortOffset, 0).Slot(TXT.name),
-                Picture(ButtonArt(Tone.Gold), 64, 34).With(Caption(12, 54).At(0, 2).Slot(TXT.sort_friendly), Caption(12, 54).At(0, 2).Slot(TXT.sort_name)),
+                Picture(ButtonArt(Tone.Gold), 64, 34)
+                    .With(Caption(12, 54).At(0, 2).Slot(TXT.sort_friendly), Caption(12, 54).At(0, 2).Slot(TXT.sort_name)),
                 HitArea(BTN.sort, 62, 34).Ref(out Node toggle)).At(268, 128).Ref(out Node sorting),
             Well(456, 232,
                 RecycledList(FriendCell.Width, 220, FriendCell.Build).Ref(out ScrollViewController list),

@@ -84,7 +84,8 @@ public sealed partial class PopupGiftShop : UIPopup
 
     public override void OnInputFieldEnd(InputField inputField)
     {
-        friendsListKey = [.. friendsList.Keys.Where(id => friendsList[id].nickName.Contains(inputField.Value, StringComparison.OrdinalIgnoreCase))];
+        friendsListKey =
+            [.. friendsList.Keys.Where(id => friendsList[id].nickName.Contains(inputField.Value, StringComparison.OrdinalIgnoreCase))];
         Txt(TXT.no_result).Enabled = inputField.Value != "" && friendsListKey.Count == 0;
         sortList();
     }

@@ -69,7 +69,9 @@ public sealed partial class MetaGameController
     {
         _package_id = _prvBuyItemPackageId = packageId;
         LoadingShort.Show(true);
-        var shopType = GameMain.IsStageRunning ? "ingame" : PopupManager.Instance.ContainInStack(ID.StageNewReadyPopup) ? "stage_ready" : "hud";
+        var shopType = GameMain.IsStageRunning ? Server.SHOPTYPE_INGAME
+            : PopupManager.Instance.ContainInStack(ID.StageNewReadyPopup) ? Server.SHOPTYPE_STAGE_READY
+            : Server.SHOPTYPE_HUD;
         Server.Instance.payment_package(OnItemBuyServerCallback, packageId, shopType, 1);
     }
 

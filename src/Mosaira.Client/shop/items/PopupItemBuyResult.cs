@@ -28,7 +28,8 @@ public sealed class PopupItemBuyResult : UIPopup
             SoundManager.PlaySoundOneshot(ESoundID.earn_buy_success);
         Txt(TXT.confirm).Value = "BT_OK".Locale();
         Txt(TXT.title_condition).Value = title.Locale();
-        Txt(TXT.intro).Value = AppExtensionMethod.ConvertPostPosition(content.Locale().Replace("[item_name]", Highlighted(goods.name.Locale())));
+        Txt(TXT.intro).Value =
+            AppExtensionMethod.ConvertPostPosition(content.Locale().Replace("[item_name]", Highlighted(goods.name.Locale())));
         Txt(TXT.item_cnt).Value = $"x{goods.reward_count}";
         Img(IMG.item).Sprite = goods.GetSprite2();
     }

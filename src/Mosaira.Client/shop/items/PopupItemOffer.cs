@@ -44,7 +44,8 @@ public sealed class PopupItemOffer : UIPopup
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);
 
-    static Node Goods(IMG picture, TXT name) => Card(134, 136, Icon(64).At(0, 24).Slot(picture), Paragraph(15, 120, 44).At(0, -34).Slot(name));
+    static Node Goods(IMG picture, TXT name) =>
+        Card(134, 136, Icon(64).At(0, 24).Slot(picture), Paragraph(15, 120, 44).At(0, -34).Slot(name));
 
     [Template("Prefabs/Popup_ItemOffer")]
     static PopupItemOffer Build() => Dialog<PopupItemOffer>(400, 340,

@@ -121,7 +121,7 @@ public sealed partial class PopupLuckyBox : UIPopup
         (rewardDone, rewardSucceed, isRewarding) = (false, false, true);
         Btn(BTN.exit).Node.Active = false;
         if (GetLuckyboxCount() == 0)
-            Server.Instance.payment_package(OnPaymentLuckyBox, luckyboxPackageID, "stage_ready", 1);
+            Server.Instance.payment_package(OnPaymentLuckyBox, luckyboxPackageID, Server.SHOPTYPE_STAGE_READY, 1);
         else
             OnPaymentLuckyBox(true);
         SoundManager.PlaySoundOneshot(ESoundID.effect_giftbox_open);

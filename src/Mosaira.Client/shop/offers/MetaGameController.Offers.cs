@@ -95,7 +95,8 @@ public sealed partial class MetaGameController
 
     public void HidePopupEventBestDeal() => PopupManager.Instance.ClosePopup(ID.EventBestDeal);
 
-    static Payment? EventPackageOnSale() => Payment.GetAvailablePayment(Payment.Category.banner, true).FindLast(row => row.item_package_id != 0);
+    static Payment? EventPackageOnSale() =>
+        Payment.GetAvailablePayment(Payment.Category.banner, true).FindLast(row => row.item_package_id != 0);
 
     static T PlaceOfferBanner<T>(ref T? banner, string template, Node place) where T : Component
     {

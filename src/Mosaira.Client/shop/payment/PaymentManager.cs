@@ -53,7 +53,8 @@ public sealed partial class PaymentManager
         inCallback?.Invoke();
     }
 
-    public void Purchase(PaymentCallback? callback, Campaign campaign, int payment_id, string? marketId, int gift_target_id, CallType callType)
+    public void Purchase(
+        PaymentCallback? callback, Campaign campaign, int payment_id, string? marketId, int gift_target_id, CallType callType)
     {
         if (IsPurchasing)
             return;

@@ -71,7 +71,8 @@ public sealed class PopupVipCoupon : UIPopup
         var end = TimeManager.GetTimeFromUnixTimeStamp(Model.Instance.vip_coupon!.tm.DoubleValue())
             .AddMinutes(Statics.SystemInt(CSystemID.VIP_COUPON_LIMIT_TIME));
         couponActiveCheckRoutine.Start(this, end,
-            left => Txt(TXT.remainTime).Value = "VIP_COUPON_REMAIN_TIME_PREFIX".Locale() + " " + GameEvent.CommonEventRemainTimeString(left),
+            left => Txt(TXT.remainTime).Value =
+                "VIP_COUPON_REMAIN_TIME_PREFIX".Locale() + " " + GameEvent.CommonEventRemainTimeString(left),
             () => PopupCommonNotice.Show("INBOX_NOTICE_POPUP_TITLE".Locale(), "E_COUPON_EXPIRED".Locale(), "BT_OK".Locale(),
                 centerCallback: () => OnExit()));
     }

@@ -58,7 +58,8 @@ public sealed class PopupVipCouponShopItem : UIMono
 
     void SetButtonStatus()
     {
-        Txt(TXT.button_sale).Value = "VIP_COUPON_SHOP_BONUS_BALLON".Locale().Replace("[percent_value]", $"{_paymentData.Package?.dc_percent ?? 0}");
+        Txt(TXT.button_sale).Value = "VIP_COUPON_SHOP_BONUS_BALLON".Locale()
+            .Replace("[percent_value]", $"{_paymentData.Package?.dc_percent ?? 0}");
         Btn(BTN.buy).Price().Show(_paymentData, dollarFormat: "0.##");
     }
 

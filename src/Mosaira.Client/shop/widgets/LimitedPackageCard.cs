@@ -42,5 +42,6 @@ public sealed class LimitedPackageCard : UIMono
                 .At(0, 26).Slot(RT.product_main),
             RewardGrid.Build().Scaled(1.12f).At(52, 24).Slot(RT.product_sub_balloon),
             Label(13, 204).Tint(Theme.SoftInk).At(0, -45).Localized("SHOP_PACKAGE_LIMITED_NOTI"),
-            BuyButton(buy, 160, 48).At(0, -88).With(SaleTag(TXT.button_sale).At(70, 18))).Scaled(height / DesignHeight).Slot(RT.product)).Node;
+            BuyButton(buy, 160, 48).At(0, -88).With(SaleTag(TXT.button_sale).At(70, 18)))
+        .Scaled(height / DesignHeight).Slot(RT.product)).Node;
 }
