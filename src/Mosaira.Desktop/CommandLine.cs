@@ -16,7 +16,8 @@ public sealed record LaunchOptions(string DataFolder, string Profile = LaunchOpt
     public IReadOnlyList<string> Arguments { get; init; } = [];
 
     public static string StandardDataFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Mosaira");
 }
 
@@ -33,6 +34,7 @@ public static class CommandLine
         var scene = Text("--scene", "NAME", "Open a developer scene: editor, test or harness");
         var link = Text("--link", "URL", "Start as if this link had opened the game");
         deploy.AcceptOnlyFromAmong("DEV", "STAGE", "SERVICE");
+        Require(data, folder => !string.IsNullOrWhiteSpace(folder), "The data folder needs a name.");
         RequireProfileName(profile);
         Require(server, url => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https",
             "The server must be an http or https address.");

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
 
@@ -6,16 +7,20 @@ namespace Mosaira.Desktop;
 /// <summary>One device's share of the data folder, held by one process at a time, with its log file.</summary>
 public sealed class Profile : IDisposable
 {
+    static readonly FileStreamOptions Unbuffered = new() { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 };
+
     readonly FileStream _lock;
     readonly TextWriter _log;
+    readonly ConcurrentDictionary<string, bool> _faultsLogged = [];
 
     Profile(string folder, FileStream heldLock)
     {
         (Folder, _lock) = (folder, heldLock);
         if (File.Exists(LogPath))
             File.Move(LogPath, Path.Combine(folder, "previous.log"), overwrite: true);
-        _log = TextWriter.Synchronized(new StreamWriter(LogPath) { AutoFlush = true });
+        _log = TextWriter.Synchronized(new StreamWriter(LogPath, Unbuffered) { AutoFlush = true });
         Log.Written += Write;
+        AppDomain.CurrentDomain.UnhandledException += WriteCrash;
 
         var idFile = Path.Combine(folder, "device-id");
         if (!File.Exists(idFile) || !Guid.TryParse(File.ReadAllText(idFile), out var id))
@@ -43,6 +48,7 @@ public sealed class Profile : IDisposable
     public void Dispose()
     {
         Log.Written -= Write;
+        AppDomain.CurrentDomain.UnhandledException -= WriteCrash;
         _log.Dispose();
         _lock.Dispose();
     }
@@ -60,9 +66,22 @@ public sealed class Profile : IDisposable
         }
     }
 
+    /// <summary>A fault on another thread ends the process without passing any handler of the game's.</summary>
+    static void WriteCrash(object sender, UnhandledExceptionEventArgs crash) => Log.Exception((Exception)crash.ExceptionObject);
+
     void Write(LogEntry entry)
     {
-        _log.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry.Level} {entry.Message}");
+        // A fault in an update comes again in every frame, and its stack would fill the disk.
+        if (entry.Exception is not null && !_faultsLogged.TryAdd(entry.Message, true))
+            return;
+        try
+        {
+            _log.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry.Level} {entry.Message}");
+        }
+        catch (IOException)
+        {
+            // A full disk costs the log, not the game.
+        }
         if (entry.Level != LogLevel.Info)
             Console.Error.WriteLine(entry.Exception is null ? entry.Message : $"{entry.Exception.Message} (details are in {LogPath})");
     }

@@ -46,8 +46,8 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
             _effect.Texture = TextureOf(batch.Surface, box.Scale > HighDetailFromScale && batch.Surface.HasDetailLevels);
             _effect.CurrentTechnique.Passes[0].Apply();
             device.ScissorRectangle = box.ToWindow(batch.Clip);
-            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, list.Vertices, 0, list.VertexCount, list.Indices, batch.FirstIndex,
-                batch.IndexCount / 3, Layout);
+            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, list.Vertices, 0, list.VertexCount,
+                list.Indices, batch.FirstIndex, batch.IndexCount / 3, Layout);
         }
         ReleaseUnused();
     }

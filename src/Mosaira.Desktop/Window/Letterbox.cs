@@ -17,8 +17,8 @@ public readonly record struct Letterbox(int WindowWidth, int WindowHeight)
 
     public Microsoft.Xna.Framework.Rectangle ToWindow(Rect area)
     {
-        var (topLeft, bottomRight) =
-            (Vector2.Round(ToWindow(new Vector2(area.X, area.YMax))), Vector2.Round(ToWindow(new Vector2(area.XMax, area.Y))));
+        var topLeft = Vector2.Round(ToWindow(new Vector2(area.X, area.YMax)));
+        var bottomRight = Vector2.Round(ToWindow(new Vector2(area.XMax, area.Y)));
         return new((int)topLeft.X, (int)topLeft.Y, (int)(bottomRight.X - topLeft.X), (int)(bottomRight.Y - topLeft.Y));
     }
 }

@@ -11,6 +11,8 @@ namespace Mosaira.Desktop.Window;
 /// <summary>The game's window: it steps a world by the wall clock and shows what the world draws.</summary>
 public sealed class MainWindow : Game
 {
+    const string NoDisplay = "Mosaira needs a display; start it from a desktop session.";
+
     /// <summary>After a longer hitch the game slows down rather than leaps.</summary>
     const float LongestStep = 0.1f;
 
@@ -48,15 +50,15 @@ public sealed class MainWindow : Game
     {
         if (OperatingSystem.IsLinux()
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY") + Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new StartupException("Mosaira needs a display; start it from a desktop session.");
+            throw new StartupException(NoDisplay);
         try
         {
             var window = new MainWindow();
             window.RunOneFrame();
-            return window;
+            return Sdl.DrawsOffScreen ? throw new StartupException(NoDisplay) : window;
         }
-        catch (Exception fault) when (
-            fault is NoSuitableGraphicsDeviceException or InvalidOperationException or PlatformNotSupportedException)
+        catch (Exception fault)
+            when (fault is NoSuitableGraphicsDeviceException or InvalidOperationException or PlatformNotSupportedException)
         {
             Log.Info(fault);
             throw new StartupException("Mosaira could not open an OpenGL window; check the display and the graphics driver.");

@@ -12,13 +12,17 @@ static class Sdl
 
     const string Library = "SDL2";
 
-    static Sdl() =>
-        NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, search) => name != Library ? 0 : NativeLibrary.Load(
-        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS()
-            ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, search));
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly,
+        (name, assembly, search) => name != Library ? 0 : NativeLibrary.Load(LibraryFile, assembly, search));
+
+    static string LibraryFile =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int EventWatch(nint userData, nint sdlEvent);
+
+    /// <summary>When no display answers, SDL quietly falls back on a driver whose windows nobody can see.</summary>
+    public static bool DrawsOffScreen => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is "offscreen" or "dummy";
 
     public static string ClipboardText() => Take(SDL_GetClipboardText(), text => Marshal.PtrToStringUTF8(text) ?? "");
 
@@ -29,8 +33,8 @@ static class Sdl
     public static void SetIcon(nint window, int width, int height, byte[] rgba)
     {
         var pinned = GCHandle.Alloc(rgba, GCHandleType.Pinned);
-        var surface =
-            SDL_CreateRGBSurfaceFrom(pinned.AddrOfPinnedObject(), width, height, 32, width * 4, 0xff, 0xff00, 0xff0000, 0xff000000);
+        var surface = SDL_CreateRGBSurfaceFrom(pinned.AddrOfPinnedObject(), width, height, 32, width * 4,
+            0xff, 0xff00, 0xff0000, 0xff000000);
         SDL_SetWindowIcon(window, surface);
         SDL_FreeSurface(surface);
         pinned.Free();
@@ -46,11 +50,12 @@ static class Sdl
     public static extern int SDL_ShowSimpleMessageBox(
         uint kind, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, nint window);
 
+    [DllImport(Library)] static extern nint SDL_GetCurrentVideoDriver();
     [DllImport(Library)] static extern nint SDL_GetClipboardText();
     [DllImport(Library)] static extern nint SDL_GetPreferredLocales();
     [DllImport(Library)] static extern void SDL_free(nint memory);
-    [DllImport(Library)] static extern nint SDL_CreateRGBSurfaceFrom(nint pixels, int width, int height, int depth, int pitch, uint r,
-        uint g, uint b, uint a);
+    [DllImport(Library)]
+    static extern nint SDL_CreateRGBSurfaceFrom(nint pixels, int width, int height, int depth, int pitch, uint r, uint g, uint b, uint a);
     [DllImport(Library)] static extern void SDL_SetWindowIcon(nint window, nint surface);
     [DllImport(Library)] static extern void SDL_FreeSurface(nint surface);
 

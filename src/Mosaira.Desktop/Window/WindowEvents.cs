@@ -16,8 +16,8 @@ sealed class WindowEvents : IDisposable
         [ScancodeFlag | 74] = Key.Home, [ScancodeFlag | 75] = Key.PageUp, [ScancodeFlag | 77] = Key.End, [ScancodeFlag | 78] = Key.PageDown,
         [ScancodeFlag | 79] = Key.Right, [ScancodeFlag | 80] = Key.Left, [ScancodeFlag | 81] = Key.Down, [ScancodeFlag | 82] = Key.Up,
         [ScancodeFlag | 88] = Key.Enter, [ScancodeFlag | 224] = Key.Control, [ScancodeFlag | 225] = Key.Shift,
-            [ScancodeFlag | 226] = Key.Alt,
-        [ScancodeFlag | 228] = Key.Control, [ScancodeFlag | 229] = Key.Shift, [ScancodeFlag | 230] = Key.Alt,
+        [ScancodeFlag | 226] = Key.Alt, [ScancodeFlag | 228] = Key.Control, [ScancodeFlag | 229] = Key.Shift,
+        [ScancodeFlag | 230] = Key.Alt,
     };
 
     readonly Func<Letterbox> _letterbox;

@@ -20,14 +20,14 @@ public sealed class FileMapTests : IDisposable
         inner.SetULong("big", ulong.MaxValue);
         map.SetInt("k", -4);
         map.SetString("k", "달 \"x\"");
-        map.SetStringArray("list", ["a", "b"]);
+        map.SetStringArray("list", ["a", "", "b"]);
         map.SetIntArray("empty", []);
         map.SetFileMap("inner", inner);
         Assert.True(map.WriteToFile(File1, "abc", compressed));
 
         Assert.True(read.ReadFromFile(File1, "abcabc"));
         Assert.Equal((-4, "달 \"x\"", ulong.MaxValue), (read.GetInt("k"), read.GetString("k"), read.GetFileMap("inner")!.GetULong("big")));
-        Assert.Equal(["a", "b"], read.GetStringArray("list"));
+        Assert.Equal(["a", "", "b"], read.GetStringArray("list"));
         Assert.False(read.HasIntArray("empty"));
 
         Assert.False(read.ReadFromFile(File1, "other"));

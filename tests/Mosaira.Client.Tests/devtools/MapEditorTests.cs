@@ -46,6 +46,69 @@ public sealed class MapEditorTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_stage_reopens_with_its_layout_and_a_layout_file_is_no_stage()
+    {
+        _game.Retype(_editor.If(IF.Stage), "251");
+        _game.Retype(_editor.If(IF.StarTime_1), "77");
+        var (record, grid) = (ExtensionMethod.ToStringTab(_editor.EditedStage), Grid);
+        UseFileWindow(BTN.StageLocalSave, "mine");
+        UseFileWindow(BTN.MapLocalSave, "mine");
+        _game.Press(BTN.ClearStageData);
+        _game.Press(BTN.ClearAll);
+
+        UseFileWindow(BTN.StageLocalLoad, "mine");
+        Assert.Equal(record, ExtensionMethod.ToStringTab(_editor.EditedStage));
+        Assert.Equal(grid, Grid);
+        UseFileWindow(BTN.StageLocalLoad, "mine_m.txt");
+        Assert.True(GameHarness.Shows("cannot be opened"));
+        Assert.Equal(record, ExtensionMethod.ToStringTab(_editor.EditedStage));
+    }
+
+    [Fact]
+    public void The_table_dumps_read_back_whole()
+    {
+        SaveStaticDataLocal();
+        var (statics, first) = (Statics.Instance, Statics.Instance.map_data.Values.First());
+        Assert.Equal((statics.stage_data.Count, statics.block_type_data.Count), (Dump("stageData").Count, Dump("blockTypeData").Count));
+        Assert.Equal((first.id, first.data), (Dump("mapData")[0]["id"].AsInt, Dump("mapData")[0]["data"].Value));
+
+        static JSONNode Dump(string table) => JSONNode.LoadFromFile(Path.Combine(StorageFolder, table + "Table.json"));
+    }
+
+    [Theory]
+    [InlineData("", 2)]
+    [InlineData("0;-3;99", 1)]
+    [InlineData("0", 2)]
+    [InlineData("1;(0,11,x)", 1)]
+    [InlineData("(1,2)", 2)]
+    public void Odd_layer_steps_do_not_break_test_play(string steps, int layerType)
+    {
+        Paint(BTN.BlockSpecial_0, 2, 4, 6, 8);
+        (_editor.EditedStage.play_time, _editor.EditedStage.stage_layer_sequence) = (60, steps);
+        _editor.EditedStage.stage_layer_type = layerType;
+        _game.Press(BTN.AutoPlay);
+        _game.Run(4);
+        _game.Escape();
+        Assert.False(_editor.IsTestPlaying);
+    }
+
+    [Fact]
+    public void A_mission_without_its_tiles_or_numbers_does_not_break_test_play()
+    {
+        Paint(BTN.BlockSpecial_0, 2, 4, 6);
+        _editor.EditedStage.play_time = 60;
+        foreach (var (mission, number) in Enumerable.Range(1, 7).SelectMany(mission => new[] { (mission, 1), (mission, 0), (mission, 50) }))
+        {
+            var stage = _editor.EditedStage;
+            (stage.mission_type, stage.mission_condition, stage.mission_value) = (mission, number, number);
+            _editor.PlayMap(isAuto: true);
+            _game.Run(2.5f);
+            _game.Escape();
+            Assert.False(_editor.IsTestPlaying);
+        }
+    }
+
+    [Fact]
     public void Keys_edit_the_selected_cell_unless_a_field_has_the_focus()
     {
         _game.Click(PointOf(5));

@@ -1,5 +1,9 @@
 using Mosaira.Client.DevTools;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Platform;
+using Mosaira.Client.Puzzle;
 using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.UI;
@@ -88,6 +92,57 @@ public sealed class TestSceneTests
         game.Press("TestData");
         Assert.Same(bosses, statics.boss_data);
         Assert.True(GameHarness.Shows("Normal"));
+    }
+
+    [Fact]
+    public void The_packaged_test_tables_equal_the_served_ones_and_spare_an_edited_file()
+    {
+        using var game = new GameHarness().SignedIn();
+        var (statics, served) = (Statics.Instance, Rows());
+        var layouts = statics.map_data;
+        File.WriteAllText(MapTestDataLoader.PathOf("stage"), "edited");
+        Assert.True(MapTestDataLoader.LoadInfinitiMapData());
+        Assert.NotSame(layouts, statics.map_data);
+        Assert.Equal(served, Rows());
+        Assert.Equal("edited", File.ReadAllText(MapTestDataLoader.PathOf("stage")));
+
+        static List<string> Rows() => [.. Statics.Instance.boss_data.Values.Concat<object>(Statics.Instance.stage.Values)
+            .Concat(Statics.Instance.stage_data.Values).Concat(Statics.Instance.map_data.Values)
+            .Select(JsonParseObject.ToStringTab).Order()];
+    }
+
+    [Theory]
+    [InlineData("Fcm", 2)]
+    [InlineData("Analytics", 8)]
+    public void Every_button_of_the_push_and_analytics_scene_answers(string group, int count)
+    {
+        using var game = new GameHarness().Boot("harness");
+        game.Press(group);
+        var actions = Node.FindAll<ButtonBlock>().Where(block => block is not GroupButtonBlock).Select(block => block.text).ToList();
+        var output = Node.FindAll<OutputText>().Single();
+        Assert.Equal(count, actions.Count);
+        foreach (var label in actions)
+        {
+            output.Clear();
+            Run(game, label);
+            Assert.Matches(label == "Init Analytics" ? "Available|Registration Token" : label, output.text.Value);
+        }
+    }
+
+    [Fact]
+    public void The_credits_lead_to_the_developer_menu_and_the_back_key_leads_out_page_by_page()
+    {
+        using var game = new GameHarness(new() { Deploy = "DEV" }).Seed(new() { Stage = 7 }).ToLobby();
+        MetaGameController.instance.ShowPopupCredits();
+        game.Press(CreditBox.BTN.credits_6);
+        game.Press(PopupDevTest.BTN.Sound);
+        game.Press(PopupDevTest.BTN.Xpromo);
+        for (var open = 3; open > 0; open--)
+        {
+            game.Run(1);
+            Assert.Equal(open, PopupManager.Instance.GetPopupStackCount());
+            game.Escape();
+        }
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public partial class FileMap
     public void Parse(string s)
     {
         Clear();
-        Fill(JSONNode.TryParse(s, out var json) && json is JSONClass ? json : throw new FormatException("A file map is a JSON object."));
+        Fill(JSONParser.Parse(s, keepEmptyTexts: true) as JSONClass ?? throw new FormatException("A file map is a JSON object."));
     }
 
     static JSONArray? ArrayOf(IEnumerable<JSONNode>? items)

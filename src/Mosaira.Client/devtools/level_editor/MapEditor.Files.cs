@@ -115,6 +115,9 @@ public sealed partial class MapEditor
 
     static string WithSuffix(string path, string suffix) => path.Contains(".txt") ? path : path + suffix;
 
+    /// <summary>A file opens under the name that it was saved under, which may have lacked the suffix.</summary>
+    static string AsSaved(string path, string suffix) => FileManager.FileExists(path) ? path : WithSuffix(path, suffix);
+
     static void WriteRecord(string path, object record) => FileManager.FileWriteAllText(path, ExtensionMethod.ToStringTab(record));
 
     /// <summary>A layout file has no column for the list of specials.</summary>

@@ -23,6 +23,9 @@ public abstract class TestBase : Component
 
     const float GroupWidth = 300, RowHeight = 100, ColumnWidth = 520;
 
+    /// <summary>Ends in the middle of a row, so that one sees when a list goes on.</summary>
+    const float ListHeight = 6.6f * RowHeight;
+
     public ButtonBlock buttonBlockTemplate = null!;
     public GroupButtonBlock groupButtonBlockTemplate = null!;
     public InputFieldBlock inputFieldBlockTemplate = null!;
@@ -96,8 +99,8 @@ public abstract class TestBase : Component
             inputFieldBlockTemplate =
                 Prototype(() => InputBox(null, ColumnWidth / 2 - 6, 44).Scaled(2).Pivot(0.5f, 1).Add<InputFieldBlock>()),
             _groupList = ScrollArea<ScrollRect>(1620, RowHeight, horizontal: true),
-            _inputFieldList = ScrollArea<ScrollRect>(ColumnWidth, 700),
-            _buttonList = ScrollArea<ScrollRect>(ColumnWidth, 700),
+            _inputFieldList = ScrollArea<ScrollRect>(ColumnWidth, ListHeight),
+            _buttonList = ScrollArea<ScrollRect>(ColumnWidth, ListHeight),
         };
         var output = Paragraph(28, ColumnWidth - 20, 680).Literal().Aligned(TextAlign.UpperLeft);
         frame._outputTextList = output.Add(new OutputText { text = output.Get<Text>() });

@@ -7,7 +7,8 @@ namespace Mosaira.Client.Networking;
 /// The lenient one-pass reader of the text form. Quotes only protect characters, so every scalar comes out as text and an empty
 /// one is dropped. A text whose brackets never close gives its innermost open container.
 /// </summary>
-sealed class JSONParser(string text)
+/// <param name="keepEmptyTexts">Keeps a scalar written as "", for stored data that must come back as it was.</param>
+sealed class JSONParser(string text, bool keepEmptyTexts)
 {
     const int UnicodeEscapeDigits = 4;
 
@@ -16,9 +17,10 @@ sealed class JSONParser(string text)
     JSONNode? _current;
     string _name = "";
     bool _quoted;
+    bool _tokenHadQuotes;
     int _position;
 
-    public static JSONNode? Parse(string text) => new JSONParser(text).Run();
+    public static JSONNode? Parse(string text, bool keepEmptyTexts = false) => new JSONParser(text, keepEmptyTexts).Run();
 
     JSONNode? Run()
     {
@@ -35,6 +37,7 @@ sealed class JSONParser(string text)
                 break;
             case '"':
                 _quoted = !_quoted;
+                _tokenHadQuotes = true;
                 break;
             case '\\':
                 TakeEscape();
@@ -51,6 +54,7 @@ sealed class JSONParser(string text)
             case ':':
                 _name = _token.ToString();
                 _token.Clear();
+                _tokenHadQuotes = false;
                 break;
             case ',':
                 EndScalar(_name);
@@ -100,7 +104,7 @@ sealed class JSONParser(string text)
 
     void EndScalar(string name)
     {
-        if (_token.Length > 0)
+        if (_token.Length > 0 || (keepEmptyTexts && _tokenHadQuotes))
             Attach(name, new JSONData(_token.ToString()));
         ForgetToken();
     }
@@ -114,6 +118,7 @@ sealed class JSONParser(string text)
     void ForgetToken()
     {
         _token.Clear();
+        _tokenHadQuotes = false;
         _name = "";
     }
 }
