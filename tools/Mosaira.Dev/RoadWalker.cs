@@ -10,6 +10,7 @@ using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.Storage;
+using Mosaira.Runtime.UI;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 
 namespace Mosaira.Dev;
@@ -17,18 +18,25 @@ namespace Mosaira.Dev;
 /// <summary>Watches the running game, clicks what a newcomer would through the X server, and ticks off the sights on the way.</summary>
 sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, bool quiet = false)
 {
-    const float SecondsBetweenClicks = 0.35f;
-    const float SecondsPerSight = 120;
+    const float SecondsBetweenClicks = 0.3f;
     const int FewestColours = 200;
 
     readonly SteadyPlayer _player = new(seed: 1);
+    Process? _pointer;
     int _seen;
     float _nextClick;
     float _lastSight;
     float? _inViewSince;
 
     /// <param name="Linger">Seconds to look before the picture is taken.</param>
-    public sealed record Sight(string Name, Func<bool> InView, float Linger = 1);
+    public sealed record Sight(string Name, Func<bool> InView, float Linger = 1)
+    {
+        /// <summary>Seconds that the way from the sight before may take.</summary>
+        public float Patience { get; init; } = 120;
+
+        /// <summary>What to do once the picture is taken.</summary>
+        public Action? Then { get; init; }
+    }
 
     public static Sight[] FirstStart =>
     [
@@ -53,12 +61,13 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, bool quiet 
 
     static Node? GuestButton => Loader.singletone.Alive()?.Btn(Loader.BTN.guest).Node;
 
-    static bool FirstStageIsCleared =>
-        Model.Instance.stage_info?.current_stage == "2" && Model.Instance.stage_set.GetValueOrDefault("1")?.star_cnt.IntValue() > 0;
+    static bool FirstStageIsCleared => Model.Instance.stage_info?.current_stage == "2" && StageRoad.HasStars(1);
+
+    public static bool IsOnTop(ID popup) => PopupManager.Instance.Alive()?.GetCurrentPopup() == popup;
 
     public void AfterFrame(MainWindow window)
     {
-        if (Arrived || Time.Real - _lastSight > SecondsPerSight)
+        if (Arrived || Time.Real - _lastSight > sights[_seen].Patience)
         {
             if (!Arrived)
                 Console.WriteLine($"Never reached {sights[_seen].Name}.\n{GameHarness.DescribeScreen()}");
@@ -66,11 +75,11 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, bool quiet 
         }
         else if (_inViewSince is not null || sights[_seen].InView())
             Look(sights[_seen]);
+        else if (_pointer is { HasExited: false })
+            _nextClick = Time.Real + SecondsBetweenClicks;
         else if (Time.Real >= _nextClick && NextTarget() is { } target)
             Click(window, target);
     }
-
-    static bool IsOnTop(ID popup) => PopupManager.Instance.Alive()?.GetCurrentPopup() == popup;
 
     void Look(Sight sight)
     {
@@ -78,6 +87,7 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, bool quiet 
             return;
         if (!quiet)
             Photograph(sight);
+        sight.Then?.Invoke();
         (_seen, _lastSight, _inViewSince) = (_seen + 1, Time.Real, null);
     }
 
@@ -92,18 +102,23 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, bool quiet 
         Console.WriteLine($"{Time.Real,5:0.0} s  {sight.Name}");
     }
 
+    static IEnumerable<Node> ButtonsNamed(string name) =>
+        Node.FindAll<Button>().Select(button => button.Node).Where(node => node.Name == name);
+
+    static Vector2 OnScreen(Block tile) => Camera.Main!.WorldToScreen(tile.Node.Position + Client.InGame.Config.EFFECT_OFFSET);
+
     Vector2? NextTarget()
     {
         if (PrefabDialog.singletone is { } story)
             return story.IsDialogDone() ? Screen.Center : null;
         if (GameHarness.IsStageInPlay)
-            return _player.NextMove(Engine.Instance) is [var tile, ..] ? Camera.Main!.WorldToScreen(tile.Node.Position + Client.InGame.Config.EFFECT_OFFSET) : null;
+            return _player.NextMove(Engine.Instance) is [var tile, ..] ? OnScreen(tile) : null;
         Node?[] onward =
         [
             GuestButton,
             Node.FindAll<IntroCunScene>().FirstOrDefault()?.Btn(IntroCunScene.BTN.skip).Node,
             GameHarness.IsSpotlightOn ? TutorialManager.inputTutorial!.m_Input.Node : null,
-            .. new[] { "GameStart", "nextStage", "confirm", "ok" }.Select(Node.FindActive),
+            .. new[] { "GameStart", "nextStage", "use", "confirm", "ok", "exit" }.SelectMany(ButtonsNamed),
         ];
         return onward.FirstOrDefault(node => node is not null && GameHarness.IsReachable(node))?.ScreenRect.Center;
     }
@@ -111,7 +126,8 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, bool quiet 
     void Click(MainWindow window, Vector2 screenPoint)
     {
         var (point, corner) = (window.Letterbox.ToWindow(screenPoint), window.Window.Position);
-        using var pointer = Process.Start("xdotool", ["mousemove", $"{corner.X + (int)point.X}", $"{corner.Y + (int)point.Y}", "click", "1"]);
+        _pointer?.Dispose();
+        _pointer = Process.Start("xdotool", ["mousemove", $"{corner.X + (int)point.X}", $"{corner.Y + (int)point.Y}", "click", "1"]);
         _nextClick = Time.Real + SecondsBetweenClicks;
     }
 }

@@ -11,8 +11,7 @@ public static class BlockEffectPool
     /// <returns>Null for a kind without a template.</returns>
     public static BlockEffect? GetInstance(BlockEffect.Type type)
     {
-        var effect = s_EffectPool.PopLiving(type)
-            ?? (TemplateOf(type) is { } name ? Templates.Instantiate<BlockEffect>("Prefabs/Prefab_" + name) : null);
+        var effect = s_EffectPool.PopLiving(type) ?? CreateInstance(type);
         effect?.type = type;
         effect?.Node.Active = true;
         return effect;
@@ -29,6 +28,9 @@ public static class BlockEffectPool
 
     /// <summary>Destroys the idle effects.</summary>
     public static void Clear() => s_EffectPool.DestroyAll();
+
+    static BlockEffect? CreateInstance(BlockEffect.Type type) =>
+        TemplateOf(type) is { } name ? Templates.Instantiate<BlockEffect>("Prefabs/Prefab_" + name) : null;
 
     static string? TemplateOf(BlockEffect.Type type) => type switch
     {

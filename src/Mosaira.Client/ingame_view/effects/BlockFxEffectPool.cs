@@ -14,7 +14,7 @@ public static class BlockFxEffectPool
     /// <returns>Null when the kind's rig is not there.</returns>
     public static Skeleton? GetInstance(Type type, float scale)
     {
-        var effect = s_EffectPool.PopLiving(type) ?? (RigOf(type) is { } rig ? Skeleton.Create(rig) : null);
+        var effect = s_EffectPool.PopLiving(type) ?? CreateInstance(type);
         effect?.Node.Active = true;
         effect?.Node.LocalScale = new(scale);
         return effect;
@@ -24,6 +24,8 @@ public static class BlockFxEffectPool
 
     /// <summary>Destroys the idle effects.</summary>
     public static void Clear() => s_EffectPool.DestroyAll();
+
+    static Skeleton? CreateInstance(Type type) => RigOf(type) is { } rig ? Skeleton.Create(rig) : null;
 
     static Rig? RigOf(Type type) => type switch
     {

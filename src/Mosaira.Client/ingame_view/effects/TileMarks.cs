@@ -13,15 +13,19 @@ public sealed class BlockEffectDisableMatch : BlockEffect
 
     public void playHide() => PlayAnimation("Hide");
 
+    void OnShowEnd() => PlayAnimation("Idle");
+
+    void OnHideEnd() => Release();
+
     [Template("Prefabs/Prefab_BlockEffectDisableMatch")]
     static BlockEffectDisableMatch Build()
     {
         var mark = OnFace(Picture("Fx/frame").Tint(Theme.Bad), Picture("Fx/cross", 32, 32).At(22, 28));
-        return Effect<BlockEffectDisableMatch>(mark)
-            .Knows(
-                new Clip("Show", 0.3f).Scale(mark, (0, 1.8f), (0.3f, 1, Ease.OutBack)).Fade(mark, (0, 0), (0.1f, 1)).Then("Idle"),
-                new Clip("Idle", 0.8f, loop: true).Scale(mark, (0, 1), (0.4f, 1.08f), (0.8f, 1)))
-            .PlaysOnce(new Clip("Hide", 0.25f).Fade(mark, (0, 1), (0.25f, 0)));
+        var effect = Effect<BlockEffectDisableMatch>(mark);
+        return effect.Knows(
+            new Clip("Show", 0.3f).Scale(mark, (0, 1.8f), (0.3f, 1, Ease.OutBack)).Fade(mark, (0, 0), (0.1f, 1)).AtEnd(effect.OnShowEnd),
+            new Clip("Idle", 0.8f, loop: true).Scale(mark, (0, 1), (0.4f, 1.08f), (0.8f, 1)),
+            new Clip("Hide", 0.25f).Fade(mark, (0, 1), (0.25f, 0)).AtEnd(effect.OnHideEnd));
     }
 }
 

@@ -16,11 +16,8 @@ public sealed partial class InGameMono
     {
         Play(ESoundID.tile_mission_match);
         var prize = missionType switch { EMissionType.COLLECT_TIE_BLOCK => "Tie", EMissionType.COLLECT_PIECE_PAE => "Piece", _ => "Pae" };
-        PlayOverCanvas(BlockEffect.Type.MISSON_BLOCK, prize, tile.Node.Position).MoveTo(engine.GetMissionPaePosition(), 0.5f, flyer =>
-        {
-            flyer.Release();
-            ReportMissionCount();
-        });
+        PlayOverCanvas(BlockEffect.Type.MISSON_BLOCK, prize, tile.Node.Position)
+            .MoveTo(engine.GetMissionPaePosition(), 0.5f, OnMissionGetMoveCallback);
     }
 
     /// <param name="isCancel">Only one tile of a pair flies; it carries the charge of both.</param>
@@ -32,12 +29,7 @@ public sealed partial class InGameMono
         var battery = engine.GetElectricPaePosition();
         var seconds = Vector3.Distance(charge.Node.Position, battery) / 800 * 0.2f + 0.4f;
         QlmDebug.Log($"dist time : {seconds}");
-        charge.Node.MoveTo(battery, seconds).Eased(Ease.InBack).Then(() =>
-        {
-            engine.SetBatteryCount(Math.Min(engine.missionValue, engine.missionCounter), engine.missionValue);
-            charge.Release();
-            engine.ShowMissionGetFx();
-        });
+        charge.Node.MoveTo(battery, seconds).Eased(Ease.InBack).Then(() => OnElectricGetMoveCallback(charge));
     }
 
     /// <param name="index">0 joins two quarters, 1 two halves.</param>
@@ -53,6 +45,19 @@ public sealed partial class InGameMono
     public void CreateMissionGuideEffect(Block tile) => DelayCall(0.2f, () =>
         ShowOverCanvas<BlockEffectMissionGuide>(BlockEffect.Type.BLOCK_MISSION_GUIDE, tile.m_SpriteRendererSelectMark.Node.Position)
             .ShowEffect());
+
+    void OnMissionGetMoveCallback(BlockEffect flyer)
+    {
+        flyer.Release();
+        ReportMissionCount();
+    }
+
+    void OnElectricGetMoveCallback(BlockEffect charge)
+    {
+        engine.SetBatteryCount(Math.Min(engine.missionValue, engine.missionCounter), engine.missionValue);
+        charge.Release();
+        engine.ShowMissionGetFx();
+    }
 
     void ReportMissionCount()
     {

@@ -63,15 +63,17 @@ public sealed partial class InGameMono
         };
     }
 
-    // Each starts at its own moment, so that they do not sway in step.
     void RestTobbles()
     {
-        foreach (var figure in m_Tobble.Values)
-        {
-            var body = BodyOf(figure);
-            body.CallLater(() =>
-                body.Play(figure.Name == SquareTobble ? "idle_1" : "idle_2", loop: true, onEvent: RustleLeaf), Rng.Range(0.5f, 3));
-        }
+        foreach (var (index, figure) in m_Tobble)
+            PlayTobbleAnimation(index, isSquare: figure.Name == SquareTobble);
+    }
+
+    // Each starts at its own moment, so that they do not sway in step.
+    void PlayTobbleAnimation(int index, bool isSquare)
+    {
+        var body = BodyOf(m_Tobble[index]);
+        body.CallLater(() => body.Play(isSquare ? "idle_1" : "idle_2", loop: true, onEvent: OnEventCallBack), Rng.Range(0.5f, 3));
     }
 
     void PlayTobble(Node figure, string clip, bool loop)
@@ -80,7 +82,7 @@ public sealed partial class InGameMono
         BodyOf(figure).Play(clip, loop);
     }
 
-    void RustleLeaf(string name, int number)
+    void OnEventCallBack(string name, int number)
     {
         if (engine.IsPlaying && name == "Leaf" && number is 1 or 2)
             Play(number == 1 ? ESoundID.mission_find_tobble_leaves_01 : ESoundID.mission_find_tobble_leaves_02);

@@ -136,8 +136,10 @@ public sealed partial class InGameUI
         var toast = Group(
             Picture("Stage/toast", 530, 36).Slot(IMG.indicator_box_base),
             Caption(18, 500, 30).Slot(TXT.indicator)).At(40, TopRow).Faded(0).Slot(RT.Indicator);
-        m_Indicator = toast.Add(new Animator().Add(Toast("Show", 2.6f), Toast("warning", 1.9f)
-            .X(toast, (0, 40), (0.06f, 50), (0.16f, 32), (0.26f, 40))));
+        m_Indicator = toast.Add(new Animator().Add(
+            new Clip("Hide", 0).Fade(toast, (0, 0)),
+            Toast("Show", 2.6f),
+            Toast("warning", 1.9f).X(toast, (0, 40), (0.06f, 50), (0.16f, 32), (0.26f, 40))));
         return toast;
 
         Clip Toast(string name, float seconds) =>

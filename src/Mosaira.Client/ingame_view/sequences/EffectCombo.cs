@@ -71,7 +71,9 @@ public sealed class EffectComboPlus : Effector
     public void startWithCallback(int index, Action<EffectComboPlus> endDelegate)
     {
         OnEndEffect = endDelegate;
-        callback = () => OnEndEffect?.Invoke(this);
+        callback = OnEnd;
         StartEffect(index);
     }
+
+    void OnEnd() => OnEndEffect?.Invoke(this);
 }

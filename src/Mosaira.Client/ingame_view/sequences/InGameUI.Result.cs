@@ -26,6 +26,7 @@ public sealed partial class InGameUI
         SoundManager.StopSound();
         SoundManager.StopLoopSound();
         HideTimeWarning();
+        m_Indicator.Play("Hide");
         isInReady = true;
         if (isSuccess)
         {

@@ -20,7 +20,9 @@ public sealed class BlockEffectLastBonus : Effector
     public Action<int>? OnEvent_Dest;
 
     public void MoveTo(Vector3 dstPos, float effectTime, float delay, float velocityScale) =>
-        this.Fly(dstPos, effectTime, velocityScale, () => OnEvent_Dest?.Invoke(idx));
+        this.Fly(dstPos, effectTime, velocityScale, OnDestinationEnd);
+
+    public void OnDestinationEnd() => OnEvent_Dest?.Invoke(idx);
 
     public void OnAnimationEnd() => OnEvent_AnimationEnd?.Invoke(this);
 

@@ -25,9 +25,8 @@ public sealed class PrefabFlyUndoPaeEffector : Effector
     public void MoveTo(Vector3 dstPos, float effectTime, float velocityScale, float dstScale, float srcColor, float dstColor)
     {
         Node.ScaleTo(dstScale, effectTime);
-        Brighten(srcColor);
-        Node.TweenValue(srcColor, dstColor, effectTime, Brighten).Eased(Ease.Linear);
-        this.Fly(dstPos, effectTime, velocityScale, () => OnUndoAnimationEnd?.Invoke(index));
+        ColorTo(effectTime, srcColor, dstColor);
+        this.Fly(dstPos, effectTime, velocityScale, CallbackUndoAnimationEnd);
     }
 
     [Template(TemplatePath)]
@@ -36,6 +35,14 @@ public sealed class PrefabFlyUndoPaeEffector : Effector
         var tile = UndoPicture.Build(null, null);
         return Group(tile).Add(new PrefabFlyUndoPaeEffector { m_paeBase = tile.Get<Image>(), m_paeType = tile.Children[0].Get<Image>() });
     }
+
+    void ColorTo(float time, float srcColor, float dstColor)
+    {
+        Brighten(srcColor);
+        Node.TweenValue(srcColor, dstColor, time, Brighten).Eased(Ease.Linear);
+    }
+
+    void CallbackUndoAnimationEnd() => OnUndoAnimationEnd?.Invoke(index);
 
     void Brighten(float factor) => m_paeBase.Color = m_paeType.Color = UndoPicture.Brightness(factor);
 }

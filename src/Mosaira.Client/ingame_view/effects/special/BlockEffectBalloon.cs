@@ -32,9 +32,15 @@ public sealed class BlockEffectBalloon : BlockEffect
         base.Release();
     }
 
+    void BalloonBeginSound() => Play(ESoundID.tile_balloon_select1);
+
+    void BalloonIdleSound() => Play(ESoundID.tile_balloon_select2);
+
+    void BalloonEndSound() => Play(ESoundID.tile_balloon_use);
+
     void OnMoveEnd()
     {
-        Play(ESoundID.tile_balloon_use);
+        BalloonEndSound();
         _targetBlcok?.Node.StopTweens();
         _targetBlcok?.Node.SetParent(m_TargetParent, keepWorld: true);
     }
@@ -59,7 +65,7 @@ public sealed class BlockEffectBalloon : BlockEffect
         effect.m_TargetParent = hook;
         return effect.Knows(
             new Clip("Balloon_Begin", 0.3f).X(lift, (0, 0)).Y(lift, (0, 0)).Hide(ring).Scale(sway, (0, 0.2f), (0.3f, 1, Ease.OutBack))
-                .Event(0, () => Play(ESoundID.tile_balloon_select1)).AtEnd(() => Play(ESoundID.tile_balloon_select2)).Then("Balloon_Idle"),
+                .Event(0, effect.BalloonBeginSound).AtEnd(effect.BalloonIdleSound).Then("Balloon_Idle"),
             new Clip("Balloon_Idle", 1.4f, loop: true).Rotate(sway, (0, 0), (0.35f, 8), (1.05f, -8), (1.4f, 0)),
             new Clip("Balloon_End", 1.3f)
                 .Y(lift, (0, 30), (Hook - 0.03f, 0), (Hook + 0.04f, 0), (0.6f, 70), (Pop, 22.4f)).X(lift, (Hook + 0.04f, 0), (Pop, -21.6f))

@@ -35,6 +35,12 @@ public sealed class BlockEffectBomb : BlockEffect
             (mini.LocalPosition, mini.Active) = (Vector3.Zero, false);
     }
 
+    void PlaySelectSound() => Play(ESoundID.tile_bomb_select1);
+
+    void PlayIdleSound() => Play(ESoundID.tile_bomb_select2);
+
+    void OnAnimationEnd() => Release();
+
     void ReleaseTarget() => _callback?.Invoke(_targetBlcks);
 
     [Template("Prefabs/Prefab_Bomb")]
@@ -50,9 +56,9 @@ public sealed class BlockEffectBomb : BlockEffect
         effect.m_TargetMinis = minis;
         return effect.Knows(
             new Clip("Bomb_Begin", 0.25f).Show(armed).Scale(armed, (0, 0.5f), (0.25f, 1, Ease.OutBack))
-                .Event(0, () => Play(ESoundID.tile_bomb_select1)).AtEnd(() => Play(ESoundID.tile_bomb_select2)).Then("Bomb_Idle"),
+                .Event(0, effect.PlaySelectSound).AtEnd(effect.PlayIdleSound).Then("Bomb_Idle"),
             new Clip("Bomb_Idle", 0.5f, loop: true).Scale(armed, (0, 1), (0.25f, 1.12f), (0.5f, 1)),
-            end.Event(Blast, effect.ReleaseTarget).Event(Blast, ScreenShake.Play).AtEnd(effect.Release));
+            end.Event(Blast, effect.ReleaseTarget).Event(Blast, ScreenShake.Play).AtEnd(effect.OnAnimationEnd));
 
         Node Mini()
         {

@@ -25,6 +25,12 @@ public sealed class BlockEffectHammer : BlockEffect
         PlayAnimation($"Hammer_{inState}");
     }
 
+    void PlaySelectSound() => Play(ESoundID.tile_hammer_select1);
+
+    void PlayIdleSound() => Play(ESoundID.tile_hammer_select2);
+
+    void OnEndAnimation() => Release();
+
     void ReleaseBlock()
     {
         if (_targetBlock is not null)
@@ -41,8 +47,8 @@ public sealed class BlockEffectHammer : BlockEffect
         var effect = Effect<BlockEffectHammer>(OnBoard(held, blow));
         return effect.Knows(
             new Clip("Hammer_Begin", 0.25f).Show(held).Hide(blow).Scale(held, (0, 0.4f), (0.25f, 1, Ease.OutBack))
-                .Event(0, () => Play(ESoundID.tile_hammer_select1)).AtEnd(() => Play(ESoundID.tile_hammer_select2)).Then("Hammer_Idle"),
+                .Event(0, effect.PlaySelectSound).AtEnd(effect.PlayIdleSound).Then("Hammer_Idle"),
             new Clip("Hammer_Idle", 0.7f, loop: true).Rotate(held, (0, 0), (0.4f, -22), (0.52f, 24, Ease.InQuad), (0.7f, 0)),
-            end.Hide(held).Show(blow).Event(Impact, effect.ReleaseBlock).Event(Impact, ScreenShake.Play).AtEnd(effect.Release));
+            end.Hide(held).Show(blow).Event(Impact, effect.ReleaseBlock).Event(Impact, ScreenShake.Play).AtEnd(effect.OnEndAnimation));
     }
 }

@@ -50,8 +50,10 @@ public sealed class BlockEffectMagnet : BlockEffect
         }
         state = state == STATE.End_Pre_Left ? STATE.End_L : STATE.End_R;
         PlayAnimation(ClipOf(state));
-        particle.Play();
+        emitParticle();
     }
+
+    void emitParticle() => particle.Play();
 
     void ReleaseTarget()
     {
