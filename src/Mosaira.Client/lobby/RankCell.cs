@@ -28,11 +28,7 @@ public sealed class RankCell : Component
         m_Time.Value = intime;
     }
 
-    public void Ready(Vector2 endPos)
-    {
-        StopRoutines(nameof(Co_Slide));
-        StartRoutine(Co_Slide(endPos));
-    }
+    public void Ready(Vector2 endPos) => RestartRoutine(Co_Slide(endPos));
 
     protected override void Created() => (_ProfileT, _initProfilePos) = (m_Profile.Node, m_Profile.Node.LocalPosition);
 

@@ -72,8 +72,6 @@ sealed class TweenScheduler
 
     public void Add(Tween tween) => _tweens.Add(tween);
 
-    public bool Has(Node owner) => _tweens.Exists(tween => tween.Owner == owner && !tween.IsDone);
-
     public void Stop(Node owner, bool includeChildren)
     {
         foreach (var tween in _tweens)

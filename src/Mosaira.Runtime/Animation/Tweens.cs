@@ -75,8 +75,6 @@ public static class Tweens
 
     public static void StopTweens(this Node node, bool includeChildren = false) => World.Current.Tweens.Stop(node, includeChildren);
 
-    public static bool IsTweening(this Node node) => World.Current.Tweens.Has(node);
-
     static Tween Between(Node node, Func<float> read, float to, float seconds, Action<float> write) => new(node, seconds, () =>
     {
         var from = read();

@@ -17,8 +17,6 @@ public static class Resources
 
     static AssetLibrary Library => _library ??= Open(DefaultFolder);
 
-    public static void Mount(string folder) => _library = Open(folder);
-
     public static bool Contains(string path) => Library.Contains(path);
 
     /// <summary>The paths that begin with a prefix, in order.</summary>

@@ -22,9 +22,6 @@ public static class Maths
 
     public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2) - length);
 
-    /// <summary>Rounds halves to the even neighbour.</summary>
-    public static int RoundToInt(float value) => (int)MathF.Round(value);
-
     /// <summary>Turns one vector into the other around the origin while its length changes evenly.</summary>
     public static Vector3 Slerp(Vector3 from, Vector3 to, float t)
     {

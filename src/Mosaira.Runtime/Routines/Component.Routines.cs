@@ -13,6 +13,13 @@ public abstract partial class Component
     public Routine StartRoutine(IEnumerator steps) =>
         Launch(new(this, steps, isDelayedCall: false), !IsDestroyed && Node.ActiveInHierarchy);
 
+    /// <summary>Starts a routine in place of all that this component started from the same method.</summary>
+    public Routine RestartRoutine(IEnumerator steps)
+    {
+        StopRoutines(Routine.MethodName(steps));
+        return StartRoutine(steps);
+    }
+
     /// <summary>Stops every routine that this component started from the method of that name: pass <c>nameof(Co_Blink)</c>.</summary>
     public void StopRoutines(string method) => Stop(routine => !routine.IsDelayedCall && routine.Name == method);
 

@@ -100,7 +100,7 @@ public sealed class Routine
     }
 
     // The compiler names an iterator's class "<Method>d__1", and a local function's "<<Outer>g__Method|1_0>d".
-    static string MethodName(IEnumerator steps)
+    internal static string MethodName(IEnumerator steps)
     {
         var name = steps.GetType().Name;
         if (name.StartsWith("<<"))

@@ -91,10 +91,7 @@ public class WorldMapTests
     [Fact]
     public void AnEpisodeOpensWithItsGateAndEndsOnItsFirstChip()
     {
-        using var game = new GameHarness { ThrowsOnFaults = false }.Seed(new() { Stage = 25 }).ToLobby();
-        // TODO(PopupStageNewReadyPopup): let the start throw on faults too, once the popups that it preloads exist.
-        game.Faults.Clear();
-        game.ThrowsOnFaults = true;
+        using var game = new GameHarness().Seed(new() { Stage = 25 }).ToLobby();
         Reach(26, episode: 2);
         Map.ShowEpisodeUnlockAnimation(false);
         game.RunUntil(() => Strip.m_WorldMapUnlock.m_Spine.Current == "opening");

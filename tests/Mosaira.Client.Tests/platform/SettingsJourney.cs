@@ -8,18 +8,8 @@ using Mosaira.Runtime;
 namespace Mosaira.Client.Tests.Platform;
 
 /// <summary>The steps that every journey through the settings takes.</summary>
-public abstract class SettingsJourney : IDisposable
+public abstract class SettingsJourney : GameJourney
 {
-    protected GameHarness Game { get; } = new();
-
-    protected static PopupManager.ID TopPopup => PopupManager.Instance.GetCurrentPopup();
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
     /// <summary>Presses a button of the settings, opening them first if need be.</summary>
     protected void Choose(PopupSettingGlobal.BTN button)
     {
@@ -48,6 +38,4 @@ public abstract class SettingsJourney : IDisposable
         Game.Press(PopupCommonNotice.BTN.right);
         Game.Run(1);
     }
-
-    protected int CallsTo(string path) => Game.Network.Requests.Count(request => request.Url.Contains(path));
 }

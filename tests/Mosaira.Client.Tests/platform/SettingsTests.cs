@@ -24,7 +24,7 @@ public sealed class SettingsTests : SettingsJourney
         Choose(BTN.push);
         Choose(BTN.language);
         Game.Press(PopupLanguageSelect.BTN.Confirm);
-        Assert.Equal((ID.SettingGlobal, 0), (TopPopup, CallsTo("init/profile/update")));
+        Assert.Equal((ID.SettingGlobal, 0), (TopPopup, Sent("init/profile/update")));
 
         Choose(BTN.language);
         Game.Press(PopupLanguageSelect.BTN.SelectLanguage_4);
@@ -98,10 +98,10 @@ public sealed class SettingsTests : SettingsJourney
         {
             Choose(button);
             var popup = Game.Await<PopupWebView>();
-            Game.RunUntil(() => CallsTo(page) == 1 && !GameHarness.VisibleTexts.Contains(popup.Txt(PopupWebView.TXT.loading)));
+            Game.RunUntil(() => Sent(page) == 1 && !GameHarness.VisibleTexts.Contains(popup.Txt(PopupWebView.TXT.loading)));
             Game.Press(PopupWebView.BTN.exit);
         }
-        Assert.Equal(1, CallsTo($"={Sns.User!.userId}&"));
+        Assert.Equal(1, Sent($"={Sns.User!.userId}&"));
 
         Choose(BTN.likeUs);
         Choose(BTN.rateUs);

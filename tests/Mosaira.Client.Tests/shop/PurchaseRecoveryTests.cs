@@ -113,8 +113,6 @@ public sealed class PurchaseRecoveryTests : ShopJourney
         Assert.Equal((before + SmallPile, 1, false), (Game.Account.Cash, Sent(Ticket), LoadingShort.isLoading));
     }
 
-    int Sent(string path) => Game.Network.Requests.Count(request => request.Url.ToString().Contains(path));
-
     /// <summary>Pays when the store asks, and gives up whenever the game offers to try the server again.</summary>
     void BuyWithoutServer(int paymentId)
     {

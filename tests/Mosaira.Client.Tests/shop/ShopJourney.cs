@@ -8,23 +8,13 @@ using Mosaira.Runtime;
 namespace Mosaira.Client.Tests.Shop;
 
 /// <summary>A game and the steps that every shopping trip shares.</summary>
-public abstract class ShopJourney : IDisposable
+public abstract class ShopJourney() : GameJourney(new() { Deploy = "STAGE" })
 {
     protected const int Hint = 3;
 
-    protected GameHarness Game { get; } = new(new() { Deploy = "STAGE" });
-
     protected static MetaGameController Lobby => MetaGameController.instance;
 
-    protected static PopupManager.ID TopPopup => PopupManager.Instance.GetCurrentPopup();
-
     protected PopupShopNew.TabType ShopTab => Game.Popup<PopupShopNew>(PopupManager.ID.Shop_New).m_CurrTabType;
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     protected void Start(SeedPlan plan, params int[] events)
     {

@@ -9,26 +9,16 @@ using Mosaira.Harness;
 namespace Mosaira.Client.Tests.StagePlay;
 
 /// <summary>The whole game, for tests that play a stage of the campaign.</summary>
-public abstract class StageWorld : IDisposable
+public abstract class StageWorld : GameJourney
 {
     /// <summary>A long stage that allows every item.</summary>
     protected const int ItemStage = 16;
-
-    protected GameHarness Game { get; } = new();
 
     protected static Engine Core => Engine.Instance;
 
     protected static InGameController Controller => InGameController.instance;
 
-    protected static PopupManager.ID TopPopup => PopupManager.Instance.GetCurrentPopup();
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
-    protected static int Held(int itemId) => Model.Instance.item_set.GetValueOrDefault(itemId.ToString())?.GetItemCount() ?? 0;
+    protected static int Held(int itemId) => Model.CountOf(itemId.ToString());
 
     protected void Lobby(int stage, bool rich = true) => Game.Seed(new SeedPlan { Stage = stage, Rich = rich }).ToLobby();
 
@@ -47,8 +37,6 @@ public abstract class StageWorld : IDisposable
 
     protected void AwaitClearShow() => Game.RunUntil(() => !Game.FollowTutorial()
         && TopPopup == PopupManager.ID.StageNewClearPopup && !MetaGameUI.Instance.isStartCoShowResultCoin, 90);
-
-    protected int Sent(string path) => Game.Network.Requests.Count(request => request.Url.Contains(path));
 
     protected void RunOutOfTime()
     {

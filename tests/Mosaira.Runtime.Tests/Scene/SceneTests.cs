@@ -102,8 +102,7 @@ public class SceneTests : SteppedWorld
         {
             yield return Wait.EndOfFrame;
             Trace.Add("tick");
-            host.StopRoutines(nameof(Co_Restart));
-            host.StartRoutine(Co_Restart());
+            host.RestartRoutine(Co_Restart());
             yield return null;
             Trace.Add("never");
         }

@@ -156,9 +156,7 @@ public sealed class EditorBlock : Component
 
         static void Put(Image image, Sprite? sprite)
         {
-            image.Sprite = sprite;
-            if (sprite is not null)
-                image.SetNativeSize();
+            image.ShowNative(sprite);
         }
     }
 }

@@ -106,8 +106,7 @@ public sealed partial class MapEditor
             var entry = m_BlockTypeUnit.Clone(content);
             entry.blockTypeId = n + 1;
             entry.m_BlockTypeImage = entry.Node.FindChild("BlockUnit")!.Get<Image>();
-            entry.m_BlockTypeImage.Sprite = EditorTiles.PictureOf(entry.blockTypeId);
-            entry.m_BlockTypeImage.SetNativeSize();
+            entry.m_BlockTypeImage.ShowNative(EditorTiles.PictureOf(entry.blockTypeId));
             entry.Node.Saying($"{entry.blockTypeId}").At(TypeColumnWidth * (n % TypesPerRow), -TypeRowHeight * (n / TypesPerRow));
             entry.Node.Active = true;
             _blockTypeList.Add(entry);

@@ -121,8 +121,7 @@ public sealed partial class MapEditor
     {
         if (Input.KeyDown(Key.Space) && _isTestMode)
         {
-            StopRoutines(nameof(SpaceBarMatch));
-            StartRoutine(SpaceBarMatch());
+            RestartRoutine(SpaceBarMatch());
         }
         if (Input.KeyDown(Key.Escape))
             StopTestMap();
@@ -132,8 +131,7 @@ public sealed partial class MapEditor
 
     void RestartAutoPlay()
     {
-        StopRoutines(nameof(Co_Auto));
-        StartRoutine(Co_Auto());
+        RestartRoutine(Co_Auto());
     }
 
     IEnumerator Co_StopAfterMove()
@@ -147,7 +145,7 @@ public sealed partial class MapEditor
         while (true)
         {
             var seconds = (int)Engine.Instance.playTimer;
-            m_TextTestPlayTime.Value = Engine.Instance.IsPlaying ? $"{seconds / 60:00}:{seconds % 60:00}" : "Pause";
+            m_TextTestPlayTime.Value = Engine.Instance.IsPlaying ? Figures.MinutesAndSeconds(seconds) : "Pause";
             yield return Wait.Seconds(1);
         }
     }

@@ -35,8 +35,7 @@ public sealed class CloverCollectRewardCell : ScrollView
 
     internal static void ShowPrize(RewardData prize, int rank, Image icon, Text count)
     {
-        icon.Sprite = prize.GetSprite(RankMedal.IsOnPodium(rank) ? RewardData.RewardSize.Big : RewardData.RewardSize.Small);
-        icon.SetNativeSize();
+        icon.ShowNative(prize.GetSprite(RankMedal.IsOnPodium(rank) ? RewardData.RewardSize.Big : RewardData.RewardSize.Small));
         count.Value = $"x{prize.reward_count}";
     }
 

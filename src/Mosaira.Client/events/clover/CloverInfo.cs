@@ -40,7 +40,7 @@ public partial class CloverInfo
         return name == GuestName ? "USER " + user_id : name ?? "";
     }
 
-    public string GetScoreText() => clover_cnt.IntValue().ToString("#,##0");
+    public string GetScoreText() => clover_cnt.IntValue().Grouped();
 
     public override string ToString() =>
         $"ID:{user_id},GRP:{group},GRD:{episode},SCR:{clover_cnt},RWRD:{is_receive_reward},VSBL:{clover_visible}";

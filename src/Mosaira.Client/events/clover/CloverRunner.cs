@@ -28,7 +28,7 @@ public sealed class CloverRunner : UIMono
         EventWidgets.Photo(IMG.profile, 38).At(-29, 3),
         RankMedal.Build(26).At(-45, 21),
         Picture("UI/bar_red", 46, 16).At(-29, -22).Slot(IMG.rival).With(Caption(10, 42).Localized("CLOVER_RIVAL")),
-        Label(14, 58).Set<Runtime.UI.Text>(name => name.Rich = false).At(25, 14).Slot(TXT.name),
+        Label(14, 58).Literal().At(25, 14).Slot(TXT.name),
         Icon(20, "Events/clover").At(6, -11),
         Label(14, 38).AlignLeft().Tint(Theme.Good).At(36, -11).Slot(TXT.score)).Node;
 }

@@ -25,7 +25,7 @@ public sealed class CloverStanding : UIMono
         Icon(32).At(-62, 0).Slot(IMG.photo),
         Icon(38, "Events/photo_ring").At(-62, 0).Slot(IMG.frame_other),
         Icon(38, "Events/photo_mine").At(-62, 0).Slot(IMG.frame_me),
-        Label(15, 72).AlignLeft().Set<Runtime.UI.Text>(name => name.Rich = false).At(-2, 0).Slot(TXT.name),
+        Label(15, 72).AlignLeft().Literal().At(-2, 0).Slot(TXT.name),
         Icon(22, "Events/clover").At(46, 0),
         Label(16, 38).AlignRight().Tint(Theme.Good).At(76, 0).Slot(TXT.score),
         Label(10, 22).AlignLeft().Tint(Theme.SoftInk).At(108, -2).Slot(TXT.score2)).Node;

@@ -77,8 +77,7 @@ public sealed class PopupCloverCollectReward : CloverPopup
         if (row is null)
             return;
         var prize = new RewardData(row.item_ids);
-        Img(IMG.reward).Sprite = prize.GetSprite(RewardData.RewardSize.Normal);
-        Img(IMG.reward).SetNativeSize();
+        Img(IMG.reward).ShowNative(prize.GetSprite(RewardData.RewardSize.Normal));
         Txt(TXT.reward).Value = $"{prize.name.Locale()} x{prize.reward_count}";
         Img(IMG.reward_effect).Node.Spin(SecondsPerTurn);
     }

@@ -27,7 +27,7 @@ static class DailyStages
         return [new() { reward_type = basic?.type ?? 0, reward_count = basic?.points ?? 0 }];
     }
 
-    public static string StageName(this ServerStatic.DailyStageList row) => $"{"STAGE".Locale()} {row.order}";
+    public static string StageName(this ServerStatic.DailyStageList row) => Figures.StageLabel(row.order);
 
     public static string DayName(int day) => Weekdays.ElementAtOrDefault(day - 1) is { } key ? key.Locale() + "WEEK".Locale() : "";
 
@@ -39,6 +39,4 @@ static class DailyStages
         $"{Statics.Instance.item.GetValueOrDefault(reward.reward_sub)?.value}{"TIME_MIN".Locale()}";
 
     public static string Times(int count) => count < 10 ? $"x {count}" : $"x{count}";
-
-    public static string Grouped(int count) => $"{count:#,##0}";
 }

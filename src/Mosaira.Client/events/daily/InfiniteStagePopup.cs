@@ -20,19 +20,13 @@ public abstract class InfiniteStagePopup : UIPopup
 
     public abstract void ClearItween();
 
-    protected void Restart(string name, IEnumerator routine)
-    {
-        StopRoutines(name);
-        StartRoutine(routine);
-    }
-
     protected void DropCurtain(Action closed)
     {
         m_Theatre.m_Curtain.Play("CLOSE", onComplete: closed);
         SoundManager.PlaySoundOneshot(ESoundID.common_curtain);
     }
 
-    protected void Leave(Action? gone = null) => Restart(nameof(HidePopup), HidePopup(gone));
+    protected void Leave(Action? gone = null) => RestartRoutine(HidePopup(gone));
 
     IEnumerator HidePopup(Action? gone)
     {

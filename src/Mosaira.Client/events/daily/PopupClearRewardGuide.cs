@@ -14,7 +14,7 @@ public sealed class PopupClearRewardGuide : UIPopup
     public enum TXT { ok, comment, title, Max }
 
     const int LiveCells = 9, CellsInView = 6;
-    const float ListY = -28, ScrollSlack = 0.0001f;
+    const float ListY = -28;
 
     public Event_ButtonClick OnConfirm = NULL_Event_UIVisible;
     public Node m_Container = null!, m_tableView = null!;
@@ -39,8 +39,8 @@ public sealed class PopupClearRewardGuide : UIPopup
 
     public void OnScrollEventForCover_Horizontal(Vector2 scrollProgress)
     {
-        Img(IMG.scroll_cover_left).Enabled = scrollProgress.X > ScrollSlack;
-        Img(IMG.scroll_cover_right).Enabled = scrollProgress.X < 1 - ScrollSlack;
+        Img(IMG.scroll_cover_left).Enabled = ScrollEnds.HasMoreAtLowEnd(scrollProgress.X);
+        Img(IMG.scroll_cover_right).Enabled = ScrollEnds.HasMoreAtHighEnd(scrollProgress.X);
     }
 
     public override void OnButtonEvent(int buttonId)

@@ -14,18 +14,15 @@ public sealed partial class PopupInfiniteStageClear
     public void PlayAllActions()
     {
         m_titleAnimator.Play("clear_fadein");
-        Restart(nameof(ShowAllActions), ShowAllActions());
+        RestartRoutine(ShowAllActions());
     }
 
     IEnumerator ShowAllActions()
     {
-        LoadingShort.Show(false);
-        while (ServerRequestManager.Instance.IsWaitingForServerResponse())
-            yield return null;
-        LoadingShort.Hide();
+        yield return LoadingShort.AwaitServer();
         SoundManager.PlaySoundOneshot(ESoundID.clear_popup);
-        Restart(nameof(OpenCurtain), OpenCurtain());
-        Restart(nameof(PlayClearDance), PlayClearDance(DanceStars));
+        RestartRoutine(OpenCurtain());
+        RestartRoutine(PlayClearDance(DanceStars));
     }
 
     IEnumerator OpenCurtain()
@@ -72,7 +69,7 @@ public sealed partial class PopupInfiniteStageClear
         StopRoutines(nameof(ShowAllActions));
         StopRoutines(nameof(PlayClearDance));
         m_Theatre.Play("BYE", loop: false);
-        Restart(nameof(CoroutineContinue), CoroutineContinue());
+        RestartRoutine(CoroutineContinue());
     }
 
     IEnumerator CoroutineContinue()

@@ -82,7 +82,7 @@ public sealed partial class PopupInfiniteStageClear : InfiniteStagePopup
     void SetCoinText(int gainCoin)
     {
         if (gainCoin > 0)
-            Txt(TXT.reward_price).Value = "+" + DailyStages.Grouped(gainCoin);
+            Txt(TXT.reward_price).Value = "+" + gainCoin.Grouped();
         Rt(RT.result_icon_coin).AnchoredPosition = new(gainCoin switch { < 10 => -16, < 100 => -21, < 1000 => -26, _ => -32 }, 0.3f);
     }
 
@@ -120,8 +120,7 @@ public sealed partial class PopupInfiniteStageClear : InfiniteStagePopup
                 Txt(TXT.infiniteTime).Value = DailyStages.Minutes(prize);
                 break;
             case ERewardType.ITEM:
-                Img(IMG.reward_item).Sprite = AssetManager.GetRewardSprite(prize, true, true);
-                Img(IMG.reward_item).SetNativeSize();
+                Img(IMG.reward_item).ShowNative(AssetManager.GetRewardSprite(prize, true, true));
                 SetBonusItemCountTextPos(IMG.reward_item, prize.reward_count, true);
                 break;
             case ERewardType.HEART:
@@ -135,7 +134,7 @@ public sealed partial class PopupInfiniteStageClear : InfiniteStagePopup
     {
         var count = Txt(TXT.rewardCnt);
         Img(img).Enabled = count.Enabled = true;
-        count.Value = x ? DailyStages.Times(cnt) : DailyStages.Grouped(cnt);
+        count.Value = x ? DailyStages.Times(cnt) : cnt.Grouped();
         count.Node.AnchoredPosition = new(x && cnt < 1000 ? 15 : 12, -2.5f);
         Img(img).Node.AnchoredPosition = x
             ? new(cnt switch { < 100 => -17, < 1000 => -24, _ => -31 }, 0)

@@ -40,7 +40,7 @@ public sealed class PopupInfiniteStageFail : InfiniteStagePopup
 
         foreach (var part in Entering)
             part.LocalScale = Vector3.Zero;
-        Restart(nameof(OpenCurtain), OpenCurtain());
+        RestartRoutine(OpenCurtain());
         m_Theatre.ShowHeroes(true);
         m_Theatre.Play("IDLE", loop: true);
     }
@@ -68,7 +68,7 @@ public sealed class PopupInfiniteStageFail : InfiniteStagePopup
             Leave(RemoveSign);
             return;
         }
-        DropCurtain(() => Restart(nameof(CoroutineRetry), CoroutineRetry()));
+        DropCurtain(() => RestartRoutine(CoroutineRetry()));
         foreach (var part in Entering)
             part.ScaleTo(0, 0.2f).Eased(Ease.InBack);
     }
@@ -109,9 +109,9 @@ public sealed class PopupInfiniteStageFail : InfiniteStagePopup
         m_Theatre.OpenCurtain(() => bClickable = true);
         Rt(RT.FailBox).ScaleTo(1, 0.5f).Eased(Ease.OutElastic);
         yield return Wait.Seconds(0.6f);
-        Restart(nameof(Co_DropFail), Co_DropFail());
+        RestartRoutine(Co_DropFail());
         yield return CoroutineStarter.WaitFor100ms;
-        Restart(nameof(ButtonFadeOut), ButtonFadeOut());
+        RestartRoutine(ButtonFadeOut());
     }
 
     IEnumerator Co_DropFail()

@@ -68,7 +68,7 @@ public sealed partial class PopupInfiniteStageReady : InfiniteStagePopup
         foreach (var part in Entering)
             part.LocalScale = Vector3.Zero;
         m_Theatre.CloseCurtain();
-        Restart(nameof(OpenCurtain), OpenCurtain());
+        RestartRoutine(OpenCurtain());
     }
 
     public void SetRewardInfo(RewardData data, bool bFirstClear, bool bRewardRoulette)
@@ -84,12 +84,11 @@ public sealed partial class PopupInfiniteStageReady : InfiniteStagePopup
             Img(icon).Enabled = icon == shown;
         var inWords = shown is IMG.reward_roulette or IMG.reward_infinite;
         (Txt(TXT.rewardCnt).Enabled, Txt(TXT.rewardInfo).Enabled) = (!inWords, inWords);
-        Txt(TXT.rewardCnt).Value = shown == IMG.reward_coin ? DailyStages.Grouped(data.reward_count) : $"x {data.reward_count}";
+        Txt(TXT.rewardCnt).Value = shown == IMG.reward_coin ? data.reward_count.Grouped() : $"x {data.reward_count}";
         Txt(TXT.rewardInfo).Value = bRewardRoulette ? DailyStages.RouletteName : DailyStages.Minutes(data);
         if (shown != IMG.reward_item)
             return;
-        Img(IMG.reward_item).Sprite = AssetManager.GetRewardSprite(data, true, true);
-        Img(IMG.reward_item).SetNativeSize();
+        Img(IMG.reward_item).ShowNative(AssetManager.GetRewardSprite(data, true, true));
     }
 
     /// <param name="itemCnts">The owned counts, from item 1 on.</param>

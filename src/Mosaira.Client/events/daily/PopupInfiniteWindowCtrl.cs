@@ -105,8 +105,7 @@ public sealed class PopupInfiniteWindowCtrl : UIPopup
         Rt(RT.SidePanel).AnchoredPosition = new(SideOut, 0);
         m_Container.PlaceBelowScreen();
         m_Theatre.m_Curtain.Clear();
-        StopRoutines(nameof(Co_ShowSidePopup));
-        StartRoutine(Co_ShowSidePopup(0.65f));
+        RestartRoutine(Co_ShowSidePopup(0.65f));
     }
 
     T Host<T>(ID id) where T : InfiniteStagePopup

@@ -53,7 +53,7 @@ public sealed partial class PopupSpecialStageList : UIPopup
         Txt(TXT.guide_desc).Value = "DAILY_MISSION_LIST_DESC_TEXT".Locale();
         SetEventInfo(isMissionEvent, missionCompleteCount);
         SetRewardInfo();
-        m_Vignette.Enabled = PopupManager.Instance.GetPopupStackCount() > 1;
+        m_Vignette.Enabled = IsOverAnotherPopup;
 
         var lines = (specialStageInfoList.Count + COLUMN_COUNT - 1) / COLUMN_COUNT;
         m_CurrentStageRowIndex = 0;
@@ -151,7 +151,7 @@ public sealed partial class PopupSpecialStageList : UIPopup
         Img(IMG.reward_item).Sprite = reward.GetSprite2();
         EtcUtil.FitImageSize(Img(IMG.reward_item), fixWidth: true);
         var count = Txt(TXT.reward_count_item);
-        count.Value = reward.Kind == ERewardType.COIN ? DailyStages.Grouped(reward.reward_count) : $"x {reward.reward_count}";
+        count.Value = reward.Kind == ERewardType.COIN ? reward.reward_count.Grouped() : $"x {reward.reward_count}";
         EtcUtil.FitTextFontSize(count, fitwidth: true);
     }
 

@@ -73,7 +73,7 @@ public sealed class SpecialStageCell : UIMono
                 ShowPrize(IMG.reward_crystal, times);
                 break;
             case ERewardType.COIN:
-                ShowPrize(IMG.reward_coin, DailyStages.Grouped(reward.reward_count));
+                ShowPrize(IMG.reward_coin, reward.reward_count.Grouped());
                 break;
             case ERewardType.ITEM when reward.IsInfiniteHeart():
                 ShowPrize(IMG.reward_infinite, DailyStages.Minutes(reward));

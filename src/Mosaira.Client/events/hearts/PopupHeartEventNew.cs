@@ -28,8 +28,7 @@ public sealed class PopupHeartEventNew : EventMainPopup
         (Rt(RT.fever).Active, Rt(RT.buff).Active) = (type == Fever, type == QuickCharge);
         if (type == QuickCharge)
             ShowIntervals(Statics.SystemFloat(CSystemID.HEART_TIME), Statics.SystemFloat(CSystemID.HEART_TIME_EVENT));
-        StopRoutines(nameof(Co_DecreaseTime));
-        StartRoutine(Co_DecreaseTime());
+        RestartRoutine(Co_DecreaseTime());
         SlideIn();
     }
 

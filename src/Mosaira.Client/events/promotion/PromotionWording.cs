@@ -1,3 +1,4 @@
+using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 
 namespace Mosaira.Client.Events;
@@ -10,7 +11,7 @@ sealed class PromotionWording(ServerStatic.XpromoData promo, ServerStatic.Xpromo
     public string Title => $"{RewardName} x{Amount}";
 
     string RewardName => Text($"XP_REWARD_NAME_{giver.name}_{promo.reward_key}".ToUpperInvariant());
-    string Amount => promo.reward_value.ToString("#,##0");
+    string Amount => promo.reward_value.Grouped();
 
     public string Fill(string? key) => Text(key)
         .Replace("[xp_app_name]", Text($"XP_APPNAME_{named.name}".ToUpperInvariant()))

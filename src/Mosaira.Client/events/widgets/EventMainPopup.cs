@@ -42,7 +42,7 @@ public abstract class EventMainPopup : UIPopup
     protected void SlideIn()
     {
         // Alone over the map, the popup has the map's own shaded still behind it.
-        m_Vignette.Enabled = PopupManager.Instance.GetPopupStackCount() > 1;
+        m_Vignette.Enabled = IsOverAnotherPopup;
         m_Container.SlideUp().Then(OnShowEnd);
     }
 }

@@ -32,8 +32,7 @@ public class Effector : Component
             return;
         }
         Node.Find<SpriteRenderer>()?.Enabled = true;
-        StopRoutines(nameof(Co_Effect));
-        StartRoutine(Co_Effect(record));
+        RestartRoutine(Co_Effect(record));
     }
 
     public void StartEffectAll()

@@ -3,6 +3,8 @@ namespace Mosaira.Client.Foundation;
 /// <summary>A screen that the <see cref="PopupManager"/> shows.</summary>
 public class UIPopup : UIMono
 {
+    protected static bool IsOverAnotherPopup => PopupManager.Instance.GetPopupStackCount() > 1;
+
     /// <summary>The back key has reached this popup. False passes the key on.</summary>
     public virtual bool DispatchCloseEvent() => false;
 

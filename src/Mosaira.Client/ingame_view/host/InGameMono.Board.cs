@@ -21,8 +21,7 @@ public sealed partial class InGameMono
     public void Shuffle(Block[] tiles)
     {
         QlmDebug.Log(nameof(Shuffle));
-        StopRoutines(nameof(Co_Shuffle));
-        StartRoutine(Co_Shuffle(tiles));
+        RestartRoutine(Co_Shuffle(tiles));
     }
 
     bool IsOnBoard(Block tile) => engine._map.Holds(tile);

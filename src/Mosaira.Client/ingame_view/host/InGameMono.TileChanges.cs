@@ -85,17 +85,10 @@ public sealed partial class InGameMono
         StartRoutine(Co_BreakUp(tiles, BlockEffect.Type.GRAVEL, ESoundID.tile_gravel));
 
     /// <summary>Asks again whether the board is stuck, once every effect has landed.</summary>
-    public void WaitForKeyAnimation()
-    {
-        StopRoutines(nameof(Co_WaitForKeyanimation));
-        StartRoutine(Co_WaitForKeyanimation());
-    }
+    public void WaitForKeyAnimation() => RestartRoutine(Co_WaitForKeyanimation());
 
-    public void ShowPopupUseItemHammerForEffect(Engine.HammerPopupOpenDelegate? open)
-    {
-        StopRoutines(nameof(Co_ShowPopupUseItemHammerForEffect));
-        StartRoutine(Co_ShowPopupUseItemHammerForEffect(open));
-    }
+    public void ShowPopupUseItemHammerForEffect(Engine.HammerPopupOpenDelegate? open) =>
+        RestartRoutine(Co_ShowPopupUseItemHammerForEffect(open));
 
     /// <param name="isUse">Let the marks fade rather than vanish.</param>
     public void clearHammerGuideEffect(bool isUse)

@@ -27,11 +27,7 @@ public sealed partial class InGameMono
     }
 
     /// <param name="isFirtst">From zero, with the extra time; otherwise on from where the engine's timer stands.</param>
-    public void RestartPlayTimer(bool isFirtst)
-    {
-        StopRoutines(nameof(Co_Timer));
-        StartRoutine(Co_Timer(isFirtst));
-    }
+    public void RestartPlayTimer(bool isFirtst) => RestartRoutine(Co_Timer(isFirtst));
 
     public void StopTimer()
     {
@@ -61,11 +57,7 @@ public sealed partial class InGameMono
 
     public void StopHintTimer() => StopRoutines(nameof(Co_HintTimer));
 
-    public void StartComboTimer(bool isComboHammer)
-    {
-        StopRoutines(nameof(Co_ComboTimer));
-        StartRoutine(Co_ComboTimer());
-    }
+    public void StartComboTimer(bool isComboHammer) => RestartRoutine(Co_ComboTimer());
 
     /// <summary>Ends the combo run.</summary>
     public void StopComboTimer()

@@ -140,8 +140,7 @@ public sealed partial class InGameUI
     {
         foreach (var (corner, name) in new[] { (IMG.tree_TL, left ?? right), (IMG.tree_TR, right) })
         {
-            Img(corner).Sprite = AssetManager.GetSprite(AssetManager.TYPE.INGAME_UI, name);
-            Img(corner).SetNativeSize();
+            Img(corner).ShowNative(AssetManager.GetSprite(AssetManager.TYPE.INGAME_UI, name));
         }
         var topLeft = Img(IMG.tree_TL).Node;
         topLeft.TurnY = left is null ? 180 : 0;

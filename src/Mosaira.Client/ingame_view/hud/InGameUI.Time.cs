@@ -92,7 +92,7 @@ public sealed partial class InGameUI
     void ShowClock(float secondsLeft)
     {
         var seconds = Math.Max(0, (int)MathF.Ceiling(secondsLeft));
-        Txt(TXT.time).Value = $"{seconds / 60:00}:{seconds % 60:00}";
+        Txt(TXT.time).Value = Figures.MinutesAndSeconds(seconds);
     }
 
     void HoldStars(int count)

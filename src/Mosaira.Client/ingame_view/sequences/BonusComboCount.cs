@@ -47,8 +47,7 @@ public sealed class BonusComboCount : UIMono
         foreach (var (image, digit) in places.Select(Img).Zip(digits))
         {
             image.Enabled = true;
-            image.Sprite = AssetManager.GetSprite(AssetManager.TYPE.BONUS_SCORE, score > 0 ? $"num_{digit}" : "num_0_disable");
-            image.SetNativeSize();
+            image.ShowNative(AssetManager.GetSprite(AssetManager.TYPE.BONUS_SCORE, score > 0 ? $"num_{digit}" : "num_0_disable"));
         }
     }
 

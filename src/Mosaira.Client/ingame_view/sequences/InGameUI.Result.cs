@@ -97,8 +97,7 @@ public sealed partial class InGameUI
         Rt(RT.ui_extra_high_gage).Size = Vector2.Zero;
         Play(ESoundID.guide_lastbonus);
         Play(ESoundID.last_bonus_mirror);
-        StopRoutines(nameof(Co_LastDance));
-        StartRoutine(Co_LastDance());
+        RestartRoutine(Co_LastDance());
         StartRoutine(Co_ShowLastFwipBlock(Math.Clamp(engine.SetLastBonusBlockCnt() / SecondsPerBonusTile, FewestBonusTiles,
             MostBonusTiles)));
     }

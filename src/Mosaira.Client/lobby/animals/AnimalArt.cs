@@ -58,7 +58,7 @@ static class AnimalArt
     {
         var costsGems = package.cash > 0;
         (gem.Node.Active, coin.Node.Active) = (costsGems, !costsGems);
-        amount.Value = LobbyParts.Grouped(costsGems ? package.cash : package.coin);
+        amount.Value = Figures.Grouped(costsGems ? package.cash : package.coin);
         EtcUtil.FitIconTextPositionX(costsGems ? gem : coin, amount, 0, PriceGap);
     }
 

@@ -43,7 +43,7 @@ public sealed partial class PopupAnimalFriend : UIPopup
 
     public void SetInfo(AnimalFriendsInfo[] list, int unlockCost)
     {
-        m_vignette.Enabled = PopupManager.Instance.GetPopupStackCount() > 1;
+        m_vignette.Enabled = IsOverAnotherPopup;
         (OnManufactureCancel, OnShowAnimalFriendInfo) = (NULL_Event_ButtonClickWithI, NULL_Event_ButtonClickWithIB);
         animalInfos = list;
         sc.Init(list.Length, 5);

@@ -28,8 +28,7 @@ public sealed class PopupManufactureCancel : UIPopup
         Txt(TXT.intro).Value =
             (isSpareHeart ? "ALERT_ANIMAL_PRODUCE_CANCEL_FULL_HEART_CONTENT" : "ALERT_ANIMAL_PRODUCE_CANCEL_CONTENT").Locale();
         Img(IMG.item).ShowFitted(itemData.GetSprite2());
-        StopRoutines(nameof(UpdateCoolTime));
-        StartRoutine(UpdateCoolTime());
+        RestartRoutine(UpdateCoolTime());
     }
 
     public override void OnButtonEvent(int buttonId)

@@ -76,8 +76,7 @@ public sealed partial class PopupAttend : UIPopup
     {
         for (var i = 0; i < SparklePauses.Length; i++)
             Rt(RT.eft_shine1 + i).Active = false;
-        StopRoutines(nameof(IEShowTwinckleEffect));
-        StartRoutine(IEShowTwinckleEffect());
+        RestartRoutine(IEShowTwinckleEffect());
     }
 
     public IEnumerator playSmogAnim(int i)

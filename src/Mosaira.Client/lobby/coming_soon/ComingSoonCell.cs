@@ -103,7 +103,7 @@ public sealed partial class ComingSoonCell : ScrollView
     {
         (Rt(RT.ranking).Active, Txt(TXT.button_text).Value) = (true, "BT_CHALLENGE_FRIEND_SCORE".Locale());
         Txt(TXT.rank).Value = place.ToString();
-        Txt(TXT.score).Value = LobbyParts.Grouped(Model.Instance.stage_set.GetValueOrDefault($"{_stage}")?.score.IntValue() ?? 0);
+        Txt(TXT.score).Value = Figures.Grouped(Model.Instance.stage_set.GetValueOrDefault($"{_stage}")?.score.IntValue() ?? 0);
         Txt(TXT.wii).Node.SetAnchoredPosition(place switch { < 10 => -51, < 100 => -50, _ => -45 }, -8);
         Txt(TXT.rank).Node.SetAnchoredPosition(place < 10 ? -65 : -67, -10);
     }

@@ -31,7 +31,7 @@ public static class HeartManager
     public static string GetRemaindTime()
     {
         if (Model.Instance.GetInfinityHeartItem()?.GetRemaindTotalSec() is > 0 and var freeSeconds)
-            return Countdown((int)freeSeconds);
+            return Figures.MinutesAndSeconds((int)freeSeconds);
         if (Model.Instance.user_info.id.IsNullOrEmpty() || Statics.Instance.systems.Count == 0)
             return "";
         if (Wallet.GetHeart() >= HeartMax)
@@ -39,7 +39,7 @@ public static class HeartManager
 
         var left = MsToNextHeart;
         var seconds = left < 0 ? SendIncreaseEvent() : (int)(left / MsPerSecond);
-        return seconds == Full ? "FULL".Locale() : Countdown(seconds);
+        return seconds == Full ? "FULL".Locale() : Figures.MinutesAndSeconds(seconds);
     }
 
     /// <summary>Adds the hearts that are due. Answers the seconds to the next one: -1 when full, 0 while the server is busy.</summary>
@@ -82,6 +82,4 @@ public static class HeartManager
     }
 
     static string Digits(double number) => number.ToString("0", CultureInfo.InvariantCulture);
-
-    static string Countdown(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
 }

@@ -96,7 +96,7 @@ public sealed partial class MetaGameUI
     {
         _gains.GetValueOrDefault(counter)?.Stop();
         var (text, (size, place)) = (Txt(counter), Lettering(counter, value));
-        (text.Value, text.FontSize) = (LobbyParts.Grouped(value), size);
+        (text.Value, text.FontSize) = (value.Grouped(), size);
         text.Node.AnchoredPosition = place ?? text.Node.AnchoredPosition;
     }
 
@@ -105,7 +105,7 @@ public sealed partial class MetaGameUI
         for (var elapsed = 0f; elapsed < GainSeconds;)
         {
             elapsed = MathF.Min(elapsed + Time.Delta, GainSeconds);
-            text.Value = LobbyParts.Grouped(from + (int)Math.Ceiling((double)elapsed / GainSeconds * (to - from)));
+            text.Value = Figures.Grouped(from + (int)Math.Ceiling((double)elapsed / GainSeconds * (to - from)));
             yield return null;
         }
     }

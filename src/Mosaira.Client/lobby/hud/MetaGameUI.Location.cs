@@ -35,8 +35,7 @@ public sealed partial class MetaGameUI
     {
         // The animator forgets its parameter while the HUD is away.
         _myLocationBtnAni.SetBool("bShow", _locationBtnStatus);
-        StopRoutines(nameof(Co_TrackMyLocation));
-        StartRoutine(Co_TrackMyLocation());
+        RestartRoutine(Co_TrackMyLocation());
     }
 
     IEnumerator Co_TrackMyLocation()

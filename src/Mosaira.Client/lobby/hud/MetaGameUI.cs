@@ -106,8 +106,7 @@ public sealed partial class MetaGameUI : UIMono
         SetOffMyProfile();
 
         Txt(TXT.hud_shop).Value = "SHOP_POPUP_ITEM_TITLE".Locale().ToUpperInvariant();
-        foreach (var (slot, key) in Labels)
-            Txt(slot).Value = key.Locale();
+        this.Localize(Labels);
         RefreshSettingBadge();
         m_InputBlock.Node.Size = Screen.Size;
         m_InputBlock.Node.LocalScale = new(Screen.Height / Canvas.DefaultHeight);

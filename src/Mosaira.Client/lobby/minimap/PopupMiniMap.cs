@@ -57,8 +57,7 @@ public sealed class PopupMiniMap : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        StopRoutines(nameof(IEHidePopup));
-        StartRoutine(IEHidePopup());
+        RestartRoutine(IEHidePopup());
     }
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.vignette);

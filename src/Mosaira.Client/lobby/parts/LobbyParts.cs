@@ -14,7 +14,6 @@ namespace Mosaira.Client.Lobby;
 static class LobbyParts
 {
     const float ShadeDepth = 14;
-    const float ListEndTolerance = 0.0001f;
 
     public static Node Art(string name, float width, float height) => Picture($"Collections/{name}", width, height);
 
@@ -44,27 +43,7 @@ static class LobbyParts
 
     /// <param name="position">1 at the top of the list.</param>
     public static void ShadeEnds(Image top, Image bottom, float position) =>
-        (top.Enabled, bottom.Enabled) = (position < 1 - ListEndTolerance, position > ListEndTolerance);
-
-    public static void ShowNative(this Image image, Sprite? sprite, float? scale = null)
-    {
-        image.Sprite = sprite;
-        if (sprite is not null)
-            image.SetNativeSize();
-        if (scale is { } factor)
-            image.Node.Scaled(factor);
-    }
-
-    /// <summary>Keeps one side of the image and gives the other the sprite's proportions.</summary>
-    public static void ShowFitted(this Image image, Sprite? sprite, bool keepWidth = false)
-    {
-        image.Sprite = sprite;
-        EtcUtil.FitImageSize(image, keepWidth);
-    }
-
-    public static string Grouped(int number) => number.ToString("#,##0", CultureInfo.InvariantCulture);
-
-    public static string StageLabel(int stage) => $"{"STAGE".Locale()} {stage}";
+        (top.Enabled, bottom.Enabled) = (ScrollEnds.HasMoreAtHighEnd(position), ScrollEnds.HasMoreAtLowEnd(position));
 
     public static string NameAndCount(this RewardData reward) => $"{reward.name.Locale()} x{reward.reward_count}";
 

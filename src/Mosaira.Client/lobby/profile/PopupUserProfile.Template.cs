@@ -45,7 +45,7 @@ public sealed partial class PopupUserProfile
 
     static Node Header() => Group(
         LobbyParts.FramedPhoto(IMG.userPic, 72).At(-286, 0),
-        Label(24, 180).AlignLeft().Set<Text>(text => text.Rich = false).At(-150, 14).Slot(TXT.userName),
+        Label(24, 180).AlignLeft().Literal().At(-150, 14).Slot(TXT.userName),
         Label(16, 180).AlignLeft().Tint(Theme.Accent).At(-150, -15).Slot(TXT.stageInfo),
         StarCount("UI/star", TXT.star_gold).At(14, 0),
         StarCount("Collections/star_gosu", TXT.star_dia).At(138, 0),

@@ -45,7 +45,7 @@ public sealed partial class PopupUserProfile : UIPopup
     {
         Txt(TXT.commingSoonOff).Value = "BT_COMING_SOON".Locale().ToUpperInvariant();
         Txt(TXT.treasureOn).Value = Txt(TXT.treasureOff).Value = "PROFILE_TAB_TREASURE_TITLE".Locale().ToUpperInvariant();
-        m_Vignette.Enabled = PopupManager.Instance.GetPopupStackCount() > 1;
+        m_Vignette.Enabled = IsOverAnotherPopup;
         Img(IMG.collection).Enabled = CollectionCounter.IsEnabled;
         Txt(TXT.commingSoonOff).Enabled = !CollectionCounter.IsEnabled;
         (rewardInfoList, _myCollectionList) = (inRewardInfoList, dic);
@@ -100,8 +100,8 @@ public sealed partial class PopupUserProfile : UIPopup
 
     public void OnScrollEventForCover(Vector2 scrollProgress)
     {
-        Img(IMG.shop_scroll_cover_left).Enabled = scrollProgress.X > ListEndTolerance;
-        Img(IMG.shop_scroll_cover_right).Enabled = scrollProgress.X < 1 - ListEndTolerance;
+        Img(IMG.shop_scroll_cover_left).Enabled = ScrollEnds.HasMoreAtLowEnd(scrollProgress.X);
+        Img(IMG.shop_scroll_cover_right).Enabled = ScrollEnds.HasMoreAtHighEnd(scrollProgress.X);
     }
 
     public override void OnButtonEvent(int buttonId)

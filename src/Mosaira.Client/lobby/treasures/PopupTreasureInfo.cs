@@ -23,7 +23,7 @@ public sealed class PopupTreasureInfo : UIPopup
     {
         Txt(TXT.intro).Value = "PROFILE_TAB_TREASURE_DETAIL_CONTENT".Locale();
         Txt(TXT.title).Value = "PROFILE_TAB_TREASURE_TITLE".Locale().ToUpperInvariant();
-        Txt(TXT.stage).Value = LobbyParts.StageLabel(stage);
+        Txt(TXT.stage).Value = Figures.StageLabel(stage);
         (OnExit, OnConfirm) = (NULL_Event_UIVisible, NULL_Event_ButtonClickWithI);
 
         var row = Statics.Instance.stage.GetValueOrDefault(stage);

@@ -25,7 +25,7 @@ public sealed class PrefabSubTreasure : UIMono
     {
         _stage = TreasurePiece.StageOf(treasure_item_id);
         Txt(TXT.find_treasure).Value = "BT_TREASURE_CONNECT_2".Locale();
-        Txt(TXT.stageNum).Value = LobbyParts.StageLabel(_stage);
+        Txt(TXT.stageNum).Value = Figures.StageLabel(_stage);
 
         var isOwned = TreasurePiece.IsOwned(treasure_item_id);
         var isMissed = !isOwned && TreasurePiece.IsPassed(_stage);

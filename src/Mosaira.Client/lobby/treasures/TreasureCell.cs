@@ -45,7 +45,7 @@ public sealed class TreasureCell : ScrollView
         Txt(TXT.getReward).Value = "BT_REWARD".Locale();
         for (var i = 0; i < TreasureRewardInfo.Pieces; i++)
         {
-            Txt(TXT.stage1 + i).Value = LobbyParts.StageLabel(_info.treasureItemStageList[i]);
+            Txt(TXT.stage1 + i).Value = Figures.StageLabel(_info.treasureItemStageList[i]);
             TreasurePiece.ShowSmall(Img(IMG.question1 + i), GetTreasureResourceId(i), _info.userItems[i]);
         }
         ShowReward(_info.reward_data);

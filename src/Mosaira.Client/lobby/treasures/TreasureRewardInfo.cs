@@ -42,7 +42,7 @@ public sealed class TreasureRewardInfo
     public string RewardName(string beforeCount) => reward_data.Kind switch
     {
         ERewardType.CASH or ERewardType.COIN or ERewardType.HEART =>
-            $"{reward_data.name.Locale()}{beforeCount}x{LobbyParts.Grouped(reward_count)}</color>",
+            $"{reward_data.name.Locale()}{beforeCount}x{reward_count.Grouped()}</color>",
         not (ERewardType.ITEM or ERewardType.ANIMAL_FRIEND) => "",
         _ when reward_data.IsInfiniteHeart() || Statics.Instance.item.GetValueOrDefault(reward_sub)?.type == UniqueItemType =>
             reward_data.name,

@@ -19,7 +19,7 @@ static class FriendRows
         rows.ThenByDescending(row => isKorean(name(row).FirstOrDefault())).ThenBy(name, StringComparer.CurrentCulture);
 
     /// <summary>A name is someone else's text, so tags in it are shown as they are.</summary>
-    public static Node NameLabel(float fontSize, float width) => Label(fontSize, width).Set<Text>(text => text.Rich = false);
+    public static Node NameLabel(float fontSize, float width) => Label(fontSize, width).Literal();
 
     /// <param name="actions">Buttons and marks, laid on one spot at the right end.</param>
     public static T Build<T>(Enum photo, Enum name, params Node[] actions) where T : ScrollView, new() => Cell<T>(Width, Height,

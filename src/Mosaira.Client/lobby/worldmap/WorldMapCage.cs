@@ -98,8 +98,7 @@ public sealed partial class WorldMapCage : UIMono
         (balloon.Active, balloon.LocalScale, Rt(RT.HelpBalloon_R).LocalScale) = (true, Vector3.Zero, facing);
         balloon.StopTweens();
         balloon.ScaleTo(facing, 0.2f);
-        StopRoutines(nameof(Co_Balloon));
-        StartRoutine(Co_Balloon());
+        RestartRoutine(Co_Balloon());
     }
 
     public void hideBalloon()

@@ -61,8 +61,7 @@ public sealed partial class WorldMapProfile : UIMono
             ButtonOf(photo).Active = photo < _infoList.Count;
             Load(photo);
         }
-        StopRoutines(nameof(Co_InputTrigger));
-        StartRoutine(Co_InputTrigger());
+        RestartRoutine(Co_InputTrigger());
     }
 
     public void CloseProfile()

@@ -12,10 +12,6 @@ static class AccountWidgets
     const float SpringSeconds = 0.5f;
     const float SpringDelay = 0.3f;
 
-    /// <summary>A symbol on a coloured disc that is no button.</summary>
-    public static Node Emblem(string glyph, string tone, float size) =>
-        Picture($"UI/round_{tone}", size, size).With(Glyph(glyph, size * 0.6f).At(0, size * 0.045f));
-
     public static Node FriendsButton(Enum slot, Tone tone, string actionKey) =>
         ServiceButton(slot, tone, "Hud/friends", "SETTING_FRIENDS_SERVICE", actionKey);
 
@@ -25,7 +21,7 @@ static class AccountWidgets
     /// <summary>The account that the player is asked to load.</summary>
     public static Node AccountCard(Enum line) => Card(340, 44,
         Glyph("person", 28).At(-146, 1),
-        Label(18, 280).Tint(Theme.Accent).Set<Text>(text => text.Rich = false).At(14, 1).Slot(line));
+        Label(18, 280).Tint(Theme.Accent).Literal().At(14, 1).Slot(line));
 
     public static string AccountLine(string? name, int stage) => $"{name} (STAGE {stage})";
 

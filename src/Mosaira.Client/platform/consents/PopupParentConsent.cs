@@ -30,7 +30,7 @@ public sealed class PopupParentConsent : UIPopup
 
     [Template("Prefabs/Popup_ParentConsent")]
     static PopupParentConsent Build() => Dialog<PopupParentConsent>(400, 260,
-        AccountWidgets.Emblem("person", "quiet", 64).At(0, 72),
+        Emblem("person", "quiet", 64).At(0, 72),
         Paragraph(17, 340, 78).At(0, -4).Slot(TXT.desc),
         Row(12, TextButton(BTN.Cancel, TXT.Cancel, Tone.Quiet), TextButton(BTN.Confirm, TXT.confirm)).At(0, -78));
 }

@@ -33,7 +33,7 @@ public sealed class PopupPushNotiConfirm : UIPopup
 
     [Template("Prefabs/Popup_PushNotiConfirm")]
     static PopupPushNotiConfirm Build() => Dialog<PopupPushNotiConfirm>(380, 280,
-        AccountWidgets.Emblem("bell", "gold", 60).At(0, 86),
+        Emblem("bell", "gold", 60).At(0, 86),
         Label(18, 320).Tint(Theme.Accent).At(0, 38).Slot(TXT.date),
         Paragraph(17, 320, 48).Slot(TXT.content),
         Label(13, 320).Tint(Theme.SoftInk).At(0, -40).Slot(TXT.footer),

@@ -46,7 +46,7 @@ public sealed class PopupCoupon : UIPopup
     [Template("Prefabs/Popup_Coupon")]
     static PopupCoupon Build() => Dialog<PopupCoupon>(400, 270,
         Ribbon(TXT.title),
-        AccountWidgets.Emblem("gift", "gold", 62).At(-134, 52),
+        Emblem("gift", "gold", 62).At(-134, 52),
         Paragraph(16, 256, 70).AlignLeft().At(42, 52).Slot(TXT.content),
         InputBox(IF.coupon, 330, 42).At(0, -16).With(Glyph("edit", 24).At(142, 0)),
         Row(12, TextButton(BTN.cancel, TXT.cancel, Tone.Quiet), TextButton(BTN.confirm, TXT.confirm)).At(0, -84));

@@ -26,7 +26,7 @@ public sealed class PopupCouponFail : UIPopup
 
     [Template("Prefabs/Popup_CouponFail")]
     static PopupCouponFail Build() => Dialog<PopupCouponFail>(360, 230,
-        AccountWidgets.Emblem("alert", "stop", 52).At(0, 66),
+        Emblem("alert", "stop", 52).At(0, 66),
         Paragraph(17, 304, 70).Slot(TXT.content),
         TextButton(BTN.Confirm, TXT.confirm).At(0, -66));
 }

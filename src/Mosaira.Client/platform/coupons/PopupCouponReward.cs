@@ -51,8 +51,7 @@ public sealed class PopupCouponReward : UIPopup
     string ShowPile(string currencyKey, string sprite)
     {
         var icon = Img(IMG.icon);
-        icon.Sprite = AssetManager.GetSprite(AssetManager.TYPE.ITEM_SHOP, sprite);
-        icon.SetNativeSize();
+        icon.ShowNative(AssetManager.GetSprite(AssetManager.TYPE.ITEM_SHOP, sprite));
         icon.Node.Scaled(IconScale);
         Txt(TXT.desc).Value = $"{currencyKey}_DESC".Locale();
         return currencyKey.Locale();

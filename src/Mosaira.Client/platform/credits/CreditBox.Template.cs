@@ -42,7 +42,7 @@ public sealed partial class CreditBox
     [
         .. People.Select(Portrait),
         Label(15, 400).Tint(Theme.SoftInk).Localized("CREDITS_THANKS").At(0, -158),
-        Label(24, 400).Tint(Theme.Accent).Set<Text>(text => text.Rich = false).At(0, -186).Slot(TXT.userName),
+        Label(24, 400).Tint(Theme.Accent).Literal().At(0, -186).Slot(TXT.userName),
         Pill(480, 36, Glyph("gift", 26).At(-216, 0), Label(15, 410).Localized("CREDITS_COUPON").At(14, 0).Hidden().Slot(TXT.coupon))
             .At(0, -232).Slot(RT.coupon),
         .. Enumerable.Range(0, People.Length).Select(Bubble),

@@ -33,7 +33,7 @@ public sealed class PopupLinkAccout : UIPopup
     [Template("Prefabs/Popup_LinkAccout")]
     static PopupLinkAccout Build() => Dialog<PopupLinkAccout>(440, 320,
         Ribbon(TXT.title, 320),
-        Row(16, Icon(76, UrlPhoto.Placeholder), Glyph("skip", 36), AccountWidgets.Emblem("home", "gold", 72)).At(0, 70),
+        Row(16, Icon(76, UrlPhoto.Placeholder), Glyph("skip", 36), Emblem("home", "gold", 72)).At(0, 70),
         Paragraph(16, 376, 92).At(0, -22).Slot(TXT.content),
         Row(12, TextButton(BTN.GetOTP, TXT.getOTP, Tone.Quiet, 180), TextButton(BTN.InputOTP, TXT.inputOTP, Tone.Go, 180)).At(0, -108),
         CloseButton(BTN.exit));

@@ -25,7 +25,7 @@ public sealed partial class PopupSettingGlobal
         Well(ColumnWidth, 204,
             Group(Icon(72, UrlPhoto.Placeholder).Slot(IMG.guest), Icon(72).Slot(IMG.photo)).At(-112, 54),
             Label(22, 210).AlignLeft().Localized("SETTING_INFO_TITLE").At(42, 66),
-            Label(18, 210).AlignLeft().Tint(Theme.Accent).Set<Text>(text => text.Rich = false).At(42, 37).Slot(TXT.name),
+            Label(18, 210).AlignLeft().Tint(Theme.Accent).Literal().At(42, 37).Slot(TXT.name),
             Picture("UI/shade", 300, 100).At(0, -42).With(
                 FactLine(TXT.userNo, 276).At(-138, 29),
                 FactLine(TXT.currentVersion, 276).At(-138, 0),
@@ -59,8 +59,8 @@ public sealed partial class PopupSettingGlobal
     static Node FactLine(TXT slot, float width) => Caption(15, width).AlignLeft().Pivot(0, 0.5f).Slot(slot);
 
     static Node Switch(BTN slot, IMG on, IMG off, string glyph, string labelKey) => Group(
-        AccountWidgets.Emblem(glyph, "go", SwitchSize).Slot(on),
-        AccountWidgets.Emblem(glyph, "off", SwitchSize).With(Fill(Theme.Bad, 44, 5).Turned(45).At(0, 2)).Slot(off),
+        Emblem(glyph, "go", SwitchSize).Slot(on),
+        Emblem(glyph, "off", SwitchSize).With(Fill(Theme.Bad, 44, 5).Turned(45).At(0, 2)).Slot(off),
         SwitchLabel().Localized(labelKey)).Sized(SwitchSize, SwitchSize).Pressable(slot);
 
     static Node SwitchLabel() => Label(14, 74).At(0, -43);

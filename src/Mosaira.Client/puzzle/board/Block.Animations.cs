@@ -38,8 +38,7 @@ public sealed partial class Block
     public void StartFadeout()
     {
         Tint(PlainColor);
-        StopRoutines(nameof(Co_Fade));
-        StartRoutine(Co_Fade(0));
+        RestartRoutine(Co_Fade(0));
     }
 
     public void ScaleTo(Vector3 e) => StartRoutine(Co_ScaleTo(e));

@@ -34,8 +34,7 @@ public sealed partial class Boss
         if (!foceJump && moveP != 0)
             return;
         state = STATE.MOVING;
-        StopRoutines(nameof(Co_MoveCharacter));
-        StartRoutine(Co_MoveCharacter());
+        RestartRoutine(Co_MoveCharacter());
     }
 
     public void OnEndJumpAction()

@@ -28,8 +28,9 @@ public partial class Model : QLMServerModel
     public static void Dispose() => _instance = null;
 
     /// <summary>Counts of easy mode, added time, hint, tornado, hammer, golden glove and helper, in this order.</summary>
-    public static int[] GetUserItemCntList() =>
-        [.. CountedItems.Select(id => Instance.item_set.GetValueOrDefault(id)?.GetItemCount() ?? 0)];
+    public static int[] GetUserItemCntList() => [.. CountedItems.Select(CountOf)];
+
+    public static int CountOf(string itemId) => Instance.item_set.GetValueOrDefault(itemId)?.GetItemCount() ?? 0;
 
     public void Init() { }
 

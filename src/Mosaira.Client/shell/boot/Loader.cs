@@ -50,8 +50,7 @@ public sealed partial class Loader : UIMono
             ServerLog.SendLog(new InitProgressLogData(cnt).EncodeToJsonClass());
         if (sendLogToServer)
             ServerLog.SendToServer();
-        StopRoutines(nameof(Co_Prograss));
-        StartRoutine(Co_Prograss(cnt * GaugeStepWidth));
+        RestartRoutine(Co_Prograss(cnt * GaugeStepWidth));
     }
 
     protected override void Created()

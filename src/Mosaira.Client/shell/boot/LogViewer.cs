@@ -15,7 +15,7 @@ public sealed class LogViewer : Component
     readonly Queue<string> _lines = new();
 
     public static Node Build() => Caption(9, 600, 52).Aligned(TextAlign.UpperLeft).Anchor(0, 1).Pivot(0, 1).At(6, -4)
-        .Set<Text>(text => text.Rich = false).Having(new LogViewer());
+        .Literal().Having(new LogViewer());
 
     protected override void Activated() => Log.Written += Append;
 

@@ -16,17 +16,13 @@ public sealed partial class GameMain
     /// <summary>The arguments of one stage start.</summary>
     public sealed record StartInGameData(int ep, int stage, StageMode mode, string[]? selectedItemList, string? helperUrl);
 
-    public void StartInGame(int inEp, int inStage, StageMode inStageMode, string[]? inSelectedItemList, string? inHelperUrl)
-    {
-        StopRoutines(nameof(Co_StartInGame));
-        StartRoutine(Co_StartInGame(new(inEp, inStage, inStageMode, inSelectedItemList, inHelperUrl)));
-    }
+    public void StartInGame(int inEp, int inStage, StageMode inStageMode, string[]? inSelectedItemList, string? inHelperUrl) =>
+        RestartRoutine(Co_StartInGame(new(inEp, inStage, inStageMode, inSelectedItemList, inHelperUrl)));
 
     public void ShowMetaGame(ShowMetaGameCallback? callback)
     {
         Config.SetupEngine(Config.WORLDMAP_FPS, multiTouchOnOff: false);
-        StopRoutines(nameof(Co_ShowMetaGame));
-        StartRoutine(Co_ShowMetaGame(callback));
+        RestartRoutine(Co_ShowMetaGame(callback));
     }
 
     public void ExitInGame(ShowMetaGameCallback? callback) => _inGameController?.ExitInGame(callback);

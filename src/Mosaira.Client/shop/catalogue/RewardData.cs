@@ -58,7 +58,7 @@ public struct RewardData
 
     public readonly string GetRewardItemId() => isNoData() ? "" : $"{reward_type}:{reward_sub}:{reward_count}";
 
-    public readonly string GetItemTitle() => IsInfiniteHeart() ? name.Locale() : $"{name.Locale()} x{reward_count:#,##0}";
+    public readonly string GetItemTitle() => IsInfiniteHeart() ? name.Locale() : $"{name.Locale()} x{reward_count.Grouped()}";
 
     /// <summary>A locale key.</summary>
     public readonly string GetDescription() => Describe(item => item.desc);

@@ -65,7 +65,7 @@ public abstract class ClassicCell : ScrollView
             _countdown.Start(this, end, ShowTimeLeft, () => m_Owner.OnExit());
 
         void ShowTimeLeft(TimeSpan left) =>
-            Txt(TXT.remain_time).Value = left.TotalHours > 24 ? $"{left.Days}D {left.Hours}H" : SaleCountdown.ClockText(left);
+            Txt(TXT.remain_time).Value = left.TotalHours > 24 ? $"{left.Days}D {left.Hours}H" : left.ClockText();
     }
 
     protected static Node GoodsCard(params Node[] others) => Card(131, PopupShop.CellHeight - 4,

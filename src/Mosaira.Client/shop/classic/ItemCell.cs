@@ -51,7 +51,7 @@ public sealed class ItemCell : ClassicCell
             PopupShop.ItemType.coin => ShopSprite($"shop_item_3_{indexTotal % CoinPiles + 1}"),
             _ => ShopSprite(row.iconImage),
         };
-        ShowGoods(picture, $"x {row.count:#,##0}", row.bonus_percent, row.rewardDataList ?? []);
+        ShowGoods(picture, $"x {row.count.Grouped()}", row.bonus_percent, row.rewardDataList ?? []);
         Txt(TXT.goods_cnt).FontSize = tab == PopupShop.ItemType.coin ? 18 : 20;
     }
 

@@ -24,7 +24,6 @@ public sealed partial class PopupShop : UIPopup
     public enum RT { itemshop, skillshop, Max }
 
     const int PreparedCells = 6;
-    const float ScrollEdge = 0.0001f;
 
     /// <summary>In the order of their buttons.</summary>
     static readonly ItemType[] Tabs =
@@ -53,7 +52,7 @@ public sealed partial class PopupShop : UIPopup
     {
         (_itemType, bShowCover) = (itemType, false);
         _prePassType = bVignette && IsItemTab ? itemType : ItemType.none;
-        m_vignette.Color = bVignette || PopupManager.Instance.GetPopupStackCount() > 1 ? Theme.Dusk : Color.Clear;
+        m_vignette.Color = bVignette || IsOverAnotherPopup ? Theme.Dusk : Color.Clear;
         Txt(TXT.inappGuide).Value = "SHOP_CRYSTAL_POLICY".Locale();
         SetInfo(itemType);
         m_Container.SlideUp().Then(ShowEnd);
@@ -173,8 +172,8 @@ public sealed partial class PopupShop : UIPopup
     {
         if (!bShowCover)
             return;
-        Img(IMG.shop_scroll_cover_left).Enabled = scrollProgress.X > ScrollEdge;
-        Img(IMG.shop_scroll_cover_right).Enabled = scrollProgress.X < 1 - ScrollEdge;
+        Img(IMG.shop_scroll_cover_left).Enabled = ScrollEnds.HasMoreAtLowEnd(scrollProgress.X);
+        Img(IMG.shop_scroll_cover_right).Enabled = ScrollEnds.HasMoreAtHighEnd(scrollProgress.X);
     }
 
     sealed record Tab(Node Root, Node On, Node Off, Node EventBox);

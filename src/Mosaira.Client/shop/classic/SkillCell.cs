@@ -41,7 +41,7 @@ public sealed class SkillCell : ClassicCell
 
     void Describe(RewardData item)
     {
-        var owned = Model.Instance.item_set.GetValueOrDefault($"{item.reward_sub}")?.GetItemCount() ?? 0;
+        var owned = Model.CountOf($"{item.reward_sub}");
         skillItem_L.Sprite = item.GetSprite2();
         skillItemName.Value = item.name.Locale();
         skillItemDesc.Value = item.GetDescriptionLong().Locale();

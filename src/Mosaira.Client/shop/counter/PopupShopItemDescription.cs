@@ -19,7 +19,7 @@ public sealed class PopupShopItemDescription : UIMono
             return;
         }
         Node.Active = true;
-        var owned = Model.Instance.item_set.GetValueOrDefault($"{item.reward_sub}")?.GetItemCount() ?? 0;
+        var owned = Model.CountOf($"{item.reward_sub}");
         Img(IMG.item_icon).Sprite = item.GetSprite(RewardData.RewardSize.Normal);
         (Rt(RT.item_icon_badge).Active, Txt(TXT.item_count).Value) = (owned > 0, $"{owned}");
         Txt(TXT.item_title).Value = item.name.Locale();

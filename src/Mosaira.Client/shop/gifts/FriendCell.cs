@@ -53,7 +53,7 @@ public sealed class FriendCell : ScrollView
 
     static Node Side(int side) => Card(218, 56,
         Icon(40).At(-82, 1).Slot(IMG.friend_pic1 + side),
-        Label(15, 80).AlignLeft().At(-16, 1).Set<Text>(name => name.Rich = false).Slot(TXT.friend_name1 + side),
+        Label(15, 80).AlignLeft().At(-16, 1).Literal().Slot(TXT.friend_name1 + side),
         TextButton(BTN.choose1_off + 2 * side, null, Tone.Paper, 76, 36).Localized("BT_SELECT").At(64, 0),
         TextButton(BTN.choose1_on + 2 * side, null, Tone.Gold, 76, 36).Localized("BT_SELECT").At(64, 0)).Slot(RT.Cell1 + side);
 }

@@ -44,7 +44,7 @@ public sealed partial class PopupGiftShop
         Group(GiftPanel.Build()).At(0, 54).Bobbing(3).Slot(RT.Item),
         SaleTag(TXT.first_box_event, 150).At(0, 136).Slot(IMG.first_box_event),
         Icon(44).At(-62, -50).Slot(IMG.gift_photo),
-        Label(18, 120).AlignLeft().At(28, -50).Set<Text>(name => name.Rich = false).Slot(TXT.selected_friend).Slot(RT.selected_friend),
+        Label(18, 120).AlignLeft().At(28, -50).Literal().Slot(TXT.selected_friend).Slot(RT.selected_friend),
         Paragraph(13, 120, 46).At(28, -50).Slot(TXT.plz_select_friend),
         BuyButton(BTN.buy).At(0, -110));
 }

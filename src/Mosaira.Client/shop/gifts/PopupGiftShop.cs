@@ -26,7 +26,7 @@ public sealed partial class PopupGiftShop : UIPopup
     public enum IF { search_box, Max }
 
     const int PreparedRows = 6, NameLength = 7;
-    const float SortOffset = 30, ScrollEdge = 0.0001f;
+    const float SortOffset = 30;
 
     static readonly (TXT Slot, string Key)[] Texts =
     [
@@ -56,8 +56,7 @@ public sealed partial class PopupGiftShop : UIPopup
     /// <param name="packageId">The gift's payment id.</param>
     public void SetInfo(int packageId, bool bGeust, Dictionary<string, UserInfo> inFriendsList)
     {
-        foreach (var (slot, key) in Texts)
-            Txt(slot).Value = key.Locale();
+        this.Localize(Texts);
         Txt(TXT.title).Value = ShopKit.Title("SHOP_GIFT_PICK_FRIEND_TITLE");
         (_packageId, friendsList, _bSortFriendly, _bCoverEnable) = (packageId, inFriendsList, true, false);
         SetItem(Statics.Instance.payment[packageId]);
@@ -152,8 +151,8 @@ public sealed partial class PopupGiftShop : UIPopup
     void ShowCovers(float position)
     {
         var scrolls = sc.Content.Height > sc.Node.Height;
-        Img(IMG.scroll_cover_low).Enabled = scrolls && position > ScrollEdge;
-        Img(IMG.scroll_cover_high).Enabled = scrolls && position < 1 - ScrollEdge;
+        Img(IMG.scroll_cover_low).Enabled = scrolls && ScrollEnds.HasMoreAtLowEnd(position);
+        Img(IMG.scroll_cover_high).Enabled = scrolls && ScrollEnds.HasMoreAtHighEnd(position);
     }
 
     public sealed class UserInfo(ServerData.Friend friend)

@@ -65,7 +65,7 @@ public sealed class PopupGiftViaFriend : UIPopup
 
     static Node Frame(int i) => Card(184, 254,
         Icon(36).At(-58, 98).Slot(IMG.photo1 + i),
-        Label(16, 112).AlignLeft().At(24, 98).Set<Text>(name => name.Rich = false).Slot(TXT.friendName1 + i),
+        Label(16, 112).AlignLeft().At(24, 98).Literal().Slot(TXT.friendName1 + i),
         GiftPanel.Build().At(0, 8),
         BuyButton(BTN.buy1 + i, 156, 48).At(0, -91)).Slot(RT.item_frame1 + i);
 

@@ -33,7 +33,7 @@ public sealed class PopupItemBuy : UIPopup
         Img(IMG.item).ShowNative(PictureOf(main, package.order, total));
         SetItemsImages(bonuses);
         Txt(TXT.intro).Value = AppExtensionMethod.ConvertPostPosition(Question(bonuses)
-            .Replace("[item_name]", Highlighted(main.name.Locale())).Replace("[item_value]", $"{total:#,##0}"));
+            .Replace("[item_name]", Highlighted(main.name.Locale())).Replace("[item_value]", total.Grouped()));
         Arrange(hasBonus: bonuses.Count > 0);
     }
 

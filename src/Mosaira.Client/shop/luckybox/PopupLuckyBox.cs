@@ -37,7 +37,7 @@ public sealed partial class PopupLuckyBox : UIPopup
         return luckyboxPackage is not null;
     }
 
-    public static int GetLuckyboxCount() => Model.Instance.item_set.GetValueOrDefault(CItem.ITEM_LUCKYBOX)?.GetItemCount() ?? 0;
+    public static int GetLuckyboxCount() => Model.CountOf(CItem.ITEM_LUCKYBOX);
 
     public void SetInfo(UiState state)
     {

@@ -101,7 +101,7 @@ public sealed partial class PopupShopBuySuccess : UIPopup
         Resize(275, 295, 155, 130);
         Rt(RT.panel1).Active = true;
         Img(IMG.goods_p1).Sprite = picture;
-        Txt(TXT.goods_cnt_p1).Value = $"x {count:#,##0}";
+        Txt(TXT.goods_cnt_p1).Value = $"x {count.Grouped()}";
         Txt(TXT.percent_p1).ShowTag(bonus != 0, $"+{bonus}%");
     }
 

@@ -85,7 +85,7 @@ public sealed class PopupVipCoupon : UIPopup
             Icon(420).Sized(420, 180).At(0, 46).Slot(IMG.background).With(
                 Icon(76).At(-146, 10).Slot(IMG.profile),
                 Caption(26, 250).At(56, 48).Slot(TXT.vip_coupon),
-                Paragraph(17, 240, 46).At(56, 0).Slot(TXT.vip_coupon_desc).Set<Runtime.UI.Text>(text => text.Rich = false),
+                Paragraph(17, 240, 46).At(56, 0).Slot(TXT.vip_coupon_desc).Literal(),
                 Caption(18, 250).At(56, -50).Slot(TXT.remainTime),
                 Sparkles(400, 160)),
             Label(14, 420).Tint(Theme.SoftInk).At(0, -68).Slot(TXT.vip_coupon_is_in_message_box),

@@ -19,7 +19,7 @@ public sealed class PriceTag : Component
     public void Show(Payment product, string dollarFormat = "0.00")
     {
         if (Sns.IsUserInKorea)
-            Show("Shop/won", $"{product.price:#,##0}");
+            Show("Shop/won", product.price.Grouped());
         else
             Show("Shop/dollar", product.price_US.ToString(dollarFormat));
     }
@@ -28,9 +28,9 @@ public sealed class PriceTag : Component
     public void Show(ItemPackage package, bool preferCoins = false)
     {
         if (package.cash > 0 && !(preferCoins && package.coin > 0))
-            Show("UI/gem", $"{package.cash:#,##0}");
+            Show("UI/gem", package.cash.Grouped());
         else
-            Show("UI/coin", $"{package.coin:#,##0}");
+            Show("UI/coin", package.coin.Grouped());
     }
 
     public static Node Build(float width, float fontSize)

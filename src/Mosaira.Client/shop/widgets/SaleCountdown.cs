@@ -29,9 +29,6 @@ public sealed class SaleCountdown
 
     public void Stop() => _runner.Stop();
 
-    /// <summary>Whole days are dropped.</summary>
-    public static string ClockText(TimeSpan left) => $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}";
-
     static IEnumerator Co_EventTimer(Func<TimeSpan> timeLeft, Action<TimeSpan> show, Action ended)
     {
         for (var left = timeLeft(); left >= TimeSpan.Zero; left = timeLeft())

@@ -44,16 +44,10 @@ public static class ShopKit
 
     public static Sprite? HeartPile(int hearts) => ShopSprite($"shop_item_1_{(hearts < 3 ? 1 : hearts < 6 ? 2 : 3)}");
 
-    public static void ShowNative(this Image image, Sprite? sprite)
-    {
-        image.Sprite = sprite;
-        image.SetNativeSize();
-    }
-
     /// <summary>Writes a sticker's text, or hides the sticker.</summary>
     public static void ShowTag(this Text text, bool isShown, string value) => (text.Node.Parent!.Active, text.Value) = (isShown, value);
 
-    public static string Times(int count) => $"x{count:#,##0}";
+    public static string Times(int count) => $"x{count.Grouped()}";
 
     public static string Title(string key) => key.Locale().ToUpperInvariant();
 

@@ -99,7 +99,7 @@ public sealed partial class CellFromFriend : ScrollView
     {
         while (CoolDownText.Until(_data.heart_snd_tm, Statics.SystemDouble(CSystemID.HEART_SEND_INTERVAL)) is { Ticks: >= 0 } left)
         {
-            Txt(TXT.waitTime).Value = CoolDownText.Clock(left);
+            Txt(TXT.waitTime).Value = left.ClockText();
             yield return Wait.Seconds(1);
         }
         _data.status = PopupFriend.STATUS.send;

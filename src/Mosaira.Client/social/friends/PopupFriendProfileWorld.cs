@@ -63,8 +63,8 @@ public sealed partial class PopupFriendProfileWorld : SlidingPopup
             StartRoutine(Co_Countdown());
 
         Txt(TXT.userName).Value = _userInfo.name.Short(NameLength);
-        Txt(TXT.stage_num).Value = $"{"STAGE".Locale()} {_stage}";
-        Txt(TXT.stage_score).Value = $"{_userInfo.score:#,##0}";
+        Txt(TXT.stage_num).Value = Figures.StageLabel(_stage);
+        Txt(TXT.stage_score).Value = _userInfo.score.Grouped();
         Txt(TXT.stage_time).Value = TimeManager.GetTimeStringMmSs(_userInfo.clearTime);
         this.Localize((TXT.yelvoMsg, "PROFILE_SEND_MSG_INFO"), (TXT.present, "BT_SEND_GIFT"), (TXT.wakeup, "BT_INACTIVE_WAKE_UP"),
             (TXT.request, "BT_REQUEST_HEART"), (TXT.send, "BT_SEND_HEART"), (TXT.deny, "BT_MSG_OFF"),
@@ -131,10 +131,10 @@ public sealed partial class PopupFriendProfileWorld : SlidingPopup
     {
         while (CoolDownText.Until(_userInfo.heart_snd_tm, _userInfo.heart_snd_interval) is { Ticks: > 0 } left)
         {
-            Txt(TXT.complete).Value = CoolDownText.Clock(left);
+            Txt(TXT.complete).Value = left.ClockText();
             yield return Wait.Seconds(1);
         }
-        Txt(TXT.complete).Value = CoolDownText.Clock(TimeSpan.Zero);
+        Txt(TXT.complete).Value = TimeSpan.Zero.ClockText();
         yield return Wait.Seconds(1);
         ShowHeartState(RT.send);
     }

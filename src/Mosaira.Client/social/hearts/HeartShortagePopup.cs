@@ -35,8 +35,7 @@ public abstract class HeartShortagePopup : SlidingPopup
     protected void StartTimer()
     {
         timer = true;
-        StopRoutines(nameof(Co_HeartTimer));
-        StartRoutine(Co_HeartTimer());
+        RestartRoutine(Co_HeartTimer());
     }
 
     protected void Leave(Event_ButtonClick? choice)

@@ -110,8 +110,7 @@ public sealed partial class PopupMessageReward : UIPopup
     {
         var icon = Img(slot);
         icon.Show();
-        icon.Sprite = SpriteOf(reward);
-        icon.SetNativeSize();
+        icon.ShowNative(SpriteOf(reward));
         icon.Node.SetLocalScale(scale, scale);
     }
 

@@ -79,7 +79,7 @@ public sealed partial class PopupEventInviteFriends : SlidingPopup
     {
         Rt(RT.friend_desc).Active = m_CurrInviteGoalCount > 0;
         Txt(TXT.friend_desc).Value =
-            "GLOBAL_INVITE_FRIENDS_CONTENTS".Locale().Replace("[require_cnt]", $"{m_CurrInviteGoalCount - m_InvitedFriendCount:#,##0}");
+            "GLOBAL_INVITE_FRIENDS_CONTENTS".Locale().Replace("[require_cnt]", (m_CurrInviteGoalCount - m_InvitedFriendCount).Grouped());
         var rows = (m_InviteMaxCount + EventInviteFriendCell.SLOT_COUNT - 1) / EventInviteFriendCell.SLOT_COUNT;
         m_ScrollView.Init(rows, LiveRows);
         m_ScrollView.Enabled = rows > RowsInView;

@@ -30,8 +30,7 @@ public sealed class PopupInviteReward : UIPopup
 
         var icon = Img(IMG.icon_reward);
         var scale = rd.Kind is ERewardType.CASH or ERewardType.ITEM ? 1.2f : 1;
-        icon.Sprite = rd.GetSprite(RewardData.RewardSize.Normal);
-        icon.SetNativeSize();
+        icon.ShowNative(rd.GetSprite(RewardData.RewardSize.Normal));
         icon.Node.SetLocalScale(scale, scale);
     }
 

@@ -10,8 +10,6 @@ public abstract class SlidingPopup : UIPopup
 {
     public Node m_Container = null!;
 
-    protected static bool IsOverAnotherPopup => PopupManager.Instance.GetPopupStackCount() > 1;
-
     protected Tween SlideIn() => m_Container.SlideUp();
 
     protected void StopSlide() => m_Container.EndSlide();
@@ -19,8 +17,8 @@ public abstract class SlidingPopup : UIPopup
     /// <summary>Shades each end of a list beyond which there is more to see. The position is 0 at the low end and 1 at the high.</summary>
     protected static void ShowCovers(ScrollRect list, Image low, Image high, float position)
     {
-        const float Slack = 0.0001f;
         var overflows = list.Horizontal ? list.Content.Width > list.Node.Width : list.Content.Height > list.Node.Height;
-        (low.Node.Active, high.Node.Active) = (overflows && position > Slack, overflows && position < 1 - Slack);
+        low.Node.Active = overflows && ScrollEnds.HasMoreAtLowEnd(position);
+        high.Node.Active = overflows && ScrollEnds.HasMoreAtHighEnd(position);
     }
 }

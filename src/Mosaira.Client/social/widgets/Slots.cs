@@ -4,7 +4,7 @@ using Mosaira.Runtime.UI;
 
 namespace Mosaira.Client.Social;
 
-/// <summary>Short forms for the social screens, which mostly switch widgets on and off and fill them with fixed texts.</summary>
+/// <summary>Short forms for the social screens, which mostly switch widgets on and off.</summary>
 static class Slots
 {
     public static void Show(this Component widget, bool isShown = true) => widget.Node.Active = isShown;
@@ -13,12 +13,6 @@ static class Slots
     {
         foreach (var widget in widgets)
             widget.Show(false);
-    }
-
-    public static void Localize<T>(this UIMono screen, params (T Slot, string Key)[] texts) where T : struct, Enum
-    {
-        foreach (var (slot, key) in texts)
-            screen.Txt(slot).Value = key.Locale();
     }
 
     public static UrlPhoto Photo(this Image slot) => UrlPhoto.On(slot);

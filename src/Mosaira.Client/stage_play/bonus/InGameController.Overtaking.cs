@@ -47,7 +47,7 @@ public sealed partial class InGameController
             return false;
 
         var intro = "COMPETITION_SCORE_DESC".Locale()
-            .Replace("[friend_name]", friend.name.Short(PopupWinScore.NameLength)).Replace("[value]", $"{friend.score:#,##0}");
+            .Replace("[friend_name]", friend.name.Short(PopupWinScore.NameLength)).Replace("[value]", friend.score.Grouped());
         var theirs = RankingRow(friend, rank + 1);
         var mine = before with { score = list[rank].score, starCnt = list[rank].starCnt, rank = rank };
         var popup = PopupManager.Instance.ShowPopup<PopupWinScore>(ID.WinScore);

@@ -46,7 +46,7 @@ public sealed partial class PopupWinScore : UIPopup
         Txt(TXT.confirm).Value = "BT_OK".Locale();
         Txt(TXT.show_off).Value = "BT_COMPETITION".Locale();
         Txt(TXT.yelvo_message).Value = "PROFILE_SEND_MSG_INFO".Locale();
-        (Txt(TXT.show_off_money).Value, Txt(TXT.intro).Value) = ($"{showOffReward:#,##0}", introText);
+        (Txt(TXT.show_off_money).Value, Txt(TXT.intro).Value) = (showOffReward.Grouped(), introText);
         SoundManager.PlaySoundOneshot(ESoundID.clear_pass_friends);
         (_stage, _fPlatformId, _fUrl, _myUrl) = (stage, fPlatformId, fInfo.url, myInfo.url);
         HideObj();
@@ -94,7 +94,7 @@ public sealed partial class PopupWinScore : UIPopup
         foreach (var (i, mark) in levelMarks.Index())
             Img(mark).Enabled = i == level;
         (Txt(name).Value, Txt(rank).Value) = (user.name.Short(NameLength), $"{user.rank + 1}");
-        (Txt(score).Value, Txt(score).Color) = ($"{user.score:#,##0}", ScoreColors[level]);
+        (Txt(score).Value, Txt(score).Color) = (user.score.Grouped(), ScoreColors[level]);
     }
 
     void HideFriend()

@@ -32,7 +32,7 @@ public sealed partial class PopupWinStage : UIPopup
         Txt(TXT.confirm).Value = "BT_OK".Locale();
         Txt(TXT.title_condition).Value = "COMPETITION_STAGE_TITLE".Locale().ToUpperInvariant();
         Txt(TXT.show_off).Value = "BT_COMPETITION".Locale();
-        Txt(TXT.Rewards).Value = $"{rewardValue:#,##0}";
+        Txt(TXT.Rewards).Value = rewardValue.Grouped();
         SoundManager.PlaySoundOneshot(ESoundID.clear_pass_friends);
         (_stage, _myInfo, _fInfos) = (stage, myInfo, fInfos);
         m_Container.SlideUp();

@@ -22,7 +22,7 @@ public sealed partial class InGameController
     /// <summary>The warning about event progress is given once an offer.</summary>
     bool _isOpenRecommandRetry;
 
-    static string? OwnedAddTimeItem => AddTimeItems.FirstOrDefault(id => CountOf(id) > 0);
+    static string? OwnedAddTimeItem => AddTimeItems.FirstOrDefault(id => Model.CountOf(id) > 0);
 
     string? SelectedAddTimeItem => AddTimeItems.FirstOrDefault(id => id.IntValue() == selectedAddTimeItemId);
 

@@ -25,10 +25,10 @@ public sealed partial class InGameController
     {
         if (!Hud.IsAlive())
             return;
-        Hud.SetItem1Cnt(CountOf(CItem.ITEM_HINT), false);
-        Hud.SetItem2Cnt(CountOf(CItem.ITEM_TORNADO), false);
-        Hud.SetItem3Cnt(CountOf(CItem.ITEM_HAMMER), false);
-        Hud.SetItem4Cnt(CountOf(CItem.ITEM_GOLDENGLOVE), false);
+        Hud.SetItem1Cnt(Model.CountOf(CItem.ITEM_HINT), false);
+        Hud.SetItem2Cnt(Model.CountOf(CItem.ITEM_TORNADO), false);
+        Hud.SetItem3Cnt(Model.CountOf(CItem.ITEM_HAMMER), false);
+        Hud.SetItem4Cnt(Model.CountOf(CItem.ITEM_GOLDENGLOVE), false);
         RefreshHammerCnt_PopupUseItemHammer(false);
     }
 
@@ -38,7 +38,7 @@ public sealed partial class InGameController
             return;
         if (Core.ShowHintBlocks(false) is null || !Core.IsHintMode())
             return;
-        Hud.SetItem1Cnt(CountOf(CItem.ITEM_HINT), false);
+        Hud.SetItem1Cnt(Model.CountOf(CItem.ITEM_HINT), false);
         RecordUse(PlayData.ACTIVE_ITEM_1);
     }
 
@@ -46,7 +46,7 @@ public sealed partial class InGameController
     {
         if (!CanPickItem || !TakeOrOffer(CItem.ITEM_TORNADO))
             return;
-        Hud.SetItem2Cnt(CountOf(CItem.ITEM_TORNADO), false);
+        Hud.SetItem2Cnt(Model.CountOf(CItem.ITEM_TORNADO), false);
         Core.DoShuffle(false, false);
         RecordUse(PlayData.ACTIVE_ITEM_2);
     }
@@ -61,11 +61,11 @@ public sealed partial class InGameController
             if (!Core.hammerIsFromPopup)
                 DisarmHammer();
         }
-        else if (CountOf(CItem.ITEM_HAMMER) <= 0)
+        else if (Model.CountOf(CItem.ITEM_HAMMER) <= 0)
             OfferForSale(CItem.ITEM_HAMMER, EItemSubType.ALL);
         else if (Core.IsPossibleUseItemUtilizeLimitCnt(CItem.ITEM_HAMMER))
         {
-            Hud.SetItem3Cnt(CountOf(CItem.ITEM_HAMMER), false);
+            Hud.SetItem3Cnt(Model.CountOf(CItem.ITEM_HAMMER), false);
             ArmHammer(isFromPopup);
         }
     }
@@ -123,8 +123,6 @@ public sealed partial class InGameController
         }, currentStage, counts);
     }
 
-    static int CountOf(string itemId) => Model.Instance.item_set.GetValueOrDefault(itemId)?.GetItemCount() ?? 0;
-
     static void Spend(string itemId)
     {
         Model.Instance.item_set[itemId].Decrease();
@@ -142,7 +140,7 @@ public sealed partial class InGameController
     {
         if (!Core.IsPossibleUseItemUtilizeLimitCnt(itemId))
             return false;
-        if (CountOf(itemId) <= 0)
+        if (Model.CountOf(itemId) <= 0)
         {
             OfferForSale(itemId, EItemSubType.ALL);
             return false;
@@ -163,14 +161,14 @@ public sealed partial class InGameController
     {
         if (!Core.CanUseGoldFoot())
             return false;
-        if (CountOf(CItem.ITEM_GOLDENGLOVE) <= 0)
+        if (Model.CountOf(CItem.ITEM_GOLDENGLOVE) <= 0)
             OfferForSale(CItem.ITEM_GOLDENGLOVE, EItemSubType.ALL);
         else if (Core.IsPossibleUseItemUtilizeLimitCnt(CItem.ITEM_GOLDENGLOVE))
         {
             if (!Core.UseGoldFoot())
                 return false;
             Spend(CItem.ITEM_GOLDENGLOVE);
-            Hud.SetItem4Cnt(CountOf(CItem.ITEM_GOLDENGLOVE), false);
+            Hud.SetItem4Cnt(Model.CountOf(CItem.ITEM_GOLDENGLOVE), false);
             RecordUse(PlayData.ACTIVE_ITEM_4);
         }
         return true;

@@ -56,11 +56,11 @@ public sealed partial class InGameController
         if (_popupUseItemHammer.Alive() is not { } offer)
             return;
         if (offer.mode == Mode.Hammer)
-            offer.Refresh(CountOf(CItem.ITEM_HAMMER), IsAvailableFreeHammer() ? 1 : 0, null, 0);
+            offer.Refresh(Model.CountOf(CItem.ITEM_HAMMER), IsAvailableFreeHammer() ? 1 : 0, null, 0);
         else if (offer.mode == Mode.Shuffle)
-            offer.Refresh(CountOf(CItem.ITEM_TORNADO), freeShuffleCnt, null, 0);
+            offer.Refresh(Model.CountOf(CItem.ITEM_TORNADO), freeShuffleCnt, null, 0);
         else
-            offer.Refresh(CountOf(CItem.ITEM_TORNADO), freeShuffleCnt, Core.GetUndoInfoList(), Core.remaindMissionCount);
+            offer.Refresh(Model.CountOf(CItem.ITEM_TORNADO), freeShuffleCnt, Core.GetUndoInfoList(), Core.remaindMissionCount);
     }
 
     public void OnCancel_PopupUseItemHammer()
@@ -82,7 +82,7 @@ public sealed partial class InGameController
         var (itemId, useNow) = _popupUseItemHammer?.mode == Mode.Hammer
             ? (CItem.ITEM_HAMMER, EItemSubType.HAMMER)
             : (CItem.ITEM_TORNADO, EItemSubType.TORNADO);
-        if (CountOf(itemId) == 0)
+        if (Model.CountOf(itemId) == 0)
             OfferForSale(itemId, useNow);
     }
 

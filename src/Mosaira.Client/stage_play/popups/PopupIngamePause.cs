@@ -28,7 +28,7 @@ public sealed class PopupIngamePause : UIPopup
         Txt(TXT.txt_continue).Value = "BT_CONTINUE_GAME".Locale();
         Txt(TXT.txt_retry).Value = "BT_RESTART_GAME".Locale();
         Txt(TXT.txt_stop).Value = "BT_RETIRE_GAME".Locale();
-        Txt(TXT.pause_stage).Value = $"{"STAGE".Locale()} {Stage}";
+        Txt(TXT.pause_stage).Value = Figures.StageLabel(Stage);
         QlmDebug.Log("show PopupIngamePause");
         m_Container.SlideUp(0.4f);
         Show(Music, bBgm = bBgmOn);

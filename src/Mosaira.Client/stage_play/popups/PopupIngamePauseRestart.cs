@@ -38,8 +38,7 @@ public sealed class PopupIngamePauseRestart : UIPopup
         }
         count.Value = Txt(TXT.mission_count2).Value = $"x{remaindMissionValue}";
         count.Node.At(remaindMissionValue switch { >= 100 => 27, >= 10 => 25, _ => 24 }, 23);
-        icon.Sprite = missionIcons[MissionArt.IconIndex(missionType)];
-        icon.SetNativeSize();
+        icon.ShowNative(missionIcons[MissionArt.IconIndex(missionType)]);
         icon.Node.At(-23, 27).Scaled(missionType == EMissionType.FIND_TOBBLE ? 1.3f : 0.6f);
     }
 

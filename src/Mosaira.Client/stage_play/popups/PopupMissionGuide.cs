@@ -68,8 +68,7 @@ public sealed partial class PopupMissionGuide : UIPopup
             return;
         m_bosssmog.Active = true;
         var boss = Img(IMG.boss);
-        boss.Sprite = AssetManager.GetSprite(AssetManager.TYPE.TALK_BUST, $"boss_{MissionArt.BossNumber}_body");
-        boss.SetNativeSize();
+        boss.ShowNative(AssetManager.GetSprite(AssetManager.TYPE.TALK_BUST, $"boss_{MissionArt.BossNumber}_body"));
         boss.Enabled = true;
         BossAnimator.SetBool("bShowBoss", true);
     }

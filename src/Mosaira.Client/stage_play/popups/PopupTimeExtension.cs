@@ -58,8 +58,7 @@ public sealed partial class PopupTimeExtension : UIPopup
         SoundManager.PlaySoundOneshotLoop(new(ESoundID.fail_buy_time_item, loopCnt: 10000, delayTime: 0.45f));
         m_NextContainer.SlideUp(SlideSeconds);
         m_Container.SlideUp(SlideSeconds).After(PanelDelay);
-        StopRoutines(nameof(DecreaseTime));
-        StartRoutine(DecreaseTime(Statics.SystemInt(CSystemID.ITEM_ADDITIONAL_TIME_WAIT_TIME)));
+        RestartRoutine(DecreaseTime(Statics.SystemInt(CSystemID.ITEM_ADDITIONAL_TIME_WAIT_TIME)));
         ShowMission(missionType, remaindMissionValue);
 
         var isSale = popupType == EAddTimePopupType.sale;

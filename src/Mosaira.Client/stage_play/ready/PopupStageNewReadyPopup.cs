@@ -81,8 +81,7 @@ public sealed partial class PopupStageNewReadyPopup : StageRankingPopup
         SetMission(missionType, stageMode, missionValue);
         CreateEventBanner();
         SlideIn(CheckEventBanner);
-        StopRoutines(nameof(AnimateLuckyboxBubble));
-        StartRoutine(AnimateLuckyboxBubble(3));
+        RestartRoutine(AnimateLuckyboxBubble(3));
     }
 
     public void ShowSidePopup(List<FriendsInfo>? list)
@@ -210,8 +209,7 @@ public sealed partial class PopupStageNewReadyPopup : StageRankingPopup
         var (icon, boss, electric) = (Img(IMG.missionIcon), mission == EMissionType.BOSS, mission == EMissionType.ELECTRIC_CHARGE);
         if (boss)
             picture += ServerStatic.StageData.GetBossResourceId((_stageNum - 1) / WorldMapController.STAGE_CNT_INIT + 1, _stageNum, mode);
-        icon.Sprite = AssetManager.GetSprite(boss ? AssetManager.TYPE.MISSION_GUIDE_BOSS : AssetManager.TYPE.NEW_READY_MISSION, picture);
-        icon.SetNativeSize();
+        icon.ShowNative(AssetManager.GetSprite(boss ? AssetManager.TYPE.MISSION_GUIDE_BOSS : AssetManager.TYPE.NEW_READY_MISSION, picture));
         icon.Node.Scaled(scale).Active = Txt(TXT.missionCount).Node.Active = !electric;
         Rt(RT.mission_electric).Active = electric;
         Txt(TXT.missionInfo).Value = goal?.Locale() ?? "default";

@@ -54,7 +54,7 @@ public sealed partial class NewStageRankCell : ScrollView
             part.Node.Active = true;
         m_sendHeart.Node.Active = !row.isMe;
         m_userRank.Node.Active = index >= MedalCount;
-        (m_userName.Value, m_userScore.Value, m_userRank.Value) = (row.name.Short(NameLength), $"{row.score:#,##0}", $"{index + 1}");
+        (m_userName.Value, m_userScore.Value, m_userRank.Value) = (row.name.Short(NameLength), row.score.Grouped(), $"{index + 1}");
     }
 
     public void HideAllImages()

@@ -58,8 +58,7 @@ public sealed partial class PopupRecommandRetry : UIPopup
     void ShowTicket()
     {
         var ticket = Img(IMG.collectTicket);
-        ticket.Sprite = AssetManager.GetSprite(AssetManager.TYPE.PAE_COLLECTION_EVENT_NEW, "pae_collection_popup_recommand_new");
-        ticket.SetNativeSize();
+        ticket.ShowNative(AssetManager.GetSprite(AssetManager.TYPE.PAE_COLLECTION_EVENT_NEW, "pae_collection_popup_recommand_new"));
         ticket.Node.AnchoredPosition = new(-0.5f * Txt(TXT.paecollectCnt).PreferredWidth - 2, 0);
     }
 }

@@ -27,9 +27,9 @@ public sealed partial class PopupStageNewClearPopup
 
     Node _confetti = null!;
 
-    public void CheckAdditional() => Restart(nameof(CheckAdditionalFeatures), CheckAdditionalFeatures());
+    public void CheckAdditional() => RestartRoutine(CheckAdditionalFeatures());
 
-    public void playActions() => Restart(nameof(ShowAllActions), ShowAllActions());
+    public void playActions() => RestartRoutine(ShowAllActions());
 
     public void HideStars()
     {
@@ -58,40 +58,26 @@ public sealed partial class PopupStageNewClearPopup
         Rt(RT.Star_ruby_lock).Active = starCount < StageLevels.RubyStars;
     }
 
-    static IEnumerator AwaitServer()
-    {
-        LoadingShort.Show(false);
-        while (ServerRequestManager.Instance.IsWaitingForServerResponse())
-            yield return null;
-        LoadingShort.Hide();
-    }
-
-    void Restart(string name, IEnumerator routine)
-    {
-        StopRoutines(name);
-        StartRoutine(routine);
-    }
-
     IEnumerator CheckAdditionalFeatures()
     {
-        yield return AwaitServer();
+        yield return LoadingShort.AwaitServer();
         if (!OnShowRoulette())
             OnCheckAdditionalEnd();
     }
 
     IEnumerator ShowAllActions()
     {
-        yield return AwaitServer();
+        yield return LoadingShort.AwaitServer();
         yield return Wait.Seconds(0.1f);
         SoundManager.PlaySoundOneshot(ESoundID.clear_popup);
-        Restart(nameof(OpenCurtain), OpenCurtain());
+        RestartRoutine(OpenCurtain());
         if (bRouletteShow)
         {
             InitStar(_starCnt);
-            Restart(nameof(CoinRoulette), CoinRoulette());
-            Restart(nameof(ShowStar), ShowStar(_starCnt));
+            RestartRoutine(CoinRoulette());
+            RestartRoutine(ShowStar(_starCnt));
         }
-        Restart(nameof(PlayClearDance), PlayClearDance(_starCnt));
+        RestartRoutine(PlayClearDance(_starCnt));
     }
 
     IEnumerator OpenCurtain()
@@ -174,7 +160,7 @@ public sealed partial class PopupStageNewClearPopup
         Rt(RT.totalCoin).Active = true;
         m_totalCoin.Play(_curGainCoin > 0 ? "getCoin" : "noCoin");
         if (_curGainCoin > 0)
-            Restart(nameof(Co_ResultCoinAnimation), Co_ResultCoinAnimation(_curGainCoin / CoinsPerFlyingCoin));
+            RestartRoutine(Co_ResultCoinAnimation(_curGainCoin / CoinsPerFlyingCoin));
     }
 
     void FillReels()
@@ -192,8 +178,7 @@ public sealed partial class PopupStageNewClearPopup
 
     void ShowMultiplier(IMG slot, int value)
     {
-        Img(slot).Sprite = m_xImgs[value];
-        Img(slot).SetNativeSize();
+        Img(slot).ShowNative(m_xImgs[value]);
     }
 
     static IEnumerator Co_ResultCoinAnimation(int coins)

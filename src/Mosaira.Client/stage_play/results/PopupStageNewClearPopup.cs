@@ -149,7 +149,7 @@ public sealed partial class PopupStageNewClearPopup : StageRankingPopup
 
     void SetTitle(int score)
     {
-        Txt(TXT.score).Value = $"{score:#,##0}";
+        Txt(TXT.score).Value = score.Grouped();
         Txt(TXT.stageNum).Value = $"{_stageNum}";
         var digits = Math.Min(Txt(TXT.stageNum).Value.Length, 5);
         var (x, y) = (45 + 5 * digits, digits <= 2 ? 56 : 55);

@@ -57,7 +57,7 @@ public sealed partial class PopupStageNewFailPopup
 
         var inWon = Sns.IsUserInKorea;
         (Img(IMG.limited_icon_won).Node.Active, Img(IMG.limited_icon_dollar).Node.Active) = (inWon, !inWon);
-        Txt(TXT.limited_item_price).Value = inWon ? $"{offer.price:#,##0}" : $"{offer.price_US:0.00}";
+        Txt(TXT.limited_item_price).Value = inWon ? offer.price.Grouped() : $"{offer.price_US:0.00}";
         EtcUtil.FitIconTextPositionX(Img(inWon ? IMG.limited_icon_won : IMG.limited_icon_dollar), Txt(TXT.limited_item_price), 0, 5);
     }
 

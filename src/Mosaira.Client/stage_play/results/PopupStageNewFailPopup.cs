@@ -69,8 +69,7 @@ public sealed partial class PopupStageNewFailPopup : StageSheetPopup
         SoundManager.PlaySoundOneshot(ESoundID.fail_popup);
         bClickable = false;
         Rt(RT.FailBox).LocalScale = Vector3.Zero;
-        StopRoutines(nameof(OpenCurtain));
-        StartRoutine(OpenCurtain());
+        RestartRoutine(OpenCurtain());
         m_Theatre.ShowHeroes(true);
         m_Theatre.Play("IDLE", loop: true);
     }

@@ -10,7 +10,6 @@ namespace Mosaira.Client.StagePlay;
 public abstract class StageRankingPopup : StageSheetPopup
 {
     const int LiveCells = 4;
-    const float ScrollSlack = 0.0001f;
 
     public Event_ButtonClick OnInvite = NULL_Event_UIVisible;
     public Event_ButtonClick OnYelvo = NULL_Event_UIVisible;
@@ -24,8 +23,8 @@ public abstract class StageRankingPopup : StageSheetPopup
 
     public void OnScrollEventForCover(Vector2 scrollProgress)
     {
-        Covers.Left.Enabled = scrollProgress.X > ScrollSlack;
-        Covers.Right.Enabled = scrollProgress.X < 1 - ScrollSlack;
+        Covers.Left.Enabled = ScrollEnds.HasMoreAtLowEnd(scrollProgress.X);
+        Covers.Right.Enabled = ScrollEnds.HasMoreAtHighEnd(scrollProgress.X);
     }
 
     protected override void Created()

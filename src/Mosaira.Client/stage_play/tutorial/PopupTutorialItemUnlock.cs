@@ -55,8 +55,7 @@ public sealed class PopupTutorialItemUnlock : UIPopup
         Img(picture).Enabled = Img(light).Enabled = sprite is not null;
         if (sprite is null)
             return;
-        Img(picture).Sprite = AssetManager.GetSprite(AssetManager.TYPE.TUTORIAL, sprite);
-        Img(picture).SetNativeSize();
+        Img(picture).ShowNative(AssetManager.GetSprite(AssetManager.TYPE.TUTORIAL, sprite));
         Img(light).Node.Spin(SecondsPerLightTurn);
     }
 

@@ -32,7 +32,7 @@ public static partial class Kit
     }
 
     public static Node GlyphButton(Enum? slot, string glyph, Tone tone = Tone.Quiet, float size = 46) =>
-        Picture($"UI/round_{NameOf(tone)}", size, size).Pressable(slot).With(Glyph(glyph, size * 0.6f).At(0, size * 0.045f));
+        Emblem(glyph, NameOf(tone), size).Pressable(slot);
 
     /// <summary>The red cross on its parent's top right corner.</summary>
     public static Node CloseButton(Enum slot) => GlyphButton(slot, "close", Tone.Stop, 44).Anchor(1, 1).At(-10, -10);
@@ -54,7 +54,7 @@ public static partial class Kit
         var size = MathF.Min(18, height * 0.55f);
         var hint = Label(size, width - 20, height - 4).AlignLeft().Tint(Theme.SoftInk.WithAlpha(0.7f)).Slot(placeholder);
         var caret = Fill(Theme.Ink, 1.5f, size * 1.15f).Named("Input Caret").Hidden();
-        var display = Label(size, width - 20, height - 4).AlignLeft().Set<Text>(text => text.Rich = false).With(caret);
+        var display = Label(size, width - 20, height - 4).AlignLeft().Literal().With(caret);
         return Picture("UI/field", width, height).Solid().With(hint, display)
             .Having(new InputField { Display = display.Get<Text>(), Placeholder = hint.Get<Text>(), Caret = caret }).Slot(slot);
     }

@@ -24,6 +24,10 @@ public static partial class Kit
     /// <summary>One of the white, outlined symbols of content/art/ui/glyphs.svg.</summary>
     public static Node Glyph(string name, float size) => Icon(size, $"UI/glyph_{name}");
 
+    /// <summary>A symbol on a coloured disc.</summary>
+    public static Node Emblem(string glyph, string tone, float size) =>
+        Picture($"UI/round_{tone}", size, size).With(Glyph(glyph, size * 0.6f).At(0, size * 0.045f));
+
     public static Node Fill(Color color, float width, float height) =>
         Group().Sized(width, height).Having(new Image { Sprite = Resources.Sprite("UI/fill"), Color = color });
 

@@ -1,3 +1,5 @@
+using System.Collections;
+using Mosaira.Client.Networking;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.UI;
@@ -30,6 +32,15 @@ public sealed class LoadingShort : Component
     {
         isLoading = false;
         singletone.Alive()?.Node.Active = false;
+    }
+
+    /// <summary>Blocks the screen until every request under way has been answered.</summary>
+    public static IEnumerator AwaitServer()
+    {
+        Show(false);
+        while (ServerRequestManager.Instance.IsWaitingForServerResponse())
+            yield return null;
+        Hide();
     }
 
     protected override void Destroyed() => isLoading = false;

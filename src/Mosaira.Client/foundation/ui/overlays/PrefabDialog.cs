@@ -53,8 +53,7 @@ public sealed partial class PrefabDialog : UIMono
         _dialogTextData = dialogTextData;
         _currentText = AppExtensionMethod.Locale(dialogTextData.text);
         UpdateActor();
-        StopRoutines(nameof(Co_Type));
-        StartRoutine(Co_Type());
+        RestartRoutine(Co_Type());
     }
 
     /// <summary>Completes the line being typed, or moves on from a complete one. Skipping ends the scene.</summary>

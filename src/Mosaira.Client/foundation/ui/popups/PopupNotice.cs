@@ -96,8 +96,7 @@ public sealed partial class PopupNotice : UIPopup
         Rt(RT.TextBack).Active = Rt(RT.ItemAndText).Active = Rt(RT.effect).Active = true;
         Txt(TXT.textWithItem).Value = text;
         Txt(TXT.itemName).Value = $"{reward.name.Locale()} x{reward.reward_count}";
-        Img(IMG.item).Sprite = AssetManager.GetRewardSprite(reward, bTreasureHide: true, bAnimalFriendLarge: true);
-        Img(IMG.item).SetNativeSize();
+        Img(IMG.item).ShowNative(AssetManager.GetRewardSprite(reward, bTreasureHide: true, bAnimalFriendLarge: true));
         Rt(RT.effect).StopTweens();
         Rt(RT.effect).Spin(5);
     }

@@ -21,8 +21,7 @@ public sealed class PopupWebView : UIPopup
     public void SetInfo(string url)
     {
         bLoading = true;
-        StopRoutines(nameof(Co_LoadingText));
-        StartRoutine(Co_LoadingText());
+        RestartRoutine(Co_LoadingText());
         OnExit = NULL_Event_UIVisible;
         m_WebView?.Load(url);
     }

@@ -38,8 +38,7 @@ public sealed class WorldMapViewResource : Component
             if (FindSprite(name) is not { } sprite || m_MapLayers.ElementAtOrDefault(entry.layer - 1) is not { } layer)
                 continue;
             var image = Templates.Instantiate<Image>(WorldMapController.ImagePath, layer);
-            image.Sprite = sprite;
-            image.SetNativeSize();
+            image.ShowNative(sprite);
             image.Node.Named(name).At(entry.x, entry.y);
         }
     }
