@@ -28,6 +28,8 @@ static class ContactSheet
             using var image = SKImage.FromBitmap(picture);
             canvas.DrawRect(area, backing);
             canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            font.ScaleX = 1;
+            font.ScaleX = Math.Min(1, cell.Width / font.MeasureText(label));
             canvas.DrawText(label, cell.MidX, cell.Bottom + LabelHeight - 3, SKTextAlign.Center, font, ink);
             picture.Dispose();
         }
