@@ -1,5 +1,5 @@
-using System.CommandLine;
 using System.Collections;
+using System.CommandLine;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Mosaira.Client.Foundation;

@@ -1,8 +1,8 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Mosaira.Client;
-using Mosaira.Client.Networking;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
 using Mosaira.Plugins;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Audio;

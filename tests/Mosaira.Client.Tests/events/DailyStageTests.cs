@@ -1,5 +1,4 @@
 using Mosaira.Client.Events;
-using Mosaira.Client.Foundation;
 using Mosaira.Client.InGameView;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;

@@ -1,5 +1,4 @@
 using Mosaira.Client.Foundation;
-using Mosaira.Client.Lobby;
 using Mosaira.Harness;
 using Mosaira.Runtime;
 using static Mosaira.Client.Lobby.MetaGameUI;

@@ -2,7 +2,6 @@ using Mosaira.Backend;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Shop;
-using Mosaira.Harness;
 using Mosaira.Runtime;
 
 namespace Mosaira.Client.Tests.Shop;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
-using Mosaira.Client.Puzzle;
 using Mosaira.Client.Shop;
 using Mosaira.Client.StagePlay;
 using Mosaira.Harness;

@@ -3,8 +3,8 @@ using Mosaira.Client.InGameView;
 using Mosaira.Client.Shell;
 using Mosaira.Client.StagePlay;
 using Mosaira.Harness;
-using STATE = Mosaira.Client.InGame.Config.STATE;
 using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
+using STATE = Mosaira.Client.InGame.Config.STATE;
 
 namespace Mosaira.Client.Tests.StagePlay;
 

@@ -1,7 +1,6 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.StagePlay;
-using Mosaira.Harness;
 using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
 
 namespace Mosaira.Client.Tests.StagePlay;

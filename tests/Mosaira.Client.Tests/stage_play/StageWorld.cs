@@ -4,7 +4,6 @@ using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.StagePlay;
-using Mosaira.Harness;
 
 namespace Mosaira.Client.Tests.StagePlay;
 

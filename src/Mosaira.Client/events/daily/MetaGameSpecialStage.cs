@@ -2,7 +2,6 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shop;
-using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 

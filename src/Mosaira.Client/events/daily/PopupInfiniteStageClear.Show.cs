@@ -1,6 +1,5 @@
 using System.Collections;
 using Mosaira.Client.Foundation;
-using Mosaira.Client.Networking;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 

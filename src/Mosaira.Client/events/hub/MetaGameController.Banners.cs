@@ -1,6 +1,4 @@
 using System.Numerics;
-using Mosaira.Client.Events;
-using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Runtime;
 

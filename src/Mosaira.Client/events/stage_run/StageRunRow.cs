@@ -1,6 +1,5 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Social;
-using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
 using static Mosaira.Client.Foundation.Kit;
 

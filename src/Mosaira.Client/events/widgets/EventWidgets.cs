@@ -1,5 +1,4 @@
 using Mosaira.Client.Foundation;
-using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
 using static Mosaira.Client.Foundation.Kit;
 

@@ -4,7 +4,6 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Puzzle;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
-using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.UI;
 
 namespace Mosaira.Client.InGameView;

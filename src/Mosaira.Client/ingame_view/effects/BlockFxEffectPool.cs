@@ -1,5 +1,4 @@
 using Mosaira.Client.Foundation;
-using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 
 namespace Mosaira.Client.InGameView;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mosaira.Client.Foundation;
-using Mosaira.Client.Puzzle;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.Assets;

@@ -1,4 +1,3 @@
-using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.Graphics;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.UI;
 

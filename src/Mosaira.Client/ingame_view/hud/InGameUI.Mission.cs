@@ -6,7 +6,6 @@ using Mosaira.Client.Puzzle;
 using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
-using Mosaira.Runtime.Graphics;
 
 namespace Mosaira.Client.InGameView;
 

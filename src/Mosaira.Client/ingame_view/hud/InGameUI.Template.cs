@@ -3,7 +3,6 @@ using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.UI;
 using static Mosaira.Client.Foundation.Kit;
-using static Mosaira.Client.InGameView.EffectKit;
 
 namespace Mosaira.Client.InGameView;
 

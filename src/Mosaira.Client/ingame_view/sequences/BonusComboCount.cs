@@ -1,7 +1,6 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
-using Mosaira.Runtime.Graphics;
 using static Mosaira.Client.Foundation.Kit;
 
 namespace Mosaira.Client.InGameView;

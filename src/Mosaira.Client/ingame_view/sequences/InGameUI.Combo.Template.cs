@@ -2,7 +2,6 @@ using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 using static Mosaira.Client.Foundation.Kit;
-using static Mosaira.Client.InGameView.EffectKit;
 
 namespace Mosaira.Client.InGameView;
 

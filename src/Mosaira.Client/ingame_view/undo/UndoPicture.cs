@@ -1,7 +1,6 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Puzzle;
 using Mosaira.Runtime;
-using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.UI;
 using static Mosaira.Client.Foundation.Kit;
 

@@ -2,7 +2,6 @@ using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.Assets;
-using Mosaira.Runtime.Graphics;
 using static Mosaira.Client.Foundation.Kit;
 
 namespace Mosaira.Client.Lobby;

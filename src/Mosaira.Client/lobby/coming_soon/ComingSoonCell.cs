@@ -1,6 +1,5 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
-using static Mosaira.Client.Foundation.Kit;
 
 namespace Mosaira.Client.Lobby;
 

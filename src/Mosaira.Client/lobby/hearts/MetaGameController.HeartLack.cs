@@ -2,7 +2,6 @@ using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Social;
-using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Client.Lobby;

@@ -6,7 +6,6 @@ using Mosaira.Runtime;
 using Mosaira.Runtime.Assets;
 using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.Storage;
-using static Mosaira.Client.Foundation.Kit;
 
 namespace Mosaira.Client.Lobby;
 

@@ -1,10 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Shop;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
-using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.UI;
 using static Mosaira.Client.Foundation.Kit;
 

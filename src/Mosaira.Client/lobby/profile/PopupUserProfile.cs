@@ -24,7 +24,6 @@ public sealed partial class PopupUserProfile : UIPopup
     public const string AlbumSeenPref = "collection";
 
     const int LongestName = 9;
-    const float ListEndTolerance = 0.001f;
 
     public Node m_Container = null!;
     public ScrollViewController sc_treasure = null!, sc_collection = null!;

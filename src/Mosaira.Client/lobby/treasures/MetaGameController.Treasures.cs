@@ -4,7 +4,6 @@ using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.Shell;
 using Mosaira.Client.Shop;
-using Mosaira.Runtime;
 
 namespace Mosaira.Client.Lobby;
 

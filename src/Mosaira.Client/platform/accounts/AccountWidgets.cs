@@ -1,7 +1,6 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
-using Mosaira.Runtime.UI;
 using static Mosaira.Client.Foundation.Kit;
 
 namespace Mosaira.Client.Platform;

@@ -1,5 +1,4 @@
 using Mosaira.Client.Foundation;
-using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shop;
 

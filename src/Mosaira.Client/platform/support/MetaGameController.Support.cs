@@ -5,7 +5,6 @@ using Mosaira.Client.Shell;
 using Mosaira.Client.Social;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
-using Mosaira.Runtime.UI;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 
 namespace Mosaira.Client.Lobby;

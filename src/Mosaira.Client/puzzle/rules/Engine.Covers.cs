@@ -1,4 +1,3 @@
-using Mosaira.Client.InGameView;
 using static Mosaira.Client.InGame.Config;
 using static Mosaira.Client.InGame.Config.SPECIAL_ID;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Mosaira.Client.InGameView;
-using static Mosaira.Client.InGame.Config;
 using static Mosaira.Client.InGame.Config.SPECIAL_ID;
 
 namespace Mosaira.Client.Puzzle;

@@ -3,7 +3,6 @@ using Mosaira.Client.Networking;
 using Mosaira.Runtime;
 using Mosaira.Runtime.UI;
 using static Mosaira.Client.Foundation.Kit;
-using static Mosaira.Client.Shop.ShopKit;
 
 namespace Mosaira.Client.Shop;
 

@@ -1,4 +1,3 @@
-using Mosaira.Client.Foundation;
 using static Mosaira.Client.Foundation.Kit;
 
 namespace Mosaira.Client.Shop;

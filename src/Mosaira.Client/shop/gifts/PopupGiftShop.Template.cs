@@ -1,7 +1,5 @@
 using Mosaira.Client.Foundation;
-using Mosaira.Client.Lobby;
 using Mosaira.Runtime;
-using Mosaira.Runtime.UI;
 using static Mosaira.Client.Foundation.Kit;
 using static Mosaira.Client.Shop.ShopKit;
 

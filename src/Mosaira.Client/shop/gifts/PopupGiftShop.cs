@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mosaira.Client.Foundation;
-using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;

@@ -1,9 +1,7 @@
 using Mosaira.Client.Foundation;
-using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
-using Mosaira.Runtime.UI;
 using static Mosaira.Client.Foundation.Kit;
 using static Mosaira.Client.Shop.ShopKit;
 

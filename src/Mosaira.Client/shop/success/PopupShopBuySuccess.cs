@@ -1,6 +1,5 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
-using Mosaira.Runtime;
 using Mosaira.Runtime.Graphics;
 using static Mosaira.Client.Shop.ShopKit;
 

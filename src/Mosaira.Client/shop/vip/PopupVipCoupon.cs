@@ -1,6 +1,5 @@
 using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
-using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Social;
 using Mosaira.Runtime;

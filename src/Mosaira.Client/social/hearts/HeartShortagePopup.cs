@@ -1,5 +1,5 @@
-using Mosaira.Client.Foundation;
 using System.Collections;
+using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Shop;
 using Mosaira.Runtime;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shop;
-using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 
 namespace Mosaira.Client.StagePlay;

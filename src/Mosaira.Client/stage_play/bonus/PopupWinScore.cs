@@ -2,7 +2,6 @@ using System.Collections;
 using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
-using Mosaira.Runtime.Graphics;
 
 namespace Mosaira.Client.StagePlay;
 

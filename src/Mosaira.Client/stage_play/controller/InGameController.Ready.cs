@@ -1,6 +1,5 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
-using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.Shop;
 using Mosaira.Runtime.Storage;

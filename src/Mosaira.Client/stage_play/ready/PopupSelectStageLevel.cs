@@ -1,5 +1,4 @@
 using Mosaira.Client.Foundation;
-using Mosaira.Runtime;
 using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
 
 namespace Mosaira.Client.StagePlay;

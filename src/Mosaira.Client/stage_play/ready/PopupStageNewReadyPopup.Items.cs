@@ -4,7 +4,6 @@ using Mosaira.Client.Networking;
 using Mosaira.Client.Shop;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
-using Mosaira.Runtime.UI;
 
 namespace Mosaira.Client.StagePlay;
 

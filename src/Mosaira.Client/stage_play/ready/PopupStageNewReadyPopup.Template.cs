@@ -1,7 +1,6 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Shop;
 using Mosaira.Runtime;
-using Mosaira.Runtime.UI;
 using static Mosaira.Client.Foundation.Kit;
 
 namespace Mosaira.Client.StagePlay;

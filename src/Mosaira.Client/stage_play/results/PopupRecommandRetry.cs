@@ -1,6 +1,5 @@
 using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
-using Mosaira.Runtime;
 
 namespace Mosaira.Client.StagePlay;
 

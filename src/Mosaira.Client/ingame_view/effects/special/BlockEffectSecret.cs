@@ -1,7 +1,6 @@
 using Mosaira.Client.Puzzle;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
-using static Mosaira.Client.Foundation.Kit;
 using static Mosaira.Client.InGameView.EffectKit;
 
 namespace Mosaira.Client.InGameView;
