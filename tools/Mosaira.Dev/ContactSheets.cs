@@ -17,7 +17,8 @@ static class ContactSheets
         using var plate = new SKPaint { Color = SKColors.Black };
         foreach (var (page, chunk) in files.Chunk(Columns * Rows).Index())
         {
-            using var sheet = new SKBitmap(Math.Min(Columns, chunk.Length) * CellWidth, (chunk.Length + Columns - 1) / Columns * CellHeight);
+            using var sheet =
+                new SKBitmap(Math.Min(Columns, chunk.Length) * CellWidth, (chunk.Length + Columns - 1) / Columns * CellHeight);
             using var canvas = new SKCanvas(sheet);
             canvas.Clear(SKColors.Black);
             foreach (var (i, file) in chunk.Index())

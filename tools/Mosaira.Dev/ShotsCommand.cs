@@ -62,7 +62,8 @@ sealed class ShotsCommand : IDevCommand
     static List<string> Take(Action<GameHarness> arrange, ShotAttribute shot, string language, int height, string file)
     {
         using var game = new GameHarness(
-            new() { Language = language switch { "zh_s" => "zh_simp", "zh_t" => "zh_trad", _ => language } }) { ThrowsOnFaults = false };
+            new() { Language = language switch { "zh_s" => "zh_simp", "zh_t" => "zh_trad", _ => language } })
+        { ThrowsOnFaults = false };
         World.Guard(() =>
         {
             arrange(game);

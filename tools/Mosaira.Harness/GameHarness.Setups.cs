@@ -71,5 +71,6 @@ public sealed partial class GameHarness
     }
 
     /// <summary>Starts the game as the executable does, at the boot scene or at a developer scene.</summary>
-    public GameHarness Boot(string? scene = null) => ClientApp.Start(scene) ? this : throw new HarnessException($"There is no scene '{scene}'.");
+    public GameHarness Boot(string? scene = null) =>
+        ClientApp.Start(scene) ? this : throw new HarnessException($"There is no scene '{scene}'.");
 }

@@ -48,7 +48,8 @@ public sealed partial class GameHarness
 
     void GetPastStartScreen()
     {
-        var onward = Loader.singletone.Alive()?.Btn(Loader.BTN.guest) ?? Node.FindAll<IntroCunScene>().FirstOrDefault()?.Btn(IntroCunScene.BTN.skip);
+        var onward = Loader.singletone.Alive()?.Btn(Loader.BTN.guest)
+            ?? Node.FindAll<IntroCunScene>().FirstOrDefault()?.Btn(IntroCunScene.BTN.skip);
         if (onward is not null && IsReachable(onward.Node))
             Press(onward);
         else if (PopupManager.Instance.Alive()?.GetCurrentPopup() == PopupManager.ID.AssetBundleConfirm)

@@ -83,7 +83,9 @@ public sealed partial class GameHarness : IDisposable
         (_freshStatics ??= new(typeof(ClientApp).Assembly, Assembly.Load("Mosaira.Plugins"))).Restore();
     }
 
-    /// <summary>Like killing the process and starting it again, as the same device or as another in the same world. The new world is empty.</summary>
+    /// <summary>
+    /// Like killing the process and starting it again, as the same device or as another in the same world. The new world is empty.
+    /// </summary>
     public GameHarness Launch(string? profile = null)
     {
         Transfers.Use(null);

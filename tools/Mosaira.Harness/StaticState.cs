@@ -63,5 +63,6 @@ public sealed class StaticState
     }
 
     bool IsOurs(object value) =>
-        value is Array or StringBuilder || _assemblies.Contains(value.GetType().Assembly) || value.GetType().Namespace == "System.Collections.Generic";
+        value is Array or StringBuilder || _assemblies.Contains(value.GetType().Assembly)
+            || value.GetType().Namespace == "System.Collections.Generic";
 }

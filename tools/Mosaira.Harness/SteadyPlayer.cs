@@ -16,9 +16,11 @@ public sealed class SteadyPlayer(int seed)
     {
         var map = engine._map;
         if (engine.isToyHammerMode)
-            return map.Tiles.Where(tile => tile.IsUncovered && tile.IsPlain).MaxBy(Appeal) is { } target ? [target] : [.. map.FreeTiles.Take(1)];
+            return map.Tiles.Where(tile => tile.IsUncovered && tile.IsPlain).MaxBy(Appeal) is { } target
+                ? [target] : [.. map.FreeTiles.Take(1)];
         var free = map.Tiles.Where(tile => tile.IsFree || IsSelected(tile)).ToList();
-        var move = RockBreaking(map, free) ?? (_whim.Next(4) == 0 ? ToolUse(map, free) : null) ?? BestPair(free) ?? ToolUse(map, free) ?? [];
+        var move = RockBreaking(map, free) ?? (_whim.Next(4) == 0 ? ToolUse(map, free) : null) ?? BestPair(free) ?? ToolUse(map, free)
+            ?? [];
         return [.. move.Where(tile => !IsSelected(tile))];
     }
 
@@ -42,6 +44,7 @@ public sealed class SteadyPlayer(int seed)
         .MaxBy(pair => pair.Sum(choice => choice.Appeal))?
         .Select(choice => choice.Tile).ToArray();
 
-    double Appeal(Block tile) => _whim.NextDouble() * 2 + 2 * tile.posRank + (tile.hasTie || !Map.IsNormalBlock(tile.specialBlockId) ? 10 : 0)
+    double Appeal(Block tile) =>
+        _whim.NextDouble() * 2 + 2 * tile.posRank + (tile.hasTie || !Map.IsNormalBlock(tile.specialBlockId) ? 10 : 0)
         + (IsSelected(tile) ? 100 : 0);
 }

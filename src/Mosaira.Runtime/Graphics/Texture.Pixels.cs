@@ -24,8 +24,11 @@ public sealed partial class Texture
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = bytes.Length > 0 ? SKCodec.Create(data) : null;
-        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg,
-            Info: { Width: <= LongestSide, Height: <= LongestSide } size })
+        if (codec is not
+            {
+                EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg,
+                Info: { Width: <= LongestSide, Height: <= LongestSide } size
+            })
             return null;
         return codec.GetPixels(SkiaPixels.Info(size.Width, size.Height), out var rgba) == SKCodecResult.Success
             ? From(new(size.Width, size.Height, rgba))

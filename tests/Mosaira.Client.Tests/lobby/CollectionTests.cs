@@ -149,10 +149,12 @@ public sealed class CollectionTests : IDisposable
     public void EveryTreasureLiesInAStage()
     {
         _game.SignedIn();
-        Assert.All(Statics.Instance.treasure_list.Values, piece => Assert.NotEqual(0, Statics.Instance.item[piece.item_id].GetConditionInt()));
+        Assert.All(Statics.Instance.treasure_list.Values,
+            piece => Assert.NotEqual(0, Statics.Instance.item[piece.item_id].GetConditionInt()));
     }
 
-    static bool IsStamped(Component box) => box.Node.AllBelow<Runtime.UI.Image>().Any(image => image is { Sprite.Name: "stamp", Node.Active: true });
+    static bool IsStamped(Component box) =>
+        box.Node.AllBelow<Runtime.UI.Image>().Any(image => image is { Sprite.Name: "stamp", Node.Active: true });
 
     PopupAnimalFriend StartBiscuit()
     {

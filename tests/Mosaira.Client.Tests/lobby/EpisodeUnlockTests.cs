@@ -76,7 +76,8 @@ public sealed class EpisodeUnlockTests : IDisposable
     public void KeysComeFromFriendsAndThenFromTime(string friends, int seconds, int keys)
     {
         _game.SignedIn();
-        var record = new ServerData.Episode { friends = friends, unlock_start_tm = $"{TimeManager.GetUnixTimeStampNow() - seconds * 1000}" };
+        var record =
+            new ServerData.Episode { friends = friends, unlock_start_tm = $"{TimeManager.GetUnixTimeStampNow() - seconds * 1000}" };
         Assert.Equal(keys, EpisodeKeys.Of(record, isOpen: false).Count(key => key is not null));
         Assert.All(EpisodeKeys.Of(null, isOpen: false), Assert.Null);
     }

@@ -23,10 +23,12 @@ public sealed class DeviceBridgeTests : IDisposable
 
         Assert.Equal((true, "mosaira://gift"), Answer<string>(Device.GetAndClearDeeplink));
         Assert.Equal((true, ""), Answer<string>(Device.GetAndClearDeeplink));
-        Assert.Equal([EPermissionGrantType.GRANTED], Answer<List<EPermissionGrantType>?>(done => Device.RequestPermission(done, ["camera"])).Value);
+        Assert.Equal([EPermissionGrantType.GRANTED],
+            Answer<List<EPermissionGrantType>?>(done => Device.RequestPermission(done, ["camera"])).Value);
         Assert.Equal((false, ""), Answer<string>(Device.GetSignature));
         Assert.True(Device.LastError.HasError);
-        Assert.Contains("\"SetKeychainValue\"", Assert.Throws<QlmNativeNotSupportException>(() => Device.SetKeychainValue(null, "")).Message);
+        Assert.Contains("\"SetKeychainValue\"",
+            Assert.Throws<QlmNativeNotSupportException>(() => Device.SetKeychainValue(null, "")).Message);
 
         Device.SendEmail(null, "a@b.example?bcc=c", "An address that smuggles a header", "");
         _game.Step();

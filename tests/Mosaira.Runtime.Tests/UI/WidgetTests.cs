@@ -28,8 +28,14 @@ public class WidgetTests : SteppedWorld
     {
         var view = Box(Canvas.Create("canvas", 0).Node, 200);
         view.ClipsChildren = true;
-        var scroll = view.Add(new ScrollRect { Content = new("content", view) { Size = new(200, 600), Pivot = new(0.5f, 1),
-            AnchoredPosition = new(0, 100) } });
+        var scroll = view.Add(new ScrollRect
+        {
+            Content = new("content", view)
+            {
+                Size = new(200, 600), Pivot = new(0.5f, 1),
+                AnchoredPosition = new(0, 100)
+            }
+        });
         AddButton("row", scroll.Content).Node.Size = new(200, 2000);
         List<float> reported = [];
         scroll.Scrolled += position => reported.Add(position.Y);

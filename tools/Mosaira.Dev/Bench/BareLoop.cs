@@ -16,8 +16,11 @@ sealed class BareLoop : Game
 
     BareLoop()
     {
-        _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720,
-            SynchronizeWithVerticalRetrace = false };
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720,
+            SynchronizeWithVerticalRetrace = false
+        };
         (IsFixedTimeStep, InactiveSleepTime) = (false, TimeSpan.Zero);
     }
 

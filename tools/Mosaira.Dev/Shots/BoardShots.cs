@@ -177,7 +177,8 @@ static class BoardShots
         foreach (var tile in board.Map.Tiles.Where(tile => tile.posWidth % 3 == 2))
             tile.blockData += Block.EVENT_COLLECTION_MASK;
         Hud.Img(counter).Node.Active = true;
-        Hud.Img(InGameUI.IMG.collectPae).Sprite = Resources.Sprite("AssetBundle/Texture/PaeCollectionEventNew/pae_collection_ingame_ui_new");
+        Hud.Img(InGameUI.IMG.collectPae)
+            .Sprite = Resources.Sprite("AssetBundle/Texture/PaeCollectionEventNew/pae_collection_ingame_ui_new");
         return board.Engine;
     }
 
@@ -188,8 +189,11 @@ static class BoardShots
         var board = Deal(game, "boss_attack 0 0 boss_attack / 0 0 0 0", Usual with
         {
             Mission = EMissionType.BOSS,
-            Boss = new() { resource_id = "Boss_001", cnt = 1, hp = 3, move_damage = 9, size_range = 1, skill = skill, skill_value = 9,
-                skill_property = "4:4" },
+            Boss = new()
+            {
+                resource_id = "Boss_001", cnt = 1, hp = 3, move_damage = 9, size_range = 1, skill = skill, skill_value = 9,
+                skill_property = "4:4"
+            },
         });
         game.Run(1.5f);
         return board;

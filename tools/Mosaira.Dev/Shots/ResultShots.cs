@@ -92,7 +92,8 @@ static class ResultShots
     {
         var popup = Open<PopupWinScore>(game, ID.WinScore);
         var intro = "COMPETITION_SCORE_DESC".Locale().Replace("[friend_name]", "Kit").Replace("[value]", "98,200");
-        popup.SetInfo(12, "kit", new() { name = "Kit", score = 98200, rank = 1 }, new() { name = "Ana", score = 147435, starCnt = 4 }, 50, intro);
+        popup.SetInfo(12, "kit", new() { name = "Kit", score = 98200, rank = 1 }, new() { name = "Ana", score = 147435, starCnt = 4 }, 50,
+            intro);
         game.Run(2.5f);
     }
 

@@ -34,7 +34,11 @@ public sealed partial class ComingSoonCell
 
     static Node StarPlace(int i) => Group(
         Star("UI/star_empty", IMG.star_empty1 + i),
-        Star(i switch { < StarTotals.NormalStars => "UI/star", StarTotals.NormalStars => "Collections/star_gosu",
-            _ => "Collections/star_dalin" },
+        Star(i switch
+        {
+            < StarTotals.NormalStars => "UI/star",
+            StarTotals.NormalStars => "Collections/star_gosu",
+            _ => "Collections/star_dalin"
+        },
             IMG.star_1 + i)).At(i * StarPitch, 0);
 }

@@ -47,5 +47,6 @@ public static partial class Config
     public static bool NULL_Event_FetchUserData() => false;
 
     public static void NULL_Event_StageResult(int starCnt, int[] comboHistroy, int comboHammerCount, int matchCount, int remaindBlockCnt,
-        float playTimer, float playLimitTime, float addedTime, float decTime) { }
+        float playTimer, float playLimitTime, float addedTime, float decTime)
+    { }
 }

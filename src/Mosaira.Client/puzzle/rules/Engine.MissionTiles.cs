@@ -72,8 +72,9 @@ public sealed partial class Engine
     IEnumerable<Cell> CellsOfTobble(Block root)
     {
         var size = GetTobbleSize(root);
-        return from row in Enumerable.Range(0, (int)size.Y) from column in Enumerable.Range(0, (int)size.X)
-            select root.Cell.Moved(row, column);
+        return from row in Enumerable.Range(0, (int)size.Y)
+               from column in Enumerable.Range(0, (int)size.X)
+               select root.Cell.Moved(row, column);
     }
 
     void PlaceTobbles()

@@ -48,7 +48,8 @@ public class LocaleTests : ModelWorld
     [Theory]
     [InlineData("http://host/locale/1/locale/ko.json", "ko_json")]
     [InlineData(@"http://host/locale/../a\b:c?", "___a_b_c_")]
-    public void FileNamesStayInTheFolder(string address, string name) => Assert.Equal(name, new ServerStatic.LocaleUrl().GetFileName(address));
+    public void FileNamesStayInTheFolder(string address, string name) =>
+        Assert.Equal(name, new ServerStatic.LocaleUrl().GetFileName(address));
 
     [Theory]
     [InlineData("ko", "철수[i_ga]", "철수가")]

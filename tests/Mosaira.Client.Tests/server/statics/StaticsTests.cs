@@ -53,7 +53,8 @@ public class StaticsTests : ModelWorld
     {
         Settings(("daily_stage_start_time", "2029-12-22 00:00:00"));
         foreach (var session in (int[])[2, 3])
-            Tables.daily_stage_event[session] = new() { day = 4, session = session, start_at_google = Past, end_at_google = Future, google_chk = 1 };
+            Tables.daily_stage_event[session] =
+                new() { day = 4, session = session, start_at_google = Past, end_at_google = Future, google_chk = 1 };
         Tables.daily_stage_list[1] = new() { id = 1, day = 4, session = 3, order = 2 };
         Tables.daily_stage_list[2] = new() { id = 2, day = 4, session = 3, order = 1 };
         Tables.daily_stage_list[3] = new() { id = 3, day = 4, session = 2 };
