@@ -94,6 +94,18 @@ public class HudTests : BoardTest
     }
 
     [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void OnlyAComboThatWasShownIsShownToBreak(int matches, bool isShown)
+    {
+        Deal(Shown, SevenPairs);
+        for (var row = 0; row < matches; row++)
+            MatchRow(row);
+        Engine._mono.StopComboTimer();
+        Assert.Equal(isShown, Hud.Node.AllBelow<Image>().Any(image => image is { IsRunning: true, Sprite.Name: "num_0_disable" }));
+    }
+
+    [Theory]
     [InlineData("1")]
     [InlineData("0")]
     public void TheFifthComboEarnsAHammerOrTime(string hammerMode)

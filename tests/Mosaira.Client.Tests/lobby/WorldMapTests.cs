@@ -45,6 +45,17 @@ public class WorldMapTests
         Assert.Equal(2, Map.worldmapCurrentEpisode);
     }
 
+    [Fact]
+    public void TheWayBackStaysAwayWhileThePlayersStageIsInSight()
+    {
+        using var game = new GameHarness().Seed(new() { Stage = 4 }).ToLobby();
+        game.Press(MetaGameUI.BTN.hud_bt_animal);
+        game.Run(2);
+        game.Escape();
+        game.Run(2);
+        Assert.True(MetaGameUI.Instance.Btn(MetaGameUI.BTN.MyLocation).Node.ScreenRect.Max.Y < 0);
+    }
+
     [Theory]
     [InlineData(3, "hit_3")]
     [InlineData(25, "hit_25")]

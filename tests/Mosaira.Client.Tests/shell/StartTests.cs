@@ -87,7 +87,7 @@ public class StartTests
         using var game = new GameHarness().WithFriends("Ana").ToTitle();
         game.Press(Loader.BTN.Sns);
         game.Press("prompt_close");
-        game.RunUntil(() => GameHarness.Shows("Could not sign in"));
+        game.RunUntil(() => GameHarness.Shows("You are not signed in"));
         game.Press(PopupCommonNotice.BTN.center);
         game.Press(Loader.BTN.Sns);
         game.Press("sign_in_Ana");

@@ -88,6 +88,8 @@ public class TutorialTests : StageWorld
         ServerStatic.Tutorial.GenerateListBySetNum();
         ServerStatic.Tutorial.s_listBySetNum![Statics.Instance.stage[NoticeStage].tutorial_set_num.IntValue()].RemoveRange(1, 2);
         Game.EnterStage(NoticeStage).Popup<PopupTutorialItemUnlock>(PopupManager.ID.TutorialItemUnlock);
+        Game.Run(1);
+        Assert.Equal(MetaGameUI.E_HUD_STATE.hideall, MetaGameUI.Instance.hud_state);
         Game.AwaitPlay();
 
         Replay(NoticeStage).RunUntil(() => GameHarness.IsStageInPlay);

@@ -102,7 +102,7 @@ public sealed class PopupPaeCollectionEventMainNew : EventMainPopup
         Ribbon(TXT.title),
         Picture("UI/groove", RowWidth, 18).At(0, -30),
         Group(
-            Picture("UI/bar_green", 0, 12).Pivot(0, 0.5f).Slot(RT.event_gauge_fg),
+            Picture("UI/bar_green", 0, 12).Pivot(0, 0.5f).At(2 * RowIndent, 0).Slot(RT.event_gauge_fg),
             PaeCollectionEventFocusItem.Build().Node.Pivot(0, 0.5f).Slot(RT.current_reward_bg),
             Prototype(PaeCollectionEventUnfocusItem.Build).Node.Pivot(0, 0.5f).Slot(RT.unfocus_content_bg))
             .At(-RowWidth / 2 - RowIndent, -30),

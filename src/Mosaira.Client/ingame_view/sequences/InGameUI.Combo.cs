@@ -56,7 +56,12 @@ public sealed partial class InGameUI
         comboCountFx.SetInfo(comboCount);
     }
 
-    public void OnResetComboEffect() => ShowComboEffectAnimation(0);
+    /// <summary>Shows that the combo is broken, if there was one to break.</summary>
+    public void OnResetComboEffect()
+    {
+        if (fx.Alive()?.comboCnt > 0)
+            ShowComboEffectAnimation(0);
+    }
 
     public void OnFiveComboEffectDone(EffectCombo effector)
     {
@@ -111,8 +116,13 @@ public sealed partial class InGameUI
         OnComboOut();
     }
 
-    // Bexo also gives the lessons, and cannot be in two places.
-    protected override void LateUpdate() => Rt(RT.ComboBexo).Opacity = TutorialManager.inputTutorial?.Node.Active == true ? 0 : 1;
+    // Nobody can be in two places: Bexo also gives the lessons, and both friends plead beside the offer of more time.
+    protected override void LateUpdate()
+    {
+        var arePleading = PopupManager.Instance.Alive()?.GetCurrentPopup() == PopupManager.ID.TimeExtension;
+        Rt(RT.ComboBlue).Opacity = arePleading ? 0 : 1;
+        Rt(RT.ComboBexo).Opacity = arePleading || TutorialManager.inputTutorial?.Node.Active == true ? 0 : 1;
+    }
 
     void PlayFriends(string bexo, string blue, bool loop = false)
     {

@@ -29,7 +29,7 @@ public sealed partial class PopupAnimalFriend
             LobbyParts.Art("padlock", 72, 84).At(StandX, StandTop + 40).Ref(out popup.m_LockIcon),
             Icon(26, "UI/gem").At(StandX - 22, PlateY + 2).Slot(IMG.icon_ruby),
             Caption(20, 50).At(StandX + 18, PlateY + 2).Slot(TXT.unlock_price),
-            Group(Ribbon(TXT.title, 380), CloseButton(BTN.exit)).Sized(744, 436).At(0, -12))
+            Group(Ribbon(TXT.title, 380), CloseButton(BTN.exit)).Sized(744, 436).At(0, -17))
             .Ref(out popup.m_Container).Sounding(PlayOpenPopup));
         popup.sc = list.Get<ScrollViewController>();
         return SlotMarks.Bind(popup);

@@ -50,7 +50,9 @@ public sealed partial class MetaGameUI
         var key = App.Platform == AppPlatform.IOS ? "xpromo_tansy_rally_enable_ios" : "xpromo_tansy_rally_enable";
         var isOn = Statics.Instance.systems.Get(key, 0) == 1;
         Btn(BTN.CrossPromotion).Node.Active = isOn;
-        Btn(BTN.MyLocation).Node.AnchoredPosition = new(isOn ? CrossPromotionWidth : 0, 0);
+        // Its height is left to the clips that slide it in and out.
+        var location = Btn(BTN.MyLocation).Node;
+        location.AnchoredPosition = location.AnchoredPosition with { X = isOn ? CrossPromotionWidth : 0 };
         if (!isOn)
             return;
         var isInstalled = CrossPromotionManager.It.IsInstalled(CrossPromotionManager.AppID.Tansy_Rally);

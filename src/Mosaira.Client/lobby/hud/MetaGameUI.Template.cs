@@ -67,8 +67,8 @@ public sealed partial class MetaGameUI
             Countdown(BTN.event_bt_cash_limit, TXT.limit_time_cash, TXT.limit_time_cash_today),
             Tag(BTN.event_bt_cash_limitedPackage, Caption(11, 80).Slot(TXT.limited_package))).At(206, 0).Slot(RT.event_bt_cash),
         Wallet(BTN.hud_bt_buy_cash, 158, 260),
-        Icon(40, "UI/gem").At(158, CounterY - 1),
-        Label(17, 52).At(200, CounterY).Slot(TXT.cash_cnt)).Slot(RT.Cash);
+        Icon(38, "UI/gem").At(157, CounterY - 1),
+        Label(17, 50).At(204, CounterY).Slot(TXT.cash_cnt)).Slot(RT.Cash);
 
     static Node CoinCounter() => Group(
         Group(Countdown(BTN.event_bt_coin_limit, TXT.limit_time_coin, TXT.limit_time_coin_today)).At(346, 0).Slot(RT.event_bt_coin),

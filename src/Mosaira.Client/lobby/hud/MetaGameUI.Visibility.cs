@@ -67,6 +67,8 @@ public sealed partial class MetaGameUI
 
     protected override void LateUpdate()
     {
+        // A story scene has the screen to itself.
+        Rt(RT.root).Opacity = PrefabDialog.singletone is null ? 1 : 0;
         var top = PopupManager.Instance.Alive()?.GetCurrentPopup() ?? ID.None;
         if (top == prvID)
             return;
@@ -162,7 +164,9 @@ public sealed partial class MetaGameUI
                     SetTopHud(hideall, false, false);
                 hud_state = Shown.none;
                 break;
-            case ID.TutorialItemUnlock or ID.StageNewReadyPopup or ID.StageNewFailPopup:
+            // Inside a stage the hearts would lie on the mission card.
+            case ID.TutorialItemUnlock when !IsStagePlaying:
+            case ID.StageNewReadyPopup or ID.StageNewFailPopup:
                 ShowHeartsAlone();
                 break;
             case ID.StageNewClearPopup:

@@ -16,6 +16,8 @@ public sealed partial class PopupEventInviteFriends
         var popup = Sheet<PopupEventInviteFriends>(Group(Blocker(), Dimmer().Ref(out Image vignette)), Panel(700, 416,
             Ribbon(TXT.popup_title, 340),
             Actor("Cast/Blue", "IDLE", 0.75f).At(-262, 22),
+            // The next goal's card covers this one for as long as there is a next goal.
+            Card(244, 88, Paragraph(17, 220, 72).Localized("INVITE_ALL_GOALS_REACHED")).At(-76, 96),
             Card(244, 88, Paragraph(17, 220, 72).Slot(TXT.friend_desc)).At(-76, 96).Slot(RT.friend_desc),
             Well(370, 134,
                 Label(16, 340).Tint(Theme.SoftInk).At(0, 50).Slot(TXT.friend_list_title),

@@ -60,6 +60,8 @@ public sealed partial class Loading : UIMono
     {
         var cover = Overlay<Loading>(Layers.Cover,
             Dimmer().Ref(out Image blocker),
+            // Between two screens nothing lies behind the see-through cover, and it would be plain black.
+            Picture("UI/night").Stretch().Faded(0.7f),
             Picture("UI/night").Stretch().With(Sparkles(800, 440, 10)).Ref(out Node backdrop),
             Glow(330).At(0, 80).Faded(0.35f),
             Actor("Cast/Blue", "DANCE_01", 0.85f).At(-76, 16),
