@@ -1,38 +1,63 @@
 using System.CommandLine;
+using Mosaira.Client.Foundation;
 using Mosaira.Harness;
 
 namespace Mosaira.Dev;
 
 sealed class MonkeyCommand : IDevCommand
 {
+    readonly HashSet<PopupManager.ID> _popupsSeen = [];
+
     public Command Describe()
     {
         Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
+        Option<int> count = new("--count") { Description = "How many seeds to play, from that one on", DefaultValueFactory = _ => 1 };
         Option<int> minutes = new("--minutes") { Description = "Of game time", DefaultValueFactory = _ => 30 };
         Option<bool> faults = new("--faults") { Description = "Also drop, delay and garble replies, and kill the game now and then" };
         Option<string> picture = new("--picture") { HelpName = "FILE", Description = "Where to put a screenshot of a failure" };
-        var command = new Command("monkey", "Press everything at random, without a window, and fail when the game does.") { seed, minutes, faults, picture };
-        command.SetAction(parsed => Run(parsed.GetValue(seed), parsed.GetValue(minutes), parsed.GetValue(faults), parsed.GetValue(picture)));
+        Option<bool> journal = new("--journal") { Description = "Print every action" };
+        var command = new Command("monkey", "Press everything at random, without a window, and fail when the game does.")
+        {
+            seed, count, minutes, faults, picture, journal,
+        };
+        command.SetAction(parsed =>
+        {
+            var failures = 0;
+            foreach (var each in Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(count)))
+            {
+                var monkey = new Monkey(each, parsed.GetValue(faults)) { Journal = parsed.GetValue(journal) ? Console.Out : null };
+                if (!Survives(monkey, each, parsed.GetValue(minutes), parsed.GetValue(picture)))
+                    failures++;
+            }
+            if (parsed.GetValue(count) > 1)
+                Console.WriteLine($"Popups never opened: {string.Join(", ", Enum.GetValues<PopupManager.ID>().Except(_popupsSeen))}");
+            return failures == 0 ? 0 : 1;
+        });
         return command;
     }
 
-    static int Run(int seed, int minutes, bool faults, string? picture)
+    bool Survives(Monkey monkey, int seed, int minutes, string? picture)
     {
-        var monkey = new Monkey(seed, faults);
         using var game = monkey.Game;
         try
         {
             monkey.Play(TimeSpan.FromMinutes(minutes));
             Console.WriteLine($"seed {seed}: {minutes} minutes without a fault; {monkey.Summary}");
-            return 0;
+            return true;
         }
-        catch (HarnessException failure)
+        catch (Exception failure)
         {
-            Console.WriteLine($"seed {seed} FAILED: {failure.Message}\n{GameHarness.DescribeScreen()}\nThe last presses:\n  {string.Join("\n  ", monkey.LastActions)}");
+            var reason = failure is HarnessException ? failure.Message : failure.ToString();
+            Console.WriteLine($"seed {seed} FAILED: {reason}\n{GameHarness.DescribeScreen()}");
+            Console.WriteLine($"The last presses:\n  {string.Join("\n  ", monkey.LastActions)}");
             game.ThrowsOnFaults = false;
             if (picture is not null)
                 game.Screenshot(Path.GetFullPath(picture));
-            return 1;
+            return false;
+        }
+        finally
+        {
+            _popupsSeen.UnionWith(monkey.PopupsSeen);
         }
     }
 }

@@ -17,8 +17,7 @@ public sealed partial class GameHarness
             .Where(text => text is { Enabled: true, Value.Length: > 0, Alpha: > 0 } && text.Node.ScreenRect.Overlaps(Screen.Bounds));
 
     /// <summary>The buttons that a click at their centre would reach now.</summary>
-    public static IEnumerable<Button> ReachableButtons =>
-        Node.FindAll<Button>().Where(button => button.IsRunning && IsReachable(button.Node));
+    public static IEnumerable<Button> ReachableButtons => Input.Reachable(Node.FindAll<Button>());
 
     public static bool IsReachable(Node widget) => Input.HitTest(widget.ScreenRect.Center)?.IsWithin(widget) == true;
 

@@ -7,6 +7,7 @@ using Mosaira.Client.Puzzle;
 using Mosaira.Client.Shell;
 using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.Net;
 using Mosaira.Runtime.UI;
 
@@ -14,52 +15,91 @@ namespace Mosaira.Harness;
 
 /// <summary>
 /// A player without a plan. Every so often it tries to get back to the bare map: if no input takes it there the game is stuck, and
-/// once it is there the client's balances must be the server's.
+/// once it is there the client's balances must be the server's. On an even seed it begins by signing in among friends.
 /// </summary>
 public sealed class Monkey
 {
     const float SecondsBetweenChecks = 100;
     const float SecondsToGetHome = 400;
     const int ActionsRemembered = 25;
+    const string Person = "Ana";
 
     static readonly string[] WaysOut = ["exit", "close", "ok", "confirm", "center", "right", "guest", "skip", "quit", "giveup", "cancel"];
+    static readonly string[] WaysOn = ["input", "panel", "start", "play", "use", "next", "retry", "confirm"];
 
     readonly Random _dice;
     readonly SteadyPlayer _player;
     readonly bool _withFaults;
+    readonly bool _signsIn;
     readonly Queue<string> _lastActions = new();
     readonly HashSet<PopupManager.ID> _popupsSeen = [];
     float _played;
     int _checks;
+    int _matches;
+
+    /// <summary>For this spell it makes for a stage and mostly stays at it. Left to chance, it would hardly ever finish one.</summary>
+    bool _isKeen;
 
     public Monkey(int seed, bool withFaults)
     {
         (_dice, _player, _withFaults) = (new(seed), new(seed), withFaults);
         var options = new HarnessOptions { Seed = seed, Events = null, FrameSeconds = 0.05f };
         Game = new(options with { Start = options.Start.AddHours(_dice.Next(14 * 24)) });
-        Game.Seed(new SeedPlan { Stage = _dice.Next(1, 127), Rich = Chance(0.6), Inbox = Chance(0.5), CheckInDue = Chance(0.5) });
-        if (Chance(0.5))
-            Game.WithFriends("Ana", ("Kit", 12), ("Mo", 60));
+        Game.Seed(new SeedPlan
+        {
+            Stage = _dice.Next(1, 127), Rich = Chance(0.6), Inbox = Chance(0.5), CheckInDue = Chance(0.5), Hearts = _dice.Next(6),
+        });
+        _signsIn = seed % 2 == 0;
+        if (_signsIn || Chance(0.5))
+            Game.WithFriends(Person, ("Kit", 12), ("Mo", 60), ("Zoe", 110));
     }
 
     public GameHarness Game { get; }
+
+    /// <summary>Gets every action, with the popup on top and the latest request, for a fault that began long before it showed.</summary>
+    public TextWriter? Journal { get; init; }
+
     public IEnumerable<string> LastActions => _lastActions;
-    public string Summary => $"{_popupsSeen.Count} kinds of popup, {_checks} checks of the balances";
+    public IReadOnlySet<PopupManager.ID> PopupsSeen => _popupsSeen;
+    public string Summary => $"{_popupsSeen.Count} kinds of popup, {_matches} moves on a board, {_checks} checks of the balances";
+
+    static bool IsOnBoard => GameMain.Instance.IsAlive() && GameHarness.IsStageInPlay;
 
     static bool IsHome => GameMain.Instance.Alive()?.IsStartComplete == true && !InGameController.instance.isPlaying
         && PopupManager.Instance.GetPopupStackCount() == 0 && !ServerRequestManager.Instance.IsWaitingForServerResponse()
-        && MetaGameUI.Instance.m_Btn.Count(button => button.IsRunning && GameHarness.IsReachable(button.Node)) > 3;
+        && Input.Reachable(MetaGameUI.Instance.m_Btn).Count > 3;
 
     public void Play(TimeSpan span)
     {
-        Game.Boot();
-        while (_played < span.TotalSeconds)
+        // Nobody looks at the stills that the game takes of itself, and painting them would be a third of the work.
+        Snapshot.Renderer = (_, width, height) => new(width, height, new byte[width * height * 4]);
+        try
         {
-            for (var until = _played + SecondsBetweenChecks; _played < until;)
-                Act(headingHome: false);
-            GoHome();
-            CompareBalances();
+            Start();
+            while (_played < span.TotalSeconds)
+            {
+                _isKeen = Chance(0.3);
+                for (var until = _played + SecondsBetweenChecks * (_isKeen ? 2 : 1); _played < until;)
+                    Act(headingHome: false);
+                GoHome();
+                CompareBalances();
+            }
         }
+        finally
+        {
+            Snapshot.Renderer = null;
+        }
+    }
+
+    void Start()
+    {
+        if (_signsIn)
+        {
+            Game.ToTitle().Press(Loader.BTN.Sns);
+            Game.AnswerPrompt(Person);
+        }
+        else
+            Game.Boot();
     }
 
     void GoHome()
@@ -108,7 +148,9 @@ public sealed class Monkey
             Restart();
         else if (_withFaults && !headingHome && Chance(0.02))
             SpoilNextReply();
-        else if (GameMain.Instance.IsAlive() && GameHarness.IsStageInPlay && Chance(0.9))
+        else if (IsOnBoard && !headingHome && Chance(0.008))
+            LetTheClockRun();
+        else if (IsOnBoard && Chance(_isKeen && !headingHome ? 0.99 : 0.9))
             Match();
         else
             Fidget(headingHome);
@@ -120,8 +162,9 @@ public sealed class Monkey
         switch (_dice.Next(100))
         {
             case < 62 when GameHarness.ReachableButtons.ToList() is [_, ..] buttons:
-                var exits = buttons.FindAll(button => WaysOut.Any(name => button.Node.Name.Contains(name, StringComparison.OrdinalIgnoreCase)));
-                Press(headingHome && exits.Count > 0 && Chance(0.8) ? Any(exits) : Any(buttons));
+                var names = headingHome ? WaysOut : _isKeen ? WaysOn : [];
+                var liked = buttons.FindAll(button => names.Any(button.Node.Name.ToLowerInvariant().Contains));
+                Press(Any(liked.Count > 0 && Chance(0.8) ? liked : buttons));
                 break;
             case < 76:
                 var point = Anywhere();
@@ -156,8 +199,16 @@ public sealed class Monkey
 
     void Match()
     {
+        _matches++;
         foreach (var tile in _player.NextMove(Engine.Instance))
             Game.ClickTile(tile);
+    }
+
+    void LetTheClockRun()
+    {
+        Note("leave the board alone");
+        for (var until = _played + SecondsToGetHome / 2; IsOnBoard && _played < until;)
+            Wait(1);
     }
 
     void SwitchAwayAndBack()
@@ -200,7 +251,10 @@ public sealed class Monkey
 
     void Note(string action)
     {
-        _lastActions.Enqueue($"{_played,7:0.0} s  {action}");
+        var line = $"{_played,7:0.0} s  {action}";
+        var (popup, request) = (PopupManager.Instance.Alive()?.GetCurrentPopup(), Game.Network.Requests.LastOrDefault());
+        Journal?.WriteLine($"{line}  [{popup}, after {request?.Url}]");
+        _lastActions.Enqueue(line);
         if (_lastActions.Count > ActionsRemembered)
             _lastActions.Dequeue();
     }

@@ -50,6 +50,20 @@ public static class Input
 
     public static Node? HitTest(Vector2 screenPoint) => PointerRouter.HitTest(screenPoint);
 
+    /// <summary>Those of the widgets that a press at their centre would land on. The scene is sorted once for them all.</summary>
+    public static List<T> Reachable<T>(IEnumerable<T> widgets) where T : Component
+    {
+        var candidates = widgets.ToList();
+        var items = World.Current.PaintOrder.Collect(World.Current.RootList);
+        List<T> reached = [];
+        foreach (var widget in candidates)
+        {
+            if (widget.IsRunning && PointerRouter.HitTest(items, widget.Node.ScreenRect.Center)?.IsWithin(widget.Node) == true)
+                reached.Add(widget);
+        }
+        return reached;
+    }
+
     public static void SendMove(Vector2 position) => Pending.Enqueue(new(Kind.Move, Point: position));
 
     public static void SendButton(Vector2 position, bool down, PointerButton button = PointerButton.Left) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mosaira.Runtime.Graphics;
 
 namespace Mosaira.Runtime.UI;
 
@@ -14,9 +15,10 @@ sealed class PointerRouter
     Vector2 _pressPosition;
     Vector2 _lastPosition;
 
-    public static Node? HitTest(Vector2 point)
+    public static Node? HitTest(Vector2 point) => HitTest(World.Current.PaintOrder.Collect(World.Current.RootList), point);
+
+    public static Node? HitTest(ReadOnlySpan<PaintItem> items, Vector2 point)
     {
-        var items = World.Current.PaintOrder.Collect(World.Current.RootList);
         for (var i = items.Length - 1; i >= 0; i--)
         {
             ref readonly var item = ref items[i];
