@@ -126,6 +126,25 @@ public class StartTests
     }
 
     [Fact]
+    public void A_call_whose_retry_question_was_replaced_by_another_is_still_answered()
+    {
+        using var game = new GameHarness().ToLobby();
+        bool? succeeded = null;
+        game.Network.Fail("/api/", times: 2);
+        Server.Instance.stage_all(isSuccess => succeeded = isSuccess, stage_min: 0, stage_max: 0);
+        game.AwaitMessage("E_SERVER_UNREACHABLE");
+        game.SetFocus(false);
+        game.SetFocus(true);
+        game.Run(1);
+
+        game.Press(PopupCommonNotice.BTN.right);
+        game.Press(PopupCommonNotice.BTN.left);
+        game.Run(1);
+        Assert.True(succeeded);
+        Assert.False(PopupCommonNotice.IsShowing());
+    }
+
+    [Fact]
     public void A_result_saved_before_a_kill_is_resent_once()
     {
         using var game = new GameHarness().ToLobby();

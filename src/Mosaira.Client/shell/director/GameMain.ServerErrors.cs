@@ -1,6 +1,8 @@
+using System.Collections;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Social;
+using Mosaira.Runtime;
 using Handling = Mosaira.Client.ServerStatic.ErrorMsgs.Type;
 
 namespace Mosaira.Client.Shell;
@@ -30,9 +32,7 @@ public sealed partial class GameMain
         switch (handling)
         {
             case Handling.SHOWPOPUP_RETRY:
-                void GiveUp() => ServerRequestManager.Instance.SkipRequest(reqData);
-                PopupCommonNotice.Show("", text, null, "BT_RETRY".Locale(), "BT_NO".Locale(),
-                    leftCallback: () => ServerRequestManager.Instance.RetryRequest(reqData), rightCallback: GiveUp, backCallback: GiveUp);
+                ServerRequestManager.Instance.StartRoutine(Co_OfferRetry(reqData, text));
                 return false;
             case Handling.GOTO_TITLE:
                 ShowMessage(text, RestartAfterError);
@@ -69,6 +69,25 @@ public sealed partial class GameMain
             default:
                 return true;
         }
+    }
+
+    /// <summary>Another message can take the one box over. The question then comes back, or the caller would wait for ever.</summary>
+    static IEnumerator Co_OfferRetry(ServerRequestManager.ServerRequestData reqData, string text)
+    {
+        var (pipeline, isAnswered) = (ServerRequestManager.Instance, false);
+        var (retry, giveUp) = (Answer(pipeline.RetryRequest), Answer(pipeline.SkipRequest));
+        while (!isAnswered)
+        {
+            PopupCommonNotice.Show("", text, null, "BT_RETRY".Locale(), "BT_NO".Locale(),
+                leftCallback: retry, rightCallback: giveUp, backCallback: giveUp);
+            yield return Wait.While(PopupCommonNotice.IsShowing);
+        }
+
+        UIMono.Event_ButtonClick Answer(Action<ServerRequestManager.ServerRequestData> act) => () =>
+        {
+            isAnswered = true;
+            act(reqData);
+        };
     }
 
     static void ShowMessage(string? text, UIMono.Event_ButtonClick? onOk = null) =>
