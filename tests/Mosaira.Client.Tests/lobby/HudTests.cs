@@ -31,8 +31,8 @@ public class HudTests
     {
         using var game = new GameHarness().OnMap();
         var stack = (List<PopupManager.ID>)typeof(PopupManager)
-            .GetField("_callStack",
-            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(PopupManager.Instance)!;
+            .GetField("_callStack", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .GetValue(PopupManager.Instance)!;
         (bool, bool, bool) Shown() =>
             (IsOnScreen(TXT.heart_cnt), IsOnScreen(TXT.coin_cnt), GameHarness.IsReachable(Instance.Btn(BTN.hud_bt_minimap).Node));
 

@@ -177,8 +177,8 @@ static class BoardShots
         foreach (var tile in board.Map.Tiles.Where(tile => tile.posWidth % 3 == 2))
             tile.blockData += Block.EVENT_COLLECTION_MASK;
         Hud.Img(counter).Node.Active = true;
-        Hud.Img(InGameUI.IMG.collectPae)
-            .Sprite = Resources.Sprite("AssetBundle/Texture/PaeCollectionEventNew/pae_collection_ingame_ui_new");
+        Hud.Img(InGameUI.IMG.collectPae).Sprite =
+            Resources.Sprite("AssetBundle/Texture/PaeCollectionEventNew/pae_collection_ingame_ui_new");
         return board.Engine;
     }
 

@@ -47,7 +47,7 @@ static class CollectionShots
         Enter(game, new() { Stage = 126 }).ShowPopupComingSoon();
         game.Popup<PopupComingSoon>(PopupManager.ID.ComingSoon)
             .SetInfo(340, 60, 12, 375, 125, 125,
-            new() { [2] = 2, [5] = 4, [Statics.Instance.item[1001].GetConditionInt()] = 6, [90] = 13 }, 4);
+                new() { [2] = 2, [5] = 4, [Statics.Instance.item[1001].GetConditionInt()] = 6, [90] = 13 }, 4);
     }
 
     [Shot("NewEpisodeUpdate", Settle = 2)]
