@@ -55,11 +55,10 @@ public sealed partial class GameHarness
         static bool IsOffered() => Loader.singletone.Alive() is { } title && IsReachable(title.Btn(Loader.BTN.Sns).Node);
     }
 
-    /// <summary>Types into the entry of a plug-in's prompt and submits it.</summary>
+    /// <summary>Types into the entry of a plug-in's prompt and submits it with Enter.</summary>
     public void AnswerPrompt(string text)
     {
         RunUntil(() => Node.FindActive("prompt_entry") != null);
         Type(Node.FindActive("prompt_entry")!.Get<InputField>(), text);
-        Press("prompt_submit");
     }
 }

@@ -17,6 +17,9 @@ public sealed class InputField : Component, IPressHandler
     public event Action<InputField>? EditBegan;
     public event Action<InputField>? EditEnded;
 
+    /// <summary>Follows <see cref="EditEnded"/> when it was Enter that ended the edit.</summary>
+    public event Action? Submitted;
+
     public required Text Display { get; init; }
     public Text? Placeholder { get; init; }
 
@@ -108,7 +111,11 @@ public sealed class InputField : Component, IPressHandler
             case Key.Home or Key.End:
                 MoveCaret(key == Key.Home ? 0 : _value.Length);
                 break;
-            case Key.Enter or Key.Escape or Key.Tab:
+            case Key.Enter:
+                EndEdit();
+                Submitted?.Invoke();
+                break;
+            case Key.Escape or Key.Tab:
                 EndEdit();
                 break;
         }

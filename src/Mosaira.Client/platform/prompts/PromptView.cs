@@ -99,6 +99,7 @@ public sealed class PromptView : UIMono, IPromptView
         field.CharacterLimit = entry.CharacterLimit;
         Say(field.Placeholder!.Node, entry.Hint);
         var submit = Say(TextButton(null, null, Tone.Go, 136, 44), entry.ButtonLabel).Named("prompt_submit");
+        field.Submitted += submit.Get<Button>().Click;
         submit.Get<Button>().Clicked += () =>
         {
             if (field.Value.Trim() is { Length: > 0 } text)
