@@ -119,8 +119,6 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, bool quiet 
             Node.FindAll<IntroCunScene>().FirstOrDefault()?.Btn(IntroCunScene.BTN.skip).Node,
             GameHarness.IsSpotlightOn ? TutorialManager.inputTutorial!.m_Input.Node : null,
             .. new[] { "GameStart", "nextStage", "use", "confirm", "ok", "exit" }.SelectMany(ButtonsNamed),
-            // The popups that greet a returning player, such as the daily gift, have only a close button.
-            GameMain.Instance.Alive()?.IsStartComplete == false && !IsOnTop(ID.StageNewReadyPopup) ? Node.FindActive("exit") : null,
         ];
         return onward.FirstOrDefault(node => node is not null && GameHarness.IsReachable(node))?.ScreenRect.Center;
     }
