@@ -118,7 +118,9 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, bool quiet 
             GuestButton,
             Node.FindAll<IntroCunScene>().FirstOrDefault()?.Btn(IntroCunScene.BTN.skip).Node,
             GameHarness.IsSpotlightOn ? TutorialManager.inputTutorial!.m_Input.Node : null,
-            .. new[] { "GameStart", "nextStage", "use", "confirm", "ok", "exit" }.SelectMany(ButtonsNamed),
+            .. new[] { "GameStart", "nextStage", "use", "confirm", "ok" }.SelectMany(ButtonsNamed),
+            // Some popups, such as the daily gift, have only a close button. The ready popup's would lead away from the stage.
+            .. IsOnTop(ID.StageNewReadyPopup) ? [] : ButtonsNamed("exit"),
         ];
         return onward.FirstOrDefault(node => node is not null && GameHarness.IsReachable(node))?.ScreenRect.Center;
     }

@@ -49,8 +49,8 @@ sealed record StageTrial(string Outcome, int Pairs, int Shuffles, float Seconds,
 
         var outcome = game.Faults is [var fault, ..] ? fault.Message : board.IsCleared
             ? "clear" : board.Offers.FirstOrDefault() ?? (board.Result is null ? "hang" : "time");
-        var trial = new StageTrial(outcome, pairs, shuffles, Time.Now - start, board.Result?.Stars ?? 0,
-            $"seed {seed} left {string.Join(' ', board.Map.Tiles.Take(TilesListed).Select(tile => $"{tile.key}={BoardText.Describe(tile)}"))}");
+        var left = string.Join(' ', board.Map.Tiles.Take(TilesListed).Select(tile => $"{tile.key}={BoardText.Describe(tile)}"));
+        var trial = new StageTrial(outcome, pairs, shuffles, Time.Now - start, board.Result?.Stars ?? 0, $"seed {seed} left {left}");
         game.Faults.Clear();
         return trial;
     }

@@ -234,7 +234,8 @@ public sealed class Monkey
             ("fail", () => Game.Network.Fail(anyRequest)),
             ("stall", () => Game.Network.Stall(anyRequest)),
             ("lose", () => Game.Network.LoseReply(anyRequest)),
-            ("garble", () => Game.Network.Answer(anyRequest, TransferResult.Success("""{"_stm":"1","data":{"user_attr":{"co"""u8.ToArray(), "application/json"))),
+            ("garble", () => Game.Network.Answer(anyRequest,
+                TransferResult.Success("""{"_stm":"1","data":{"user_attr":{"co"""u8.ToArray(), "application/json"))),
         ];
         var fault = Any(faults);
         Note($"{fault.Name} the next reply");

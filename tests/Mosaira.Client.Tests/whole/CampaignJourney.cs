@@ -17,7 +17,8 @@ public sealed class CampaignJourney : IDisposable
     const float SecondsPerStage = 1500;
 
     /// <summary>The buttons that lead on, in order of preference.</summary>
-    static readonly string[] Onward = ["GameStart", "nextStage", "retry", "start_on", "confirm", "ready", "ok", "later", "center", "skip", "exit"];
+    static readonly string[] Onward =
+        ["GameStart", "nextStage", "retry", "start_on", "confirm", "ready", "ok", "later", "center", "skip", "exit"];
 
     readonly GameHarness _game = new(new() { FrameSeconds = 0.1f });
     readonly SteadyPlayer _player = new(seed: 1);
@@ -41,7 +42,8 @@ public sealed class CampaignJourney : IDisposable
         }
 
         Assert.Equal(LastStage + 1, _game.Account.Stage);
-        Assert.Equal(Enumerable.Range(1, LastStage), _game.Account.Stars.Where(stage => stage.Value > 0).Select(stage => stage.Key).Order());
+        Assert.Equal(Enumerable.Range(1, LastStage),
+            _game.Account.Stars.Where(stage => stage.Value > 0).Select(stage => stage.Key).Order());
         Assert.Equal(_game.Account.Coins, Model.Instance.user_attr.GetCoin());
     }
 
@@ -66,6 +68,7 @@ public sealed class CampaignJourney : IDisposable
     {
         var buttons = GameHarness.ReachableButtons.ToList();
         return Onward.Select(name => buttons.Find(button => button.Node.Name == name)).FirstOrDefault(button => button is not null)
-            ?? buttons.Find(button => button.Node.FindAbove<WorldMapStage>()?.stage == Stage || button.Node.FindAbove<WorldMapUnlock>() is not null);
+            ?? buttons.Find(button => button.Node.FindAbove<WorldMapStage>()?.stage == Stage
+            || button.Node.FindAbove<WorldMapUnlock>() is not null);
     }
 }

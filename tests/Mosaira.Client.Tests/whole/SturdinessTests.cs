@@ -28,7 +28,8 @@ public class SturdinessTests
         {
             foreach (var (file, sound) in files)
                 File.WriteAllBytes(file, sound);
-            File.WriteAllBytes(victim, damage switch { "emptied" => [], "cut short" => bytes[..(bytes.Length / 2)], _ => Noise(bytes.Length) });
+            File.WriteAllBytes(victim,
+                damage switch { "emptied" => [], "cut short" => bytes[..(bytes.Length / 2)], _ => Noise(bytes.Length) });
             var failure = Record.Exception(() => game.Launch().ToLobby())
                 ?? game.Faults.Select(fault => fault.Exception).FirstOrDefault(thrown => thrown is not null);
             Assert.True(failure is null, $"{victim}: {failure?.Message}");
@@ -53,7 +54,8 @@ public class SturdinessTests
         {
             using var game = new GameHarness(new() { Zone = zone, FrameSeconds = 0.1f }).Seed(new() { Stage = 12 }).ToLobby();
             Clear(game, 12);
-            return $"{Engine.Instance.matchCount} {game.Account.Coins} {string.Join('|', GameHarness.VisibleTexts.Select(text => text.Value))}";
+            var texts = string.Join('|', GameHarness.VisibleTexts.Select(text => text.Value));
+            return $"{Engine.Instance.matchCount} {game.Account.Coins} {texts}";
         }
         finally
         {
