@@ -145,6 +145,27 @@ public sealed class SettingsTests : SettingsJourney
         Game.FinishStart();
     }
 
+    [Fact]
+    public void AnOpenedPageShowsOnlyItsOwnTitle()
+    {
+        Game.ToLobby();
+        var settings = "SETTING_TITLE".Locale().ToUpperInvariant();
+        var coupon = "SETTING_COUPON_TITLE".Locale().ToUpperInvariant();
+        Choose(BTN.coupon);
+        Game.Await<PopupCoupon>();
+        Game.Run(1);
+        Assert.Equal((false, true), (TitleSeen(settings), TitleSeen(coupon)));
+
+        Game.Press(PopupCoupon.BTN.cancel);
+        Game.Run(1);
+        Assert.Equal((ID.SettingGlobal, true, false), (TopPopup, TitleSeen(settings), TitleSeen(coupon)));
+    }
+
+    /// <summary>Some text of that value is drawn with none of its holders faded out.</summary>
+    static bool TitleSeen(string title) => GameHarness.VisibleTexts.Any(text => text.Value == title && Opaque(text.Node));
+
+    static bool Opaque(Node? node) => node is null || node.Opacity > 0 && Opaque(node.Parent);
+
     void Redeem(string code)
     {
         var field = Game.Await<PopupCoupon>().If(PopupCoupon.IF.coupon);
