@@ -112,6 +112,26 @@ public sealed class SettingsTests : SettingsJourney
     }
 
     [Fact]
+    public void APageThatNoBrowserOpensIsShownByItsAddress()
+    {
+        Game.ToLobby().HasBrowser = false;
+        foreach (var (button, page) in new[] { (BTN.likeUs, "pages/news"), (BTN.rateUs, "pages/about") })
+        {
+            Choose(button);
+            Game.RunUntil(PopupCommonNotice.IsShowing);
+            Assert.True(GameHarness.Shows(Game.OpenedUrls[^1].AbsoluteUri), GameHarness.DescribeScreen());
+            Assert.EndsWith(page, Game.OpenedUrls[^1].AbsoluteUri);
+            Game.Press(PopupCommonNotice.BTN.center);
+            Game.Run(1);
+            Assert.Equal((false, ID.SettingGlobal), (PopupCommonNotice.IsShowing(), TopPopup));
+        }
+        Game.Press(BTN.exit);
+        Game.Press(MetaGameUI.BTN.FB_LikeIt);
+        Game.RunUntil(PopupCommonNotice.IsShowing);
+        Assert.True(GameHarness.Shows("WEB_PAGE_NOT_OPENED".Locale("http://mosaira.local/pages/news").Split('\n')[0]));
+    }
+
+    [Fact]
     public void AReviewIsAskedForOnceARunUntilItIsWritten()
     {
         Game.OnMap();
