@@ -89,20 +89,31 @@ public sealed class FriendshipJourneyTests : IDisposable
         Assert.Equal(1, _game.Account.Messages);
     }
 
-    /// <summary>The friend's messages arrive while the inviting game still runs, as they do when both play on one machine.</summary>
-    [Fact]
-    public void AFriendInvitedInThisRunIsKnownAtOnceAndTheirHeartStays()
+    /// <summary>
+    /// The friend's messages arrive while the game that was befriended still runs, as they do when both play on one machine. Either
+    /// Theo invites from the ready popup, or Mina invites from her own window.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFriendMadeInThisRunIsKnownBeforeTheirHeartIsJudged(bool theoInvites)
     {
         _game.Launch("Mina").ToLobbyAs("Mina");
         _game.Launch("Theo").ToLobbyAs("Theo");
-        GameMain.Instance.ShowPopupStageReady(1, ServerStatic.StageData.StageMode.NORMAL, false, true);
-        _game.Run(2);
-        _game.Press(PopupStageNewReadyPopup.BTN.invite);
-        _game.Press("invite_Mina");
-        _game.Run(2);
-        Assert.Equal("Mina", TheFriend.GetUserName());
+        var mina = _game.People.Named("Mina");
+        if (theoInvites)
+        {
+            GameMain.Instance.ShowPopupStageReady(1, ServerStatic.StageData.StageMode.NORMAL, false, true);
+            _game.Run(2);
+            _game.Press(PopupStageNewReadyPopup.BTN.invite);
+            _game.Press("invite_Mina");
+            _game.Run(2);
+            Assert.Equal("Mina", TheFriend.GetUserName());
+        }
+        else
+            _game.People.Befriend(mina.Id, _game.People.Named("Theo").Id);
 
-        _game.Seed(new() { Friends = [new(_game.People.Named("Mina").Id, "Mina")], Inbox = true });
+        _game.Seed(new() { Friends = [new(mina.Id, "Mina")], Inbox = true });
         var waiting = _game.Account.Messages;
         var fromMina = OpenInbox()._msgInfo.Where(row => row.sender_name == "Mina").Select(row => row.msgType);
         Assert.Equal([EMessageType.KEY_REQUEST, EMessageType.HEART_REQUEST, EMessageType.HEART_SEND, EMessageType.GIFT], fromMina);
