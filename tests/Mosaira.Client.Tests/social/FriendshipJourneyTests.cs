@@ -70,7 +70,7 @@ public sealed class FriendshipJourneyTests : IDisposable
     }
 
     [Fact]
-    public void AHeartFromAFriendStaysWhenTheFriendListFailsToLoadAtTheStart()
+    public void AFriendWhomTheStartFailedToListTakesAGiftAndKeepsTheirHeart()
     {
         _game.Launch("Kit").ToLobbyAs("Kit");
         _game.Launch("Ana").ToLobbyAs("Ana");
@@ -83,10 +83,14 @@ public sealed class FriendshipJourneyTests : IDisposable
         _game.Launch("Kit");
         _game.Network.Fail("friend/list/update");
         _game.Boot().FinishStart(_ => _game.Press(PopupCommonNotice.BTN.right));
-        Assert.Equal(1, _game.Account.Messages);
-        var heart = Assert.Single(OpenInbox()._msgInfo);
+        var ana = _game.Backend.Seeder.Inspect(TheFriend.user_id.IntValue());
+        BuyGift();
+        Assert.Equal(ana.Messages + 1, _game.Backend.Seeder.Inspect(ana.Id).Messages);
+
+        var waiting = _game.Account.Messages;
+        var heart = Assert.Single(OpenInbox()._msgInfo, row => row.sender_id is not null);
         Assert.Equal((EMessageType.HEART_SEND, "Ana"), (heart.msgType, heart.sender_name));
-        Assert.Equal(1, _game.Account.Messages);
+        Assert.Equal(waiting, _game.Account.Messages);
     }
 
     /// <summary>
@@ -240,6 +244,12 @@ public sealed class FriendshipJourneyTests : IDisposable
 
     void PayGift()
     {
+        BuyGift();
+        PlayAs("Ana");
+    }
+
+    void BuyGift()
+    {
         Lobby.ShowPopupFriendProfileWorld(TheFriend.platform_id, 0, false, PopupFriendProfileWorld.UserInfo.Path.WorldMap);
         _game.Run(1);
         _game.Press(PopupFriendProfileWorld.BTN.present);
@@ -247,7 +257,6 @@ public sealed class FriendshipJourneyTests : IDisposable
         _game.Press(GameHarness.ReachableButtons.First(button => button.Node.Name != "exit"));
         _game.Press("store_buy");
         _game.Run(3);
-        PlayAs("Ana");
     }
 
     void TakeFirstInvitationReward()
