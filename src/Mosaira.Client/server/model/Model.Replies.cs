@@ -48,15 +48,12 @@ public partial class Model
         }
     }
 
-    /// <summary>
-    /// Friend records come in many replies, batches and cache files among them: whichever brought some, what is derived from them
-    /// follows at once.
-    /// </summary>
+    /// <summary>Friend records come in many replies, batches and cache files among them: whichever brought some, the index follows.</summary>
     protected override void EndMerge(JSONClass data)
     {
         base.EndMerge(data);
         if (data.ContainsKey(nameof(friend_set)))
-            RefreshFriendsData();
+            IndexFriends();
     }
 
     static string? DecodeUtf8(byte[] bytes)
@@ -106,7 +103,11 @@ public partial class Model
             case EServerMethod.EPISODE or EServerMethod.EPISODE_UNLOCK:
                 SaveToLocal(EPISODE_SET);
                 break;
+            case EServerMethod.FRIEND_LIST or EServerMethod.FRIEND_LIST_SET or EServerMethod.FRIEND_LIST_UPDATE:
+                RefreshFriendsData();
+                break;
             case EServerMethod.FRIEND_ATTR_UPDATE:
+                RefreshFriendsData();
                 SaveToLocal(FRIEND_SET);
                 break;
             case EServerMethod.STAGE_ALL:

@@ -74,18 +74,19 @@ public class SnsDataGooglePlay() : GamesPlatform(Sns.Platform.GOOGLE_PLAY, USER_
     protected override string ServiceId(string key) =>
         Base64Url.EncodeToString(SHA256.HashData(Encoding.UTF8.GetBytes($"{Config.Deploy}/{key}")))[..ServiceIdLength];
 
-    /// <summary>The lists are asked for before the caller hears of the login, so that it can wait for them.</summary>
-    protected override void OnLoginComplete(bool isSuccess, Sns.Callback? callback) => base.OnLoginComplete(isSuccess, hasUser =>
-    {
-        if (isLogin)
-            LoadLists();
-        callback?.Invoke(hasUser);
-    });
-
-    void LoadLists()
+    /// <summary>The lists are counted before the caller hears of the login, so that it can wait for them, and asked for after.</summary>
+    protected override void OnLoginComplete(bool isSuccess, Sns.Callback? callback)
     {
         var hasBoard = idDic.TryGetValue(ChannelLeaderBoard.StarBoard, out var board);
-        _listsAwaited = hasBoard ? 2 : 1;
+        var loads = false;
+        base.OnLoginComplete(isSuccess, hasUser =>
+        {
+            loads = isLogin;
+            _listsAwaited = !loads ? 0 : hasBoard ? 2 : 1;
+            callback?.Invoke(hasUser);
+        });
+        if (!loads)
+            return;
         GamesClient.LoadAchievements(loaded =>
         {
             achievementList = loaded;
