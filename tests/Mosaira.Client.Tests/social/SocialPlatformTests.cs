@@ -115,17 +115,25 @@ public sealed class SocialPlatformTests : IDisposable
         Assert.Equal(new(records.userInfo!.userId!, 40), Assert.Single(records.scoreList!));
     }
 
-    [Fact]
-    public void SigningInToTheRecordsReportsTheStagesAndStarsOfBefore()
+    /// <summary>As a guest the records become the platform; signed in to the friends, they keep its achievements.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SigningInToTheRecordsReportsTheStagesAndStarsOfBefore(bool withFriends)
     {
-        _game.Seed(new() { Stage = 7 }).ToLobby();
+        _game.Seed(new() { Stage = 7 });
+        if (withFriends)
+            _game.ToLobbyAs("Ana");
+        else
+            _game.ToLobby();
         _game.People.Named("Ana");
         MetaGameController.instance.TryChannelLogin();
         _game.Press("sign_in_Ana");
-        _game.Press(PopupCommonNotice.BTN.center);
+        if (!withFriends)
+            _game.Press(PopupCommonNotice.BTN.center);
         _game.Run(1);
 
-        var records = Assert.IsType<SnsDataGooglePlay>(Sns.Instance);
+        var records = Assert.IsType<SnsDataGooglePlay>(withFriends ? ((SnsDataFacebook)Sns.Instance).subSnsData : Sns.Instance);
         var ana = _game.People.Named("Ana");
         Assert.Equal(100, ana.Achievements[records.idDic["achievement_shiny_meadows"]]);
         // Six stages of three stars, which weigh 3 each.
