@@ -118,6 +118,22 @@ public sealed class PurchaseRecoveryTests : ShopJourney
         Assert.Equal((before + SmallPile, 1, false), (Game.Account.Cash, Sent(Ticket), LoadingShort.isLoading));
     }
 
+    [Theory]
+    [InlineData("""{"PrivateKey":"-----BEGIN PRIVATE KEY-----\nbm9pc2U=\n-----END PRIVATE KEY-----"}""")]
+    [InlineData("""{"PrivateKey":""}""")]
+    [InlineData("noise")]
+    public void A_damaged_store_key_is_replaced_and_the_order_it_left_is_still_granted(string damaged)
+    {
+        Start(new() { Stage = 7 });
+        var before = Game.Account.Cash;
+        Lobby.OnPurchase_PopupShopNew(CPaymentItem.Crystal_1);
+        Game.Press("store_hang");
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(Game.DataFolder, "store")).FullName, "key.json"), damaged);
+
+        Restart(delivers: true);
+        Assert.Equal((before + SmallPile, 0), (Game.Account.Cash, OpenOrders));
+    }
+
     // The store and the tickets belong to the device, so a player who signs out leaves an unredeemed order behind for whoever comes next.
     [Fact]
     public void An_order_left_by_another_account_waits_for_its_buyer_and_troubles_nobody_else()
