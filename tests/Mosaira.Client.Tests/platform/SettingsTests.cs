@@ -44,6 +44,7 @@ public sealed class SettingsTests : SettingsJourney
         var coins = Game.Account.Coins;
         Choose(BTN.coupon);
         Redeem("-" + CoinCode);
+        Assert.Equal("Coins x1000", Game.Await<PopupCouponReward>().Txt(PopupCouponReward.TXT.item).Value);
         Game.Press(PopupCouponReward.BTN.Confirm);
         Assert.Equal((coins + 1000, coins + 1000), (Game.Account.Coins, Model.Instance.user_attr.GetCoin()));
 
