@@ -77,18 +77,18 @@ sealed class ShotsCommand : IDevCommand
         List<string> problems =
         [
             .. game.Faults.Select(fault => fault.Message).Distinct(),
-            .. GameHarness.VisibleTexts.Select(text => Proofread(text, language)).OfType<string>(),
+            .. GameHarness.VisibleTexts.Select(text => Proofread(text, language == "ko" || shot.AnyLanguage)).OfType<string>(),
         ];
         if (picture.GetPixels().Distinct().Take(2).Count() < 2)
             problems.Add("the renderer drew nothing");
         return problems;
     }
 
-    static string? Proofread(Text text, string language)
+    static string? Proofread(Text text, bool mayBeKorean)
     {
         var layout = text.Layout;
         var complaint = text.Rich && RawKey.IsMatch(text.Value) ? "raw key or placeholder"
-            : language != "ko" && IsStrayKorean(text) ? "Korean in another language"
+            : !mayBeKorean && IsStrayKorean(text) ? "Korean in another language"
             : layout.HasMissingGlyphs ? "missing glyph"
             : layout.Overflows && text.BestFit ? "text outside its box"
             : layout.FontSize < MathF.Min(SmallestReadable, text.FontSize) ? "text shrunk too far"
