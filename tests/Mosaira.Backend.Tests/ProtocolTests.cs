@@ -87,6 +87,24 @@ public class ProtocolTests : ServerTest
         Assert.Equal(["item"], reply["statics"]!.AsObject().Select(table => table.Key));
     }
 
+    [Theory]
+    [InlineData("/pages/terms", null, "en")]
+    [InlineData("/pages/terms", "ko-KR,ko;q=0.9,en;q=0.8", "ko")]
+    [InlineData("/pages/support", "en-GB,ko;q=0.5", "en")]
+    [InlineData("/pages/support", "fr, ja;q=0.8", "ja")]
+    [InlineData("/pages/terms", "zh-TW", "zh-Hant")]
+    [InlineData("/pages/terms", "zh-Hans-CN", "zh-Hans")]
+    [InlineData("/pages/terms", "ko;q=0, de", "en")]
+    [InlineData("/pages/news", "ko", "en")]
+    public async Task A_page_is_served_in_the_readers_language_at_the_same_address(string path, string? languages, string served)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, $"http://127.0.0.1:{Host.Port}{path}");
+        if (languages is not null)
+            request.Headers.Add("Accept-Language", languages);
+        using var reply = await Player.Http.SendAsync(request);
+        Assert.Contains($"<html lang=\"{served}\">", await reply.Content.ReadAsStringAsync());
+    }
+
     [Fact]
     public async Task Every_address_that_is_handed_out_can_be_fetched_and_nothing_else()
     {

@@ -87,4 +87,12 @@ public static class GameConfig
         Prefs.SetString(LanguagePref, ofDevice);
         return ofDevice;
     }
+
+    /// <summary>The player's language as the web names it, for a page to be served in.</summary>
+    public static string GetUserLanguageTag() => GetUserLanguage() switch
+    {
+        "zh_simp" => "zh-Hans",
+        "zh_trad" => "zh-Hant",
+        var language => language,
+    };
 }
