@@ -82,6 +82,17 @@ public class TutorialTests : StageWorld
     }
 
     [Fact]
+    public void TheNewTileNoticeCoversTheBoardFromItsFirstFrame()
+    {
+        Lobby(NoticeStage);
+        Game.EnterStage(NoticeStage).RunUntil(() => TopPopup == PopupManager.ID.TutorialItemUnlock);
+
+        var notice = Game.Popup<PopupTutorialItemUnlock>(PopupManager.ID.TutorialItemUnlock).Node;
+        // The dimmer and the panel, neither of them faded.
+        Assert.All(notice.Children, layer => Assert.Equal(1, layer.Opacity));
+    }
+
+    [Fact]
     public void AChainThatIsAllPassedOverLeavesTheBoardRunning()
     {
         Lobby(NoticeStage);
