@@ -93,6 +93,22 @@ public class TutorialTests : StageWorld
     }
 
     [Fact]
+    public void TheReadyPopupSellsNothingThatTheStagesLessonGivesAway()
+    {
+        const int HintStage = 5;
+        Lobby(HintStage, rich: false);
+        MetaGameController.instance.ShowStageReadyPopup_New(HintStage, ServerStatic.StageData.StageMode.NORMAL, false, false);
+        var ready = Game.Popup<PopupStageNewReadyPopup>(PopupManager.ID.StageNewReadyPopup);
+        Game.Run(1);
+        Assert.Equal(0, Held(3));
+        Assert.False(ready.Img(PopupStageNewReadyPopup.IMG.skill1_buy).Node.ActiveInHierarchy);
+
+        Game.Press(PopupStageNewReadyPopup.BTN.skill1);
+        Assert.Equal(PopupManager.ID.StageNewReadyPopup, TopPopup);
+        Assert.Equal(Statics.Instance.item[3].desc.Locale(), ready.Txt(PopupStageNewReadyPopup.TXT.skillInfo).Value);
+    }
+
+    [Fact]
     public void AChainThatIsAllPassedOverLeavesTheBoardRunning()
     {
         Lobby(NoticeStage);
