@@ -26,6 +26,8 @@ static class Schema
             payment INTEGER NOT NULL, receiver INTEGER);
         CREATE TABLE orders (id TEXT PRIMARY KEY, at INTEGER NOT NULL);
         """,
+        // The files that damaged accounts were moved to, until their players are told at their next sign-in.
+        "CREATE TABLE set_aside_accounts (platform_id TEXT NOT NULL, file TEXT NOT NULL);",
     ];
 
     public static void Upgrade(Store store)
