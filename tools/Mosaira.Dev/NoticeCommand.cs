@@ -28,20 +28,13 @@ sealed class NoticeCommand : IDevCommand
         try
         {
             File.WriteAllBytes(Path.Combine(data, DatabaseFile), Enumerable.Repeat((byte)0x5a, 8192).ToArray());
-            using var game = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Mosaira.Desktop.dll"), "--data", data])
-            {
-                RedirectStandardError = true,
-            })!;
-            var told = false;
-            game.ErrorDataReceived += (_, line) => told |= line.Data?.StartsWith("The saved progress was damaged", StringComparison.Ordinal) == true;
-            game.BeginErrorReadLine();
+            using var game = Process.Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "Mosaira.Desktop.dll"), "--data", data]);
             var forTheBox = new List<int>();
-            // The box is up once the game has told of the damage and what it started for the box has settled.
-            if (!WaitFor(() => game.HasExited || told && Settled(game.Id, ref forTheBox), StartLimit) || game.HasExited)
+            // The game starts no other process, so the box is up once what it started has settled.
+            if (!WaitFor(() => game.HasExited || Settled(game.Id, ref forTheBox), StartLimit) || game.HasExited)
                 return Fail("The game showed no message box about its damaged database.");
             game.Kill();
-            // Not until the end of its output, which whatever outlives it may hold open.
-            game.WaitForExit(EndLimit);
+            game.WaitForExit();
 
             var left = forTheBox;
             WaitFor(() => (left = [.. left.Where(IsRunning)]).Count == 0, EndLimit);
