@@ -32,7 +32,10 @@ sealed class NoticeCommand : IDevCommand
             var forTheBox = new List<int>();
             // The game starts no other process, so the box is up once what it started has settled.
             if (!WaitFor(() => game.HasExited || Settled(game.Id, ref forTheBox), StartLimit) || game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
                 return Fail("The game showed no message box about its damaged database.");
+            }
             game.Kill();
             game.WaitForExit();
 
