@@ -34,7 +34,7 @@ public class ProtocolTests : ServerTest
             ("payment/package", ann.Body(new { package_id = 1, count = 0 }), ErrorCode.Malformed),
             ("payment/package", ann.Body(new { package_id = 8, count = 1 }), ErrorCode.NotEnoughCash),
             ("payment/package", ann.Body(new { package_id = 74, count = 1 }), ErrorCode.NotOnSale),
-            (StoreOrders.Accept, ann.Body(StoreOrders.Order(bobsTicket, "gems_2")), ErrorCode.BadReceipt),
+            (StoreOrders.Accept, ann.Body(StoreOrders.Order(bobsTicket, "gems_2")), ErrorCode.OthersOrder),
             (StoreOrders.Accept, bob.Body(new { payment_ticket = bobsTicket, purchase_data = new { signedData = "{}", signature = "AAAA" } }),
                 ErrorCode.BadReceipt),
             ("message/send", ann.Body(new { receiver_id = bob.Id, m_type = 1 }), ErrorCode.NotFriends),
