@@ -6,6 +6,7 @@ using Mosaira.Client.Social;
 using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
+using Mosaira.Runtime.UI;
 using BTN = Mosaira.Client.Platform.PopupSettingGlobal.BTN;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 
@@ -171,24 +172,38 @@ public sealed class SettingsTests : SettingsJourney
         Game.FinishStart();
     }
 
-    [Fact]
-    public void AnOpenedPageShowsOnlyItsOwnTitle()
+    /// <summary>The coupon is the manager's popup; the sign-in is a plug-in's dialog; the credits leave the back key to the quit dialog.</summary>
+    [Theory]
+    [InlineData(BTN.coupon, "SETTING_COUPON_TITLE")]
+    [InlineData(BTN.googleOff, "LOCAL_RECORDS_TITLE")]
+    [InlineData(BTN.credits, "ALERT_EXIT_GAME_TITLE")]
+    public void ADialogOverTheSettingsShowsOnlyItsOwnTitle(BTN button, string title)
     {
         Game.ToLobby();
         var settings = "SETTING_TITLE".Locale().ToUpperInvariant();
-        var coupon = "SETTING_COUPON_TITLE".Locale().ToUpperInvariant();
-        Choose(BTN.coupon);
-        Game.Await<PopupCoupon>();
-        Game.Run(1);
-        Assert.Equal((false, true), (TitleSeen(settings), TitleSeen(coupon)));
+        Choose(button);
+        if (button == BTN.credits)
+        {
+            Game.Await<PopupCredits>();
+            Game.Escape();
+        }
+        Game.RunUntil(() => TitlesSeen().Contains(title.Locale().ToUpperInvariant()), what: title);
+        Assert.Equal([title.Locale().ToUpperInvariant()], TitlesSeen());
 
-        Game.Press(PopupCoupon.BTN.cancel);
+        Game.Escape();
+        if (button == BTN.credits)
+            Game.Press(PopupCredits.BTN.exit);
         Game.Run(1);
-        Assert.Equal((ID.SettingGlobal, true, false), (TopPopup, TitleSeen(settings), TitleSeen(coupon)));
+        Assert.Equal(ID.SettingGlobal, TopPopup);
+        Assert.Equal([settings], TitlesSeen());
     }
 
-    /// <summary>Some text of that value is drawn with none of its holders faded out.</summary>
-    static bool TitleSeen(string title) => GameHarness.VisibleTexts.Any(text => text.Value == title && Opaque(text.Node));
+    /// <summary>The titles of the ribbons that are drawn with none of their holders faded out, in upper case.</summary>
+    static string[] TitlesSeen() =>
+    [
+        .. Node.FindAll<TitleRibbon>().Where(ribbon => ribbon.IsRunning && Opaque(ribbon.Node))
+            .Select(ribbon => ribbon.Node.FindBelow<Text>()!.Value.ToUpperInvariant()),
+    ];
 
     static bool Opaque(Node? node) => node is null || node.Opacity > 0 && Opaque(node.Parent);
 

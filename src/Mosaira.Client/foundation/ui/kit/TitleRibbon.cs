@@ -1,13 +1,63 @@
 using Mosaira.Runtime;
+using Mosaira.Runtime.UI;
 
 namespace Mosaira.Client.Foundation;
 
-/// <summary>Marks a popup's title ribbon, which the popup manager hides while another popup lies over it.</summary>
+/// <summary>
+/// A dialog's title ribbon. A dialog over another hangs its ribbon where the one below has its own, so only the ribbons of the
+/// front-most dialog show, whoever opened it: the popup manager, a plug-in's prompt or the back key's quit dialog.
+/// </summary>
 public sealed class TitleRibbon : Component
 {
-    public bool Covered
+    static readonly List<TitleRibbon> Running = [];
+    static (World? World, long Frame) _arranged;
+
+    public bool Covered => Node.Opacity == 0;
+
+    protected override void Activated() => Running.Add(this);
+
+    protected override void Deactivated() => Running.Remove(this);
+
+    /// <summary>The first ribbon to run in a frame arranges them all, after whatever opened or closed a dialog.</summary>
+    protected override void LateUpdate()
     {
-        get => Node.Opacity == 0;
-        set => Node.Opacity = value ? 0 : 1;
+        if (_arranged == (World.Current, Time.Frame))
+            return;
+        _arranged = (World.Current, Time.Frame);
+        Running.RemoveAll(ribbon => ribbon.IsDestroyed || !ribbon.IsRunning);
+        var front = Running.Select(ribbon => DialogOf(ribbon.Node)).Aggregate((a, b) => PaintedOver(b, a) ? b : a);
+        foreach (var ribbon in Running)
+            ribbon.Node.Opacity = DialogOf(ribbon.Node) == front ? 1 : 0;
     }
+
+    /// <summary>A popup, or else the top-level screen that holds the ribbon.</summary>
+    static Node DialogOf(Node ribbon) =>
+        ribbon.FindAbove<UIPopup>()?.Node ?? ribbon.FindAbove<Canvas>()?.Node ?? Root(ribbon);
+
+    /// <summary>Whether the first is drawn after the second: on a higher layer, or on the same one later in the tree.</summary>
+    static bool PaintedOver(Node node, Node other)
+    {
+        var (layer, otherLayer) = (LayerOf(node), LayerOf(other));
+        if (layer != otherLayer)
+            return layer > otherLayer;
+        var (path, otherPath) = (PathTo(node), PathTo(other));
+        for (var i = 0; i < Math.Min(path.Count, otherPath.Count); i++)
+        {
+            if (path[i] != otherPath[i])
+                return path[i].SiblingIndex > otherPath[i].SiblingIndex;
+        }
+        return path.Count > otherPath.Count;
+    }
+
+    static int LayerOf(Node node) => node.Layer ?? (node.Parent is { } parent ? LayerOf(parent) : 0);
+
+    static List<Node> PathTo(Node node)
+    {
+        List<Node> path = [];
+        for (var step = node; step is not null; step = step.Parent)
+            path.Insert(0, step);
+        return path;
+    }
+
+    static Node Root(Node node) => node.Parent is { } parent ? Root(parent) : node;
 }
