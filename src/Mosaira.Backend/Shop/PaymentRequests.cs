@@ -35,11 +35,14 @@ static class PaymentRequests
         var ticket = call.Store.FirstRow("SELECT account, payment, receiver FROM tickets WHERE id = $1", call.Args.Text("payment_ticket"));
         if (ticket is not [long buyer, long paymentId, var receiver])
             throw new Refusal(ErrorCode.BadReceipt);
+        // Another account's order, left on a device that both use. It waits, unconsumed, until its buyer signs in there again, and
+        // its own code keeps the player who is signed in now from being told of a receipt that is not theirs.
+        Refusal.Unless(buyer == call.Account.Id, ErrorCode.OthersOrder);
         var payment = call.Tables["payment"].Require((int)paymentId);
         Refusal.Unless(receipt.IsFor(payment), ErrorCode.BadReceipt);
 
         if (call.Store.Execute("INSERT OR IGNORE INTO orders (id, at) VALUES ($1, $2)", receipt.OrderId, call.Now) > 0)
-            Fulfil(call, call.Store.Find((int)buyer)!, payment, receiver is long id ? call.Store.Find((int)id) : null);
+            Fulfil(call, call.Account, payment, receiver is long id ? call.Store.Find((int)id) : null);
         ShopRecords.Report(call);
         AccountRecords.ReportUserData(call);
     }

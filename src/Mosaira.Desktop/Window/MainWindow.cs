@@ -80,7 +80,7 @@ public sealed class MainWindow : Game
     public void Tell(string message)
     {
         Log.Warning(message);
-        Sdl.SDL_ShowSimpleMessageBox(Sdl.WarningBox, Window.Title, message, Window.Handle);
+        Notice.Show(Window.Title, message, Window.Handle);
     }
 
     protected override void Initialize()

@@ -5,6 +5,7 @@ using Mosaira.Client.Platform;
 using Mosaira.Client.Social;
 using Mosaira.Harness;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Storage;
 using BTN = Mosaira.Client.Platform.PopupSettingGlobal.BTN;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 
@@ -44,6 +45,7 @@ public sealed class SettingsTests : SettingsJourney
         var coins = Game.Account.Coins;
         Choose(BTN.coupon);
         Redeem("-" + CoinCode);
+        Assert.Equal("Coins x1000", Game.Await<PopupCouponReward>().Txt(PopupCouponReward.TXT.item).Value);
         Game.Press(PopupCouponReward.BTN.Confirm);
         Assert.Equal((coins + 1000, coins + 1000), (Game.Account.Coins, Model.Instance.user_attr.GetCoin()));
 
@@ -102,6 +104,10 @@ public sealed class SettingsTests : SettingsJourney
             Game.Press(PopupWebView.BTN.exit);
         }
         Assert.Equal(1, Sent($"={Sns.User!.userId}&"));
+        Prefs.SetString(GameConfig.LanguagePref, "zh_trad");
+        Choose(BTN.clause);
+        Game.RunUntil(() => GameHarness.Shows("使用條款"));
+        Game.Press(PopupWebView.BTN.exit);
 
         Choose(BTN.likeUs);
         Choose(BTN.rateUs);

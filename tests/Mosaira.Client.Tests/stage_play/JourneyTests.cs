@@ -69,10 +69,12 @@ public class JourneyTests : StageWorld
         Assert.True(GameHarness.Shows("0/3"));
         AssertInStepWithServer();
 
-        // A result that never reached the server leaves no record of the stage.
+        // A result that never reached the server leaves no record of the stage: retry opens nothing, and the map plays on.
         Model.Instance.stage_set.Remove($"{WheelStage}");
         Game.Press(Fail.BTN.retry);
-        AwaitReady(WheelStage);
+        Game.Run(3);
+        Assert.Equal((ID.None, MetaGameUI.E_HUD_STATE.all), (TopPopup, MetaGameUI.Instance.hud_state));
+        OpenFromMap(WheelStage);
         StartStage();
         Assert.Equal(Game.Account.Hearts, Model.Instance.user_attr.GetHeart());
     }

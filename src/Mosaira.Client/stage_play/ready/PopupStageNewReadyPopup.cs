@@ -77,7 +77,7 @@ public sealed partial class PopupStageNewReadyPopup : StageRankingPopup
         inputBlock = false;
         Txt(TXT.stageNum).Value = $"STAGE {stageNum}";
         ResetHeartFx();
-        ResetItemPanel();
+        ResetItemPanel(TutorialManager.LessonItemOf(stageNum, stageMode));
         SetMission(missionType, stageMode, missionValue);
         CreateEventBanner();
         SlideIn(CheckEventBanner);
