@@ -12,13 +12,21 @@ sealed class Database : IDisposable
     const int Corrupt = 11;
     const int NotADatabase = 26;
 
+    /// <summary>Opening checks the whole file, which takes a moment for each megabyte.</summary>
+    static readonly TimeSpan OpeningLimit = TimeSpan.FromSeconds(30);
+
     readonly Lock _gate = new();
     readonly SqliteConnection _connection;
+    readonly DamagedAccounts _damagedAccounts;
 
     public Database(string folder, Action<string> reportFault)
     {
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, FileName);
+        _damagedAccounts = new(file, reportFault);
+        // Every process opens under this lock, so that one of them alone finds a damaged file, sets it aside and begins the
+        // new one, and the others open that.
+        using var opening = FileLock.Take(file + ".lock", OpeningLimit);
         try
         {
             _connection = Open(file);
@@ -29,21 +37,36 @@ sealed class Database : IDisposable
             reportFault($"The saved games could not be read. They were moved to {SetAsidePath}, and play starts afresh.");
             _connection = Open(file);
         }
-        Transact(Schema.Upgrade);
+        try
+        {
+            Transact(Schema.Upgrade);
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
     }
 
     public string? SetAsidePath { get; }
 
+    /// <summary>Runs the work as one transaction. An account found damaged on the way is set aside, and the work begins again.</summary>
     public T Transact<T>(Func<Store, T> work)
     {
         lock (_gate)
         {
-            using var transaction = _connection.BeginTransaction(deferred: false);
-            var store = new Store(_connection);
-            var result = work(store);
-            store.Flush();
-            transaction.Commit();
-            return result;
+            while (true)
+            {
+                try
+                {
+                    return Attempt(work);
+                }
+                catch (DamagedAccountException damaged)
+                {
+                    // Kept whatever becomes of the work, which may yet be refused and undone.
+                    Attempt(store => _damagedAccounts.SetAside(store, damaged.Id));
+                }
+            }
         }
     }
 
@@ -57,6 +80,16 @@ sealed class Database : IDisposable
     {
         lock (_gate)
             _connection.Dispose();
+    }
+
+    T Attempt<T>(Func<Store, T> work)
+    {
+        using var transaction = _connection.BeginTransaction(deferred: false);
+        var store = new Store(_connection);
+        var result = work(store);
+        store.Flush();
+        transaction.Commit();
+        return result;
     }
 
     static SqliteConnection Open(string file)

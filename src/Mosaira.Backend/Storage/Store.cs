@@ -22,7 +22,7 @@ sealed class Store(SqliteConnection connection)
             return known.Account;
         if (Scalar("SELECT state FROM accounts WHERE id = $1", id) is not string state)
             return null;
-        var account = JsonSerializer.Deserialize<Account>(state, Format)!;
+        var account = Read(state) ?? throw new DamagedAccountException(id);
         _loaded[id] = (account, state);
         return account;
     }
@@ -90,6 +90,18 @@ sealed class Store(SqliteConnection connection)
 
     /// <summary>The account whose id a query gives first.</summary>
     public Account? FindWhere(string sql, params object?[] values) => Scalar(sql, values) is long id ? Find((int)id) : null;
+
+    static Account? Read(string state)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Account>(state, Format);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
     SqliteCommand Command(string sql, object?[] values)
     {

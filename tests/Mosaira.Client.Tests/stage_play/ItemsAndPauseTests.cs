@@ -24,6 +24,18 @@ public class ItemsAndPauseTests : StageWorld
     }
 
     [Fact]
+    public void TheMissionCardLeavesTheItemButtonsInSight()
+    {
+        Lobby(ItemStage);
+        var card = Game.EnterStage(ItemStage).Popup<PopupMissionGuide>(PopupManager.ID.MissionGuide);
+        Game.Run(1);
+
+        var tip = card.Txt(PopupMissionGuide.TXT.tip).Node.ScreenRect;
+        Assert.All([InGameUI.BTN.item_1, InGameUI.BTN.item_2, InGameUI.BTN.item_3, InGameUI.BTN.item_4],
+            button => Assert.False(tip.Overlaps(InGameUI.Instance.Btn(button).Node.ScreenRect), $"{button}"));
+    }
+
+    [Fact]
     public void EachItemIsChargedOnceAndGivingUpSendsNoResult()
     {
         Play();

@@ -77,9 +77,11 @@ public static class GameConfig
         if (!ofAccount.IsNullOrEmpty())
             return ofAccount;
 
+        // Desktops name the two scripts of Chinese apart, so both must lead to their own table, not to English.
         var ofDevice = App.SystemLanguage switch
         {
-            SystemLanguage.Chinese => "zh_simp",
+            SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => "zh_simp",
+            SystemLanguage.ChineseTraditional => "zh_trad",
             SystemLanguage.Japanese => "ja",
             SystemLanguage.Korean => "ko",
             _ => "en",
