@@ -24,8 +24,14 @@ public sealed class TitleRibbon : Component
         if (_arranged == (World.Current, Time.Frame))
             return;
         _arranged = (World.Current, Time.Frame);
-        Running.RemoveAll(ribbon => ribbon.IsDestroyed || !ribbon.IsRunning);
-        var front = Running.Select(ribbon => DialogOf(ribbon.Node)).Aggregate((a, b) => PaintedOver(b, a) ? b : a);
+        Running.RemoveAll(static ribbon => ribbon.IsDestroyed || !ribbon.IsRunning);
+        Node? front = null;
+        foreach (var ribbon in Running)
+        {
+            var dialog = DialogOf(ribbon.Node);
+            if (front is null || PaintedOver(dialog, front))
+                front = dialog;
+        }
         foreach (var ribbon in Running)
             ribbon.Node.Opacity = DialogOf(ribbon.Node) == front ? 1 : 0;
     }
@@ -40,24 +46,23 @@ public sealed class TitleRibbon : Component
         var (layer, otherLayer) = (LayerOf(node), LayerOf(other));
         if (layer != otherLayer)
             return layer > otherLayer;
-        var (path, otherPath) = (PathTo(node), PathTo(other));
-        for (var i = 0; i < Math.Min(path.Count, otherPath.Count); i++)
-        {
-            if (path[i] != otherPath[i])
-                return path[i].SiblingIndex > otherPath[i].SiblingIndex;
-        }
-        return path.Count > otherPath.Count;
+        var (depth, otherDepth) = (DepthOf(node), DepthOf(other));
+        var (step, otherStep) = (node, other);
+        for (; depth > otherDepth; depth--)
+            step = step.Parent!;
+        for (; otherDepth > depth; otherDepth--)
+            otherStep = otherStep.Parent!;
+        // One holds the other, and what a node holds is drawn after it.
+        if (step == otherStep)
+            return node != other && step == other;
+        while (step.Parent != otherStep.Parent)
+            (step, otherStep) = (step.Parent!, otherStep.Parent!);
+        return step.SiblingIndex > otherStep.SiblingIndex;
     }
 
     static int LayerOf(Node node) => node.Layer ?? (node.Parent is { } parent ? LayerOf(parent) : 0);
 
-    static List<Node> PathTo(Node node)
-    {
-        List<Node> path = [];
-        for (var step = node; step is not null; step = step.Parent)
-            path.Insert(0, step);
-        return path;
-    }
+    static int DepthOf(Node node) => node.Parent is { } parent ? DepthOf(parent) + 1 : 0;
 
     static Node Root(Node node) => node.Parent is { } parent ? Root(parent) : node;
 }
