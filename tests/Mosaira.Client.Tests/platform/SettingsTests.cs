@@ -172,30 +172,39 @@ public sealed class SettingsTests : SettingsJourney
         Game.FinishStart();
     }
 
-    /// <summary>The coupon is the manager's popup; the sign-in is a plug-in's dialog; the credits leave the back key to the quit dialog.</summary>
+    /// <summary>
+    /// The coupon is the manager's popup; the sign-in is a plug-in's dialog; the credits leave the back key to the quit dialog;
+    /// a page that no browser opens is told in the message box, whose title is no ribbon.
+    /// </summary>
     [Theory]
     [InlineData(BTN.coupon, "SETTING_COUPON_TITLE")]
     [InlineData(BTN.googleOff, "LOCAL_RECORDS_TITLE")]
     [InlineData(BTN.credits, "ALERT_EXIT_GAME_TITLE")]
-    public void ADialogOverTheSettingsShowsOnlyItsOwnTitle(BTN button, string title)
+    [InlineData(BTN.likeUs, null)]
+    public void ADialogOverTheSettingsShowsOnlyItsOwnTitle(BTN button, string? title)
     {
-        Game.ToLobby();
-        var settings = "SETTING_TITLE".Locale().ToUpperInvariant();
+        Game.ToLobby().HasBrowser = false;
+        string[] own = title is null ? [] : [title.Locale().ToUpperInvariant()];
         Choose(button);
         if (button == BTN.credits)
         {
             Game.Await<PopupCredits>();
             Game.Escape();
         }
-        Game.RunUntil(() => TitlesSeen().Contains(title.Locale().ToUpperInvariant()), what: title);
-        Assert.Equal([title.Locale().ToUpperInvariant()], TitlesSeen());
+        Game.RunUntil(() => title is null ? PopupCommonNotice.IsShowing() : TitlesSeen().Contains(own[0]), what: title ?? "the message box");
+        Game.Run(1);
+        Assert.Equal(own, TitlesSeen());
 
         Game.Escape();
         if (button == BTN.credits)
             Game.Press(PopupCredits.BTN.exit);
         Game.Run(1);
+        // A sign-in given up says so.
+        if (button == BTN.googleOff)
+            Game.Press(PopupCommonNotice.BTN.center);
+        Game.Run(1);
         Assert.Equal(ID.SettingGlobal, TopPopup);
-        Assert.Equal([settings], TitlesSeen());
+        Assert.Equal(["SETTING_TITLE".Locale().ToUpperInvariant()], TitlesSeen());
     }
 
     /// <summary>The titles of the ribbons that are drawn with none of their holders faded out, in upper case.</summary>

@@ -5,7 +5,7 @@ namespace Mosaira.Client.Foundation;
 
 /// <summary>
 /// A dialog's title ribbon. A dialog over another hangs its ribbon where the one below has its own, so only the ribbons of the
-/// front-most dialog show, whoever opened it: the popup manager, a plug-in's prompt or the back key's quit dialog.
+/// front-most dialog show, whoever opened it: the popup manager, the message box, a plug-in's prompt or the quit dialog.
 /// </summary>
 public sealed class TitleRibbon : Component
 {
@@ -25,7 +25,9 @@ public sealed class TitleRibbon : Component
             return;
         _arranged = (World.Current, Time.Frame);
         Running.RemoveAll(static ribbon => ribbon.IsDestroyed || !ribbon.IsRunning);
-        Node? front = null;
+        var front = PopupCommonNotice.Shown;
+        if (TopPopup() is { } top && DialogOf(top) is var held && (front is null || PaintedOver(held, front)))
+            front = held;
         foreach (var ribbon in Running)
         {
             var dialog = DialogOf(ribbon.Node);
@@ -36,9 +38,24 @@ public sealed class TitleRibbon : Component
             ribbon.Node.Opacity = DialogOf(ribbon.Node) == front ? 1 : 0;
     }
 
-    /// <summary>A popup, or else the top-level screen that holds the ribbon.</summary>
-    static Node DialogOf(Node ribbon) =>
-        ribbon.FindAbove<UIPopup>()?.Node ?? ribbon.FindAbove<Canvas>()?.Node ?? Root(ribbon);
+    /// <summary>The popup manager's front popup, which covers the others whether it has a ribbon or not.</summary>
+    static Node? TopPopup() => PopupManager.Instance.Alive() is { } manager
+        && manager.GetPopup(manager.GetCurrentPopup()) is { Node.ActiveInHierarchy: true } popup ? popup.Node : null;
+
+    /// <summary>
+    /// The outermost popup that holds a node, since a popup may lend its window and ribbon to one inside it; or else the
+    /// top-level screen.
+    /// </summary>
+    static Node DialogOf(Node node)
+    {
+        Node? popup = null;
+        for (var step = node; step is not null; step = step.Parent)
+        {
+            if (step.Find<UIPopup>() is not null)
+                popup = step;
+        }
+        return popup ?? node.FindAbove<Canvas>()?.Node ?? Root(node);
+    }
 
     /// <summary>Whether the first is drawn after the second: on a higher layer, or on the same one later in the tree.</summary>
     static bool PaintedOver(Node node, Node other)
