@@ -58,7 +58,7 @@ public class StorageTests : ServerTest
     }
 
     [Fact]
-    public void Two_processes_starting_at_once_on_a_damaged_database_set_it_aside_once_and_share_the_new_one()
+    public void Two_processes_starting_at_once_on_a_damaged_database_set_it_aside_once_share_the_new_one_and_tell_both_players()
     {
         const int Rounds = 8;
         SignIn();
@@ -79,6 +79,8 @@ public class StorageTests : ServerTest
                 {
                     player.SignIn();
                     player.Ok("batch", player.Clear(1));
+                    var letter = player.Ok("message/list", new { reset_stat = true }).Entries("message_set").Single();
+                    Assert.Equal(file + ".damaged-1", letter.Text("body"));
                 }
             }
 
