@@ -5,13 +5,25 @@ using Screen = Mosaira.Runtime.Screen;
 
 namespace Mosaira.Desktop.Window;
 
-/// <summary>Draws a frame's triangles, keeping a GPU texture for each surface that has been in use lately.</summary>
+/// <summary>
+/// Draws a frame's triangles, keeping a GPU texture for each surface that has been in use lately. What the last frames
+/// drew always stays; of the rest only a few of the latest stay for a while, so that a place left behind gives its pictures
+/// back while a popup that comes and goes does not decode its page each time.
+/// </summary>
 public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
 {
     const float HighDetailFromScale = 1.2f;
 
-    /// <summary>About a minute, after which a place that the player has left gives its memory back.</summary>
+    /// <summary>About a minute, after which nothing unused is kept.</summary>
     const int FramesKeptUnused = 4000;
+
+    /// <summary>About two seconds, after which a texture is kept only while the ones put aside fit in <see cref="SpareBytes"/>.</summary>
+    const int FramesInUse = 120;
+
+    const long SpareBytes = 16 << 20;
+
+    /// <summary>How often the spare textures are counted.</summary>
+    const int FramesBetweenSweeps = 30;
 
     static readonly VertexDeclaration Layout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
@@ -19,6 +31,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
 
     readonly Dictionary<Surface, Upload> _uploads = [];
+    readonly List<(Surface Surface, Upload Upload)> _spare = [];
     readonly RasterizerState _clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly BasicEffect _effect = new(device)
     {
@@ -28,6 +41,8 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     };
 
     long _frame;
+    long _lastUpload;
+    byte[] _decoded = [];
 
     public void Draw(DrawList list, Letterbox box)
     {
@@ -76,15 +91,16 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     {
         if (!_uploads.TryGetValue(surface, out var upload) || upload.Version != surface.Version || upload.HighDetail != highDetail)
         {
-            var pixels = surface.Read(highDetail);
+            var pixels = surface.Read(highDetail, ref _decoded);
             var texture = upload.Texture;
             if (texture?.Width != pixels.Width || texture.Height != pixels.Height)
             {
                 texture?.Dispose();
                 texture = new(device, pixels.Width, pixels.Height);
             }
-            texture.SetData(pixels.Rgba);
+            texture.SetData(pixels.Rgba, 0, pixels.Width * pixels.Height * 4);
             upload = new(texture, surface.Version, highDetail, _frame);
+            _lastUpload = _frame;
         }
         _uploads[surface] = upload with { LastUsed = _frame };
         return upload.Texture;
@@ -98,7 +114,33 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
             if ((surface.IsDestroyed || _frame - upload.LastUsed > FramesKeptUnused) && _uploads.Remove(surface))
                 upload.Texture.Dispose();
         }
+        if (_frame % FramesBetweenSweeps == 0)
+            ReleaseSpare();
+        // The buffer is as large as the largest page, so it goes once a place has all its pictures.
+        if (_frame - _lastUpload > FramesInUse)
+            _decoded = [];
     }
 
-    readonly record struct Upload(Texture2D Texture, int Version, bool HighDetail, long LastUsed);
+    void ReleaseSpare()
+    {
+        foreach (var (surface, upload) in _uploads)
+        {
+            if (_frame - upload.LastUsed > FramesInUse)
+                _spare.Add((surface, upload));
+        }
+        _spare.Sort(static (a, b) => b.Upload.LastUsed.CompareTo(a.Upload.LastUsed));
+        long kept = 0;
+        foreach (var (surface, upload) in _spare)
+        {
+            kept += upload.Bytes;
+            if (kept > SpareBytes && _uploads.Remove(surface))
+                upload.Texture.Dispose();
+        }
+        _spare.Clear();
+    }
+
+    readonly record struct Upload(Texture2D Texture, int Version, bool HighDetail, long LastUsed)
+    {
+        public long Bytes => 4L * Texture.Width * Texture.Height;
+    }
 }

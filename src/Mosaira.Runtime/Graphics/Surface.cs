@@ -17,6 +17,12 @@ public abstract class Surface : IDestroyable
     /// <param name="highDetail">The window is much larger than the game's screen.</param>
     public abstract Pixels Read(bool highDetail);
 
+    /// <summary>
+    /// As <see cref="Read"/>, for pixels that are copied elsewhere at once: they may be decoded into the buffer, which is
+    /// replaced by a larger one when too small, so that their bytes may run on past the picture.
+    /// </summary>
+    public virtual Pixels Read(bool highDetail, ref byte[] buffer) => Read(highDetail);
+
     public void Destroy() => IsDestroyed = true;
 }
 

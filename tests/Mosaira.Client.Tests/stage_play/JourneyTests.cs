@@ -5,6 +5,7 @@ using Mosaira.Client.Shell;
 using Mosaira.Client.StagePlay;
 using Mosaira.Harness;
 using Mosaira.Runtime.Storage;
+using Mosaira.Runtime.UI;
 using Clear = Mosaira.Client.StagePlay.PopupStageNewClearPopup;
 using Fail = Mosaira.Client.StagePlay.PopupStageNewFailPopup;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
@@ -97,6 +98,21 @@ public class JourneyTests : StageWorld
         Game.Escape();
         Game.RunUntil(() => !Controller.isPlaying && TopPopup == ID.None);
         AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void TheRewardBesideTheChallengeTakesTheChallenge()
+    {
+        Lobby(stage: 6);
+        Assert.True(Game.EnterStage(6).AwaitPlay().PlayToEnd());
+        AwaitClearShow();
+        var reward = Game.Popup<Clear>(ID.StageNewClearPopup).Rt(Clear.RT.challange_first_reward);
+        Assert.True(reward.ActiveInHierarchy);
+
+        var tag = reward.AllBelow<Text>().Single(text => text.Value == "REWARD_LABEL".Locale()).Node.Parent!;
+        Game.Click(tag.ScreenRect.Center);
+
+        Assert.True(AwaitReady(6).Img(Ready.IMG.gosu).Enabled);
     }
 
     [Fact]
