@@ -58,7 +58,7 @@ public class StorageTests : ServerTest
     }
 
     [Fact]
-    public void Two_processes_starting_at_once_on_a_damaged_database_set_it_aside_once_share_the_new_one_and_tell_both_players()
+    public void Two_processes_starting_at_once_on_a_damaged_database_set_it_aside_once_and_share_the_new_one()
     {
         const int Rounds = 8;
         SignIn();
@@ -79,8 +79,6 @@ public class StorageTests : ServerTest
                 {
                     player.SignIn();
                     player.Ok("batch", player.Clear(1));
-                    var letter = player.Ok("message/list", new { reset_stat = true }).Entries("message_set").Single();
-                    Assert.Equal(file + ".damaged-1", letter.Text("body"));
                 }
             }
 
@@ -89,6 +87,25 @@ public class StorageTests : ServerTest
             Assert.All(new[] { "ann", "bob" }, name => Assert.Equal(2, SignIn(name).Welcome.Number("stage_info.current_stage")));
             Stop();
         }
+    }
+
+    [Fact]
+    public void A_process_that_was_starting_while_another_set_the_damaged_database_aside_tells_its_player_too()
+    {
+        SignIn();
+        Stop();
+        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        File.WriteAllBytes(file, Enumerable.Repeat((byte)0x5a, 8192).ToArray());
+        var told = new List<string>();
+        var starting = DateTime.UtcNow;
+
+        using (var first = new Database(Options.DataFolder, told.Add))
+            Assert.Equal(file + ".damaged-1", first.SetAsidePath);
+        using (var second = new Database(Options.DataFolder, told.Add, starting))
+            Assert.Equal(file + ".damaged-1", second.SetAsidePath);
+        using (var later = new Database(Options.DataFolder, told.Add))
+            Assert.Null(later.SetAsidePath);
+        Assert.Single(told);
     }
 
     [Fact]

@@ -19,12 +19,13 @@ sealed class Database : IDisposable
     readonly SqliteConnection _connection;
     readonly DamagedAccounts _damagedAccounts;
 
-    public Database(string folder, Action<string> reportFault)
+    /// <param name="starting">When this process began to start, by the machine's clock; now, by default.</param>
+    public Database(string folder, Action<string> reportFault, DateTime? starting = null)
     {
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, FileName);
         _damagedAccounts = new(file, reportFault);
-        var began = DateTime.UtcNow.Ticks;
+        var began = (starting ?? DateTime.UtcNow).Ticks;
         // Every process opens under this lock, so that one of them alone finds a damaged file, sets it aside and begins the
         // new one, and the others open that.
         using var opening = FileLock.Take(file + ".lock", OpeningLimit);
@@ -50,7 +51,7 @@ sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Where the damaged file was moved to, while this process or another one was opening it.</summary>
+    /// <summary>Where the damaged file was moved to, by this process or by another one while this one was starting.</summary>
     public string? SetAsidePath { get; }
 
     /// <summary>Runs the work as one transaction. An account found damaged on the way is set aside, and the work begins again.</summary>
@@ -116,8 +117,8 @@ sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Notes the file that this process set aside, or finds one that another process set aside while this one waited to open,
-    /// so that the players of both are told where their old progress is.
+    /// Notes the file that this process set aside, or finds one that another process set aside while this one was starting, so
+    /// that the players of both are told where their old progress is.
     /// </summary>
     static string? NoteSetAside(Store store, string? setAside, long began)
     {
