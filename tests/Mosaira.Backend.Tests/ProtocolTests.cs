@@ -95,7 +95,8 @@ public class ProtocolTests : ServerTest
     [InlineData("/pages/terms", "zh-TW", "zh-Hant")]
     [InlineData("/pages/terms", "zh-Hans-CN", "zh-Hans")]
     [InlineData("/pages/terms", "ko;q=0, de", "en")]
-    [InlineData("/pages/news", "ko", "en")]
+    [InlineData("/pages/news", "ko", "ko")]
+    [InlineData("/pages/about", "th, en;q=0.5", "en")]
     public async Task A_page_is_served_in_the_readers_language_at_the_same_address(string path, string? languages, string served)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, $"http://127.0.0.1:{Host.Port}{path}");

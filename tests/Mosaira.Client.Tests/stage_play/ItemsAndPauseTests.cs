@@ -139,6 +139,25 @@ public class ItemsAndPauseTests : StageWorld
     }
 
     [Fact]
+    public void TheHammerButtonKeepsAComboHammerArmedAndSaysWhatItWaitsFor()
+    {
+        Play();
+        var hammers = Held(Hammer);
+        while (!Core.isToyHammerMode)
+            Assert.True(Game.MatchPair());
+        Controller.ShowIndicator((int)InGameUI.IndicatorTxt.INGAME_INDICATOR_GOLDEN_GLOVE);
+
+        Game.Press(InGameUI.BTN.item_3);
+        Assert.Equal((true, "INGAME_INDICATOR_HAMMER_ON".Locale()),
+            (Core.isComboFreeHammer, InGameUI.Instance.Txt(InGameUI.TXT.indicator).Value));
+
+        var tiles = Core._map.Tiles.Count();
+        Game.MatchPair();
+        Game.Run(2);
+        Assert.Equal((tiles - 2, hammers), (Core._map.Tiles.Count(), Held(Hammer)));
+    }
+
+    [Fact]
     public void TheShuffleOfferSpendsFreeShufflesFirstAndItsExitFails()
     {
         Play();
