@@ -90,6 +90,25 @@ public class StorageTests : ServerTest
     }
 
     [Fact]
+    public void A_process_that_was_starting_while_another_set_the_damaged_database_aside_tells_its_player_too()
+    {
+        SignIn();
+        Stop();
+        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        File.WriteAllBytes(file, Enumerable.Repeat((byte)0x5a, 8192).ToArray());
+        var told = new List<string>();
+        var starting = DateTime.UtcNow;
+
+        using (var first = new Database(Options.DataFolder, told.Add))
+            Assert.Equal(file + ".damaged-1", first.SetAsidePath);
+        using (var second = new Database(Options.DataFolder, told.Add, starting))
+            Assert.Equal(file + ".damaged-1", second.SetAsidePath);
+        using (var later = new Database(Options.DataFolder, told.Add))
+            Assert.Null(later.SetAsidePath);
+        Assert.Single(told);
+    }
+
+    [Fact]
     public void A_damaged_account_is_set_aside_for_good_and_every_other_account_plays_on()
     {
         var (ann, bob) = TwoFriends();
@@ -131,15 +150,42 @@ public class StorageTests : ServerTest
         Assert.All(new[] { "-wal", "-shm" }, journal => Assert.False(File.Exists(file + journal)));
     }
 
-    /// <summary>Spoils one byte of the account's saved state, which SQLite itself still finds sound.</summary>
+    [Theory]
+    [InlineData("substr(state, 1, length(state) / 2)")]
+    [InlineData("'null'")]
+    [InlineData("""replace(state, '"Created":', '"Created":"soon","Was":')""")]
+    [InlineData("""replace(state, '"Friends":{', '"Friends":null,"Was":{')""")]
+    [InlineData("""replace(state, '"Id":' || $1 || ',', '"Id":' || $2 || ',')""")]
+    [InlineData("'{}'")]
+    public void Every_kind_of_unreadable_account_is_set_aside_and_its_friend_plays_on(string damage)
+    {
+        var (ann, bob) = TwoFriends();
+        ann.Ok("batch", ann.Clear(1));
+        bob.Ok("batch", bob.Clear(1));
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        var damaged = DamageAccount(ann.Id, damage, bob.Id);
+        Assert.Null(bob.Ok("friend/list").At("friend_set.ann"));
+        bob.Ok("batch", bob.Clear(2));
+        Assert.Equal(damaged, KeptState(SetAsideAt(ann)));
+        Assert.Equal(1, ann.Welcome.Number("stage_info.current_stage"));
+        ann.Ok("batch", ann.Clear(1));
+        Assert.Equal(2, ann.SignIn().Number("stage_info.current_stage"));
+        Assert.Equal(3, bob.SignIn().Number("stage_info.current_stage"));
+        Assert.Single(told);
+    }
+
+    /// <summary>Spoils the account's saved state in a way that SQLite itself still finds sound: by default one byte of it.</summary>
+    /// <param name="damage">The new state, from the old one; $1 is this account's id and $2 the other one's.</param>
     /// <returns>The state as it is now.</returns>
-    string DamageAccount(int id)
+    string DamageAccount(int id, string damage = """replace(state, '"DeviceId":', '"DeviceId"x')""", int other = 0)
     {
         Stop();
         using var database = new Database(Options.DataFolder, Options.ReportFault);
         return (string)database.Transact(store =>
         {
-            store.Execute("""UPDATE accounts SET state = replace(state, '"DeviceId":', '"DeviceId"x') WHERE id = $1""", id);
+            store.Execute($"UPDATE accounts SET state = {damage} WHERE id = $1", id, other);
             return store.Scalar("SELECT state FROM accounts WHERE id = $1", id)!;
         });
     }

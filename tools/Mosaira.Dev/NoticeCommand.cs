@@ -5,7 +5,7 @@ namespace Mosaira.Dev;
 
 /// <summary>
 /// Starts the real game on a damaged database, so that it tells the player in the system's message box, and kills it while the
-/// box is up. Whatever the game started for the box must end with it.
+/// box is up. Whatever the game started for the box must end with it, and also with the box's own process if that is killed.
 /// </summary>
 sealed class NoticeCommand : IDevCommand
 {
@@ -24,6 +24,16 @@ sealed class NoticeCommand : IDevCommand
 
     static int Run()
     {
+        var underTheGame = Trial("the game", (game, _) => game.Kill());
+        // The box's own process stands for all that it started: a copy of it made by fork is left with the box up.
+        var underTheBox = Trial("the box's process", (_, forTheBox) => Process.GetProcessById(forTheBox[0]).Kill());
+        return underTheGame == 0 ? underTheBox : underTheGame;
+    }
+
+    /// <summary>Starts the game on a damaged database and kills one of its processes while the box is up.</summary>
+    /// <param name="kill">Given the game and what it started for the box, the box's own process first.</param>
+    static int Trial(string killed, Action<Process, List<int>> kill)
+    {
         var data = Directory.CreateTempSubdirectory("mosaira-").FullName;
         try
         {
@@ -36,16 +46,17 @@ sealed class NoticeCommand : IDevCommand
                 game.Kill(entireProcessTree: true);
                 return Fail("The game showed no message box about its damaged database.");
             }
-            game.Kill();
-            game.WaitForExit();
+            kill(game, forTheBox);
 
             var left = forTheBox;
             WaitFor(() => (left = [.. left.Where(IsRunning)]).Count == 0, EndLimit);
             foreach (var process in left)
                 Process.GetProcessById(process).Kill(); // as kill -9, which a copy of the game made by fork needs
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit();
             return left.Count == 0
-                ? Report($"Every process of the box ended with the game: {forTheBox.Count} of {forTheBox.Count}.")
-                : Fail($"Processes of the box outlived the game: {left.Count} of {forTheBox.Count}.");
+                ? Report($"Killing {killed}, every process of the box ended: {forTheBox.Count} of {forTheBox.Count}.")
+                : Fail($"Killing {killed}, processes of the box outlived it: {left.Count} of {forTheBox.Count}.");
         }
         finally
         {

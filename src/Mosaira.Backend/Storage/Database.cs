@@ -19,11 +19,13 @@ sealed class Database : IDisposable
     readonly SqliteConnection _connection;
     readonly DamagedAccounts _damagedAccounts;
 
-    public Database(string folder, Action<string> reportFault)
+    /// <param name="starting">When this process began to start, by the machine's clock; now, by default.</param>
+    public Database(string folder, Action<string> reportFault, DateTime? starting = null)
     {
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, FileName);
         _damagedAccounts = new(file, reportFault);
+        var began = (starting ?? DateTime.UtcNow).Ticks;
         // Every process opens under this lock, so that one of them alone finds a damaged file, sets it aside and begins the
         // new one, and the others open that.
         using var opening = FileLock.Take(file + ".lock", OpeningLimit);
@@ -40,6 +42,7 @@ sealed class Database : IDisposable
         try
         {
             Transact(Schema.Upgrade);
+            SetAsidePath = Transact(store => NoteSetAside(store, SetAsidePath, began));
         }
         catch
         {
@@ -48,6 +51,7 @@ sealed class Database : IDisposable
         }
     }
 
+    /// <summary>Where the damaged file was moved to, by this process or by another one while this one was starting.</summary>
     public string? SetAsidePath { get; }
 
     /// <summary>Runs the work as one transaction. An account found damaged on the way is set aside, and the work begins again.</summary>
@@ -110,6 +114,18 @@ sealed class Database : IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Notes the file that this process set aside, or finds one that another process set aside while this one was starting, so
+    /// that the players of both are told where their old progress is.
+    /// </summary>
+    static string? NoteSetAside(Store store, string? setAside, long began)
+    {
+        if (setAside == null)
+            return store.Scalar("SELECT file FROM set_aside_databases WHERE at >= $1 ORDER BY rowid DESC", began) as string;
+        store.Execute("INSERT INTO set_aside_databases (file, at) VALUES ($1, $2)", setAside, DateTime.UtcNow.Ticks);
+        return setAside;
     }
 
     static string SetAside(string file)

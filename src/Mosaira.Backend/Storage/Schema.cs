@@ -34,6 +34,8 @@ static class Schema
         """,
         // The files that damaged accounts were moved to, until their players are told at their next sign-in.
         "CREATE TABLE set_aside_accounts (platform_id TEXT NOT NULL, file TEXT NOT NULL);",
+        // Where a damaged file was moved to and when, in ticks of the machine's clock, for the processes that were opening it.
+        "CREATE TABLE set_aside_databases (file TEXT NOT NULL, at INTEGER NOT NULL);",
     ];
 
     public static void Upgrade(Store store)

@@ -22,7 +22,9 @@ sealed class Store(SqliteConnection connection)
             return known.Account;
         if (Scalar("SELECT state FROM accounts WHERE id = $1", id) is not string state)
             return null;
-        var account = Read(state) ?? throw new DamagedAccountException(id);
+        // A state that names another account would write over that one's row.
+        if (Read(state) is not { } account || account.Id != id)
+            throw new DamagedAccountException(id);
         _loaded[id] = (account, state);
         return account;
     }
@@ -97,7 +99,8 @@ sealed class Store(SqliteConnection connection)
         {
             return JsonSerializer.Deserialize<Account>(state, Format);
         }
-        catch (JsonException)
+        // A null in place of one of the account's own tables cannot be filled in, and is refused as an invalid operation.
+        catch (Exception damage) when (damage is JsonException or InvalidOperationException)
         {
             return null;
         }

@@ -23,6 +23,9 @@ static class Notice
             // The box's process watches the other end of its input, which closes when the game ends in any way.
             using var box = Process.Start(BoxProcess(title, message))!;
             box.WaitForExit();
+            // Ended by a signal of its own, it would leave its forked copy with the box up; its group holds that copy alone now.
+            if (!OperatingSystem.IsWindows())
+                kill(-box.Id, KillSignal);
         }
         catch (Win32Exception)
         {
