@@ -92,6 +92,7 @@ sealed class ShotsCommand : IDevCommand
             : layout.HasMissingGlyphs ? "missing glyph"
             : layout.Overflows && text.BestFit ? "text outside its box"
             : layout.FontSize < MathF.Min(SmallestReadable, text.FontSize) ? "text shrunk too far"
+            : layout.SplitsWords ? "word broken across lines"
             : null;
         return complaint is null ? null : $"{complaint}: \"{text.Value.ReplaceLineEndings("\\n")}\" in {text.Node.Path}";
     }

@@ -28,6 +28,9 @@ public sealed class TextLayout
     public bool Overflows => Size.X > Box.X + Tolerance || Size.Y - FontSize * (LineHeight - 1) > Box.Y + Tolerance;
     public bool HasMissingGlyphs => _shaped.HasMissingGlyphs;
 
+    /// <summary>A line ends inside a word, because the word is wider than the box even at the smallest size.</summary>
+    public bool SplitsWords => _splitsWords;
+
     TextStyle Style => _input.Style;
     Vector2 Box => _input.Box;
     List<Glyph> Glyphs => _shaped.Glyphs;

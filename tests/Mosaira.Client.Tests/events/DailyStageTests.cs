@@ -1,4 +1,5 @@
 using Mosaira.Client.Events;
+using Mosaira.Client.Foundation;
 using Mosaira.Client.InGameView;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
@@ -114,6 +115,17 @@ public class DailyStageTests : StageWorld
         Assert.False(button.Active);
         Assert.True(Game.EnterStage(5).AwaitPlay().PlayToEnd());
         Game.RunUntil(() => button.Active, 90);
+    }
+
+    [Fact]
+    public void TheReadyPopupsTitleStandsOnItsWindowsRibbon()
+    {
+        OpenList();
+        Game.Press(Chips[0].Btn(SpecialStageCell.BTN.chip));
+        AwaitReady();
+        Game.Run(1);
+        var window = PopupManager.Instance.GetPopup(ID.InfiniteWindowCtrl)!;
+        Assert.False(window.Node.FindBelow<TitleRibbon>()!.Covered);
     }
 
     void OpenList(params int[] clearedRows)

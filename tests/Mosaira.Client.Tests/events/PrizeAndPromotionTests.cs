@@ -48,4 +48,16 @@ public class PrizeAndPromotionTests
         Assert.EndsWith("/pages/about", Assert.Single(game.OpenedUrls).AbsolutePath);
         Assert.True(GameHarness.Shows("CP_BALLOON_INSTALL".Locale()));
     }
+
+    [Fact]
+    public void The_promotion_says_so_with_the_address_when_no_browser_opens_the_store_page()
+    {
+        using var game = new GameHarness().Seed(new() { Stage = 7 }).ToLobby();
+        game.HasBrowser = false;
+        Statics.Instance.systems[CSystemID.XPROMO_TANSY_RALLY_ENABLE].value = "1";
+        MetaGameUI.Instance.CheckXPromoBanner();
+        game.Press(MetaGameUI.BTN.CrossPromotion);
+        game.RunUntil(PopupCommonNotice.IsShowing, what: "the notice");
+        Assert.True(GameHarness.Shows(Assert.Single(game.OpenedUrls).AbsoluteUri), GameHarness.DescribeScreen());
+    }
 }

@@ -6,6 +6,7 @@ using Mosaira.Client.Social;
 using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
+using Mosaira.Runtime.UI;
 using BTN = Mosaira.Client.Platform.PopupSettingGlobal.BTN;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 
@@ -171,24 +172,47 @@ public sealed class SettingsTests : SettingsJourney
         Game.FinishStart();
     }
 
-    [Fact]
-    public void AnOpenedPageShowsOnlyItsOwnTitle()
+    /// <summary>
+    /// The coupon is the manager's popup; the sign-in is a plug-in's dialog; the credits leave the back key to the quit dialog;
+    /// a page that no browser opens is told in the message box, whose title is no ribbon.
+    /// </summary>
+    [Theory]
+    [InlineData(BTN.coupon, "SETTING_COUPON_TITLE")]
+    [InlineData(BTN.googleOff, "LOCAL_RECORDS_TITLE")]
+    [InlineData(BTN.credits, "ALERT_EXIT_GAME_TITLE")]
+    [InlineData(BTN.likeUs, null)]
+    public void ADialogOverTheSettingsShowsOnlyItsOwnTitle(BTN button, string? title)
     {
-        Game.ToLobby();
-        var settings = "SETTING_TITLE".Locale().ToUpperInvariant();
-        var coupon = "SETTING_COUPON_TITLE".Locale().ToUpperInvariant();
-        Choose(BTN.coupon);
-        Game.Await<PopupCoupon>();
+        Game.ToLobby().HasBrowser = false;
+        string[] own = title is null ? [] : [title.Locale().ToUpperInvariant()];
+        Choose(button);
+        if (button == BTN.credits)
+        {
+            Game.Await<PopupCredits>();
+            Game.Escape();
+        }
+        Game.RunUntil(() => title is null ? PopupCommonNotice.IsShowing() : TitlesSeen().Contains(own[0]), what: title ?? "the message box");
         Game.Run(1);
-        Assert.Equal((false, true), (TitleSeen(settings), TitleSeen(coupon)));
+        Assert.Equal(own, TitlesSeen());
 
-        Game.Press(PopupCoupon.BTN.cancel);
+        Game.Escape();
+        if (button == BTN.credits)
+            Game.Press(PopupCredits.BTN.exit);
         Game.Run(1);
-        Assert.Equal((ID.SettingGlobal, true, false), (TopPopup, TitleSeen(settings), TitleSeen(coupon)));
+        // A sign-in given up says so.
+        if (button == BTN.googleOff)
+            Game.Press(PopupCommonNotice.BTN.center);
+        Game.Run(1);
+        Assert.Equal(ID.SettingGlobal, TopPopup);
+        Assert.Equal(["SETTING_TITLE".Locale().ToUpperInvariant()], TitlesSeen());
     }
 
-    /// <summary>Some text of that value is drawn with none of its holders faded out.</summary>
-    static bool TitleSeen(string title) => GameHarness.VisibleTexts.Any(text => text.Value == title && Opaque(text.Node));
+    /// <summary>The titles of the ribbons that are drawn with none of their holders faded out, in upper case.</summary>
+    static string[] TitlesSeen() =>
+    [
+        .. Node.FindAll<TitleRibbon>().Where(ribbon => ribbon.IsRunning && Opaque(ribbon.Node))
+            .Select(ribbon => ribbon.Node.FindBelow<Text>()!.Value.ToUpperInvariant()),
+    ];
 
     static bool Opaque(Node? node) => node is null || node.Opacity > 0 && Opaque(node.Parent);
 

@@ -58,14 +58,25 @@ public class LineBreakTests
     [InlineData("ギフトコードを入力してね。お知らせも要チェック！", 14, "ギフトコードを入力してね。", "お知らせも要チェック！")]
     [InlineData("宝物藏在关卡里，通关即可找到。", 9, "宝物藏在关卡里，通", "关即可找到。")]
     [InlineData("你已获得了奖励10,000金币", 8, "你已获得了奖励", "10,000金币")]
+    // Korean breaks only between words, even where the last word is short.
+    [InlineData("친구와 함께할 수 있어요", 8, "친구와 함께할 수 ", "있어요")]
+    [InlineData("보석 1,000개를 받았어요", 7, "보석 1,000개를 ", "받았어요")]
     public void LaysWholeLinesOut(string text, int charactersPerLine, string firstLine, string secondLine)
     {
         var layout = new TextLayout();
         layout.Set(text, new(10, TextAlign.UpperLeft, Wrap: true, 0, Rich: false, 1, 0), new(charactersPerLine * 10 + 1, 100));
         var second = firstLine.Length;
-        Assert.Equal(2, layout.LineCount);
+        Assert.Equal((2, false), (layout.LineCount, layout.SplitsWords));
         Assert.Equal(0, layout.CaretPosition(second).X);
         Assert.NotEqual(0, layout.CaretPosition(second - 1).X);
         Assert.Equal(text, firstLine + secondLine);
+    }
+
+    [Fact]
+    public void SaysSoWhenAWordIsWiderThanItsLine()
+    {
+        var layout = new TextLayout();
+        layout.Set("받을수있어요", new(10, TextAlign.UpperLeft, Wrap: true, 0, Rich: false, 1, 0), new(41, 100));
+        Assert.Equal((2, true), (layout.LineCount, layout.SplitsWords));
     }
 }

@@ -32,9 +32,9 @@ public sealed class CrossPromotionManager
         if (!app.TryGetValue(appID, out var links))
             return;
         if (!IsAndroid)
-            Runtime.App.OpenUrl(IsInstalled(appID) ? links.apple_exec : links.apple_url);
+            Config.OpenWebPage(IsInstalled(appID) ? links.apple_exec : links.apple_url);
         else if (!TryLaunch(links.GetPackageID()))
-            Runtime.App.OpenUrl(links.google_url);
+            Config.OpenWebPage(links.google_url);
         initInstalled(AppID.Tansy_Rally);
     }
 

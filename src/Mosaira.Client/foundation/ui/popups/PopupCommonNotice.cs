@@ -45,6 +45,8 @@ public sealed partial class PopupCommonNotice : UIMono
 
     public static bool IsShowing() => popupCommon.IsAlive();
 
+    internal static Node? Shown => popupCommon.Alive()?.Node;
+
     public static void ClosePopup()
     {
         popupCommon?.Node.Destroy();
