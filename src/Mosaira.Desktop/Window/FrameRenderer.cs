@@ -5,7 +5,11 @@ using Screen = Mosaira.Runtime.Screen;
 
 namespace Mosaira.Desktop.Window;
 
-/// <summary>Draws a frame's triangles, keeping a GPU texture for each surface that has been in use lately.</summary>
+/// <summary>
+/// Draws a frame's triangles, keeping a GPU texture for each surface that has been in use lately. The packed pictures that a
+/// frame brings in are decoded side by side on other threads. One that is only faint in it, as a popup is in the first frames
+/// of its fade, is left out until it is ready rather than holding the frame up.
+/// </summary>
 public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
 {
     const float HighDetailFromScale = 1.2f;
@@ -18,7 +22,14 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
         new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
 
+    /// <summary>A decoded picture that has not been drawn by then is dropped.</summary>
+    const int FramesDecodingKept = 30;
+
+    /// <summary>Under this share of full strength in every corner, a picture that is not ready yet may be left out.</summary>
+    const float Faint = 0.5f;
+
     readonly Dictionary<Surface, Upload> _uploads = [];
+    readonly Dictionary<Surface, Decoding> _decodings = [];
     readonly RasterizerState _clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly BasicEffect _effect = new(device)
     {
@@ -29,7 +40,9 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
 
     long _frame;
 
-    public void Draw(DrawList list, Letterbox box)
+    public void Draw(DrawList list, Letterbox box) => Draw(list, box, waitForAll: false);
+
+    void Draw(DrawList list, Letterbox box, bool waitForAll)
     {
         device.Viewport = new(0, 0, box.WindowWidth, box.WindowHeight);
         device.Clear(new Color(list.Background.Pack()));
@@ -39,11 +52,17 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         device.RasterizerState = _clipping;
         device.SamplerStates[0] = SamplerState.LinearClamp;
 
+        var highDetail = box.Scale > HighDetailFromScale;
+        foreach (var batch in list.Batches)
+            StartDecoding(batch.Surface, highDetail && batch.Surface.HasDetailLevels);
         foreach (var batch in list.Batches)
         {
             if (batch.Surface.IsDestroyed || batch.IndexCount == 0)
                 continue;
-            _effect.Texture = TextureOf(batch.Surface, box.Scale > HighDetailFromScale && batch.Surface.HasDetailLevels);
+            if (!waitForAll && _decodings.TryGetValue(batch.Surface, out var decoding) && !decoding.Pixels.IsCompleted &&
+                IsFaint(list, batch))
+                continue;
+            _effect.Texture = TextureOf(batch.Surface, highDetail && batch.Surface.HasDetailLevels);
             _effect.CurrentTechnique.Passes[0].Apply();
             device.ScissorRectangle = box.ToWindow(batch.Clip);
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, list.Vertices, 0, list.VertexCount,
@@ -57,7 +76,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     {
         using var target = new RenderTarget2D(device, width, height);
         device.SetRenderTarget(target);
-        Draw(list, new(width, height));
+        Draw(list, new(width, height), waitForAll: true);
         device.SetRenderTarget(null);
         var rgba = new byte[width * height * 4];
         target.GetData(rgba);
@@ -72,18 +91,50 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         _clipping.Dispose();
     }
 
+    bool IsUploaded(Surface surface, bool highDetail) =>
+        _uploads.TryGetValue(surface, out var upload) && upload.Version == surface.Version && upload.HighDetail == highDetail;
+
+    /// <summary>A packed picture that has never been uploaded, or not at this density, is decoded on another thread.</summary>
+    void StartDecoding(Surface surface, bool highDetail)
+    {
+        if (surface.DecodesOnRead && !surface.IsDestroyed && !IsUploaded(surface, highDetail) &&
+            !(_decodings.TryGetValue(surface, out var decoding) && decoding.HighDetail == highDetail))
+            _decodings[surface] = new(Task.Run(() => surface.Read(highDetail)), highDetail, _frame);
+    }
+
+    Pixels Read(Surface surface, bool highDetail) =>
+        _decodings.Remove(surface, out var decoding) && decoding.HighDetail == highDetail
+            ? decoding.Pixels.GetAwaiter().GetResult()
+            : surface.Read(highDetail);
+
+    static bool IsFaint(DrawList list, DrawBatch batch)
+    {
+        const uint faintest = (uint)(Faint * 255);
+        foreach (var index in list.Indices.AsSpan(batch.FirstIndex, batch.IndexCount))
+        {
+            var color = list.Vertices[index].Color;
+            if ((color & 0xff) > faintest || (color >> 8 & 0xff) > faintest || (color >> 16 & 0xff) > faintest || color >> 24 > faintest)
+                return false;
+        }
+        return true;
+    }
+
     Texture2D TextureOf(Surface surface, bool highDetail)
     {
         if (!_uploads.TryGetValue(surface, out var upload) || upload.Version != surface.Version || upload.HighDetail != highDetail)
         {
-            var pixels = surface.Read(highDetail);
+            var pixels = Read(surface, highDetail);
             var texture = upload.Texture;
-            if (texture?.Width != pixels.Width || texture.Height != pixels.Height)
+            var (from, to) = surface is BitmapSurface bitmap ? bitmap.TakeChangedRows() : (0, pixels.Height);
+            if (texture?.Width != pixels.Width || texture.Height != pixels.Height || upload.HighDetail != highDetail || from >= to)
             {
                 texture?.Dispose();
                 texture = new(device, pixels.Width, pixels.Height);
+                (from, to) = (0, pixels.Height);
             }
-            texture.SetData(pixels.Rgba);
+            // Text adds a few glyphs at a time to a large page, so only the rows that changed are copied.
+            var rowBytes = pixels.Width * 4;
+            texture.SetData(0, new Rectangle(0, from, pixels.Width, to - from), pixels.Rgba, from * rowBytes, (to - from) * rowBytes);
             upload = new(texture, surface.Version, highDetail, _frame);
         }
         _uploads[surface] = upload with { LastUsed = _frame };
@@ -98,7 +149,15 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
             if ((surface.IsDestroyed || _frame - upload.LastUsed > FramesKeptUnused) && _uploads.Remove(surface))
                 upload.Texture.Dispose();
         }
+        // A picture that went away before it was ready is not kept decoded.
+        foreach (var (surface, decoding) in _decodings)
+        {
+            if (_frame - decoding.Frame > FramesDecodingKept)
+                _decodings.Remove(surface);
+        }
     }
 
     readonly record struct Upload(Texture2D Texture, int Version, bool HighDetail, long LastUsed);
+
+    readonly record struct Decoding(Task<Pixels> Pixels, bool HighDetail, long Frame);
 }

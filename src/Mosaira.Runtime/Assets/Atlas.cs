@@ -50,6 +50,8 @@ sealed class AtlasSurface(string page, Func<string, byte[]> readFile) : Surface
 {
     public override bool HasDetailLevels => true;
 
+    public override bool DecodesOnRead => true;
+
     public override Pixels Read(bool highDetail)
     {
         using var codec = SKCodec.Create(new MemoryStream(readFile(Atlas.PageFile(page, highDetail))));

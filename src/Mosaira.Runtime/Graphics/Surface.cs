@@ -14,6 +14,9 @@ public abstract class Surface : IDestroyable
     /// <summary>Whether <see cref="Read"/> answers differently when asked for high detail.</summary>
     public virtual bool HasDetailLevels => false;
 
+    /// <summary>Whether <see cref="Read"/> decodes a file, which takes a while and may be done on any thread.</summary>
+    public virtual bool DecodesOnRead => false;
+
     /// <param name="highDetail">The window is much larger than the game's screen.</param>
     public abstract Pixels Read(bool highDetail);
 
@@ -23,9 +26,29 @@ public abstract class Surface : IDestroyable
 /// <summary>A surface whose pixels are held in memory and may be changed.</summary>
 public sealed class BitmapSurface(Pixels pixels) : Surface
 {
+    int _changedFrom = int.MaxValue, _changedTo;
+
     public Pixels Pixels => pixels;
 
     public override Pixels Read(bool highDetail) => pixels;
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged() => MarkChanged(0, pixels.Height);
+
+    /// <summary>Only rows from <paramref name="fromRow"/> up to but not including <paramref name="toRow"/> changed.</summary>
+    public void MarkChanged(int fromRow, int toRow)
+    {
+        Version++;
+        (_changedFrom, _changedTo) = (Math.Min(_changedFrom, fromRow), Math.Max(_changedTo, toRow));
+    }
+
+    /// <summary>
+    /// The rows changed since the last call, for the renderer, which then copies only those to the copy that it keeps. Empty
+    /// when nothing changed.
+    /// </summary>
+    public (int From, int To) TakeChangedRows()
+    {
+        var rows = _changedFrom < _changedTo ? (_changedFrom, _changedTo) : (0, 0);
+        (_changedFrom, _changedTo) = (int.MaxValue, 0);
+        return rows;
+    }
 }

@@ -67,7 +67,7 @@ static class GlyphPages
         var source = bitmap.GetPixelSpan();
         for (var row = 0; row < bitmap.Height; row++)
             source.Slice(row * bitmap.RowBytes, bitmap.Width * 4).CopyTo(Pages[^1].Pixels.Rgba.AsSpan(((_y + row) * PageSize + _x) * 4));
-        Pages[^1].MarkChanged();
+        Pages[^1].MarkChanged(_y, _y + bitmap.Height);
 
         const float texel = 1f / PageSize;
         var uv = new Rect(_x * texel, _y * texel, bitmap.Width * texel, bitmap.Height * texel);
