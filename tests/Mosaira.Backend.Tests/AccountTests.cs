@@ -18,13 +18,37 @@ public class AccountTests : ServerTest
         SignIn("eve").Refused(ErrorCode.WrongCode, "register/updateplatformidbyotp", code);
     }
 
-    [Fact]
-    public void Guessing_link_codes_is_stopped_even_from_fresh_devices()
+    public enum Guess { Right, Wrong, Stopped }
+
+    [Theory]
+    [InlineData("coupon")]
+    [InlineData("link")]
+    public void Wrong_guesses_stop_only_the_account_and_the_device_that_made_them(string kind)
     {
-        var code = new { otp = SignIn().Ok("register/issueotp").Number("otp") };
-        for (var guess = 0; guess < GuessLimit.MaxWrong; guess++)
-            SignIn($"eve{guess}").Refused(ErrorCode.WrongCode, "register/exists/otp", new { otp = guess });
-        SignIn("mallory").Refused(ErrorCode.TooManyGuesses, "register/exists/otp", code);
+        var ann = SignIn("ann");
+        var good = () => kind == "coupon" ? "20240101" : ann.Ok("register/issueotp").Text("otp")!;
+        var eve = SignIn("eve");
+        Assert.All(Enumerable.Range(1, GuessLimit.MaxWrong), wrong => Assert.Equal(Guess.Wrong, Try(eve, kind, $"{wrong}")));
+
+        Assert.Equal(Guess.Stopped, Try(eve, kind, good()));
+        Assert.Equal(Guess.Stopped, Try(SignIn("eves-other-account", device: eve.Device), kind, good()));
+        Assert.Equal(Guess.Right, Try(SignIn("bob"), kind, good()));
+        var moved = SignIn("eve", device: "eves-new-device");
+        Assert.Equal(Guess.Stopped, Try(moved, kind, good()));
+        Wait(minutes: 5.1);
+        Assert.Equal(Guess.Right, Try(moved, kind, good()));
+    }
+
+    [Theory]
+    [InlineData("coupon")]
+    [InlineData("link")]
+    public void Guessing_from_ever_new_accounts_and_devices_is_stopped_for_the_whole_server(string kind)
+    {
+        var ann = SignIn("ann");
+        for (var guesser = 0; guesser < GuessLimit.MaxWrongOnServer; guesser++)
+            Assert.Equal(Guess.Wrong, Try(SignIn($"eve{guesser}"), kind, $"{guesser + 1}"));
+        var good = kind == "coupon" ? "20240101" : ann.Ok("register/issueotp").Text("otp")!;
+        Assert.Equal(Guess.Stopped, Try(SignIn("mallory"), kind, good));
     }
 
     [Fact]
@@ -57,5 +81,24 @@ public class AccountTests : ServerTest
         int Use(string code) => ann.Ok("coupon/use", new { coupon_code = code }).Number("coupon_result.result");
         Assert.Equal([200, 502, 503, 501], new[] { "20240101", "20240101", "20231224", " " }.Select(Use));
         Assert.Equal(1500, StateOf(ann).Coins);
+    }
+
+    static Guess Try(Player guesser, string kind, string code)
+    {
+        if (kind == "coupon")
+            return guesser.Ok("coupon/use", new { coupon_code = code }).Number("coupon_result.result") switch
+            {
+                200 => Guess.Right,
+                501 => Guess.Wrong,
+                505 => Guess.Stopped,
+                var other => throw new InvalidOperationException($"A coupon answered {other}."),
+            };
+        return Player.ErrorOf(guesser.Post("register/exists/otp", guesser.Body(new { otp = code }))) switch
+        {
+            null => Guess.Right,
+            ErrorCode.WrongCode => Guess.Wrong,
+            ErrorCode.TooManyGuesses => Guess.Stopped,
+            var other => throw new InvalidOperationException($"A link code was refused with {other}."),
+        };
     }
 }

@@ -8,7 +8,9 @@ public class ProtocolTests : ServerTest
     [Fact]
     public void Malformed_and_foreign_requests_leave_the_state_as_it_was()
     {
+        StoreOrders.Trust(Options);
         var (ann, bob) = (SignIn("ann"), SignIn("bob"));
+        var bobsTicket = StoreOrders.Ticket(bob, 2);
         var sync = ann.Body(new { coin = 1 });
         var spend = ("userattr/sync", (object)new { coin = 1 });
         (string Path, string Body, ErrorCode Code)[] cases =
@@ -32,6 +34,9 @@ public class ProtocolTests : ServerTest
             ("payment/package", ann.Body(new { package_id = 1, count = 0 }), ErrorCode.Malformed),
             ("payment/package", ann.Body(new { package_id = 8, count = 1 }), ErrorCode.NotEnoughCash),
             ("payment/package", ann.Body(new { package_id = 74, count = 1 }), ErrorCode.NotOnSale),
+            (StoreOrders.Accept, ann.Body(StoreOrders.Order(bobsTicket, "gems_2")), ErrorCode.BadReceipt),
+            (StoreOrders.Accept, bob.Body(new { payment_ticket = bobsTicket, purchase_data = new { signedData = "{}", signature = "AAAA" } }),
+                ErrorCode.BadReceipt),
             ("message/send", ann.Body(new { receiver_id = bob.Id, m_type = 1 }), ErrorCode.NotFriends),
             ("message/send", ann.Body(new { receiver_id = bob.Id, m_type = 8 }), ErrorCode.Malformed),
             ("register/un", ann.Body(new { platform_id = "bob" }), ErrorCode.WrongDevice),

@@ -1,17 +1,11 @@
 using System.Security.Cryptography;
-using System.Text;
+using static Mosaira.Backend.Tests.StoreOrders;
 
 namespace Mosaira.Backend.Tests;
 
 public class ShopTests : ServerTest
 {
-    const string Accept = "payment/cash/accept";
-
-    static readonly RSA StoreKey = RSA.Create(2048);
-
-    public ShopTests() => File.WriteAllText(
-        Path.Combine(Directory.CreateDirectory(Path.Combine(Options.DataFolder, "store")).FullName, "public-key.pem"),
-        StoreKey.ExportSubjectPublicKeyInfoPem());
+    public ShopTests() => Trust(Options);
 
     [Fact]
     public void An_order_grants_once_and_only_for_its_own_product_and_signature()
@@ -27,6 +21,22 @@ public class ShopTests : ServerTest
         var repeat = ann.Ok(Accept, Order(Ticket(ann, 2), "gems_2"));
         Assert.Equal((30 + 110, 1), (repeat.Number("user_attr.cash"), repeat.Number("payment_stats_total_set.2.cnt")));
         Assert.Null(repeat["payment_ticket"]);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\u0000\u00ff\u0013 noise \u2603")]
+    [InlineData("-----BEGIN PUBLIC KEY-----\nbm9pc2Ugbm9pc2Ugbm9pc2U=\n-----END PUBLIC KEY-----\n")]
+    public void A_damaged_store_key_refuses_the_order_and_leaves_it_to_recover(string damaged)
+    {
+        var ann = SignIn();
+        var order = Order(Ticket(ann, 2), "gems_2");
+        var key = File.ReadAllText(KeyFile(Options));
+        File.WriteAllText(KeyFile(Options), damaged);
+        ann.Refused(ErrorCode.BadReceipt, Accept, order);
+
+        File.WriteAllText(KeyFile(Options), key);
+        Assert.Equal(30 + 110, ann.Ok(Accept, order).Number("user_attr.cash"));
     }
 
     [Fact]
@@ -59,15 +69,5 @@ public class ShopTests : ServerTest
         Assert.Equal(0, opened.Number("item_set.12.count"));
         ann.Refused(ErrorCode.NotEnoughItems, "luckybox", new { item_id = 12 });
         Assert.Equal($"{Now + 70 * Millis.Minute}", opened.Text("item_set.103.expire_at"));
-    }
-
-    static string Ticket(Player buyer, int payment, int receiver = 0) =>
-        buyer.Ok("payment/cash/ticket", new { payment_id = payment, gift_target_id = receiver }).Text("payment_ticket")!;
-
-    static object Order(string ticket, string product, string id = "first", RSA? key = null)
-    {
-        var signedData = $$"""{"orderId":"{{id}}","productId":"g_{{product}}.service"}""";
-        var signature = (key ?? StoreKey).SignData(Encoding.UTF8.GetBytes(signedData), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
-        return new { payment_ticket = ticket, purchase_data = new { signedData, signature } };
     }
 }

@@ -32,14 +32,16 @@ static class PaymentRequests
     static void Accept(Call call)
     {
         var receipt = Receipt.Verify(call.Args.Object("purchase_data"), call.World.Options.DataFolder);
-        var ticket = call.Store.FirstRow("SELECT account, payment, receiver FROM tickets WHERE id = $1", call.Args.Text("payment_ticket"));
-        if (ticket is not [long buyer, long paymentId, var receiver])
+        // Another account's ticket reads as no ticket: the order waits, unconsumed, until its buyer signs in on this device.
+        var ticket = call.Store.FirstRow("SELECT payment, receiver FROM tickets WHERE id = $1 AND account = $2",
+            call.Args.Text("payment_ticket"), call.Account.Id);
+        if (ticket is not [long paymentId, var receiver])
             throw new Refusal(ErrorCode.BadReceipt);
         var payment = call.Tables["payment"].Require((int)paymentId);
         Refusal.Unless(receipt.IsFor(payment), ErrorCode.BadReceipt);
 
         if (call.Store.Execute("INSERT OR IGNORE INTO orders (id, at) VALUES ($1, $2)", receipt.OrderId, call.Now) > 0)
-            Fulfil(call, call.Store.Find((int)buyer)!, payment, receiver is long id ? call.Store.Find((int)id) : null);
+            Fulfil(call, call.Account, payment, receiver is long id ? call.Store.Find((int)id) : null);
         ShopRecords.Report(call);
         AccountRecords.ReportUserData(call);
     }

@@ -17,13 +17,27 @@ sealed record Receipt(string OrderId, string ProductId)
         Refusal.Unless(File.Exists(keyFile) && Base64.IsValid(signature), ErrorCode.BadReceipt);
 
         using var key = RSA.Create();
-        key.ImportFromPem(File.ReadAllText(keyFile));
+        Refusal.Unless(TryImport(key, keyFile), ErrorCode.BadReceipt, "the store's key cannot be read");
         var signed = Encoding.UTF8.GetBytes(purchase.Text("signedData"));
         var genuine = key.VerifyData(signed, Convert.FromBase64String(signature), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
         Refusal.Unless(genuine, ErrorCode.BadReceipt);
 
         var order = purchase.Object("signedData");
         return new(order.Text("orderId"), order.Text("productId"));
+    }
+
+    // A damaged key refuses the order rather than failing, so the store keeps it for the next check, once the key is whole again.
+    static bool TryImport(RSA key, string keyFile)
+    {
+        try
+        {
+            key.ImportFromPem(File.ReadAllText(keyFile));
+            return true;
+        }
+        catch (Exception fault) when (fault is ArgumentException or CryptographicException or IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>A product id ends in the client's deploy level, which the server does not care about.</summary>

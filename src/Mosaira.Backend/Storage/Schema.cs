@@ -26,6 +26,12 @@ static class Schema
             payment INTEGER NOT NULL, receiver INTEGER);
         CREATE TABLE orders (id TEXT PRIMARY KEY, at INTEGER NOT NULL);
         """,
+        // Wrong guesses are counted for each account and device. The old ones, counted for the whole server, last minutes only.
+        """
+        DROP TABLE wrong_guesses;
+        CREATE TABLE wrong_guesses (kind TEXT NOT NULL, account INTEGER NOT NULL, device TEXT NOT NULL, at INTEGER NOT NULL);
+        CREATE INDEX wrong_guesses_by_age ON wrong_guesses (at);
+        """,
     ];
 
     public static void Upgrade(Store store)

@@ -36,9 +36,9 @@ public abstract class ServerTest : IDisposable
 
     protected void Wait(double minutes = 0, double days = 0) => _clock.Now += TimeSpan.FromMinutes(minutes) + TimeSpan.FromDays(days);
 
-    private protected Player SignIn(string name = "ann", SeedPlan? plan = null)
+    private protected Player SignIn(string name = "ann", SeedPlan? plan = null, string? device = null)
     {
-        var player = new Player(name, () => Host.Port);
+        var player = new Player(name, () => Host.Port) { Device = device ?? $"device-of-{name}" };
         if (plan != null)
             Host.Seeder.Prepare(plan with { DeviceId = player.Device });
         player.SignIn();

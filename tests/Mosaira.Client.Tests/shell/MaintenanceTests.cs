@@ -1,5 +1,6 @@
 using Mosaira.Client.Networking;
 using Mosaira.Harness;
+using Mosaira.Runtime;
 using QLMGSP;
 
 namespace Mosaira.Client.Tests.Shell;
@@ -24,16 +25,38 @@ public class MaintenanceTests
     [InlineData("""{"started":"2027-03-01 17:00:00"}""", "1.0.0", false)]
     public void A_window_applies_only_when_everything_matches(string changes, string version, bool applies)
     {
+        using var game = new GameHarness();
+        Load(game, changes, version);
+        Assert.Equal(applies, MaintenanceChecker.Instance.GetCurrentServerMaintenance() is not null);
+    }
+
+    // An address that is empty, blank or not a web page's opens nothing, and the notice stays the only thing shown.
+    [Theory]
+    [InlineData("""{"action_type":"open_url","action_data":"https://mosaira.local/pages/news"}""", "/pages/news", false)]
+    [InlineData("""{"action_type":"open_url","action_data":""}""", null, false)]
+    [InlineData("""{"action_type":"open_url","action_data":"  "}""", null, false)]
+    [InlineData("""{"action_type":"open_url"}""", null, false)]
+    [InlineData("""{"action_type":"open_url","action_data":"file:///etc/passwd"}""", null, false)]
+    [InlineData("""{"action_type":"close_app","action_data":"https://mosaira.local/pages/news"}""", null, true)]
+    [InlineData("""{"action_type":"none","action_data":"https://mosaira.local/pages/news"}""", null, false)]
+    public void A_window_acts_only_on_what_it_can_do(string changes, string? opened, bool quits)
+    {
+        using var game = new GameHarness();
+        Load(game, changes, "1.0.0");
+        MaintenanceChecker.Instance.InvokeAction(MaintenanceChecker.Instance.GetCurrentServerMaintenance());
+        Assert.Equal((opened, quits), (game.OpenedUrls.SingleOrDefault()?.AbsolutePath, App.QuitRequested));
+    }
+
+    static void Load(GameHarness game, string changes, string version)
+    {
         var window = JSONNode.Parse(Window)!;
         foreach (var (key, value) in JSONNode.Parse(changes)!.AsObject!)
             window[key] = value;
-        using var game = new GameHarness();
         game.AnswerJson("skipping_platforms_dev.json", $$"""{"maintenance":["stray",{{window.ToString()}}]}""");
 
         var done = false;
         MaintenanceChecker.Instance.Init(
             "game", "KR", EMaintenanceDeploy.DEV, EMaintenanceOSKey.android, version, "mine", () => done = true);
         game.RunUntil(() => done);
-        Assert.Equal(applies, MaintenanceChecker.Instance.GetCurrentServerMaintenance() is not null);
     }
 }
