@@ -7,8 +7,8 @@ namespace Mosaira.Desktop.Window;
 
 /// <summary>
 /// Draws a frame's triangles, keeping a GPU texture for each surface that has been in use lately. The packed pictures that a
-/// frame brings in are decoded side by side on other threads. One that is only faint in it, as a popup is in the first frames
-/// of its fade, is left out until it is ready rather than holding the frame up.
+/// frame brings in are decoded ahead on another thread, while the frame uploads and draws what it has. One that is only faint
+/// in it, as a popup is in the first frames of its fade, is left out until it is ready rather than holding the frame up.
 /// </summary>
 public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
 {
@@ -21,6 +21,12 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
         new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
+
+    /// <summary>
+    /// Pages decoded ahead at one time. Two side by side opened a page-heavy popup sooner, but raised the peak memory in a stage
+    /// by about 25 MB, which one does not.
+    /// </summary>
+    const int DecodingsAtOnce = 1;
 
     /// <summary>A decoded picture that has not been drawn by then is dropped.</summary>
     const int FramesDecodingKept = 30;
@@ -53,10 +59,11 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         device.SamplerStates[0] = SamplerState.LinearClamp;
 
         var highDetail = box.Scale > HighDetailFromScale;
-        foreach (var batch in list.Batches)
-            StartDecoding(batch.Surface, highDetail && batch.Surface.HasDetailLevels);
-        foreach (var batch in list.Batches)
+        var ahead = 0;
+        for (var i = 0; i < list.Batches.Length; i++)
         {
+            var batch = list.Batches[i];
+            ahead = DecodeAhead(list, Math.Max(ahead, i), highDetail);
             if (batch.Surface.IsDestroyed || batch.IndexCount == 0)
                 continue;
             if (!waitForAll && _decodings.TryGetValue(batch.Surface, out var decoding) && !decoding.Pixels.IsCompleted &&
@@ -94,13 +101,26 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     bool IsUploaded(Surface surface, bool highDetail) =>
         _uploads.TryGetValue(surface, out var upload) && upload.Version == surface.Version && upload.HighDetail == highDetail;
 
-    /// <summary>A packed picture that has never been uploaded, or not at this density, is decoded on another thread.</summary>
-    void StartDecoding(Surface surface, bool highDetail)
+    /// <summary>
+    /// Starts decoding, on another thread, the packed pictures that the batches from <paramref name="first"/> on lack, as many
+    /// as may be decoded at once, and answers where it stopped looking.
+    /// </summary>
+    int DecodeAhead(DrawList list, int first, bool highDetail)
     {
-        if (surface.DecodesOnRead && !surface.IsDestroyed && !IsUploaded(surface, highDetail) &&
-            !(_decodings.TryGetValue(surface, out var decoding) && decoding.HighDetail == highDetail))
-            _decodings[surface] = new(Task.Run(() => surface.Read(highDetail)), highDetail, _frame);
+        var batches = list.Batches;
+        var next = first;
+        for (; next < batches.Length && _decodings.Count < DecodingsAtOnce; next++)
+        {
+            var surface = batches[next].Surface;
+            var wanted = highDetail && surface.HasDetailLevels;
+            if (surface.DecodesOnRead && !surface.IsDestroyed && !IsUploaded(surface, wanted) &&
+                !(_decodings.TryGetValue(surface, out var decoding) && decoding.HighDetail == wanted))
+                _decodings[surface] = Decode(surface, wanted);
+        }
+        return next;
     }
+
+    Decoding Decode(Surface surface, bool highDetail) => new(Task.Run(() => surface.Read(highDetail)), highDetail, _frame);
 
     Pixels Read(Surface surface, bool highDetail) =>
         _decodings.Remove(surface, out var decoding) && decoding.HighDetail == highDetail

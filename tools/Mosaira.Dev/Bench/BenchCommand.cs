@@ -68,10 +68,10 @@ sealed class BenchCommand : IDevCommand
         return figures;
     }
 
-    /// <summary>The median of numbers; of words, the most frequent.</summary>
+    /// <summary>The median of numbers; words are listed, the most frequent first.</summary>
     static string Median(List<string> values) => values.All(value => double.TryParse(value, out _))
         ? Format(values.Select(double.Parse).Order().ElementAt(values.Count / 2))
-        : values.GroupBy(value => value).MaxBy(group => group.Count())!.Key;
+        : string.Join(',', values.GroupBy(value => value).OrderByDescending(group => group.Count()).Select(group => group.Key));
 
     static string Format(double value) => $"{value:0.###}";
 }
