@@ -19,9 +19,9 @@ static class Machine
         DeployOverride = options.Deploy,
         ServerOverride = options.Server,
         // A browser does not know the local server by its name.
-        OpenUrl = address =>
+        OpenUrl = (address, notOpened) =>
             SystemDesktop.Open(address.Host == HttpTransport.LocalHost
-                ? new($"http://127.0.0.1:{backendPort}{address.PathAndQuery}") : address),
+                ? new($"http://127.0.0.1:{backendPort}{address.PathAndQuery}") : address, notOpened),
     };
 
     static SystemLanguage LanguageOf((string? Language, string? Country) locale) => locale.Language switch

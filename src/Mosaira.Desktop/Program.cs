@@ -1,3 +1,6 @@
 using Mosaira.Desktop;
+using Mosaira.Desktop.Window;
 
-return CommandLine.Run(args, options => DesktopApp.Run(options));
+return args is [Notice.Argument, var title, var message]
+    ? Notice.Run(title, message)
+    : CommandLine.Run(args, options => DesktopApp.Run(options));

@@ -35,14 +35,29 @@ sealed class SystemDesktop : IDesktop
     public bool HasNetwork => NetworkInterface.GetIsNetworkAvailable();
     public (string? Language, string? Country) Locale => Sdl.PreferredLocale();
 
-    public static bool Open(Uri address)
+    /// <param name="notOpened">Called, perhaps on another thread, when no program is there or the opener gives up.</param>
+    public static bool Open(Uri address, Action<Uri>? notOpened = null)
     {
-        var started = Start(OperatingSystem.IsWindows()
+        ProcessStartInfo opener = OperatingSystem.IsWindows()
             ? new("rundll32", ["url.dll,FileProtocolHandler", address.AbsoluteUri])
-            : new(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [address.AbsoluteUri]));
-        if (!started)
+            : new(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [address.AbsoluteUri]);
+        if (TryStart(opener) is not { } started)
+        {
             Log.Warning($"There is no program to open {address.GetLeftPart(UriPartial.Path)} with.");
-        return started;
+            notOpened?.Invoke(address);
+            return false;
+        }
+        // The openers answer with an exit code when they find no browser, which may be long after they start one.
+        _ = started.WaitForExitAsync().ContinueWith(_ =>
+        {
+            if (started.ExitCode != 0)
+            {
+                Log.Warning($"No program opened {address.GetLeftPart(UriPartial.Path)} (exit code {started.ExitCode}).");
+                notOpened?.Invoke(address);
+            }
+            started.Dispose();
+        }, TaskScheduler.Default);
+        return true;
     }
 
     public void Notify(string title, string message)
@@ -67,14 +82,19 @@ sealed class SystemDesktop : IDesktop
 
     static bool Start(ProcessStartInfo program)
     {
+        using var started = TryStart(program);
+        return started is not null;
+    }
+
+    static Process? TryStart(ProcessStartInfo program)
+    {
         try
         {
-            Process.Start(program)?.Dispose();
-            return true;
+            return Process.Start(program);
         }
         catch (Win32Exception)
         {
-            return false;
+            return null;
         }
     }
 }

@@ -42,8 +42,10 @@ public sealed class SharedFile<T>(string path) where T : new()
         }
         catch (JsonException)
         {
-            var setAside = $"{path}.damaged-{Clock.UtcNow:yyyyMMddHHmmss}";
-            File.Move(path, setAside, overwrite: true);
+            // A second damage within the same second gets a name of its own, so no kept file is ever lost.
+            var stamp = $"{path}.damaged-{Clock.UtcNow:yyyyMMddHHmmss}";
+            var setAside = Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? stamp : $"{stamp}-{n}").First(name => !File.Exists(name));
+            File.Move(path, setAside);
             Log.Warning($"A damaged file has been set aside as {setAside}.");
             return new();
         }

@@ -34,7 +34,7 @@ public class ProtocolTests : ServerTest
             ("payment/package", ann.Body(new { package_id = 1, count = 0 }), ErrorCode.Malformed),
             ("payment/package", ann.Body(new { package_id = 8, count = 1 }), ErrorCode.NotEnoughCash),
             ("payment/package", ann.Body(new { package_id = 74, count = 1 }), ErrorCode.NotOnSale),
-            (StoreOrders.Accept, ann.Body(StoreOrders.Order(bobsTicket, "gems_2")), ErrorCode.BadReceipt),
+            (StoreOrders.Accept, ann.Body(StoreOrders.Order(bobsTicket, "gems_2")), ErrorCode.OthersOrder),
             (StoreOrders.Accept, bob.Body(new { payment_ticket = bobsTicket, purchase_data = new { signedData = "{}", signature = "AAAA" } }),
                 ErrorCode.BadReceipt),
             ("message/send", ann.Body(new { receiver_id = bob.Id, m_type = 1 }), ErrorCode.NotFriends),
@@ -85,6 +85,25 @@ public class ProtocolTests : ServerTest
         versions["item"]++;
         var reply = ann.Ok("init/session", new { platform_id = "ann", v_s = versions });
         Assert.Equal(["item"], reply["statics"]!.AsObject().Select(table => table.Key));
+    }
+
+    [Theory]
+    [InlineData("/pages/terms", null, "en")]
+    [InlineData("/pages/terms", "ko-KR,ko;q=0.9,en;q=0.8", "ko")]
+    [InlineData("/pages/support", "en-GB,ko;q=0.5", "en")]
+    [InlineData("/pages/support", "fr, ja;q=0.8", "ja")]
+    [InlineData("/pages/terms", "zh-TW", "zh-Hant")]
+    [InlineData("/pages/terms", "zh-Hans-CN", "zh-Hans")]
+    [InlineData("/pages/terms", "ko;q=0, de", "en")]
+    [InlineData("/pages/news", "ko", "ko")]
+    [InlineData("/pages/about", "th, en;q=0.5", "en")]
+    public async Task A_page_is_served_in_the_readers_language_at_the_same_address(string path, string? languages, string served)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, $"http://127.0.0.1:{Host.Port}{path}");
+        if (languages is not null)
+            request.Headers.Add("Accept-Language", languages);
+        using var reply = await Player.Http.SendAsync(request);
+        Assert.Contains($"<html lang=\"{served}\">", await reply.Content.ReadAsStringAsync());
     }
 
     [Fact]

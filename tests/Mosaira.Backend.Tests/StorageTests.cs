@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
 namespace Mosaira.Backend.Tests;
 
 public class StorageTests : ServerTest
@@ -53,4 +56,146 @@ public class StorageTests : ServerTest
         Assert.Equal(Host.DamagedDatabase, letter.Text("body"));
         Assert.Single(told);
     }
+
+    [Fact]
+    public void Two_processes_starting_at_once_on_a_damaged_database_set_it_aside_once_and_share_the_new_one()
+    {
+        const int Rounds = 8;
+        SignIn();
+        Stop();
+        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        var damaged = File.ReadAllBytes(file);
+        damaged.AsSpan(0, 4096).Fill(0x5a);
+        for (var round = 0; round < Rounds; round++)
+        {
+            foreach (var old in Directory.GetFiles(Options.DataFolder, Database.FileName + "*"))
+                File.Delete(old);
+            File.WriteAllBytes(file, damaged);
+            using (ServerProcess first = new(Options, onCue: true), second = new(Options, onCue: true))
+            {
+                Parallel.Invoke(first.Start, second.Start);
+                Player[] players = [new("ann", () => first.Port), new("bob", () => second.Port)];
+                foreach (var player in players)
+                {
+                    player.SignIn();
+                    player.Ok("batch", player.Clear(1));
+                }
+            }
+
+            Assert.Equal([file + ".damaged-1"], Directory.GetFiles(Options.DataFolder, "*.damaged-*"));
+            Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged-1"));
+            Assert.All(new[] { "ann", "bob" }, name => Assert.Equal(2, SignIn(name).Welcome.Number("stage_info.current_stage")));
+            Stop();
+        }
+    }
+
+    [Fact]
+    public void A_process_that_was_starting_while_another_set_the_damaged_database_aside_tells_its_player_too()
+    {
+        SignIn();
+        Stop();
+        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        File.WriteAllBytes(file, Enumerable.Repeat((byte)0x5a, 8192).ToArray());
+        var told = new List<string>();
+        var starting = DateTime.UtcNow;
+
+        using (var first = new Database(Options.DataFolder, told.Add))
+            Assert.Equal(file + ".damaged-1", first.SetAsidePath);
+        using (var second = new Database(Options.DataFolder, told.Add, starting))
+            Assert.Equal(file + ".damaged-1", second.SetAsidePath);
+        using (var later = new Database(Options.DataFolder, told.Add))
+            Assert.Null(later.SetAsidePath);
+        Assert.Single(told);
+    }
+
+    [Fact]
+    public void A_damaged_account_is_set_aside_for_good_and_every_other_account_plays_on()
+    {
+        var (ann, bob) = TwoFriends();
+        ann.Ok("batch", ann.Clear(1));
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        var firstDamage = DamageAccount(ann.Id);
+        Assert.Null(bob.Ok("friend/list").At("friend_set.ann"));
+        bob.Ok("batch", bob.Clear(1));
+        var first = SetAsideAt(ann);
+        Assert.Equal(1, ann.Welcome.Number("stage_info.current_stage"));
+        Assert.Equal(firstDamage, KeptState(first));
+
+        var secondDamage = DamageAccount(ann.Id);
+        var second = SetAsideAt(ann);
+        Assert.NotEqual(first, second);
+        Assert.Equal(firstDamage, KeptState(first));
+        Assert.Equal(secondDamage, KeptState(second));
+        Assert.Equal(2, bob.SignIn().Number("stage_info.current_stage"));
+        Assert.Equal(2, told.Count);
+    }
+
+    [Fact]
+    public void A_database_of_a_newer_version_is_refused_and_closed()
+    {
+        SignIn();
+        Stop();
+        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        using (var connection = new SqliteConnection($"Data Source={file};Pooling=false"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA user_version = 99";
+            command.ExecuteNonQuery();
+        }
+
+        Assert.Throws<InvalidOperationException>(() => BackendHost.Start(Options));
+        Assert.All(new[] { "-wal", "-shm" }, journal => Assert.False(File.Exists(file + journal)));
+    }
+
+    [Theory]
+    [InlineData("substr(state, 1, length(state) / 2)")]
+    [InlineData("'null'")]
+    [InlineData("""replace(state, '"Created":', '"Created":"soon","Was":')""")]
+    [InlineData("""replace(state, '"Friends":{', '"Friends":null,"Was":{')""")]
+    [InlineData("""replace(state, '"Id":' || $1 || ',', '"Id":' || $2 || ',')""")]
+    [InlineData("'{}'")]
+    public void Every_kind_of_unreadable_account_is_set_aside_and_its_friend_plays_on(string damage)
+    {
+        var (ann, bob) = TwoFriends();
+        ann.Ok("batch", ann.Clear(1));
+        bob.Ok("batch", bob.Clear(1));
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        var damaged = DamageAccount(ann.Id, damage, bob.Id);
+        Assert.Null(bob.Ok("friend/list").At("friend_set.ann"));
+        bob.Ok("batch", bob.Clear(2));
+        Assert.Equal(damaged, KeptState(SetAsideAt(ann)));
+        Assert.Equal(1, ann.Welcome.Number("stage_info.current_stage"));
+        ann.Ok("batch", ann.Clear(1));
+        Assert.Equal(2, ann.SignIn().Number("stage_info.current_stage"));
+        Assert.Equal(3, bob.SignIn().Number("stage_info.current_stage"));
+        Assert.Single(told);
+    }
+
+    /// <summary>Spoils the account's saved state in a way that SQLite itself still finds sound: by default one byte of it.</summary>
+    /// <param name="damage">The new state, from the old one; $1 is this account's id and $2 the other one's.</param>
+    /// <returns>The state as it is now.</returns>
+    string DamageAccount(int id, string damage = """replace(state, '"DeviceId":', '"DeviceId"x')""", int other = 0)
+    {
+        Stop();
+        using var database = new Database(Options.DataFolder, Options.ReportFault);
+        return (string)database.Transact(store =>
+        {
+            store.Execute($"UPDATE accounts SET state = {damage} WHERE id = $1", id, other);
+            return store.Scalar("SELECT state FROM accounts WHERE id = $1", id)!;
+        });
+    }
+
+    /// <summary>Where the letter at a new start says the old progress is kept.</summary>
+    static string SetAsideAt(Player player)
+    {
+        Assert.Equal("true", player.SignIn().Text("registered"));
+        return player.Ok("message/list", new { reset_stat = true }).Entries("message_set").Single(letter => letter.Text("msg_text") == "MSG_SAVE_DAMAGED").Text("body")!;
+    }
+
+    static string? KeptState(string file) => JsonNode.Parse(File.ReadAllText(file))!["state"]!.GetValue<string>();
 }

@@ -55,7 +55,19 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, bool quiet 
     ];
 
     public static Sight[] SecondStart =>
-        [new("13-back", () => GameMain.Instance.Alive()?.IsStartComplete == true && IsOnTop(ID.None) && FirstStageIsCleared)];
+    [
+        new("13-back", () => GameMain.Instance.Alive()?.IsStartComplete == true && IsOnTop(ID.None) && FirstStageIsCleared)
+        {
+            Then = () => Xdotool("windowsize", "%1", $"{Smaller.Width}", $"{Smaller.Height}"),
+        },
+        // Full screen covers the display and letterboxes the game in it, and leaves for the size that the window had.
+        new("14-smaller", () => IsShownAt(Smaller), Linger: 0.5f) { Patience = 10, Then = PressFullScreen },
+        new("15-full-screen", () => IsShownAt(_window!.DisplaySize), Linger: 0.5f) { Patience = 10, Then = PressFullScreen },
+        new("16-smaller-again", () => IsShownAt(Smaller), Linger: 0.5f) { Patience = 10 },
+    ];
+
+    static readonly (int Width, int Height) Smaller = (1000, 600);
+    static MainWindow? _window;
 
     public bool Arrived => _seen == sights.Length;
 
@@ -65,8 +77,18 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, bool quiet 
 
     public static bool IsOnTop(ID popup) => PopupManager.Instance.Alive()?.GetCurrentPopup() == popup;
 
+    /// <summary>The window has that size on the screen, and the game draws into all of it.</summary>
+    static bool IsShownAt((int Width, int Height) size) =>
+        _window is { } window && window.ShownSize == size && (window.Letterbox.WindowWidth, window.Letterbox.WindowHeight) == size;
+
+    static void PressFullScreen() => Xdotool("key", "--window", "%1", "F11");
+
+    static void Xdotool(params string[] command) =>
+        Process.Start("xdotool", ["search", "--name", "^Mosaira$", .. command])?.WaitForExit();
+
     public void AfterFrame(MainWindow window)
     {
+        _window = window;
         if (Arrived || Time.Real - _lastSight > sights[_seen].Patience)
         {
             if (!Arrived)

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Mosaira.Client.Foundation;
 using Mosaira.Desktop.Window;
 using Mosaira.Dev.Shots;
 using Mosaira.Harness;
@@ -74,20 +75,32 @@ sealed class ShotsCommand : IDevCommand
         picture.Destroy();
 
         List<string> problems =
-            [.. game.Faults.Select(fault => fault.Message).Distinct(), .. GameHarness.VisibleTexts.Select(Proofread).OfType<string>()];
+        [
+            .. game.Faults.Select(fault => fault.Message).Distinct(),
+            .. GameHarness.VisibleTexts.Select(text => Proofread(text, language == "ko" || shot.AnyLanguage)).OfType<string>(),
+        ];
         if (picture.GetPixels().Distinct().Take(2).Count() < 2)
             problems.Add("the renderer drew nothing");
         return problems;
     }
 
-    static string? Proofread(Text text)
+    static string? Proofread(Text text, bool mayBeKorean)
     {
         var layout = text.Layout;
         var complaint = text.Rich && RawKey.IsMatch(text.Value) ? "raw key or placeholder"
+            : !mayBeKorean && IsStrayKorean(text) ? "Korean in another language"
             : layout.HasMissingGlyphs ? "missing glyph"
             : layout.Overflows && text.BestFit ? "text outside its box"
             : layout.FontSize < MathF.Min(SmallestReadable, text.FontSize) ? "text shrunk too far"
             : null;
         return complaint is null ? null : $"{complaint}: \"{text.Value.ReplaceLineEndings("\\n")}\" in {text.Node.Path}";
     }
+
+    /// <summary>
+    /// Hangul on a screen in another language is a text that was never translated. A name that a player typed is theirs, and the
+    /// language list names Korean in Korean.
+    /// </summary>
+    static bool IsStrayKorean(Text text) =>
+        text.Rich && text.Value != "BT_KO".Locale() && text.Value.Any(letter => letter is (>= '\u1100' and <= '\u11FF')
+            or (>= '\u3130' and <= '\u318F') or (>= '\uA960' and <= '\uA97F') or (>= '\uAC00' and <= '\uD7AF'));
 }

@@ -68,6 +68,9 @@ public sealed partial class GameHarness : IDisposable
     public RecordingOutput Audio { get; private set; } = null!;
     public RecordingDesktop Desktop { get; private set; } = null!;
     public List<Uri> OpenedUrls { get; } = [];
+
+    /// <summary>Off, every address that the game opens is noted and then reported as not opened, as on a desktop without a browser.</summary>
+    public bool HasBrowser { get; set; } = true;
     public List<LogEntry> Log { get; } = [];
 
     /// <summary>Exceptions and missing content since the last check. A test that expects one takes it out of here.</summary>
@@ -94,7 +97,7 @@ public sealed partial class GameHarness : IDisposable
         Files.Use(Path.Combine(DataFolder, "profiles", Profile));
         Runtime.Clock.Use(Clock);
         Rng.Seed(Options.Seed);
-        App.Use(new() { DeviceId = DeviceId, DeployOverride = Options.Deploy, LaunchLink = Options.LaunchLink, OpenUrl = OpenedUrls.Add });
+        App.Use(new() { DeviceId = DeviceId, DeployOverride = Options.Deploy, LaunchLink = Options.LaunchLink, OpenUrl = Open });
         AudioDevice.Output = Audio = new();
         ClientApp.RegisterTemplates();
         _ = new World();
@@ -103,6 +106,13 @@ public sealed partial class GameHarness : IDisposable
         if (!Prefs.HasKey(LanguagePreference))
             Prefs.SetString(LanguagePreference, Options.Language);
         return this;
+    }
+
+    void Open(Uri address, Action<Uri> notOpened)
+    {
+        OpenedUrls.Add(address);
+        if (!HasBrowser)
+            notOpened(address);
     }
 
     /// <summary>Every transfer that is under way ends before a frame, so a reply takes one frame on any machine.</summary>

@@ -17,8 +17,8 @@ static class SignInRequests
         var known = call.Store.FindByPlatform(platformId);
         call.Account = known ?? call.Store.FindUnclaimed(call.Device) ?? Open(call);
         call.Account.PlatformId = platformId;
-        if (known == null && call.World.Database.SetAsidePath is { } damaged)
-            Inbox.Deliver(call, call.Account, new(MessageType.Text) { Text = "MSG_SAVE_DAMAGED", Body = damaged });
+        if (known == null)
+            TellOfSetAside(call, platformId);
 
         call.Reply.Set("registered", known == null);
         Bind(call);
@@ -56,6 +56,16 @@ static class SignInRequests
     {
         call.Account.DeviceId = call.Device;
         call.Store.MarkLatestSignIn(call.Account);
+    }
+
+    /// <summary>Says where the old progress is kept when a new game begins because it was damaged.</summary>
+    static void TellOfSetAside(Call call, string platformId)
+    {
+        var files = DamagedAccounts.TakeNotices(call.Store, platformId);
+        if (call.World.Database.SetAsidePath is { } database)
+            files.Add(database);
+        foreach (var file in files)
+            Inbox.Deliver(call, call.Account, new(MessageType.Text) { Text = "MSG_SAVE_DAMAGED", Body = file });
     }
 
     // A client with no platform user sends no id, and plays as a guest of its device.

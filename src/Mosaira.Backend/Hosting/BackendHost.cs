@@ -41,7 +41,7 @@ public sealed class BackendHost : IDisposable
 
     public static BackendHost Start(BackendOptions options)
     {
-        var world = new World(options);
+        var world = new World(options, DateTime.UtcNow);
         try
         {
             return new BackendHost(world);

@@ -26,8 +26,11 @@ sealed class HttpFront(World world) : IHttpApplication<HttpContext>
         var request = context.Request;
         if (HttpMethods.IsPost(request.Method) && request.Path.StartsWithSegments(ApiPrefix, out var api))
             return AnswerCall(context, api.Value ?? "");
-        if (HttpMethods.IsGet(request.Method) && _files.Find(request.Path.Value ?? "") is { } file)
+        if (HttpMethods.IsGet(request.Method) && _files.Find(request.Path.Value ?? "", request.Headers.AcceptLanguage) is { } file)
+        {
+            context.Response.Headers.Vary = "Accept-Language";
             return Send(context.Response, PublicFiles.ContentTypeOf(file), File.ReadAllBytes(file));
+        }
         context.Response.StatusCode = StatusCodes.Status404NotFound;
         return Task.CompletedTask;
     }

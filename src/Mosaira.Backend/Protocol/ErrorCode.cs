@@ -18,6 +18,7 @@ enum ErrorCode
     BadReceipt = 2007,
     EventOver = 2008,
     DailyLimit = 2009,
+    OthersOrder = 2010,
 
     StageLocked = 3001,
     EpisodeLocked = 3002,

@@ -32,11 +32,12 @@ static class PaymentRequests
     static void Accept(Call call)
     {
         var receipt = Receipt.Verify(call.Args.Object("purchase_data"), call.World.Options.DataFolder);
-        // Another account's ticket reads as no ticket: the order waits, unconsumed, until its buyer signs in on this device.
-        var ticket = call.Store.FirstRow("SELECT payment, receiver FROM tickets WHERE id = $1 AND account = $2",
-            call.Args.Text("payment_ticket"), call.Account.Id);
-        if (ticket is not [long paymentId, var receiver])
+        var ticket = call.Store.FirstRow("SELECT account, payment, receiver FROM tickets WHERE id = $1", call.Args.Text("payment_ticket"));
+        if (ticket is not [long buyer, long paymentId, var receiver])
             throw new Refusal(ErrorCode.BadReceipt);
+        // Another account's order, left on a device that both use. It waits, unconsumed, until its buyer signs in there again, and
+        // its own code keeps the player who is signed in now from being told of a receipt that is not theirs.
+        Refusal.Unless(buyer == call.Account.Id, ErrorCode.OthersOrder);
         var payment = call.Tables["payment"].Require((int)paymentId);
         Refusal.Unless(receipt.IsFor(payment), ErrorCode.BadReceipt);
 

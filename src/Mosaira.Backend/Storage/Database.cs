@@ -12,13 +12,23 @@ sealed class Database : IDisposable
     const int Corrupt = 11;
     const int NotADatabase = 26;
 
+    /// <summary>Opening checks the whole file, which takes a moment for each megabyte.</summary>
+    static readonly TimeSpan OpeningLimit = TimeSpan.FromSeconds(30);
+
     readonly Lock _gate = new();
     readonly SqliteConnection _connection;
+    readonly DamagedAccounts _damagedAccounts;
 
-    public Database(string folder, Action<string> reportFault)
+    /// <param name="starting">When this process began to start, by the machine's clock; now, by default.</param>
+    public Database(string folder, Action<string> reportFault, DateTime? starting = null)
     {
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, FileName);
+        _damagedAccounts = new(file, reportFault);
+        var began = (starting ?? DateTime.UtcNow).Ticks;
+        // Every process opens under this lock, so that one of them alone finds a damaged file, sets it aside and begins the
+        // new one, and the others open that.
+        using var opening = FileLock.Take(file + ".lock", OpeningLimit);
         try
         {
             _connection = Open(file);
@@ -29,21 +39,38 @@ sealed class Database : IDisposable
             reportFault($"The saved games could not be read. They were moved to {SetAsidePath}, and play starts afresh.");
             _connection = Open(file);
         }
-        Transact(Schema.Upgrade);
+        try
+        {
+            Transact(Schema.Upgrade);
+            SetAsidePath = Transact(store => NoteSetAside(store, SetAsidePath, began));
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
     }
 
+    /// <summary>Where the damaged file was moved to, by this process or by another one while this one was starting.</summary>
     public string? SetAsidePath { get; }
 
+    /// <summary>Runs the work as one transaction. An account found damaged on the way is set aside, and the work begins again.</summary>
     public T Transact<T>(Func<Store, T> work)
     {
         lock (_gate)
         {
-            using var transaction = _connection.BeginTransaction(deferred: false);
-            var store = new Store(_connection);
-            var result = work(store);
-            store.Flush();
-            transaction.Commit();
-            return result;
+            while (true)
+            {
+                try
+                {
+                    return Attempt(work);
+                }
+                catch (DamagedAccountException damaged)
+                {
+                    // Kept whatever becomes of the work, which may yet be refused and undone.
+                    Attempt(store => _damagedAccounts.SetAside(store, damaged.Id));
+                }
+            }
         }
     }
 
@@ -57,6 +84,16 @@ sealed class Database : IDisposable
     {
         lock (_gate)
             _connection.Dispose();
+    }
+
+    T Attempt<T>(Func<Store, T> work)
+    {
+        using var transaction = _connection.BeginTransaction(deferred: false);
+        var store = new Store(_connection);
+        var result = work(store);
+        store.Flush();
+        transaction.Commit();
+        return result;
     }
 
     static SqliteConnection Open(string file)
@@ -77,6 +114,18 @@ sealed class Database : IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Notes the file that this process set aside, or finds one that another process set aside while this one was starting, so
+    /// that the players of both are told where their old progress is.
+    /// </summary>
+    static string? NoteSetAside(Store store, string? setAside, long began)
+    {
+        if (setAside == null)
+            return store.Scalar("SELECT file FROM set_aside_databases WHERE at >= $1 ORDER BY rowid DESC", began) as string;
+        store.Execute("INSERT INTO set_aside_databases (file, at) VALUES ($1, $2)", setAside, DateTime.UtcNow.Ticks);
+        return setAside;
     }
 
     static string SetAside(string file)

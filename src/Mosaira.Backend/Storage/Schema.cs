@@ -32,6 +32,10 @@ static class Schema
         CREATE TABLE wrong_guesses (kind TEXT NOT NULL, account INTEGER NOT NULL, device TEXT NOT NULL, at INTEGER NOT NULL);
         CREATE INDEX wrong_guesses_by_age ON wrong_guesses (at);
         """,
+        // The files that damaged accounts were moved to, until their players are told at their next sign-in.
+        "CREATE TABLE set_aside_accounts (platform_id TEXT NOT NULL, file TEXT NOT NULL);",
+        // Where a damaged file was moved to and when, in ticks of the machine's clock, for the processes that were opening it.
+        "CREATE TABLE set_aside_databases (file TEXT NOT NULL, at INTEGER NOT NULL);",
     ];
 
     public static void Upgrade(Store store)

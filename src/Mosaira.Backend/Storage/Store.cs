@@ -22,7 +22,9 @@ sealed class Store(SqliteConnection connection)
             return known.Account;
         if (Scalar("SELECT state FROM accounts WHERE id = $1", id) is not string state)
             return null;
-        var account = JsonSerializer.Deserialize<Account>(state, Format)!;
+        // A state that names another account would write over that one's row.
+        if (Read(state) is not { } account || account.Id != id)
+            throw new DamagedAccountException(id);
         _loaded[id] = (account, state);
         return account;
     }
@@ -90,6 +92,19 @@ sealed class Store(SqliteConnection connection)
 
     /// <summary>The account whose id a query gives first.</summary>
     public Account? FindWhere(string sql, params object?[] values) => Scalar(sql, values) is long id ? Find((int)id) : null;
+
+    static Account? Read(string state)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Account>(state, Format);
+        }
+        // A null in place of one of the account's own tables cannot be filled in, and is refused as an invalid operation.
+        catch (Exception damage) when (damage is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     SqliteCommand Command(string sql, object?[] values)
     {

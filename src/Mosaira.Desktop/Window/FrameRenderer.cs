@@ -6,21 +6,26 @@ using Screen = Mosaira.Runtime.Screen;
 namespace Mosaira.Desktop.Window;
 
 /// <summary>
-/// Draws a frame's triangles, keeping a GPU texture for each surface that has been in use lately. The packed pictures that a
-/// frame brings in are decoded ahead on another thread, while the frame uploads and draws what it has. One that is only faint
-/// in it, as a popup is in the first frames of its fade, is left out until it is ready rather than holding the frame up.
+/// Draws a frame's triangles, keeping a GPU texture for each surface that has been in use lately. What the last frames
+/// drew always stays; of the rest only a few of the latest stay for a while, so that a place left behind gives its pictures
+/// back while a popup that comes and goes does not decode its page each time. The packed pictures that a frame brings in are
+/// decoded ahead on another thread, while the frame uploads and draws what it has; one that is only faint in it, as a popup is
+/// in the first frames of its fade, is left out until it is ready rather than holding the frame up.
 /// </summary>
 public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
 {
     const float HighDetailFromScale = 1.2f;
 
-    /// <summary>About a minute, after which a place that the player has left gives its memory back.</summary>
+    /// <summary>About a minute, after which nothing unused is kept.</summary>
     const int FramesKeptUnused = 4000;
 
-    static readonly VertexDeclaration Layout = new(
-        new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
-        new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
-        new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
+    /// <summary>About two seconds, after which a texture is kept only while the ones put aside fit in <see cref="SpareBytes"/>.</summary>
+    const int FramesInUse = 120;
+
+    const long SpareBytes = 16 << 20;
+
+    /// <summary>How often the spare textures are counted.</summary>
+    const int FramesBetweenSweeps = 30;
 
     /// <summary>
     /// Pages decoded ahead at one time. Two side by side opened a page-heavy popup sooner, but raised the peak memory in a stage
@@ -34,7 +39,13 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     /// <summary>Under this share of full strength in every corner, a picture that is not ready yet may be left out.</summary>
     const float Faint = 0.5f;
 
+    static readonly VertexDeclaration Layout = new(
+        new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
+        new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
+        new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
+
     readonly Dictionary<Surface, Upload> _uploads = [];
+    readonly List<(Surface Surface, Upload Upload)> _spare = [];
     readonly Dictionary<Surface, Decoding> _decodings = [];
     readonly RasterizerState _clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     readonly BasicEffect _effect = new(device)
@@ -45,6 +56,11 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
     };
 
     long _frame;
+    long _lastUpload;
+    byte[] _decoded = [];
+
+    /// <summary>The buffer of the decoding ahead, which only one at a time has.</summary>
+    byte[] _decodedAhead = [];
 
     public void Draw(DrawList list, Letterbox box) => Draw(list, box, waitForAll: false);
 
@@ -120,12 +136,22 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         return next;
     }
 
-    Decoding Decode(Surface surface, bool highDetail) => new(Task.Run(() => surface.Read(highDetail)), highDetail, _frame);
+    Decoding Decode(Surface surface, bool highDetail)
+    {
+        var buffer = _decodedAhead;
+        _decodedAhead = [];
+        return new(Task.Run(() => surface.Read(highDetail, ref buffer)), highDetail, _frame);
+    }
 
-    Pixels Read(Surface surface, bool highDetail) =>
-        _decodings.Remove(surface, out var decoding) && decoding.HighDetail == highDetail
-            ? decoding.Pixels.GetAwaiter().GetResult()
-            : surface.Read(highDetail);
+    /// <summary>Takes a decoding ahead, if there is one for this density; its buffer serves the next.</summary>
+    Pixels Read(Surface surface, bool highDetail)
+    {
+        if (!_decodings.Remove(surface, out var decoding))
+            return surface.Read(highDetail, ref _decoded);
+        var pixels = decoding.Pixels.GetAwaiter().GetResult();
+        _decodedAhead = pixels.Rgba;
+        return decoding.HighDetail == highDetail ? pixels : surface.Read(highDetail, ref _decoded);
+    }
 
     static bool IsFaint(DrawList list, DrawBatch batch)
     {
@@ -145,17 +171,14 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         {
             var pixels = Read(surface, highDetail);
             var texture = upload.Texture;
-            var (from, to) = surface is BitmapSurface bitmap ? bitmap.TakeChangedRows() : (0, pixels.Height);
-            if (texture?.Width != pixels.Width || texture.Height != pixels.Height || upload.HighDetail != highDetail || from >= to)
+            if (texture?.Width != pixels.Width || texture.Height != pixels.Height)
             {
                 texture?.Dispose();
                 texture = new(device, pixels.Width, pixels.Height);
-                (from, to) = (0, pixels.Height);
             }
-            // Text adds a few glyphs at a time to a large page, so only the rows that changed are copied.
-            var rowBytes = pixels.Width * 4;
-            texture.SetData(0, new Rectangle(0, from, pixels.Width, to - from), pixels.Rgba, from * rowBytes, (to - from) * rowBytes);
+            texture.SetData(pixels.Rgba, 0, pixels.Width * pixels.Height * 4);
             upload = new(texture, surface.Version, highDetail, _frame);
+            _lastUpload = _frame;
         }
         _uploads[surface] = upload with { LastUsed = _frame };
         return upload.Texture;
@@ -169,15 +192,44 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
             if ((surface.IsDestroyed || _frame - upload.LastUsed > FramesKeptUnused) && _uploads.Remove(surface))
                 upload.Texture.Dispose();
         }
+        if (_frame % FramesBetweenSweeps == 0)
+            ReleaseSpare();
+        // The buffer is as large as the largest page, so it goes once a place has all its pictures.
+        if (_frame - _lastUpload > FramesInUse)
+            (_decoded, _decodedAhead) = ([], []);
         // A picture that went away before it was ready is not kept decoded.
         foreach (var (surface, decoding) in _decodings)
         {
-            if (_frame - decoding.Frame > FramesDecodingKept)
-                _decodings.Remove(surface);
+            if (_frame - decoding.Frame <= FramesDecodingKept || !decoding.Pixels.IsCompleted)
+                continue;
+            _decodings.Remove(surface);
+            if (decoding.Pixels.IsCompletedSuccessfully)
+                _decodedAhead = decoding.Pixels.Result.Rgba;
         }
     }
 
-    readonly record struct Upload(Texture2D Texture, int Version, bool HighDetail, long LastUsed);
+    void ReleaseSpare()
+    {
+        foreach (var (surface, upload) in _uploads)
+        {
+            if (_frame - upload.LastUsed > FramesInUse)
+                _spare.Add((surface, upload));
+        }
+        _spare.Sort(static (a, b) => b.Upload.LastUsed.CompareTo(a.Upload.LastUsed));
+        long kept = 0;
+        foreach (var (surface, upload) in _spare)
+        {
+            kept += upload.Bytes;
+            if (kept > SpareBytes && _uploads.Remove(surface))
+                upload.Texture.Dispose();
+        }
+        _spare.Clear();
+    }
+
+    readonly record struct Upload(Texture2D Texture, int Version, bool HighDetail, long LastUsed)
+    {
+        public long Bytes => 4L * Texture.Width * Texture.Height;
+    }
 
     readonly record struct Decoding(Task<Pixels> Pixels, bool HighDetail, long Frame);
 }

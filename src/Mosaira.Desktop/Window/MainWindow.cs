@@ -23,6 +23,7 @@ public sealed class MainWindow : Game
     readonly Stopwatch _sinceStep = new();
     World? _world;
     WindowEvents _events = null!;
+    FullScreen _fullScreen = null!;
     Action<MainWindow>? _afterFrame;
     InputField? _typingInto;
 
@@ -44,6 +45,11 @@ public sealed class MainWindow : Game
     public FrameRenderer Renderer { get; private set; } = null!;
     public Letterbox Letterbox =>
         new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    /// <summary>The window's size on the screen, which the back buffer follows a frame or so later.</summary>
+    public (int Width, int Height) ShownSize => _fullScreen.ShownSize();
+
+    public (int Width, int Height) DisplaySize => (_fullScreen.Display().Width, _fullScreen.Display().Height);
 
     /// <summary>Opens the window with its renderer ready, and makes that the one for snapshots.</summary>
     public static MainWindow Open()
@@ -80,7 +86,7 @@ public sealed class MainWindow : Game
     public void Tell(string message)
     {
         Log.Warning(message);
-        Sdl.SDL_ShowSimpleMessageBox(Sdl.WarningBox, Window.Title, message, Window.Handle);
+        Notice.Show(Window.Title, message, Window.Handle);
     }
 
     protected override void Initialize()
@@ -88,6 +94,7 @@ public sealed class MainWindow : Game
         base.Initialize();
         Window.Title = "Mosaira";
         Renderer = new(GraphicsDevice);
+        _fullScreen = new(Window.Handle);
         Snapshot.Renderer = Renderer.Capture;
         var icon = Resources.Texture("App/icon").NominalPixels();
         Sdl.SetIcon(Window.Handle, icon.Width, icon.Height, icon.Rgba);
@@ -153,21 +160,21 @@ public sealed class MainWindow : Game
         if (App.QuitRequested)
             Exit();
         if (_events.FullScreenToggled)
-            ToggleFullScreen();
+        {
+            _events.FullScreenToggled = false;
+            _fullScreen.Toggle();
+        }
+        _fullScreen.Follow();
         if (_graphics.SynchronizeWithVerticalRetrace != App.VSync)
         {
+            // Applying changes sets the window to the preferred size, which must be the size it has now.
+            var shown = GraphicsDevice.PresentationParameters;
+            (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (shown.BackBufferWidth, shown.BackBufferHeight);
             _graphics.SynchronizeWithVerticalRetrace = App.VSync;
             _graphics.ApplyChanges();
         }
         if (_typingInto != Input.FocusedField)
             SwitchTextInput(_typingInto = Input.FocusedField);
-    }
-
-    void ToggleFullScreen()
-    {
-        _events.FullScreenToggled = false;
-        (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (Screen.Width, Screen.Height);
-        _graphics.ToggleFullScreen();
     }
 
     void SwitchTextInput(InputField? field)

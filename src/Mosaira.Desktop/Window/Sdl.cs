@@ -9,6 +9,10 @@ static class Sdl
     public const uint MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402, MouseWheel = 0x403;
     public const byte FocusGained = 12, FocusLost = 13;
     public const uint WarningBox = 0x20;
+    public const uint FullScreenDesktop = 0x1001;
+
+    [StructLayout(LayoutKind.Sequential)]
+    public record struct Rect(int X, int Y, int Width, int Height);
 
     const string Library = "SDL2";
 
@@ -50,6 +54,16 @@ static class Sdl
     public static extern int SDL_ShowSimpleMessageBox(
         uint kind, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, nint window);
 
+    [DllImport(Library)] public static extern int SDL_SetWindowFullscreen(nint window, uint flags);
+    [DllImport(Library)] public static extern void SDL_SetWindowBordered(nint window, int bordered);
+    [DllImport(Library)] public static extern void SDL_GetWindowPosition(nint window, out int x, out int y);
+    [DllImport(Library)] public static extern void SDL_SetWindowPosition(nint window, int x, int y);
+    [DllImport(Library)] public static extern void SDL_GetWindowSize(nint window, out int width, out int height);
+    [DllImport(Library)] public static extern void SDL_SetWindowSize(nint window, int width, int height);
+    [DllImport(Library)] public static extern int SDL_GetWindowDisplayIndex(nint window);
+    [DllImport(Library)] public static extern int SDL_GetDisplayBounds(int display, out Rect bounds);
+
+    [DllImport(Library)] static extern int SDL_GetWindowWMInfo(nint window, byte[] info);
     [DllImport(Library)] static extern nint SDL_GetCurrentVideoDriver();
     [DllImport(Library)] static extern nint SDL_GetClipboardText();
     [DllImport(Library)] static extern nint SDL_GetPreferredLocales();
@@ -58,6 +72,27 @@ static class Sdl
     static extern nint SDL_CreateRGBSurfaceFrom(nint pixels, int width, int height, int depth, int pitch, uint r, uint g, uint b, uint a);
     [DllImport(Library)] static extern void SDL_SetWindowIcon(nint window, nint surface);
     [DllImport(Library)] static extern void SDL_FreeSurface(nint surface);
+
+    /// <summary>
+    /// The size that the X server gives a window, which SDL does not always know: when no window manager answers a request
+    /// for full screen, SDL takes the display's size as the window's.
+    /// </summary>
+    public static (int Width, int Height)? X11WindowSize(nint window)
+    {
+        // SDL_SysWMinfo: the version, the subsystem at 4, and for X11 the display and the window at 8 and 16.
+        const int X11 = 2;
+        var info = new byte[128];
+        (info[0], info[1], info[2]) = (2, 0, 22);
+        if (!OperatingSystem.IsLinux() || SDL_GetWindowWMInfo(window, info) == 0 || BitConverter.ToInt32(info, 4) != X11)
+            return null;
+        // XWindowAttributes begins with x, y, width and height.
+        var attributes = new byte[256];
+        if (XGetWindowAttributes((nint)BitConverter.ToInt64(info, 8), (nint)BitConverter.ToInt64(info, 16), attributes) == 0)
+            return null;
+        return (BitConverter.ToInt32(attributes, 8), BitConverter.ToInt32(attributes, 12));
+    }
+
+    [DllImport("libX11.so.6")] static extern int XGetWindowAttributes(nint display, nint window, byte[] attributes);
 
     static T Take<T>(nint memory, Func<nint, T> read)
     {

@@ -54,9 +54,26 @@ sealed class AtlasSurface(string page, Func<string, byte[]> readFile) : Surface
 
     public override Pixels Read(bool highDetail)
     {
+        byte[] rgba = [];
+        return Read(highDetail, ref rgba);
+    }
+
+    // A page is several megabytes, so the renderer decodes every page into the same buffer rather than into a new one.
+    public override Pixels Read(bool highDetail, ref byte[] buffer)
+    {
         using var codec = SKCodec.Create(new MemoryStream(readFile(Atlas.PageFile(page, highDetail))));
-        var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        codec.GetPixels(format, out var rgba);
-        return new(format.Width, format.Height, rgba);
+        var format = SkiaPixels.Info(codec.Info.Width, codec.Info.Height);
+        if (buffer.Length < format.BytesSize)
+            buffer = new byte[format.BytesSize];
+        var pinned = GCHandle.Alloc(buffer, GCHandleType.Pinned);
+        try
+        {
+            codec.GetPixels(format, pinned.AddrOfPinnedObject());
+        }
+        finally
+        {
+            pinned.Free();
+        }
+        return new(format.Width, format.Height, buffer);
     }
 }

@@ -33,14 +33,16 @@ public static class App
     public static void Quit() => QuitRequested = true;
 
     /// <summary>Opens a web or mail address. Anything else is refused, because a desktop's opener can start programs.</summary>
-    public static bool OpenUrl(string? address)
+    /// <param name="notOpened">Runs in a later frame when no program took the address, with the address to show instead.</param>
+    public static bool OpenUrl(string? address, Action<Uri>? notOpened = null)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
         {
             Log.Warning("Refused to open an address that is neither a web nor a mail address.");
             return false;
         }
-        Host.OpenUrl?.Invoke(uri);
+        var world = World.Current;
+        Host.OpenUrl?.Invoke(uri, shown => world?.Post(() => notOpened?.Invoke(shown)));
         return true;
     }
 }

@@ -32,8 +32,11 @@ public sealed record AppHost
     /// <summary>A base address that replaces the packaged game server's.</summary>
     public string? ServerOverride { get; init; }
 
-    /// <summary>Shows a web or mail address, already checked, in the user's own program.</summary>
-    public Action<Uri>? OpenUrl { get; init; }
+    /// <summary>
+    /// Shows a web or mail address, already checked, in the user's own program. When no program opens it, the host calls
+    /// the second argument, from any thread, with the address as the user could type it.
+    /// </summary>
+    public Action<Uri, Action<Uri>>? OpenUrl { get; init; }
 
     /// <summary>Null where keys are typed on a real keyboard.</summary>
     public Func<SoftKeyboard>? MeasureKeyboard { get; init; }

@@ -13,9 +13,16 @@ public record struct DrawBatch(Surface Surface, Rect Clip, int FirstIndex, int I
 /// <summary>One frame as textured triangles in paint order. The buffers are reused from frame to frame.</summary>
 public sealed class DrawList
 {
-    readonly List<DrawBatch> _batches = [];
+    List<DrawBatch> _batches = [];
+    List<DrawBatch> _joined = [];
+    readonly List<int> _firstVertices = [];
     Vertex[] _vertices = new Vertex[4096];
     int[] _indices = new int[6144];
+    int[] _reordered = new int[6144];
+    Rect[] _areas = new Rect[64];
+    int[] _depths = new int[64];
+    int[] _kinds = new int[64];
+    long[] _order = new long[64];
 
     public Color Background { get; set; } = Color.Black;
     public Vertex[] Vertices => _vertices;
@@ -38,6 +45,7 @@ public sealed class DrawList
     public void Clear()
     {
         _batches.Clear();
+        _firstVertices.Clear();
         VertexCount = IndexCount = 0;
         Transform = Matrix3x2.Identity;
         Clip = Screen.Bounds;
@@ -92,9 +100,69 @@ public sealed class DrawList
             Array.Resize(ref _indices, (IndexCount + triangles.Length) * 2);
 
         if (_batches.Count == 0 || _batches[^1].Surface != surface || _batches[^1].Clip != Clip)
+        {
             _batches.Add(new(surface, Clip, IndexCount, 0));
+            _firstVertices.Add(VertexCount);
+        }
         CollectionsMarshal.AsSpan(_batches)[^1].IndexCount += triangles.Length;
         foreach (var index in triangles)
             _indices[IndexCount++] = VertexCount + index;
+    }
+
+    /// <summary>
+    /// Joins the batches that share a surface and a clip wherever nothing painted between them overlaps them, so that
+    /// the frame takes fewer draw calls and looks the same: each batch is given a depth, one more than that of any earlier
+    /// batch that it overlaps on another surface, and the batches are then painted by depth.
+    /// </summary>
+    public void JoinBatches()
+    {
+        var count = _batches.Count;
+        // Once joined, a batch's corners no longer lie together.
+        if (count < 3 || _firstVertices.Count != count)
+            return;
+        if (_areas.Length < count)
+            (_areas, _depths, _kinds, _order) = (new Rect[count * 2], new int[count * 2], new int[count * 2], new long[count * 2]);
+        for (var i = 0; i < count; i++)
+        {
+            var batch = _batches[i];
+            _areas[i] = Area(_firstVertices[i], i + 1 < count ? _firstVertices[i + 1] : VertexCount).Intersect(batch.Clip);
+            (_depths[i], _kinds[i]) = (0, i);
+            for (var j = 0; j < i; j++)
+            {
+                var same = _batches[j].Surface == batch.Surface && _batches[j].Clip == batch.Clip;
+                if (same && _kinds[i] == i)
+                    _kinds[i] = _kinds[j];
+                if (_areas[j].Overlaps(_areas[i]))
+                    _depths[i] = Math.Max(_depths[i], _depths[j] + (same ? 0 : 1));
+            }
+            _order[i] = ((long)_depths[i] << 42) | ((long)_kinds[i] << 21) | (uint)i;
+        }
+        Array.Sort(_order, 0, count);
+
+        if (_reordered.Length < IndexCount)
+            _reordered = new int[_indices.Length];
+        _joined.Clear();
+        var written = 0;
+        for (var k = 0; k < count; k++)
+        {
+            var batch = _batches[(int)(_order[k] & ((1 << 21) - 1))];
+            _indices.AsSpan(batch.FirstIndex, batch.IndexCount).CopyTo(_reordered.AsSpan(written));
+            if (_joined.Count > 0 && _joined[^1].Surface == batch.Surface && _joined[^1].Clip == batch.Clip)
+                CollectionsMarshal.AsSpan(_joined)[^1].IndexCount += batch.IndexCount;
+            else
+                _joined.Add(batch with { FirstIndex = written });
+            written += batch.IndexCount;
+        }
+        (_indices, _reordered) = (_reordered, _indices);
+        (_batches, _joined) = (_joined, _batches);
+        _firstVertices.Clear();
+    }
+
+    Rect Area(int firstVertex, int endVertex)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var vertex in _vertices.AsSpan(firstVertex, endVertex - firstVertex))
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        return Rect.Spanning(min, max);
     }
 }

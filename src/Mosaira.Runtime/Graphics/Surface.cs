@@ -20,35 +20,21 @@ public abstract class Surface : IDestroyable
     /// <param name="highDetail">The window is much larger than the game's screen.</param>
     public abstract Pixels Read(bool highDetail);
 
+    /// <summary>
+    /// As <see cref="Read"/>, for pixels that are copied elsewhere at once: they may be decoded into the buffer, which is
+    /// replaced by a larger one when too small, so that their bytes may run on past the picture.
+    /// </summary>
+    public virtual Pixels Read(bool highDetail, ref byte[] buffer) => Read(highDetail);
+
     public void Destroy() => IsDestroyed = true;
 }
 
 /// <summary>A surface whose pixels are held in memory and may be changed.</summary>
 public sealed class BitmapSurface(Pixels pixels) : Surface
 {
-    int _changedFrom = int.MaxValue, _changedTo;
-
     public Pixels Pixels => pixels;
 
     public override Pixels Read(bool highDetail) => pixels;
 
-    public void MarkChanged() => MarkChanged(0, pixels.Height);
-
-    /// <summary>Only rows from <paramref name="fromRow"/> up to but not including <paramref name="toRow"/> changed.</summary>
-    public void MarkChanged(int fromRow, int toRow)
-    {
-        Version++;
-        (_changedFrom, _changedTo) = (Math.Min(_changedFrom, fromRow), Math.Max(_changedTo, toRow));
-    }
-
-    /// <summary>
-    /// The rows changed since the last call, for the renderer, which then copies only those to the copy that it keeps. Empty
-    /// when nothing changed.
-    /// </summary>
-    public (int From, int To) TakeChangedRows()
-    {
-        var rows = _changedFrom < _changedTo ? (_changedFrom, _changedTo) : (0, 0);
-        (_changedFrom, _changedTo) = (int.MaxValue, 0);
-        return rows;
-    }
+    public void MarkChanged() => Version++;
 }

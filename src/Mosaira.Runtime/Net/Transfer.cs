@@ -38,7 +38,7 @@ public sealed class Transfer
     internal TransferRequest Request { get; }
     internal Task<TransferResult> Outcome { get; }
 
-    public static Transfer Get(string url) => new(new(url));
+    public static Transfer Get(string url, IReadOnlyDictionary<string, string>? headers = null) => new(new(url, null, headers));
 
     public static Transfer Post(string url, byte[] form, IReadOnlyDictionary<string, string>? headers = null) =>
         new(new(url, form, headers));

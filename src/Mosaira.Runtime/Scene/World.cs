@@ -76,6 +76,7 @@ public sealed class World : IDisposable
             list.Opacity = item.Opacity;
             item.Drawable.Draw(list);
         }
+        list.JoinBatches();
     }
 
     public void SetFocus(bool focused)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Mosaira.Runtime.Graphics;
 using SkiaSharp;
 
@@ -15,8 +16,8 @@ static class GlyphPages
     const int LargestBake = 256;
 
     static readonly Dictionary<(Face, ushort Id, int Size, int Outline), BakedGlyph> Baked = [];
-    static readonly List<BitmapSurface> Pages = [];
-    static readonly List<BitmapSurface> Retired = [];
+    static readonly List<GlyphPage> Pages = [];
+    static readonly List<GlyphPage> Retired = [];
     static int _x, _y, _rowHeight;
 
     /// <summary>
@@ -65,9 +66,16 @@ static class GlyphPages
             OpenPage();
 
         var source = bitmap.GetPixelSpan();
+        var coverage = Pages[^1].Coverage;
         for (var row = 0; row < bitmap.Height; row++)
-            source.Slice(row * bitmap.RowBytes, bitmap.Width * 4).CopyTo(Pages[^1].Pixels.Rgba.AsSpan(((_y + row) * PageSize + _x) * 4));
-        Pages[^1].MarkChanged(_y, _y + bitmap.Height);
+        {
+            // A white glyph, premultiplied, has its alpha in all four channels.
+            var pixels = source.Slice(row * bitmap.RowBytes, bitmap.Width * 4);
+            var start = (_y + row) * PageSize + _x;
+            for (var column = 0; column < bitmap.Width; column++)
+                coverage[start + column] = pixels[column * 4 + 3];
+        }
+        Pages[^1].MarkChanged();
 
         const float texel = 1f / PageSize;
         var uv = new Rect(_x * texel, _y * texel, bitmap.Width * texel, bitmap.Height * texel);
@@ -86,7 +94,31 @@ static class GlyphPages
             Pages.Clear();
             Baked.Clear();
         }
-        Pages.Add(new(new(PageSize, PageSize, new byte[PageSize * PageSize * 4])));
+        Pages.Add(new(PageSize));
         _x = _y = _rowHeight = 0;
+    }
+}
+
+/// <summary>White glyphs on a clear ground, kept as one byte of coverage for each pixel and widened for the renderer.</summary>
+sealed class GlyphPage(int size) : Surface
+{
+    public byte[] Coverage { get; } = new byte[size * size];
+
+    public void MarkChanged() => Version++;
+
+    public override Pixels Read(bool highDetail)
+    {
+        byte[] rgba = [];
+        return Read(highDetail, ref rgba);
+    }
+
+    public override Pixels Read(bool highDetail, ref byte[] buffer)
+    {
+        if (buffer.Length < Coverage.Length * 4)
+            buffer = new byte[Coverage.Length * 4];
+        var pixels = MemoryMarshal.Cast<byte, uint>(buffer.AsSpan(0, Coverage.Length * 4));
+        for (var i = 0; i < Coverage.Length; i++)
+            pixels[i] = Coverage[i] * 0x01010101u;
+        return new(size, size, buffer);
     }
 }

@@ -20,6 +20,7 @@ public sealed class TextLayout
     (string? Text, TextStyle Style, Vector2 Box, int FontsVersion) _input;
     ShapedText _shaped = null!;
     bool _splitsWords;
+    bool _japanese;
 
     public Vector2 Size { get; private set; }
     public float FontSize { get; private set; }
@@ -38,6 +39,7 @@ public sealed class TextLayout
             return;
         _input = (text, style, box, Fonts.Version);
         _shaped = ShapedText.Of(text, style.Rich);
+        _japanese = LineBreaks.IsJapanese(_shaped.Plain);
         Arrange(style.Size);
         while (style.MinSize > 0 && FontSize > style.MinSize && (Overflows || _splitsWords))
             Arrange(MathF.Max(style.MinSize, FontSize * ShrinkStep));
@@ -116,7 +118,7 @@ public sealed class TextLayout
             if (Glyphs[i].Face is null)
                 return i;
             if (i > start && Glyphs[i].Index > Glyphs[i - 1].Index)
-                lastBreak[(int)LineBreaks.Before(_shaped.Plain, Glyphs[i].Index)] = i;
+                lastBreak[(int)LineBreaks.Before(_shaped.Plain, Glyphs[i].Index, _japanese)] = i;
             used += Glyphs[i].Advance;
             if (used <= room || IsSpace(i))
                 continue;

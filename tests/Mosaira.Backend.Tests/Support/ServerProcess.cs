@@ -7,15 +7,25 @@ sealed class ServerProcess : IDisposable
 {
     readonly Process _process;
 
-    public ServerProcess(BackendOptions options)
+    /// <param name="onCue">Load the program but open nothing until <see cref="Start"/>, so that several can start at one moment.</param>
+    public ServerProcess(BackendOptions options, bool onCue = false)
     {
         string[] arguments = [typeof(ServerProcess).Assembly.Location, options.DataFolder, options.ContentFolder];
         _process =
             Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardInput = true })!;
-        Port = int.Parse(_process.StandardOutput.ReadLine()!);
+        Assert.Equal("ready", _process.StandardOutput.ReadLine());
+        if (!onCue)
+            Start();
     }
 
-    public int Port { get; }
+    public int Port { get; private set; }
+
+    public void Start()
+    {
+        _process.StandardInput.WriteLine();
+        var line = _process.StandardOutput.ReadLine();
+        Port = int.Parse(line ?? throw new InvalidOperationException("The server ended before it listened."));
+    }
 
     /// <summary>Ends it without warning, as kill -9 does.</summary>
     public void Kill()
@@ -32,7 +42,10 @@ sealed class ServerProcess : IDisposable
 
     static void Main(string[] args)
     {
-        using var host = BackendHost.Start(new(args[0]) { ContentFolder = args[1] });
+        var options = new BackendOptions(args[0]) { ContentFolder = args[1] };
+        Console.WriteLine("ready");
+        Console.ReadLine();
+        using var host = BackendHost.Start(options);
         Console.WriteLine(host.Port);
         Console.ReadLine();
     }

@@ -68,7 +68,7 @@ public sealed class HelperTests : OfflineWorld
     public void AServerCannotMakeTheGameOpenAnythingButAWebPage()
     {
         List<Uri> opened = [];
-        App.Use(new() { OpenUrl = opened.Add });
+        App.Use(new() { OpenUrl = (uri, _) => opened.Add(uri) });
         foreach (var address in (string[])["/bin/sh", "mailto:a@example.org", "https://example.org/store"])
             Config.OpenWebPage(address);
         Assert.Equal([new Uri("https://example.org/store")], opened);

@@ -3,6 +3,7 @@ using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Harness;
 using Mosaira.Runtime;
+using Mosaira.Runtime.UI;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 
 namespace Mosaira.Client.Tests.Lobby;
@@ -110,6 +111,34 @@ public sealed class CollectionTests : IDisposable
 
         _game.Press(PopupUserProfile.BTN.exit);
         Assert.True(MetaGameUI.Instance.Btn(MetaGameUI.BTN.hud_bt_my).Node.Active);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    [InlineData("ja")]
+    [InlineData("zh_s")]
+    [InlineData("zh_t")]
+    public void TheStagesUnderATreasureSetStandApart(string language)
+    {
+        const float LeastGap = 8;
+        using var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 60 }).OnMap();
+        MetaGameController.instance.OnClickUserProfile_UI();
+        game.Run(1);
+        var row = game.Await<PopupUserProfile>().sc_treasure.Views[1];
+        var labels = Enumerable.Range(0, 4).Select(i => row.Txt(TreasureCell.TXT.stage1 + i)).ToList();
+        Assert.EndsWith("48", labels[^1].Value);
+        foreach (var (left, right) in labels.Zip(labels.Skip(1)))
+        {
+            var gap = (Inked(right).Min - Inked(left).Max) * left.Node.Width / left.Node.ScreenRect.Width;
+            Assert.True(gap >= LeastGap, $"{left.Value} and {right.Value} stand {gap} apart");
+        }
+
+        static (float Min, float Max) Inked(Text label)
+        {
+            var (middle, half) = (label.Node.ScreenRect.Center.X, label.Layout.Size.X / 2 * label.Node.ScreenRect.Width / label.Node.Width);
+            return (middle - half, middle + half);
+        }
     }
 
     [Fact]

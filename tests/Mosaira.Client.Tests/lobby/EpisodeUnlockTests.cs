@@ -1,6 +1,7 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Social;
 using Mosaira.Harness;
 using Mosaira.Runtime;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
@@ -64,6 +65,33 @@ public sealed class EpisodeUnlockTests : IDisposable
         Assert.False(WorldMapController.Instance.m_Container.Active);
         _game.Press(PopupCommonNotice.BTN.right);
         _game.RunUntil(() => WorldMapController.Instance.m_Container.Active);
+    }
+
+    [Fact]
+    public void AskingFriendsForHelpAsksForAKeyThatTheirInboxGives()
+    {
+        _game.WithFriends("Ana", ("Kit", 30)).Seed(new() { Stage = 26, Locked = true }).ToLobbyAs("Ana");
+        ShowLock();
+        _game.Press(PopupEpisodeUnlock.BTN.help);
+        Assert.False(_game.Popup<PopupEpisodeUnlockHelp>(ID.EpisodeUnlockHelp).IsHeartRequest);
+        _game.Press(HelpCell.BTN.request_key);
+        _game.Press("request_send");
+        _game.Press(PopupEpisodeUnlockHelp.BTN.exit);
+        _game.Run(1);
+
+        _game.Launch("Kit").ToLobbyAs("Kit");
+        Lobby.ShowPopupMsgBox();
+        _game.Run(2);
+        var request = Assert.Single(_game.Popup<PopupMessage>(ID.Message)._msgInfo, row => row.sender_name == "Ana");
+        Assert.Equal((EMessageType.KEY_REQUEST, 2), (request.msgType, request.episode));
+        _game.Press(Node.FindAll<MessageCell>().First(cell => cell.Node.ActiveInHierarchy && cell._info == request)
+            .Btn(MessageCell.BTN.send));
+        _game.Press(PopupMessage.BTN.exit);
+        _game.Run(1);
+
+        _game.Launch("Ana").ToLobbyAs("Ana");
+        ShowLock();
+        Assert.Equal("Kit", EpisodeKeys.Of(Model.Instance.episode_set["2"], isOpen: false)[0]?.name);
     }
 
     [Theory]
@@ -139,6 +167,11 @@ public sealed class EpisodeUnlockTests : IDisposable
     void OpenLock()
     {
         _game.Seed(new() { Stage = 26, Locked = true }).ToLobby();
+        ShowLock();
+    }
+
+    void ShowLock()
+    {
         Lobby.OnEpisodeUnlock_WorldMap(1);
         _game.Popup<PopupEpisodeUnlock>(ID.EpisodeUnlock);
     }

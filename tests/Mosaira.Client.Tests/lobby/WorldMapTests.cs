@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Harness;
@@ -22,6 +23,19 @@ public class WorldMapTests
         foreach (var stage in new[] { 3, 4, 5 })
             game.Press(Strip.FindChip(stage)!.Btn(WorldMapStage.BTN.Input));
         Assert.Equal([3, 4], entered);
+    }
+
+    [Fact]
+    public void TheWheelBesideAChipEntersItsStage()
+    {
+        using var game = OnStage(5);
+        List<int> entered = [];
+        Map.OnStageClicked = entered.Add;
+        var chip = Strip.FindChip(5)!;
+        Assert.True(chip.m_RouletteT.ActiveInHierarchy);
+        // The middle of the wheel, which stands 36 units above the foot of its easel, in a screen 480 units high.
+        game.Click(chip.m_RouletteT.ScreenRect.Center + new Vector2(0, 36 * Screen.Height / 480f));
+        Assert.Equal([5], entered);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Mosaira.Client.Platform;
 using Mosaira.Client.Social;
 using Mosaira.Harness;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Storage;
 using BTN = Mosaira.Client.Platform.PopupSettingGlobal.BTN;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 
@@ -44,6 +45,7 @@ public sealed class SettingsTests : SettingsJourney
         var coins = Game.Account.Coins;
         Choose(BTN.coupon);
         Redeem("-" + CoinCode);
+        Assert.Equal("Coins x1000", Game.Await<PopupCouponReward>().Txt(PopupCouponReward.TXT.item).Value);
         Game.Press(PopupCouponReward.BTN.Confirm);
         Assert.Equal((coins + 1000, coins + 1000), (Game.Account.Coins, Model.Instance.user_attr.GetCoin()));
 
@@ -102,6 +104,10 @@ public sealed class SettingsTests : SettingsJourney
             Game.Press(PopupWebView.BTN.exit);
         }
         Assert.Equal(1, Sent($"={Sns.User!.userId}&"));
+        Prefs.SetString(GameConfig.LanguagePref, "zh_trad");
+        Choose(BTN.clause);
+        Game.RunUntil(() => GameHarness.Shows("使用條款"));
+        Game.Press(PopupWebView.BTN.exit);
 
         Choose(BTN.likeUs);
         Choose(BTN.rateUs);
@@ -109,6 +115,26 @@ public sealed class SettingsTests : SettingsJourney
         Game.Run(1);
         Assert.Equal(["/pages/news", "/pages/about"], Game.OpenedUrls[..2].Select(url => url.AbsolutePath));
         Assert.Equal(("mailto", ID.SettingGlobal), (Game.OpenedUrls[2].Scheme, TopPopup));
+    }
+
+    [Fact]
+    public void APageThatNoBrowserOpensIsShownByItsAddress()
+    {
+        Game.ToLobby().HasBrowser = false;
+        foreach (var (button, page) in new[] { (BTN.likeUs, "pages/news"), (BTN.rateUs, "pages/about") })
+        {
+            Choose(button);
+            Game.RunUntil(PopupCommonNotice.IsShowing);
+            Assert.True(GameHarness.Shows(Game.OpenedUrls[^1].AbsoluteUri), GameHarness.DescribeScreen());
+            Assert.EndsWith(page, Game.OpenedUrls[^1].AbsoluteUri);
+            Game.Press(PopupCommonNotice.BTN.center);
+            Game.Run(1);
+            Assert.Equal((false, ID.SettingGlobal), (PopupCommonNotice.IsShowing(), TopPopup));
+        }
+        Game.Press(BTN.exit);
+        Game.Press(MetaGameUI.BTN.FB_LikeIt);
+        Game.RunUntil(PopupCommonNotice.IsShowing);
+        Assert.True(GameHarness.Shows("WEB_PAGE_NOT_OPENED".Locale("http://mosaira.local/pages/news").Split('\n')[0]));
     }
 
     [Fact]
@@ -144,6 +170,27 @@ public sealed class SettingsTests : SettingsJourney
         Game.Press(PopupPolicyAgree.BTN.agree_left);
         Game.FinishStart();
     }
+
+    [Fact]
+    public void AnOpenedPageShowsOnlyItsOwnTitle()
+    {
+        Game.ToLobby();
+        var settings = "SETTING_TITLE".Locale().ToUpperInvariant();
+        var coupon = "SETTING_COUPON_TITLE".Locale().ToUpperInvariant();
+        Choose(BTN.coupon);
+        Game.Await<PopupCoupon>();
+        Game.Run(1);
+        Assert.Equal((false, true), (TitleSeen(settings), TitleSeen(coupon)));
+
+        Game.Press(PopupCoupon.BTN.cancel);
+        Game.Run(1);
+        Assert.Equal((ID.SettingGlobal, true, false), (TopPopup, TitleSeen(settings), TitleSeen(coupon)));
+    }
+
+    /// <summary>Some text of that value is drawn with none of its holders faded out.</summary>
+    static bool TitleSeen(string title) => GameHarness.VisibleTexts.Any(text => text.Value == title && Opaque(text.Node));
+
+    static bool Opaque(Node? node) => node is null || node.Opacity > 0 && Opaque(node.Parent);
 
     void Redeem(string code)
     {

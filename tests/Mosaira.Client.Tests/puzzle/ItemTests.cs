@@ -43,14 +43,15 @@ public class ItemTests : BoardTest
     }
 
     [Fact]
-    public void AnEarnedHammerIsLostOnACoin()
+    public void AnEarnedHammerOutlastsAnyPauseAndIsLostOnACoinWithAWord()
     {
         Deal(Endless with { WithHud = true }, "1 1 / 2 2 / 3 3 / 4 4 / 5 5 / 6 6 / 7 7 . coin coin");
         for (var row = 0; row < 6; row++)
             MatchRow(row);
+        Game.Run(30);
         Assert.Equal((true, 1), (Engine.isToyHammerMode, Engine.comboHammerCnt));
         Board.Click(Board[6, 3]);
-        Assert.Equal([Indicator.ToyHammerCannotStrike], Board.Indicators);
+        Assert.Equal([Indicator.FreeHammerSpent], Board.Indicators);
         Assert.Equal(("7 7 . coin coin", false), (Board.Row(6), Engine.isToyHammerMode));
     }
 

@@ -1,8 +1,13 @@
 using System.Text.Json.Nodes;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Platform;
+using Mosaira.Client.Shell;
 using Mosaira.Client.Shop;
+using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
+using Settings = Mosaira.Client.Platform.PopupSettingGlobal.BTN;
 
 namespace Mosaira.Client.Tests.Shop;
 
@@ -113,6 +118,56 @@ public sealed class PurchaseRecoveryTests : ShopJourney
         Assert.Equal((before + SmallPile, 1, false), (Game.Account.Cash, Sent(Ticket), LoadingShort.isLoading));
     }
 
+    [Theory]
+    [InlineData("""{"PrivateKey":"-----BEGIN PRIVATE KEY-----\nbm9pc2U=\n-----END PRIVATE KEY-----"}""")]
+    [InlineData("""{"PrivateKey":""}""")]
+    [InlineData("noise")]
+    public void A_damaged_store_key_is_replaced_and_the_order_it_left_is_still_granted(string damaged)
+    {
+        Start(new() { Stage = 7 });
+        var before = Game.Account.Cash;
+        Lobby.OnPurchase_PopupShopNew(CPaymentItem.Crystal_1);
+        Game.Press("store_hang");
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(Game.DataFolder, "store")).FullName, "key.json"), damaged);
+
+        Restart(delivers: true);
+        Assert.Equal((before + SmallPile, 0), (Game.Account.Cash, OpenOrders));
+    }
+
+    // The store and the tickets belong to the device, so a player who signs out leaves an unredeemed order behind for whoever comes next.
+    [Fact]
+    public void An_order_left_by_another_account_waits_for_its_buyer_and_troubles_nobody_else()
+    {
+        Game.People.Named("Ana");
+        Start(new() { Stage = 7 });
+        ChooseSetting(Settings.facebookOff);
+        Game.Press("sign_in_Ana");
+        Game.Press(PopupFacebookLogin.BTN.confirm);
+        CloseAll();
+        Game.Network.Fail(Accept, times: int.MaxValue);
+        BuyWithoutServer(CPaymentItem.Crystal_1);
+        Game.Network.Heal();
+        var (ana, anasGems) = (Game.Account.Id, Game.Account.Cash);
+
+        ChooseSetting(Settings.facebookOn);
+        Game.Press(PopupLogout.BTN.yes);
+        Assert.Empty(SoftRestart());
+        var guestsGems = Game.Account.Cash;
+        Lobby.OnPurchase_PopupShopNew(CPaymentItem.Crystal_2);
+        Game.Press("store_buy");
+        Game.Popup<PopupShopBuySuccess>(PopupManager.ID.ShopBuySuccess);
+        Assert.False(PopupCommonNotice.IsShowing());
+        Game.Press(PopupShopBuySuccess.BTN.confirm);
+        Assert.Equal((guestsGems + NextPile, 1), (Game.Account.Cash, OpenOrders));
+        CloseAll();
+
+        ChooseSetting(Settings.facebookOff);
+        Game.Press("sign_in_Ana");
+        Game.Press(PopupSwitchAccount.BTN.load);
+        Assert.Equal(["E_PAYMENT_VALIDATION".Locale()], SoftRestart());
+        Assert.Equal((ana, anasGems + SmallPile, 0), (Game.Account.Id, Game.Account.Cash, OpenOrders));
+    }
+
     /// <summary>Pays when the store asks, and gives up whenever the game offers to try the server again.</summary>
     void BuyWithoutServer(int paymentId)
     {
@@ -126,6 +181,36 @@ public sealed class PurchaseRecoveryTests : ShopJourney
                 Game.Press(PopupCommonNotice.BTN.right);
         }
         DismissMessage();
+    }
+
+    void ChooseSetting(Settings button)
+    {
+        if (!PopupManager.Instance.ContainInStack(PopupManager.ID.SettingGlobal))
+            Game.Press(MetaGameUI.BTN.hud_bt_set);
+        Game.Run(1);
+        Game.Press(button);
+    }
+
+    void CloseAll()
+    {
+        while (PopupManager.Instance.GetPopupStackCount() > 0)
+        {
+            Game.Escape();
+            Game.Run(0.5f);
+        }
+    }
+
+    /// <summary>Follows a restart that the game has begun, answering each message box; gives their texts.</summary>
+    List<string> SoftRestart()
+    {
+        var (before, told) = (GameMain.Instance, new List<string>());
+        Game.RunUntil(() => !before.IsAlive());
+        Game.FinishStart(message =>
+        {
+            told.Add(message);
+            DismissMessage();
+        });
+        return told;
     }
 
     void Restart(bool delivers)

@@ -210,4 +210,27 @@ public sealed class ShopJourneyTests : ShopJourney
         Game.Run(0.5f);
         Assert.True(GameHarness.Shows($"x5 with {ShopKit.Highlighted("COIN".Locale())} x100"));
     }
+
+    [Theory]
+    [InlineData(5, 0, "5", -10)]
+    [InlineData(0, 999, "999", -30)]
+    [InlineData(1200, 0, "1,200", -44)]
+    [InlineData(12345, 0, "12,345", -55)]
+    [InlineData(0, 100000, "100,000", -66)]
+    public void The_confirmations_currency_stands_by_the_number_of_digits(int gems, int coins, string shown, float iconX)
+    {
+        Game.Bare();
+        var package = Statics.Instance.item_package[CPackageItem.ITEM_HAMMER_1];
+        (package.cash, package.coin) = (gems, coins);
+        var popup = PopupManager.Instance.ShowPopup<PopupItemBuy>(ID.ItemBuy);
+        popup.SetInfo(CPackageItem.ITEM_HAMMER_1);
+        Game.Run(0.5f);
+
+        var (icon, hidden) = gems > 0 ? (PopupItemBuy.IMG.ruby, PopupItemBuy.IMG.coin) : (PopupItemBuy.IMG.coin, PopupItemBuy.IMG.ruby);
+        var (price, currency) = (popup.Txt(PopupItemBuy.TXT.price), popup.Img(icon).Node);
+        Assert.Equal((shown, true, false), (price.Value, currency.ActiveInHierarchy, popup.Img(hidden).Node.ActiveInHierarchy));
+        Assert.Equal(new(iconX, 1), currency.AnchoredPosition);
+        var priceStarts = price.Node.ScreenRect.XMax - price.Layout.Size.X * price.Node.ScreenRect.Width / price.Node.Width;
+        Assert.InRange(priceStarts - currency.ScreenRect.XMax, 4, 24);
+    }
 }

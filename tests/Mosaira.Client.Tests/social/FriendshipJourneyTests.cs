@@ -3,6 +3,7 @@ using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shell;
 using Mosaira.Client.Social;
+using Mosaira.Client.StagePlay;
 using Mosaira.Harness;
 using Mosaira.Runtime;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
@@ -68,15 +69,79 @@ public sealed class FriendshipJourneyTests : IDisposable
         Assert.Equal(1, _game.Backend.Seeder.Inspect(TheFriend.user_id.IntValue()).Messages);
     }
 
+    [Fact]
+    public void AFriendWhomTheStartFailedToListTakesAGiftAndKeepsTheirHeart()
+    {
+        _game.Launch("Kit").ToLobbyAs("Kit");
+        _game.Launch("Ana").ToLobbyAs("Ana");
+        Lobby.ShowPopupFriend(isInvite: true);
+        _game.Press("invite_Kit");
+        _game.Run(1);
+        PlayAs("Ana");
+        ActOnAll(Mode.Send, PopupSocialActionGlobal.BTN.send);
+
+        _game.Launch("Kit");
+        _game.Network.Fail("friend/list/update");
+        _game.Boot().FinishStart(_ => _game.Press(PopupCommonNotice.BTN.right));
+        var ana = _game.Backend.Seeder.Inspect(TheFriend.user_id.IntValue());
+        BuyGift();
+        Assert.Equal(ana.Messages + 1, _game.Backend.Seeder.Inspect(ana.Id).Messages);
+
+        var waiting = _game.Account.Messages;
+        var heart = Assert.Single(OpenInbox()._msgInfo, row => row.sender_id is not null);
+        Assert.Equal((EMessageType.HEART_SEND, "Ana"), (heart.msgType, heart.sender_name));
+        Assert.Equal(waiting, _game.Account.Messages);
+    }
+
+    /// <summary>
+    /// The friend's messages arrive while the game that was befriended still runs, as they do when both play on one machine. Either
+    /// Theo invites from the ready popup, or Mina invites from her own window.
+    /// </summary>
     [Theory]
-    [InlineData(true, 6)]
-    [InlineData(false, 9)]
-    public void StrangersMessagesGoOnlyOnceAllFriendsAreKnownAndNeverAGift(bool friendsKnown, int kept)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFriendMadeInThisRunIsKnownBeforeTheirHeartIsJudged(bool theoInvites)
+    {
+        _game.Launch("Mina").ToLobbyAs("Mina");
+        _game.Launch("Theo").ToLobbyAs("Theo");
+        var mina = _game.People.Named("Mina");
+        if (theoInvites)
+        {
+            GameMain.Instance.ShowPopupStageReady(1, ServerStatic.StageData.StageMode.NORMAL, false, true);
+            _game.Run(2);
+            _game.Press(PopupStageNewReadyPopup.BTN.invite);
+            _game.Press("invite_Mina");
+            _game.Run(2);
+            Assert.Equal("Mina", TheFriend.GetUserName());
+        }
+        else
+            _game.People.Befriend(mina.Id, _game.People.Named("Theo").Id);
+
+        _game.Seed(new() { Friends = [new(mina.Id, "Mina")], Inbox = true });
+        var waiting = _game.Account.Messages;
+        var fromMina = OpenInbox()._msgInfo.Where(row => row.sender_name == "Mina").Select(row => row.msgType);
+        Assert.Equal([EMessageType.KEY_REQUEST, EMessageType.HEART_REQUEST, EMessageType.HEART_SEND, EMessageType.GIFT], fromMina);
+        Assert.Equal(waiting, _game.Account.Messages);
+    }
+
+    /// <summary>Sam is a friend on the server, but not on the platform.</summary>
+    [Theory]
+    [InlineData(null, 6)]
+    [InlineData("platform", 9)]
+    [InlineData("friend/list/update", 9)]
+    public void StrangersMessagesGoOnlyOnceTheFriendsAreLoadedWholeAndNeverAGift(string? failing, int kept)
     {
         _game.ToLobbyAs("Ana").Seed(new() { Inbox = true, Friends = [new("stranger", "Sam")] });
-        if (!friendsKnown)
-            Sns.Instance.allFriendsIds = null;
-        var rows = OpenInbox()._msgInfo;
+        if (failing == "platform")
+            FacebookClient.LogOut();
+        else if (failing is not null)
+            _game.Network.Fail(failing);
+        Lobby.ShowPopupMsgBox();
+        _game.RunUntil(() => PopupCommonNotice.IsShowing() || !LoadingShort.isLoading);
+        if (PopupCommonNotice.IsShowing())
+            _game.Press(PopupCommonNotice.BTN.right);
+        _game.Run(2);
+        var rows = _game.Popup<PopupMessage>(ID.Message)._msgInfo;
         Assert.Equal((kept, kept), (rows.Count, _game.Account.Messages));
         Assert.Contains(rows, row => row.msgType == EMessageType.GIFT);
     }
@@ -179,6 +244,12 @@ public sealed class FriendshipJourneyTests : IDisposable
 
     void PayGift()
     {
+        BuyGift();
+        PlayAs("Ana");
+    }
+
+    void BuyGift()
+    {
         Lobby.ShowPopupFriendProfileWorld(TheFriend.platform_id, 0, false, PopupFriendProfileWorld.UserInfo.Path.WorldMap);
         _game.Run(1);
         _game.Press(PopupFriendProfileWorld.BTN.present);
@@ -186,7 +257,6 @@ public sealed class FriendshipJourneyTests : IDisposable
         _game.Press(GameHarness.ReachableButtons.First(button => button.Node.Name != "exit"));
         _game.Press("store_buy");
         _game.Run(3);
-        PlayAs("Ana");
     }
 
     void TakeFirstInvitationReward()

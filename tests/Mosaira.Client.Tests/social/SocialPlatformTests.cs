@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Social;
 using Mosaira.Harness;
@@ -112,6 +113,31 @@ public sealed class SocialPlatformTests : IDisposable
         _game.Step();
         Assert.Equal([100, 100, 50], records.achievementList!.Select(achievement => achievement.percent));
         Assert.Equal(new(records.userInfo!.userId!, 40), Assert.Single(records.scoreList!));
+    }
+
+    /// <summary>As a guest the records become the platform; signed in to the friends, they keep its achievements.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SigningInToTheRecordsReportsTheStagesAndStarsOfBefore(bool withFriends)
+    {
+        _game.Seed(new() { Stage = 7 });
+        if (withFriends)
+            _game.ToLobbyAs("Ana");
+        else
+            _game.ToLobby();
+        _game.People.Named("Ana");
+        MetaGameController.instance.TryChannelLogin();
+        _game.Press("sign_in_Ana");
+        if (!withFriends)
+            _game.Press(PopupCommonNotice.BTN.center);
+        _game.Run(1);
+
+        var records = Assert.IsType<SnsDataGooglePlay>(withFriends ? ((SnsDataFacebook)Sns.Instance).subSnsData : Sns.Instance);
+        var ana = _game.People.Named("Ana");
+        Assert.Equal(100, ana.Achievements[records.idDic["achievement_shiny_meadows"]]);
+        // Six stages of three stars, which weigh 3 each.
+        Assert.Equal(6 * 3, ana.Scores[records.idDic[ChannelLeaderBoard.StarBoard]]);
     }
 
     void CheckReward()

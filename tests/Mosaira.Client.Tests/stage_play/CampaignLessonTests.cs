@@ -29,12 +29,15 @@ public class CampaignLessonTests : StageWorld
     };
 
     static readonly string[] SaysStuck =
-        ["TUTO_FIRST_BLOCKED", "TUTO_SIDES_STUCK", "TUTO_SIDES_STUCK_TOO", "TUTO_TOY_HAMMER_TARGET", "TUTO_MAGNET_TARGET"];
+        ["TUTO_SIDES_STUCK", "TUTO_SIDES_STUCK_TOO", "TUTO_TOY_HAMMER_TARGET", "TUTO_MAGNET_TARGET"];
 
     static readonly string[] SaysItGoes =
         ["TUTO_FIRST_TWIN", "TUTO_TAP_TWIN", "TUTO_TAP_PARTNER", "TUTO_TOY_HAMMER_TARGET", "TUTO_HAMMER_ROCK", "TUTO_BOMB_TARGET"];
 
     readonly List<int> _shown = [];
+
+    /// <summary>The sets that show a plain tile that is stuck, for its own sake rather than an item's.</summary>
+    readonly HashSet<int> _stuckTileSets = [];
 
     [Fact]
     public void EveryStagesLessonsPointAtWhatTheySayAndEndCleanly()
@@ -46,6 +49,8 @@ public class CampaignLessonTests : StageWorld
             Walk(stage);
 
         Assert.Equal(Statics.Instance.tutorial.Values.Where(step => step.position != 0).Select(step => step.id).Order(), _shown.Order());
+        // One stage teaches the rule of the open side; another that repeats it tells the player nothing new.
+        Assert.Single(_stuckTileSets);
         AssertInStepWithServer();
     }
 
@@ -61,7 +66,7 @@ public class CampaignLessonTests : StageWorld
         AssertSpotlightOn(button.Node.Position, step);
     }
 
-    static void CheckTile(Step step)
+    void CheckTile(Step step)
     {
         int[] at = [.. step.indicator!.Split(':').Select(part => part.IntValue())];
         var tile = Core.GetBlockByKey(at[0], at[1], at[2]);
@@ -72,6 +77,8 @@ public class CampaignLessonTests : StageWorld
         Assert.Equal((step.id, kinds[Math.Min(step.id % 10, kinds.Length - 1)]), (step.id, tile.specialBlockId));
         if (step.input_range != "all" && tile.specialBlockId != ROCK)
             Assert.Equal((step.id, !SaysStuck.Contains(step.text1)), (step.id, tile.IsFree));
+        if (!tile.IsFree && kinds is [NONE] && !TutorialManager.IsFreeHammerItemStage())
+            _stuckTileSets.Add(step.set_num);
     }
 
     void Walk(int stage)

@@ -24,6 +24,18 @@ public class ItemsAndPauseTests : StageWorld
     }
 
     [Fact]
+    public void TheMissionCardLeavesTheItemButtonsInSight()
+    {
+        Lobby(ItemStage);
+        var card = Game.EnterStage(ItemStage).Popup<PopupMissionGuide>(PopupManager.ID.MissionGuide);
+        Game.Run(1);
+
+        var tip = card.Txt(PopupMissionGuide.TXT.tip).Node.ScreenRect;
+        Assert.All([InGameUI.BTN.item_1, InGameUI.BTN.item_2, InGameUI.BTN.item_3, InGameUI.BTN.item_4],
+            button => Assert.False(tip.Overlaps(InGameUI.Instance.Btn(button).Node.ScreenRect), $"{button}"));
+    }
+
+    [Fact]
     public void EachItemIsChargedOnceAndGivingUpSendsNoResult()
     {
         Play();
@@ -124,6 +136,25 @@ public class ItemsAndPauseTests : StageWorld
         // The same day of the next month.
         Game.Skip(TimeSpan.FromDays(31));
         Assert.True(Controller.IsAvailableFreeHammer());
+    }
+
+    [Fact]
+    public void TheHammerButtonKeepsAComboHammerArmedAndSaysWhatItWaitsFor()
+    {
+        Play();
+        var hammers = Held(Hammer);
+        while (!Core.isToyHammerMode)
+            Assert.True(Game.MatchPair());
+        Controller.ShowIndicator((int)InGameUI.IndicatorTxt.INGAME_INDICATOR_GOLDEN_GLOVE);
+
+        Game.Press(InGameUI.BTN.item_3);
+        Assert.Equal((true, "INGAME_INDICATOR_HAMMER_ON".Locale()),
+            (Core.isComboFreeHammer, InGameUI.Instance.Txt(InGameUI.TXT.indicator).Value));
+
+        var tiles = Core._map.Tiles.Count();
+        Game.MatchPair();
+        Game.Run(2);
+        Assert.Equal((tiles - 2, hammers), (Core._map.Tiles.Count(), Held(Hammer)));
     }
 
     [Fact]

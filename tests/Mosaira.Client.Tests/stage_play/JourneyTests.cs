@@ -5,6 +5,7 @@ using Mosaira.Client.Shell;
 using Mosaira.Client.StagePlay;
 using Mosaira.Harness;
 using Mosaira.Runtime.Storage;
+using Mosaira.Runtime.UI;
 using Clear = Mosaira.Client.StagePlay.PopupStageNewClearPopup;
 using Fail = Mosaira.Client.StagePlay.PopupStageNewFailPopup;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
@@ -69,10 +70,12 @@ public class JourneyTests : StageWorld
         Assert.True(GameHarness.Shows("0/3"));
         AssertInStepWithServer();
 
-        // A result that never reached the server leaves no record of the stage.
+        // A result that never reached the server leaves no record of the stage: retry opens nothing, and the map plays on.
         Model.Instance.stage_set.Remove($"{WheelStage}");
         Game.Press(Fail.BTN.retry);
-        AwaitReady(WheelStage);
+        Game.Run(3);
+        Assert.Equal((ID.None, MetaGameUI.E_HUD_STATE.all), (TopPopup, MetaGameUI.Instance.hud_state));
+        OpenFromMap(WheelStage);
         StartStage();
         Assert.Equal(Game.Account.Hearts, Model.Instance.user_attr.GetHeart());
     }
@@ -95,6 +98,21 @@ public class JourneyTests : StageWorld
         Game.Escape();
         Game.RunUntil(() => !Controller.isPlaying && TopPopup == ID.None);
         AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void TheRewardBesideTheChallengeTakesTheChallenge()
+    {
+        Lobby(stage: 6);
+        Assert.True(Game.EnterStage(6).AwaitPlay().PlayToEnd());
+        AwaitClearShow();
+        var reward = Game.Popup<Clear>(ID.StageNewClearPopup).Rt(Clear.RT.challange_first_reward);
+        Assert.True(reward.ActiveInHierarchy);
+
+        var tag = reward.AllBelow<Text>().Single(text => text.Value == "REWARD_LABEL".Locale()).Node.Parent!;
+        Game.Click(tag.ScreenRect.Center);
+
+        Assert.True(AwaitReady(6).Img(Ready.IMG.gosu).Enabled);
     }
 
     [Fact]

@@ -2,8 +2,11 @@ using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Puzzle;
 using Mosaira.Client.StagePlay;
 using Mosaira.Harness;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.Storage;
 using Position = Mosaira.Client.StagePlay.TutorialManager.Position;
 
@@ -32,6 +35,38 @@ public class TutorialTests : StageWorld
         Assert.True(GameHarness.Shows($"x{tiles - 2}"));
         Assert.Null(Core.prvSelectedBlock);
         Assert.Null(TutorialInput.singleton);
+    }
+
+    /// <summary>On a small board nothing of it is hidden; on a wide one, neither the spotlighted tile nor the selected one.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(HammerStage)]
+    public void TheBalloonLeavesTheTargetTheSelectionAndTheBoardInSight(int stage)
+    {
+        ToSpotlight(stage);
+        var steps = 0;
+        for (; GameHarness.IsSpotlightOn; steps++)
+        {
+            Game.Run(1);
+            var overlay = TutorialManager.inputTutorial!;
+            var balloon = overlay.BalloonArea;
+            Assert.False(balloon.Overlaps(Box(overlay.m_Focus.Node.Position, new(overlay.m_Focus.width, overlay.m_Focus.height))));
+            if (Core.prvSelectedBlock is { } selected)
+                Assert.False(balloon.Overlaps(Face(selected)));
+            if (stage != HammerStage)
+                Assert.DoesNotContain(Core._map.Tiles, tile => balloon.Overlaps(Face(tile)));
+            Game.FollowTutorial();
+            Game.RunUntil(() => GameHarness.IsSpotlightOn || GameHarness.IsStageInPlay || TopPopup != PopupManager.ID.None);
+        }
+        Assert.True(steps > 1);
+
+        static Rect Face(Block tile) =>
+            Box(tile.Node.Position + InGame.Config.EFFECT_OFFSET, new(InGame.Config.BLOCK_WIDTH, InGame.Config.BLOCK_HEIGHT));
+
+        static Rect Box(Vector3 centre, Vector2 size) => Rect.Spanning(
+            Camera.Main!.WorldToScreen(centre - new Vector3(size / 2, 0)), Camera.Main.WorldToScreen(centre + new Vector3(size / 2, 0)));
     }
 
     [Fact]
@@ -79,6 +114,33 @@ public class TutorialTests : StageWorld
 
         Replay(HammerStage).AwaitPlay();
         Assert.Equal(2, Sent("reward/tutorial"));
+    }
+
+    [Fact]
+    public void TheNewTileNoticeCoversTheBoardFromItsFirstFrame()
+    {
+        Lobby(NoticeStage);
+        Game.EnterStage(NoticeStage).RunUntil(() => TopPopup == PopupManager.ID.TutorialItemUnlock);
+
+        var notice = Game.Popup<PopupTutorialItemUnlock>(PopupManager.ID.TutorialItemUnlock).Node;
+        // The dimmer and the panel, neither of them faded.
+        Assert.All(notice.Children, layer => Assert.Equal(1, layer.Opacity));
+    }
+
+    [Fact]
+    public void TheReadyPopupSellsNothingThatTheStagesLessonGivesAway()
+    {
+        const int HintStage = 5;
+        Lobby(HintStage, rich: false);
+        MetaGameController.instance.ShowStageReadyPopup_New(HintStage, ServerStatic.StageData.StageMode.NORMAL, false, false);
+        var ready = Game.Popup<PopupStageNewReadyPopup>(PopupManager.ID.StageNewReadyPopup);
+        Game.Run(1);
+        Assert.Equal(0, Held(3));
+        Assert.False(ready.Img(PopupStageNewReadyPopup.IMG.skill1_buy).Node.ActiveInHierarchy);
+
+        Game.Press(PopupStageNewReadyPopup.BTN.skill1);
+        Assert.Equal(PopupManager.ID.StageNewReadyPopup, TopPopup);
+        Assert.Equal(Statics.Instance.item[3].desc.Locale(), ready.Txt(PopupStageNewReadyPopup.TXT.skillInfo).Value);
     }
 
     [Fact]

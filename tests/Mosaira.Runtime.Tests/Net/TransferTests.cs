@@ -45,7 +45,7 @@ public sealed class TransferTests
         Assert.Equal("Malformed URL", transfer.Error);
 
         List<string> opened = [];
-        App.Use(new() { OpenUrl = uri => opened.Add(uri.Scheme) });
+        App.Use(new() { OpenUrl = (uri, _) => opened.Add(uri.Scheme) });
         foreach (var address in (string[])["https://example.org", "mailto:a@example.org", "/bin/sh", "file:///bin/sh", "--help"])
             App.OpenUrl(address);
         Assert.Equal(["https", "mailto"], opened);

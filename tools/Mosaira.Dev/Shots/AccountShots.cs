@@ -24,6 +24,15 @@ static class AccountShots
             bPush: false, bHammer: true, "en", isFacebook: true, chanelLogin: true, isAnimation: false);
     }
 
+    [Shot("WebPageNotOpened")]
+    static void PageNotOpened(GameHarness game)
+    {
+        Settings(game);
+        game.HasBrowser = false;
+        game.Press(PopupSettingGlobal.BTN.rateUs);
+        game.Run(1);
+    }
+
     [Shot("LanguageSelect")]
     static void Language(GameHarness game) => Lobby(game).ShowPopupLanguageSelect();
 

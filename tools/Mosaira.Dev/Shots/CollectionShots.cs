@@ -41,6 +41,14 @@ static class CollectionShots
         new MetaGameController().ShowPopupRequestFriends(PopupEpisodeUnlockHelp.EPopupType.unlock_key_request, 2);
     }
 
+    /// <summary>The gate's help, asked by a player who has not linked their friends.</summary>
+    [Shot("EpisodeUnlockHelpGuest")]
+    static void EpisodeUnlockHelpGuest(GameHarness game)
+    {
+        EpisodeUnlock(game);
+        game.Press(PopupEpisodeUnlock.BTN.help);
+    }
+
     [Shot("ComingSoon")]
     static void ComingSoon(GameHarness game)
     {

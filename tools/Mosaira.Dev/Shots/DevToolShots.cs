@@ -7,7 +7,7 @@ namespace Mosaira.Dev.Shots;
 
 static class DevToolShots
 {
-    [Shot("Editor")]
+    [Shot("Editor", AnyLanguage = true)]
     static void Editor(GameHarness game)
     {
         var editor = game.OpenEditor();
@@ -15,37 +15,37 @@ static class DevToolShots
         game.Press(MapEditor.BTN.BlockSpecial_5);
     }
 
-    [Shot("EditorTypes")]
+    [Shot("EditorTypes", AnyLanguage = true)]
     static void Types(GameHarness game) => EditorAfter(game, MapEditor.BTN.BlockSheetNext, MapEditor.BTN.SetBlockType);
 
-    [Shot("EditorFiles")]
+    [Shot("EditorFiles", AnyLanguage = true)]
     static void Files(GameHarness game) => EditorAfter(game, MapEditor.BTN.DropBox_MissionType, MapEditor.BTN.MapLocalSave);
 
-    [Shot("EditorPlay")]
+    [Shot("EditorPlay", AnyLanguage = true)]
     static void Play(GameHarness game) => EditorAfter(game, MapEditor.BTN.TestPlay);
 
-    [Shot("PluginTests")]
+    [Shot("PluginTests", AnyLanguage = true)]
     static void PluginTests(GameHarness game)
     {
         game.Boot("test").Press("ANDROID");
         game.Press("Initialize");
     }
 
-    [Shot("TestHarness")]
+    [Shot("TestHarness", AnyLanguage = true)]
     static void TestHarness(GameHarness game)
     {
         game.Boot("harness").Press("Analytics");
         game.Press("Init Analytics");
     }
 
-    [Shot("DevTest")]
+    [Shot("DevTest", AnyLanguage = true)]
     static void DevTest(GameHarness game)
     {
         game.Bare();
         PopupManager.Instance.ShowPopup(PopupManager.ID.DevTest);
     }
 
-    [Shot("MsgTest")]
+    [Shot("MsgTest", AnyLanguage = true)]
     static void MsgTest(GameHarness game)
     {
         DevTest(game);

@@ -77,7 +77,7 @@ static class FoundationShots
     {
         game.Bare();
         PrefabDialog.Show().PlayDialog(
-            new([new() { img_body = "bexo_body", img_face = "bexo_happy", face_pos = "0,0", position = 2, text = "LOADING_TIP_1" }]));
+            new([new() { img_body = "blue_body", img_face = "blue_surprised", face_pos = "0,0", position = 1, text = "STORY_0_1" }]));
     }
 
     static T Show<T>(GameHarness game, PopupManager.ID id) where T : UIPopup

@@ -20,7 +20,7 @@ static class KitShots
         GlyphButton(null, "close", Tone.Stop, 44).Anchor(1, 1).At(-10, -10),
         Actor("Cast/Blue", "IDLE").At(-270, -165)));
 
-    [Shot("KitParts")]
+    [Shot("KitParts", AnyLanguage = true)]
     static void OtherParts(GameHarness game) => Show(game, () => Dialog<UIMono>(780, 420,
         Row(6, [.. Enum.GetValues<Tone>().Select(tone => TextButton(null, null, tone, 98, 44).Saying(tone.ToString()))]).At(0, 160),
         Row(2, [.. Runtime.Assets.Resources.List("UI/glyph_").Select(path => Icon(22, path))]).At(0, 116),

@@ -22,6 +22,15 @@ static class ResultShots
         game.Run(2);
     }
 
+    /// <summary>A stage whose lesson gives the hint away, to a player who owns none.</summary>
+    [Shot("StageNewReadyPopup_Lesson")]
+    static void ReadyForLesson(GameHarness game)
+    {
+        game.Seed(new() { Stage = 5 }).ToLobby();
+        MetaGameController.instance.ShowStageReadyPopup_New(5, StageMode.NORMAL, false, false);
+        game.Run(2);
+    }
+
     [Shot("StageNewReadyPopup_Hero")]
     static void ReadyForHero(GameHarness game)
     {

@@ -8,4 +8,7 @@ sealed class ShotAttribute(string name) : Attribute
 
     /// <summary>Seconds to let the screen's entrance play after the method has returned.</summary>
     public float Settle { get; init; } = 1.5f;
+
+    /// <summary>The screen speaks no one player's language: a developer's tool, or a sample of every script.</summary>
+    public bool AnyLanguage { get; init; }
 }

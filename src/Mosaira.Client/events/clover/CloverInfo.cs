@@ -37,7 +37,7 @@ public partial class CloverInfo
             return "CLOVER_MYNAME".Locale();
         if (IsHidden)
             return name.IsNullOrEmpty() ? "**" : $"{name.EnumerateRunes().First()}**";
-        return name == GuestName ? "USER " + user_id : name ?? "";
+        return name == GuestName ? "CLOVER_GUEST_NAME".Locale(user_id) : name ?? "";
     }
 
     public string GetScoreText() => clover_cnt.IntValue().Grouped();

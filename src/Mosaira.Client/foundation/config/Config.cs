@@ -75,9 +75,12 @@ public class Config
 
     public static void GoToMarket() => OpenWebPage(Statics.Instance.systems.Get(CSystemID.MARKET_URL_AOS, ""));
 
-    /// <summary>Opens an address that came from the server, provided that it is a web page's.</summary>
+    /// <summary>Opens an address that came from the server, provided that it is a web page's. Says so when no browser took it.</summary>
     public static bool OpenWebPage(string? address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && App.OpenUrl(address);
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && App.OpenUrl(address, TellNotOpened);
+
+    static void TellNotOpened(Uri address) =>
+        PopupCommonNotice.Show("", "WEB_PAGE_NOT_OPENED".Locale(address.AbsoluteUri), "BT_OK".Locale());
 
     public static bool IsAppleCouponVersion() => false;
 

@@ -16,6 +16,7 @@ public sealed partial class SoundManager : Component
 
     readonly MusicChannel m_AudioBGMSource = new();
     readonly EffectsChannel m_AudioFxSource = new();
+    string? _trackKey;
 
     public static SoundManager Instance => _instance.Alive() ?? Templates.Instantiate<SoundManager>(TemplatePath);
 
@@ -121,6 +122,15 @@ public sealed partial class SoundManager : Component
             return;
         m_AudioBGMSource.Volume = GetAudioVolume(key);
         m_AudioBGMSource.Play(GetAudioClip(key), isLoop);
+        UnloadTrackBefore(key);
+    }
+
+    // A track is a few megabytes and only one plays at a time, so the one before is loaded again when it is wanted again.
+    void UnloadTrackBefore(string key)
+    {
+        if (_trackKey != key && _trackKey is not null && m_AudioClips.Remove(_trackKey, out var before))
+            before.Destroy();
+        _trackKey = key;
     }
 
     void PlayEffect(string key, float? volume = null) => m_AudioFxSource.Play(GetAudioClip(key), volume ?? GetAudioVolume(key));

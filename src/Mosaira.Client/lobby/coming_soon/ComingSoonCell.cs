@@ -90,7 +90,7 @@ public sealed partial class ComingSoonCell : ScrollView
         (Rt(RT.treasure).Active, Txt(TXT.button_text).Value) = (true, "BT_TREASURE_CONNECT_2".Locale());
         if (!Statics.Instance.stage.TryGetValue(_stage, out var row))
         {
-            Txt(TXT.treasure).Value = "'Stage'StaticData에 보물정보가 없습니다.";
+            Txt(TXT.treasure).Value = "TREASURE_UNKNOWN".Locale();
             return;
         }
         Img(IMG.treasure).Enabled = true;

@@ -17,6 +17,10 @@ public sealed class TreasureCell : ScrollView
     public enum TXT { getReward, stage1, stage2, stage3, stage4, reward_name, reward, Max }
 
     const float RewardedCoverAlpha = 0.3f;
+    const float PiecePitch = 73;
+
+    /// <summary>Narrower than a piece, so that the stage numbers under neighbouring pieces never run together.</summary>
+    const float LabelWidth = PiecePitch - 12;
 
     static readonly Color AnimalNameColor = new(0.09803922f, 0.4862745f, 0.49803922f);
     static readonly Color RewardNameColor = new(0.878f, 0.255f, 0.306f);
@@ -69,7 +73,7 @@ public sealed class TreasureCell : ScrollView
 
     static Node PiecePlace(int i) => Group(
         Well(69, 72, Icon(64).Slot(IMG.question1 + i)).Pressable(BTN.treasure_item1 + i),
-        Label(13, 70).At(0, -47).Slot(TXT.stage1 + i)).At(73 * (i - 1.5f), 0);
+        Label(13, LabelWidth).At(0, -47).Slot(TXT.stage1 + i)).At(PiecePitch * (i - 1.5f), 0);
 
     void ShowReward(RewardData reward)
     {

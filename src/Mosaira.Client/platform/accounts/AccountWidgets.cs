@@ -22,7 +22,7 @@ static class AccountWidgets
         Glyph("person", 28).At(-146, 1),
         Label(18, 280).Tint(Theme.Accent).Literal().At(14, 1).Slot(line));
 
-    public static string AccountLine(string? name, int stage) => $"{name} (STAGE {stage})";
+    public static string AccountLine(string? name, int stage) => "ACCOUNT_STAGE_LINE".Locale(name, stage);
 
     public static Node Warning(Enum text) =>
         Well(340, 88, Emblem("alert", "stop", 40).At(-140, 0), Paragraph(15, 270, 76).AlignLeft().Tint(Theme.Bad).At(26, 0).Slot(text));

@@ -65,12 +65,27 @@ public sealed partial class MetaGameController
             return;
         }
         if (Sns.Instance is SnsDataFacebook facebook)
+        {
             facebook.SetSubSnsdata(_channelLoginData);
+            ReportProgressToChannel();
+        }
         else if (ChannelUserId == Sns.User?.userId)
+        {
             Sns.SetPlatform(Sns.Platform.GOOGLE_PLAY, _channelLoginData);
+            ReportProgressToChannel();
+        }
         else
             LookUpAccount(ChannelUserId, OnChannelAccountLookedUp);
         RefreshSettingPopup();
+    }
+
+    /// <summary>
+    /// The service has missed whatever was played before the sign-in, which would otherwise reach it only with the next clear or start.
+    /// </summary>
+    void ReportProgressToChannel()
+    {
+        if (_channelLoginData is SnsDataGooglePlay channel)
+            channel.WhenListsLoaded(GameMain.SendChannelAchievement);
     }
 
     string? ChannelUserId => _channelLoginData?.userInfo?.userId;
@@ -120,6 +135,7 @@ public sealed partial class MetaGameController
         if (isSuccess)
         {
             Sns.SetPlatform(Sns.Platform.GOOGLE_PLAY, _channelLoginData);
+            ReportProgressToChannel();
             ShowAccountMessage("ACCOUNT_LINKED_SUCCESS".Locale());
             RefreshSettingPopup();
         }

@@ -33,7 +33,7 @@ public sealed class PopupCouponReward : UIPopup
             ERewardType.CASH => ShowPile("CRYSTAL", $"shop_item_2_{GemPile(cnt.IntValue())}"),
             _ => "",
         };
-        Txt(TXT.item).Value = $"{name} {cnt}개";
+        Txt(TXT.item).Value = "COUPON_REWARD_ITEM".Locale(name, cnt);
     }
 
     public override void OnButtonEvent(int buttonId)

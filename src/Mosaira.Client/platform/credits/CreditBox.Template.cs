@@ -17,23 +17,24 @@ public sealed partial class CreditBox
     const string Bosses = "AssetBundle/Spine/BossSpine/Boss_00";
     const string Animals = "AssetBundle/Spine/AnimalFriends/Animal_";
 
+    // Each is named and speaks by the texts of their place, counted from 1: CREDITS_NAME_1 and CREDITS_TALK_1 are Blue's.
     static readonly Person[] People =
     [
-        new("Blue", "Cast/Blue", "IDLE", "마지막 한 조각까지\n함께 가요!"),
-        new("Bexo", "Cast/Bexo", "IDLE", "간식 먹고\n한 판만 더!"),
-        new("Tobble", "Cast/Tobble", "IDLE", "잎사귀 밑은\n비밀이에요."),
-        new("Mochi", Animals + 2001, "IDLE", "돌려 돌려\n행운의 룰렛!"),
-        new("Biscuit", Animals + 2002, "IDLE", "잃어버린 타일은\n제가 찾을게요."),
-        new("Pip", Residents + 1, "idle_1", "버그보다\n제가 더 빨라요!"),
-        new("Marlo", Residents + 2, "idle_1", "천천히 해도\n괜찮아요."),
-        new("Hazel", Residents + 3, "idle_1", "단풍색은\n제가 골랐어요."),
-        new("Nuri", Residents + 4, "idle_1", "얼음 소리,\n마음에 드나요?"),
-        new("Lumi", Residents + 5, "idle_1", "별빛을 조금\n뿌려 두었어요."),
-        new("Grumbletusk", Bosses + 1, "IDLE", "흥! 다음엔\n안 봐준다."),
-        new("Captain Pinch", Bosses + 2, "IDLE", "반짝이는 건\n전부 내 거야!"),
-        new("Hexwing", Bosses + 3, "IDLE", "어려운 판은\n내 작품이지."),
-        new("Old Shiver", Bosses + 4, "IDLE", "뭐든 꽁꽁 얼려\n보관한다네."),
-        new("Queen Umbra", Bosses + 5, "IDLE", "주인공은\n사실 나란다."),
+        new("Cast/Blue", "IDLE"),
+        new("Cast/Bexo", "IDLE"),
+        new("Cast/Tobble", "IDLE"),
+        new(Animals + 2001, "IDLE"),
+        new(Animals + 2002, "IDLE"),
+        new(Residents + 1, "idle_1"),
+        new(Residents + 2, "idle_1"),
+        new(Residents + 3, "idle_1"),
+        new(Residents + 4, "idle_1"),
+        new(Residents + 5, "idle_1"),
+        new(Bosses + 1, "IDLE"),
+        new(Bosses + 2, "IDLE"),
+        new(Bosses + 3, "IDLE"),
+        new(Bosses + 4, "IDLE"),
+        new(Bosses + 5, "IDLE"),
     ];
 
     // The bubbles come last, so that no neighbour covers one.
@@ -50,7 +51,7 @@ public sealed partial class CreditBox
     static Node Portrait(Person person, int index) => Placed(index, Card(122, 124,
         Actor(person.Rig, person.Clip, 0.38f).At(0, -19),
         Label(11, 110, 16).Tint(Theme.SoftInk).Localized($"CREDITS_ROLE_{index + 1}").At(0, -29).Slot(TXT.role_1 + 2 * index),
-        Label(15, 110, 20).Saying(person.Name).At(0, -45).Slot(TXT.name_1 + 2 * index)).Pressable(BTN.credits_1 + index));
+        Label(15, 110, 20).Localized($"CREDITS_NAME_{index + 1}").At(0, -45).Slot(TXT.name_1 + 2 * index)).Pressable(BTN.credits_1 + index));
 
     static Node Bubble(int index) => Placed(index, Group(
         Balloon(130, 48).Scaled(1, -1).At(0, -46),
@@ -59,5 +60,5 @@ public sealed partial class CreditBox
     static Node Placed(int index, Node node) =>
         node.At((index % Columns - Columns / 2) * ColumnPitch, Height / 2 - 74 - index / Columns * RowPitch);
 
-    sealed record Person(string Name, string Rig, string Clip, string Talk);
+    sealed record Person(string Rig, string Clip);
 }

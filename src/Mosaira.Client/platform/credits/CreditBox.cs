@@ -59,8 +59,8 @@ public sealed partial class CreditBox : ScrollView
 
     void SetTalk()
     {
-        foreach (var (index, person) in People.Index())
-            Txt(TXT.talk_1 + index).Value = person.Talk;
+        for (var index = 0; index < People.Length; index++)
+            Txt(TXT.talk_1 + index).Value = $"CREDITS_TALK_{index + 1}".Locale();
     }
 
     void ClearAllTalkBox()

@@ -1,3 +1,4 @@
+using Mosaira.Client.Foundation;
 using static Mosaira.Client.Platform.EQlmNativeAction;
 
 namespace Mosaira.Client.Platform;
@@ -5,8 +6,6 @@ namespace Mosaira.Client.Platform;
 // The actions of Android and of every platform.
 public sealed partial class QuillmoorNativeExtension
 {
-    const string DefaultOkayLabel = "확인";
-
     /// <summary>Without a callback it goes out even while a typed request is pending.</summary>
     public void AddLocalNotification(Action<bool>? callback, int inId, int inTimeSec, string inTitle, string inMessage, int inCounter,
         int inType, string inBgImageName, string inTitleColor, string inMsgColor, int titleSize, int msgSize) =>
@@ -26,7 +25,7 @@ public sealed partial class QuillmoorNativeExtension
     public void ShowAlert(Action<bool, bool>? callback, string inTitle, string inMessage, string? inOkayLabel, string? inCancelLabel)
     {
         RequireAndroid();
-        var okay = string.IsNullOrEmpty(inOkayLabel) ? DefaultOkayLabel : inOkayLabel;
+        var okay = string.IsNullOrEmpty(inOkayLabel) ? "BT_OK".Locale() : inOkayLabel;
         var alert = new QlmNativeCallData_ShowAlert { title = inTitle, message = inMessage, okay = okay, cancel = inCancelLabel };
         Send<QlmNativeResult_ShowAlert>(Call(SHOW_ALERT, alert), result =>
         {

@@ -77,9 +77,11 @@ public static class GameConfig
         if (!ofAccount.IsNullOrEmpty())
             return ofAccount;
 
+        // Desktops name the two scripts of Chinese apart, so both must lead to their own table, not to English.
         var ofDevice = App.SystemLanguage switch
         {
-            SystemLanguage.Chinese => "zh_simp",
+            SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => "zh_simp",
+            SystemLanguage.ChineseTraditional => "zh_trad",
             SystemLanguage.Japanese => "ja",
             SystemLanguage.Korean => "ko",
             _ => "en",
@@ -87,4 +89,12 @@ public static class GameConfig
         Prefs.SetString(LanguagePref, ofDevice);
         return ofDevice;
     }
+
+    /// <summary>The player's language as the web names it, for a page to be served in.</summary>
+    public static string GetUserLanguageTag() => GetUserLanguage() switch
+    {
+        "zh_simp" => "zh-Hans",
+        "zh_trad" => "zh-Hant",
+        var language => language,
+    };
 }

@@ -42,7 +42,18 @@ public partial class Model
     {
         base.BeginMerge(api);
         if (api == (int)EServerMethod.FRIEND_LIST_UPDATE)
+        {
             friend_set.Clear();
+            friend_set_by_id.Clear();
+        }
+    }
+
+    /// <summary>Friend records come in many replies, batches and cache files among them: whichever brought some, the index follows.</summary>
+    protected override void EndMerge(JSONClass data)
+    {
+        base.EndMerge(data);
+        if (data.ContainsKey(nameof(friend_set)))
+            IndexFriends();
     }
 
     static string? DecodeUtf8(byte[] bytes)

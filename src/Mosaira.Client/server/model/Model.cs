@@ -15,7 +15,7 @@ public partial class Model : QLMServerModel
 
     static Model? _instance;
 
-    /// <summary>The records of <c>friend_set</c> by game user id, as of the last <see cref="RefreshFriendsData"/>.</summary>
+    /// <summary>The records of <c>friend_set</c> whom the social platform lists as players, by game user id.</summary>
     public Dictionary<string, ServerData.Friend> friend_set_by_id = [];
 
     readonly string[] _infinityHeartItemList = [CItem.ITEM_INFINITY_HEART_10, CItem.ITEM_INFINITY_HEART_30, CItem.ITEM_INFINITY_HEART_60];
@@ -59,12 +59,18 @@ public partial class Model : QLMServerModel
     public void RefreshFriendsData()
     {
         RemoveWhere(friend_set, (_, friend) => Sns.FindAppFriend(friend.player_id) == null);
+        IndexFriends();
+    }
+
+    /// <summary>Leaves the set as it is: a record that the platform does not list is kept, but not indexed.</summary>
+    void IndexFriends()
+    {
         friend_set_by_id.Clear();
         foreach (var (platformId, friend) in friend_set)
         {
             if (string.IsNullOrEmpty(friend.platform_id))
                 friend.platform_id = platformId;
-            if (friend.user_id != null)
+            if (friend.user_id != null && Sns.FindAppFriend(friend.player_id) != null)
                 friend_set_by_id[friend.user_id] = friend;
         }
     }

@@ -32,6 +32,7 @@ public partial class QLMServerModel
             else if (ReplyFields.TryGetValue(key, out var field))
                 MergeField(field, member);
         }
+        EndMerge(data);
         return true;
     }
 
@@ -39,6 +40,9 @@ public partial class QLMServerModel
 
     /// <summary>Runs once the reply is known to be readable, before any of its members is merged.</summary>
     protected virtual void BeginMerge(int api) => error = null;
+
+    /// <summary>Runs once every member of the reply is merged, before anybody hears of it.</summary>
+    protected virtual void EndMerge(JSONClass data) { }
 
     static void MergeSet(IDictionary set, JSONNode member)
     {

@@ -10,13 +10,24 @@ namespace Mosaira.Client.Shop;
 /// <summary>Asks before a package is bought with gems or coins.</summary>
 public sealed class PopupItemBuy : UIPopup
 {
-    public enum IMG { item_frame, item, item2, item3_up, item3_down, Max }
-    public enum TXT { bonus_item_cnt_2, bonus_item_cnt_up, bonus_item_cnt_down, title, intro, Max }
+    public enum IMG { item_frame, item, item2, item3_up, item3_down, ruby, coin, Max }
+    public enum TXT { bonus_item_cnt_2, bonus_item_cnt_up, bonus_item_cnt_down, price, title, intro, Max }
     public enum RT { popup_base, popup_box_2, bonus_box_1, bonus_box_2, Max }
     public enum BTN { exit, buy, Max }
 
     public Event_ButtonClick OnExit = NULL_Event_UIVisible;
     public Event_ButtonClickWithInt OnBuy = NULL_Event_ButtonClickWithI;
+
+    /// <summary>The price ends here on its button, and grows to the left towards its currency.</summary>
+    const float PriceRight = 26;
+
+    /// <summary>A digit of the price is about this wide, and a group separator adds about one more for each digit.</summary>
+    const float DigitWidth = 10, GroupedDigitWidth = 11;
+
+    /// <summary>The size at which a digit is about <see cref="DigitWidth"/> wide, so that the icon keeps its distance.</summary>
+    const float PriceSize = 19;
+
+    const int LeastGroupedDigits = 4;
 
     int _package_id;
 
@@ -28,7 +39,7 @@ public sealed class PopupItemBuy : UIPopup
         var bonuses = package.Rewards.Where(reward => !main.IsSameGood(reward)).ToList();
 
         Txt(TXT.title).Value = Title("ALERT_ITEM_SHOP_BUY_CONFIRM_TITLE");
-        Btn(BTN.buy).Price().Show(package);
+        ShowPrice(package);
         Img(IMG.item_frame).Enabled = main.IsItem();
         Img(IMG.item).ShowNative(PictureOf(main, package.order, total));
         SetItemsImages(bonuses);
@@ -64,6 +75,24 @@ public sealed class PopupItemBuy : UIPopup
         _ => "ALERT_ITEM_BUY_CONFIRM_BONUS_ITEMS_CONTENT".Locale(),
     };
 
+    /// <summary>Gems when the package has a gem price, coins otherwise. The icon stands by the number of digits, not by the text's width.</summary>
+    void ShowPrice(ItemPackage package)
+    {
+        var price = package.cash != 0 ? package.cash : package.coin;
+        Txt(TXT.price).Value = price.Grouped();
+        Img(IMG.ruby).Node.Active = package.cash != 0;
+        Img(IMG.coin).Node.Active = package.cash == 0;
+        var x = PriceIconX(price);
+        Img(IMG.ruby).Node.At(x, 1);
+        Img(IMG.coin).Node.At(x, 1);
+    }
+
+    public static float PriceIconX(int price)
+    {
+        var digits = $"{Math.Abs(price)}".Length;
+        return -digits * (digits >= LeastGroupedDigits ? GroupedDigitWidth : DigitWidth);
+    }
+
     void SetItemsImages(List<RewardData> bonuses)
     {
         Rt(RT.bonus_box_1).Active = bonuses.Count == 1;
@@ -92,6 +121,11 @@ public sealed class PopupItemBuy : UIPopup
 
     static Node Bonus(IMG picture, TXT count) => Icon(42).Slot(picture).With(Caption(13, 56).At(0, -17).Slot(count));
 
+    static Node PriceButton() => ToneButton(BTN.buy, Tone.Go, 170, 50,
+        Icon(28, "UI/gem").Slot(IMG.ruby),
+        Icon(28, "UI/coin").Slot(IMG.coin),
+        Caption(PriceSize, 130).AlignRight().Pivot(1, 0.5f).At(PriceRight, 0).Slot(TXT.price));
+
     [Template("Prefabs/Popup_ItemBuy")]
     static PopupItemBuy Build() => Root<PopupItemBuy>(Dimmer(), Panel(320, 310,
         Ribbon(TXT.title),
@@ -103,6 +137,6 @@ public sealed class PopupItemBuy : UIPopup
                 Column(6, Bonus(IMG.item3_up, TXT.bonus_item_cnt_up), Bonus(IMG.item3_down, TXT.bonus_item_cnt_down))
                     .At(50, 2).Slot(RT.bonus_box_2)).At(0, 38).Slot(RT.popup_box_2),
             Paragraph(17, 270, 64).Slot(TXT.intro),
-            BuyButton(BTN.buy)).At(0, 16),
+            PriceButton()).At(0, 16),
         CloseButton(BTN.exit)).At(0, -10).Slot(RT.popup_base).PopIn());
 }

@@ -25,7 +25,12 @@ public sealed partial class MetaGameController
     {
         if (mode == PopupSocialActionGlobal.Mode.Invite && Sns.Instance is SnsDataFacebook facebook)
         {
-            facebook.ShowInviteWindow(_ => { });
+            // Here an invitation makes the friendship at once, and the friend may send something before the next start.
+            facebook.ShowInviteWindow(isSuccess =>
+            {
+                if (isSuccess)
+                    FacebookConnectManager.RefreshFriends(null);
+            });
             return;
         }
         _modePopupSocialActionGlobal = mode;

@@ -21,12 +21,13 @@ static class MessageWording
         return AppExtensionMethod.ConvertPostPosition(text.Replace("[episode_name]", row.episodeName).Locale());
     }
 
+    /// <summary>The sender's name goes where the player's language puts it, before or after the title.</summary>
     public static string Title(MessageInfo row)
     {
-        var from = row.sender_name.IsNullOrEmpty() ? "" : $" from {row.sender_name}";
-        return row.msgType == EMessageType.VIP_COUPON
-            ? row.messageTitle?.Replace("[coupon_type]", CouponKind().Locale()) + from
-            : $"<color=#ffff00>{row.messageTitle}</color>{from}";
+        var title = row.msgType == EMessageType.VIP_COUPON
+            ? row.messageTitle?.Replace("[coupon_type]", CouponKind().Locale()) ?? ""
+            : $"<color=#ffff00>{row.messageTitle}</color>";
+        return row.sender_name.IsNullOrEmpty() ? title : "MESSAGE_FROM".Locale(title, row.sender_name);
     }
 
     /// <summary>Puts the reward's name and count into a sentence.</summary>

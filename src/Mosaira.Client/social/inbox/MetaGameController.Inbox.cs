@@ -10,7 +10,7 @@ namespace Mosaira.Client.Lobby;
 // Opening and closing the inbox. Messages that expire are only marked while it is open, and go to the server together when it closes.
 public sealed partial class MetaGameController
 {
-    /// <summary>Only then does a missing record prove that a sender is no friend.</summary>
+    /// <summary>After a full refresh: a platform friend without a record would mean that the records are not whole.</summary>
     static bool AreAllFriendsKnown => Sns.Instance.allFriendsIds?.All(Model.Instance.friend_set.ContainsKey) == true;
 
     public void ShowPopupMsgBox()
@@ -31,11 +31,26 @@ public sealed partial class MetaGameController
         _acceptHeartMsgCnt = 0;
     }
 
-    /// <summary>Also rebuilds an inbox that is already open.</summary>
+    /// <summary>
+    /// Also rebuilds an inbox that is already open. A sender whom the friend records do not know may have become a friend since
+    /// they were loaded, so they are loaded again before anything is judged a stranger's.
+    /// </summary>
     public void OnGetMessageList(bool isSuccess)
     {
+        if (!Model.Instance.message_set.Values.Any(IsFromUnknownSender))
+        {
+            ShowMessages(strangersKnown: false);
+            return;
+        }
+        LoadingShort.Show(false);
+        FacebookConnectManager.RefreshFriends(isComplete => ShowMessages(isComplete && AreAllFriendsKnown));
+    }
+
+    /// <param name="strangersKnown">The friend records have just been loaded whole, so those whom they miss are no friends.</param>
+    void ShowMessages(bool strangersKnown)
+    {
         LoadingShort.Hide();
-        GenerateMsgInfoList(out var deleteIdList);
+        GenerateMsgInfoList(strangersKnown, out var deleteIdList);
         DeleteMsg(deleteIdList);
         _popupMessage.Alive()?.SetInfo(_msgList, bRecall: false);
     }
@@ -58,10 +73,10 @@ public sealed partial class MetaGameController
 
     void OnClickMsgBox_UI() => ShowPopupMsgBox();
 
-    void GenerateMsgInfoList(out string[] deleteIdList)
+    void GenerateMsgInfoList(bool strangersKnown, out string[] deleteIdList)
     {
         var model = Model.Instance;
-        var fromStrangers = model.message_set.Values.Where(IsFromStranger).ToList();
+        var fromStrangers = strangersKnown ? model.message_set.Values.Where(IsFromUnknownSender).ToList() : [];
         _msgList = [.. model.message_set.Values.Except(fromStrangers).Select(message => new MessageInfo(message))];
         _msgList.ForEach(row => row.accepted = _acceptMsgList.Contains(row.id!));
         if (model.IsExistVipCoupon)
@@ -73,9 +88,9 @@ public sealed partial class MetaGameController
     }
 
     /// <summary>A gift has been paid for, and is kept whoever sent it.</summary>
-    static bool IsFromStranger(ServerData.Message message) =>
+    static bool IsFromUnknownSender(ServerData.Message message) =>
         message.sender is not null && message.m_type.IntValue() != (int)EMessageType.GIFT && message.payment_id.IsNullOrEmpty()
-        && !Model.Instance.friend_set_by_id.ContainsKey(message.sender) && AreAllFriendsKnown;
+        && !Model.Instance.friend_set_by_id.ContainsKey(message.sender);
 
     static void DeleteMsg(string[] deleteIDList)
     {

@@ -58,7 +58,11 @@ public sealed partial class InGameController
             return;
         if (Core.isToyHammerMode)
         {
-            if (!Core.hammerIsFromPopup)
+            // The button puts away only a hammer that it took out. One from the offer is the way out of a stuck board, and a
+            // combo's free one would be lost, so for those the button only says again what the hammer waits for.
+            if (Core.hammerIsFromPopup || Core.isComboFreeHammer)
+                ShowIndicator((int)InGameUI.IndicatorTxt.INGAME_INDICATOR_HAMMER_ON);
+            else
                 DisarmHammer();
         }
         else if (Model.CountOf(CItem.ITEM_HAMMER) <= 0)

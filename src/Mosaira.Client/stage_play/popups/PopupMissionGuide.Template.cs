@@ -8,6 +8,9 @@ namespace Mosaira.Client.StagePlay;
 
 public sealed partial class PopupMissionGuide
 {
+    /// <summary>Keeps the card and its tip clear of the item buttons under it.</summary>
+    const float CardLift = 18;
+
     [Template("Prefabs/Popup_MissionGuide")]
     static PopupMissionGuide Build()
     {
@@ -29,7 +32,7 @@ public sealed partial class PopupMissionGuide
                 Pill(130, 38).At(0, -128.5f),
                 Group(Label(26, 88).Slot(TXT.mission_cnt)).At(-12, 0),
                 Label(26, 100).At(0, -128.5f).Slot(TXT.mission_cnt2),
-                Caption(16, 320).At(0, -192).Localized("INGAME_MISSION_TAP").Slot(TXT.tip)).Slot(RT.Container),
+                Caption(16, 320).At(0, -180).Localized("INGAME_MISSION_TAP").Slot(TXT.tip)).At(0, CardLift).Slot(RT.Container),
             HitArea(null, 900, 520).Ref(out Button tap));
         siren.Playing(new Clip("Flash", 0.45f, loop: true).Fade(siren, (0, 0), (0.2f, 1), (0.45f, 0)));
         tap.Clicked += popup.OnClickEndPopup;

@@ -28,6 +28,9 @@ public sealed partial class PopupStageNewReadyPopup
     readonly HashSet<string> _itemStatus = [];
     readonly Dictionary<string, int> _itemCnts = [];
 
+    /// <summary>The skill that this stage's lesson hands over in play, which is therefore not for sale here.</summary>
+    string? _lessonItem;
+
     static bool IsTutorialShowing => TutorialManager.inputTutorial.IsAlive();
 
     /// <param name="itemCnts">The owned counts, in the order of the items' ids.</param>
@@ -47,7 +50,7 @@ public sealed partial class PopupStageNewReadyPopup
     {
         if (Items.FirstOrDefault(slot => slot.Id == itemId) is not { } item)
             return;
-        if (!isTutorial && (item.Pref is null || CountOf(item) == 0))
+        if (!isTutorial && itemId != _lessonItem && (item.Pref is null || CountOf(item) == 0))
         {
             // Remembered as chosen, so that it comes up so once it is bought.
             if (item.Pref is not null)
@@ -88,10 +91,13 @@ public sealed partial class PopupStageNewReadyPopup
 
     int CountOf(ItemSlot item) => _itemCnts.GetValueOrDefault(item.Id);
 
+    Node? GiftTag(ItemSlot item) => Btn(item.Button).Node.FindChild(GiftTagName);
+
     bool IsTakenAlong(ItemSlot item) => Btn(item.Button).Node.Active && _itemStatus.Contains(item.Id) && CountOf(item) > 0;
 
-    void ResetItemPanel()
+    void ResetItemPanel(string? lessonItem)
     {
+        _lessonItem = lessonItem;
         _itemStatus.Clear();
         ShowItemInfo(DefaultItemInfo);
         Txt(TXT.skillInfo).Value = DefaultSkillInfo.Locale();
@@ -124,8 +130,10 @@ public sealed partial class PopupStageNewReadyPopup
     void SetItemInfo(ItemSlot item)
     {
         var (count, tutorial) = (CountOf(item), IsTutorialShowing);
-        Img(item.Sale).Node.Active = GameEvent.IsEventItem(item.Id);
-        Img(item.Buy).Node.Active = count == 0 && !tutorial;
+        var isGift = item.Id == _lessonItem;
+        Img(item.Sale).Node.Active = GameEvent.IsEventItem(item.Id) && !isGift;
+        Img(item.Buy).Node.Active = count == 0 && !tutorial && !isGift;
+        GiftTag(item)?.Active = isGift;
         Txt(item.Count).Value = $"{count}";
         Img(item.Badge).Enabled = Txt(item.Count).Enabled = count > 0 && !tutorial;
         if (item.Pref is not null)

@@ -75,9 +75,9 @@ public sealed partial class PopupStageNewReadyPopup : StageRankingPopup
         SetStarInfo(starCnt);
         SetLevel(stageMode, starCnt);
         inputBlock = false;
-        Txt(TXT.stageNum).Value = $"STAGE {stageNum}";
+        Txt(TXT.stageNum).Value = "STAGE_NUMBER".Locale(stageNum);
         ResetHeartFx();
-        ResetItemPanel();
+        ResetItemPanel(TutorialManager.LessonItemOf(stageNum, stageMode));
         SetMission(missionType, stageMode, missionValue);
         CreateEventBanner();
         SlideIn(CheckEventBanner);

@@ -18,11 +18,16 @@ public sealed partial class InGameController
         GameMain.Instance.ShowPopupStageReady(stageNum, currentStageMode, false,
             RecordOf(stageNum)?.star_cnt.IntValue() >= StageLevels.PlainStars);
 
-    /// <summary>The retry of a result popup. After a clear it moves on to a harder level that is still to be won.</summary>
+    /// <summary>
+    /// The retry of a result popup. After a clear it moves on to a harder level that is still to be won. After a fail whose
+    /// result the server has not recorded yet, nothing opens.
+    /// </summary>
     public void ShowPopupStageReady_Recall(bool bSuccess)
     {
         if (bSuccess)
             QlmDebug.Log($"cur stage num : {currentStage}");
+        else if (RecordOf(currentStage) is null)
+            return;
         var harder = bSuccess && StoredStars is StageLevels.PlainStars or StageLevels.DiamondStars;
         var selected = bSuccess ? harder : StoredStars >= StageLevels.PlainStars;
         GameMain.Instance.ShowPopupStageReady(currentStage, harder ? currentStageMode + 1 : currentStageMode, true, selected);

@@ -58,7 +58,7 @@ public sealed partial class PopupStageNewFailPopup : StageSheetPopup
         StopShow();
         RefreshRecommendedItem();
         SetFailCount(bReset: false);
-        Txt(TXT.stageNum).Value = $"STAGE {stageNum}";
+        Txt(TXT.stageNum).Value = "STAGE_NUMBER".Locale(stageNum);
         SlideIn(CheckEventBanner);
         Txt(TXT.failIntro).Value = (missiontype == EMissionType.DESTROY_ALL ? "STAGE_FAIL_DESC_PAE" : "STAGE_FAIL_DESC").Locale();
         Txt(TXT.reward).Value = "BT_TOBBLE_BONUS".Locale();

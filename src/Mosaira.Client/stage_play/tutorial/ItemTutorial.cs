@@ -9,11 +9,12 @@ namespace Mosaira.Client.StagePlay;
 /// <summary>A panel that describes the hint, the tornado or the toy hammer.</summary>
 public sealed class ItemTutorial : Component
 {
+    /// <summary>Each item is described as the shop describes it, in the player's language.</summary>
     static readonly (string ItemId, string Description)[] Items =
     [
-        (CItem.ITEM_HINT, "제거 가능한 패들를 하이라이트로\n표시해준다."),
-        (CItem.ITEM_TORNADO, "패들을 재배치한다.\n( 맞출수 있는 패가 없을 경우\n매 스테이지마다\n3번은 무료로 자동사용 )"),
-        (CItem.ITEM_HAMMER, "선택한 패와 같은 그림의 패를\n2개 제거해준다.\n(선택하는 동안에는 시간이 멈춘다)"),
+        (CItem.ITEM_HINT, "ITEM_HINT_DESC_LONG"),
+        (CItem.ITEM_TORNADO, "ITEM_TORNADO_DESC_LONG"),
+        (CItem.ITEM_HAMMER, "ITEM_HAMMER_DESC_LONG"),
     ];
 
     Text m_Content = null!;
@@ -26,7 +27,7 @@ public sealed class ItemTutorial : Component
         foreach (var (index, icon) in m_ItemIcons.Index())
             icon.Enabled = index == itemType;
         if (itemType >= 0 && itemType < Items.Length)
-            m_Content.Value = Items[itemType].Description;
+            m_Content.Value = Items[itemType].Description.Locale();
     }
 
     public void OnClose() { }

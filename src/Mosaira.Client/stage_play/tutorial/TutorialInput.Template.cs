@@ -28,7 +28,7 @@ public sealed partial class TutorialInput
             HitArea(null, 0, 0).Ref(out overlay.m_Input),
             Group(
                 Group(
-                    Group(Speech().Ref(out overlay.m_Contents).PopIn(() => { })).At(-266, 14),
+                    Group(Speech(overlay).Ref(out overlay.m_Contents).PopIn(() => { })).At(BalloonPlaces[0].At.X, BalloonPlaces[0].At.Y).Ref(out overlay._balloon),
                     Group().At(-356, 204).Ref(out overlay.m_SkipButtonPos)).Ref(out overlay.m_Canvas),
                 TextButton(null, null, Tone.Quiet, 108, 40).Ref(out overlay.m_Skip).Ref(out overlay.m_SkipLabel))
                     .Ref(out overlay.m_CanvasRT),
@@ -44,9 +44,10 @@ public sealed partial class TutorialInput
         return mesh.Node.Add(new T { m_MeshFilter = mesh, radius = FrameCorner });
     }
 
-    static Node Speech() => Group(
-        Picture("UI/balloon", 288, 122).With(Picture("UI/balloon_tail").Anchor(0.5f, 0).At(-52, -3.5f)),
-        Paragraph(19, 256, 98));
+    static Node Speech(TutorialInput overlay) => Group(
+        Picture("UI/balloon", BalloonPlaces[0].Size.X, BalloonPlaces[0].Size.Y).Ref(out overlay._balloonShape)
+            .With(Picture("UI/balloon_tail").Anchor(0.5f, 0).At(-52, -3.5f)),
+        Paragraph(19, BalloonPlaces[0].Size.X - BalloonMargin.X, BalloonPlaces[0].Size.Y - BalloonMargin.Y));
 
     /// <summary>Taps towards its own origin.</summary>
     static Node Hand()

@@ -21,6 +21,22 @@ public sealed partial class TutorialInput : Component
     /// <summary>A marker that is placed for a 16:10 screen and has to be moved on any other.</summary>
     const string AspectMarker = "TUTORIAL_106";
 
+    /// <summary>
+    /// Where the balloon may stand on the figure's side, in canvas units, the figure's own place first: above the figure and
+    /// below the skip button, or narrow against the screen's edge, clear of the counters, beside a wide board.
+    /// </summary>
+    static readonly (Vector2 At, Vector2 Size)[] BalloonPlaces =
+    [
+        (new(-266, 14), new(288, 122)), (new(-266, 66), new(288, 122)), (new(-266, 112), new(288, 122)),
+        (new(-322, 28), new(176, 160)),
+    ];
+
+    /// <summary>Between the balloon's edge and its lettering.</summary>
+    static readonly Vector2 BalloonMargin = new(32, 24);
+
+    /// <summary>What the player must see beside the balloon: the target and the selected tile count far more than the board.</summary>
+    const float MustSeeWeight = 1000;
+
     public Button m_Skip = null!, m_Input = null!;
     public NineSliceFocus m_Focus = null!;
     public NineSliceGuide m_Guide = null!;
@@ -29,6 +45,7 @@ public sealed partial class TutorialInput : Component
     public Drawable m_rangeR = null!;
     public Event_Input? inputCallback, skipCallback;
 
+    Node _balloon = null!, _balloonShape = null!;
     int _arrowType;
     Node? _trackingTarget;
     string? _objName;
@@ -41,6 +58,9 @@ public sealed partial class TutorialInput : Component
     public static TutorialInput? singleton { get => field.Alive(); private set; }
 
     public Node m_Transform => Node;
+
+    /// <summary>Where the balloon with the step's text stands on the screen.</summary>
+    public Rect BalloonArea => _balloonShape.ScreenRect;
 
     public Node m_InputRT => m_Input.Node;
 
@@ -64,6 +84,7 @@ public sealed partial class TutorialInput : Component
         SetArrowPos(arrowMargin);
         m_Finger.LocalScale = new(direction == 0 ? -1 : 1, 1, 1);
         m_SkipLabel.Value = "BT_SKIP".Locale();
+        PlaceBalloon();
     }
 
     public void SetArrowPos(Vector2 arrowMargin)
@@ -98,8 +119,10 @@ public sealed partial class TutorialInput : Component
         _trackingTarget = _trackingTarget.Alive() ?? Node.FindActive(_objName);
         var wasLeft = tmpPos.X < 0;
         FollowTarget();
-        if (wasLeft != tmpPos.X < 0)
-            StandOppositeTarget();
+        if (wasLeft == tmpPos.X < 0)
+            return;
+        StandOppositeTarget();
+        PlaceBalloon();
     }
 
     static Vector3 AspectShift()
@@ -115,6 +138,42 @@ public sealed partial class TutorialInput : Component
         tmpPos = (_trackingTarget?.Position + toFace)?.XY().WithZ(m_Guide.Node.Position.Z - 1) ?? Vector3.Zero;
         m_Focus.Node.Position = m_InputRT.Position = tmpPos;
         m_Finger.Rotation = tmpPos.Y < LowestReachFromBelow ? 90 * m_Finger.LocalScale.X : 0;
+    }
+
+    /// <summary>Puts the balloon where it hides the least of the target, the selection and the board.</summary>
+    void PlaceBalloon()
+    {
+        var target = ScreenBox(m_Focus.Node.Position, new(m_Focus.width, m_Focus.height));
+        var engine = InGameController.instance?.isPlaying == true ? Engine.Instance : null;
+        var tiles = engine?._map.Tiles.Where(tile => tile.IsAlive()).Select(Face).ToList() ?? [];
+        var selection = engine?.prvSelectedBlock.Alive() is { } selected ? Face(selected) : (Rect?)null;
+
+        // Measured where it will rest, since it may be popping in just now.
+        var toScreen = m_Canvas.ToScreen;
+        var best = BalloonPlaces.MinBy(place =>
+        {
+            var balloon = Rect.Spanning(
+                Vector2.Transform(place.At - place.Size / 2, toScreen), Vector2.Transform(place.At + place.Size / 2, toScreen));
+            return MustSeeWeight * (Covered(balloon, target) + Covered(balloon, selection))
+                + tiles.Sum(tile => Covered(balloon, tile));
+        });
+        _balloon.AnchoredPosition = best.At;
+        _balloonShape.Size = best.Size;
+        m_Contents.Node.Size = best.Size - BalloonMargin;
+    }
+
+    static float Covered(Rect balloon, Rect? what) => what is { } area && balloon.Intersect(area) is { Width: > 0, Height: > 0 } shared
+        ? shared.Width * shared.Height
+        : 0;
+
+    static Rect Face(Block tile) =>
+        ScreenBox(tile.Node.Position + InGame.Config.EFFECT_OFFSET, new(InGame.Config.BLOCK_WIDTH, InGame.Config.BLOCK_HEIGHT));
+
+    static Rect ScreenBox(Vector3 centre, Vector2 size)
+    {
+        var camera = Camera.Main;
+        Vector2 Corner(Vector2 offset) => camera?.WorldToScreen(centre + new Vector3(offset, 0)) ?? Vector2.Zero;
+        return Rect.Spanning(Corner(-size / 2), Corner(size / 2));
     }
 
     /// <summary>Mirrors the guide's side of the screen, and its lettering back again.</summary>

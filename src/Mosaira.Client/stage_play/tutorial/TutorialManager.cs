@@ -70,10 +70,16 @@ public static partial class TutorialManager
     /// <param name="bForce">Takes <paramref name="stageNum"/> as the number of the one set to look in.</param>
     public static ServerStatic.Tutorial? GetTutorialData(Position position, int stageNum, int stepIdx, bool bForce)
     {
-        var listed = Statics.Instance.stage.GetValueOrDefault(stageNum)?.tutorial_set_num;
-        int[] sets = bForce ? [stageNum] : listed.IsNullOrEmpty() ? [] : [.. listed.Split(';').Select(part => part.IntValue())];
+        int[] sets = bForce ? [stageNum] : SetsOf(stageNum);
         return sets.Select(set => StepOf(set, stepIdx)).FirstOrDefault(step => step?.position == (int)position);
     }
+
+    static int[] SetsOf(int stage) => Statics.Instance.stage.GetValueOrDefault(stage)?.tutorial_set_num is { Length: > 0 } listed
+        ? [.. listed.Split(';').Select(part => part.IntValue())]
+        : [];
+
+    static bool HasGraduated(int stage) =>
+        Model.Instance.stage_set.GetValueOrDefault(stage.ToString())?.star_cnt.IntValue() >= StarsOfAGraduate;
 
     public static Sprite GetTobbleProfile() => _tobble ??= Resources.Sprite("profile_photo_tobble");
 
@@ -86,7 +92,7 @@ public static partial class TutorialManager
     static bool ShowStep(EndCallback? callBack, Position position, int stageNum, int stepIdx, bool bForce)
     {
         QlmDebug.Log($"===ShowTutorial=== position: {position}, stageNum: {stageNum}, stepIdx: {stepIdx}");
-        if (Model.Instance.stage_set.GetValueOrDefault(stageNum.ToString())?.star_cnt.IntValue() >= StarsOfAGraduate)
+        if (HasGraduated(stageNum))
             return NotShown("clear Normal");
         if (!Statics.Instance.stage.ContainsKey(stageNum))
             return NotShown("playedStage 2");

@@ -52,6 +52,22 @@ public class SoundManagerTests : OfflineWorld
     }
 
     [Fact]
+    public void AReplacedTrackIsUnloadedAndLoadedAgainWhenWanted()
+    {
+        Init();
+        SoundManager.PlaySound(ESoundID.bgm_main);
+        var lobby = _heard.Music;
+        SoundManager.StopSound();
+        SoundManager.PlaySound(ESoundID.bgm_stage_normal);
+        Assert.False(lobby.IsAlive());
+
+        SoundManager.PlaySound(ESoundID.bgm_main);
+        Assert.True(_heard.Music.IsAlive());
+        Assert.NotSame(lobby, _heard.Music);
+        Assert.Equal(["bgm_main", "bgm_stage_normal", "bgm_main"], _heard.Tracks);
+    }
+
+    [Fact]
     public void MutesOutliveALossOfFocus()
     {
         Init();

@@ -58,6 +58,18 @@ public class ModelTests : ModelWorld
     }
 
     [Fact]
+    public void AnyReplyThatBringsFriendsIndexesThoseWhomThePlatformLists()
+    {
+        Platform.Friends["fb7"] = new();
+        Merge(OneFriend, EServerMethod.BATCH);
+        Assert.Equal(2, State.friend_set.Count);
+        Assert.Equal(("7", "f1"), (Assert.Single(State.friend_set_by_id).Key, State.friend_set_by_id["7"].platform_id));
+
+        Merge("", EServerMethod.FRIEND_LIST_UPDATE);
+        Assert.Empty(State.friend_set_by_id);
+    }
+
+    [Fact]
     public void AReplyWithoutServerTimeLeavesTheClockRunning()
     {
         State.ParseServerResponse(0, """{"_stm":1000000,"data":{}}""");

@@ -63,4 +63,17 @@ public class LocaleTests : ModelWorld
         Texts("'KR_GA':'가','KR_I':'이'");
         Assert.Equal(expected, AppExtensionMethod.ConvertPostPosition(text));
     }
+
+    [Theory]
+    [InlineData(SystemLanguage.Chinese, "zh_simp")]
+    [InlineData(SystemLanguage.ChineseSimplified, "zh_simp")]
+    [InlineData(SystemLanguage.ChineseTraditional, "zh_trad")]
+    [InlineData(SystemLanguage.Korean, "ko")]
+    [InlineData(SystemLanguage.German, "en")]
+    public void AFirstStartSpeaksTheDevicesLanguageAndKeepsIt(SystemLanguage device, string expected)
+    {
+        App.Use(new() { DeviceId = "device-1", SystemLanguage = device });
+        Assert.Equal(expected, GameConfig.GetUserLanguage());
+        Assert.Equal(expected, Prefs.GetString(GameConfig.LanguagePref));
+    }
 }

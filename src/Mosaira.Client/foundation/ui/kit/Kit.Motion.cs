@@ -10,10 +10,13 @@ public static partial class Kit
 {
     const float RigScale = 50;
 
-    /// <summary>Pops into view, with a sound, each time the node is activated; even while game time stands still.</summary>
+    /// <summary>
+    /// Pops into view, with a sound, each time the node is activated; even while game time stands still. It is solid from its
+    /// first frame, since a busy board behind a half-faded panel reads as drawn over it.
+    /// </summary>
     public static Node PopIn(this Node node, Action? sound = null)
     {
-        var entrance = new Clip("PopIn", 0.24f).Scale(node, (0, 0.8f), (0.24f, 1, Ease.OutBack)).Fade(node, (0, 0), (0.08f, 1));
+        var entrance = new Clip("PopIn", 0.24f).Scale(node, (0, 0.8f), (0.24f, 1, Ease.OutBack));
         return node.Having(new Animator { InRealTime = true }.Default(entrance.Event(0, sound ?? UIMono.PlayOpenPopup)));
     }
 

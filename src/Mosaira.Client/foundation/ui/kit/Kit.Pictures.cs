@@ -60,7 +60,7 @@ public static partial class Kit
 
     /// <summary>The red title ribbon, hung over its parent's top edge.</summary>
     public static Node Ribbon(Enum? title, float width = 300) =>
-        Picture("UI/ribbon", width, 68).Anchor(0.5f, 1).With(Caption(26, width - 84, 40).At(0, 8).Slot(title));
+        Picture("UI/ribbon", width, 68).Anchor(0.5f, 1).With(Caption(26, width - 84, 40).At(0, 8).Slot(title)).Having(new TitleRibbon());
 
     /// <summary>A red dot with a number, for a button's corner.</summary>
     public static Node Badge(Enum? count = null, float size = 26) =>

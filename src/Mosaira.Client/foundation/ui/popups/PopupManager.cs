@@ -57,6 +57,7 @@ public sealed partial class PopupManager : Component
         popup.Node.MoveToFront();
         _callStack.Remove(popupID);
         _callStack.Add(popupID);
+        ShowTopTitleOnly();
         return popup;
     }
 
@@ -65,6 +66,7 @@ public sealed partial class PopupManager : Component
         _callStack.Remove(popupID);
         if (GetPopup(popupID) is not null)
             PutAway(popupID);
+        ShowTopTitleOnly();
         if (_callStack.Count == 0)
             ActivateView(false);
     }
@@ -111,6 +113,16 @@ public sealed partial class PopupManager : Component
             Node.Destroy();
         else
             Instance = this;
+    }
+
+    /// <summary>A popup over another hangs its ribbon where the one below has its own, so only the top one shows.</summary>
+    void ShowTopTitleOnly()
+    {
+        foreach (var id in _callStack)
+        {
+            foreach (var ribbon in GetPopup(id)?.Node.AllBelow<TitleRibbon>() ?? [])
+                ribbon.Covered = id != GetCurrentPopup();
+        }
     }
 
     void PushCacheList(ID popupID)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Mosaira.Client.Networking;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Net;
 using Mosaira.Runtime.Typography;
@@ -49,7 +50,7 @@ public sealed class WebView : Component
 
     IEnumerator Co_Load(string url)
     {
-        var transfer = Transfer.Get(url);
+        var transfer = Transfer.Get(url, new Dictionary<string, string> { ["Accept-Language"] = GameConfig.GetUserLanguageTag() });
         yield return transfer.FinishWithin(TimeoutSeconds);
         if (transfer.Error is { } error)
         {

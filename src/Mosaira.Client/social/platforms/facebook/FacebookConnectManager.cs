@@ -114,10 +114,29 @@ public static class FacebookConnectManager
         if (Model.Instance.LoadFriendsSet() && !Sns.Instance.GetFriendState([.. Model.Instance.friend_set.Keys], out added, out _))
         {
             callback?.Invoke(false);
-            Model.Instance.RefreshFriendsData();
             return;
         }
         Server.Instance.friend_list_update(callback, added, null, "all");
+    }
+
+    /// <summary>
+    /// Asks the platform and then the server for the whole friend list, as it is now. True only when both answered in full: only
+    /// then does a missing record prove that somebody is no friend.
+    /// </summary>
+    public static void RefreshFriends(ServerRequestManager.Callback? callback)
+    {
+        if (!IsOnFacebook)
+        {
+            callback?.Invoke(false);
+            return;
+        }
+        Sns.Instance.GetFriends(isOk =>
+        {
+            if (isOk)
+                Server.Instance.friend_list_update(callback, Sns.Instance.allFriendsIds, null, "all");
+            else
+                callback?.Invoke(false);
+        });
     }
 
     static void FallBackOnKnownFriends(ServerRequestManager.Callback? callback)

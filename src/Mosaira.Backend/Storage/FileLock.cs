@@ -1,0 +1,26 @@
+using System.Diagnostics;
+
+namespace Mosaira.Backend;
+
+/// <summary>A lock that every process honours: a file held open for this process alone.</summary>
+static class FileLock
+{
+    const int RetryMilliseconds = 5;
+
+    /// <returns>The held file; disposing it lets the next process in.</returns>
+    /// <exception cref="IOException">Another process held it for longer than the limit.</exception>
+    public static FileStream Take(string path, TimeSpan limit)
+    {
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(RetryMilliseconds))
+        {
+            try
+            {
+                return new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (waited.Elapsed < limit)
+            {
+                // Another process is opening the database.
+            }
+        }
+    }
+}

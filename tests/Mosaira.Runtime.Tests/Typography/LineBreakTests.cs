@@ -1,0 +1,71 @@
+using Mosaira.Runtime.Typography;
+
+namespace Mosaira.Runtime.Tests.Typography;
+
+public class LineBreakTests
+{
+    /// <summary>The bar marks the place asked about; it is not part of the text.</summary>
+    [Theory]
+    // Closing punctuation, small kana and the prolonged sound mark never begin a line.
+    [InlineData("購入しますか|？", "Forced")]
+    [InlineData("ハー|ト", "Tolerable")]
+    [InlineData("ハ|ーと", "Forced")]
+    [InlineData("チェッ|ク", "Tolerable")]
+    [InlineData("チ|ェック", "Forced")]
+    [InlineData("まっ|て", "Tolerable")]
+    [InlineData("ま|って", "Forced")]
+    [InlineData("他说|“好”", "Good")]
+    [InlineData("他说“好|”", "Forced")]
+    [InlineData("打折|％", "Forced")]
+    [InlineData("请稍候|……", "Forced")]
+    // Opening brackets never end a line.
+    [InlineData("他说“|好”", "Forced")]
+    [InlineData("「|ハート」", "Forced")]
+    [InlineData("打开|《游戏》", "Good")]
+    // Latin words and numbers stay whole inside Chinese and Japanese text.
+    [InlineData("登录Loc|al Records", "Forced")]
+    [InlineData("获得1,0|00金币", "Forced")]
+    [InlineData("获得1|,000金币", "Forced")]
+    [InlineData("获得|1,000金币", "Good")]
+    [InlineData("1,000|金币", "Good")]
+    [InlineData("ジェム2|5個", "Forced")]
+    // Chinese breaks between any two characters; Japanese prefers the end of a phrase.
+    [InlineData("宝物藏在关|卡里", "Good")]
+    [InlineData("お知らせも|要チェック", "Good")]
+    [InlineData("お知|らせ", "Tolerable")]
+    [InlineData("。お|知らせ", "Tolerable")]
+    [InlineData("ご|利用", "Tolerable")]
+    [InlineData("みなさんお|茶を", "Good")]
+    [InlineData("入|力してください", "Tolerable")]
+    [InlineData("入力して|ください", "Tolerable")]
+    [InlineData("ね。|お知らせ", "Good")]
+    [InlineData("ステージに|隠れて", "Good")]
+    [InlineData("ジェム|25個", "Tolerable")]
+    [InlineData("ハートを|5個", "Good")]
+    // Spaces and the other scripts keep their rules.
+    [InlineData("Pick two| tiles", "Forced")]
+    [InlineData("Pick two |tiles", "Good")]
+    [InlineData("타일 |두 개", "Good")]
+    [InlineData("타|일", "Forced")]
+    [InlineData("เลือก|แผ่น", "Tolerable")]
+    public void FollowsEachLanguagesRules(string marked, string expected)
+    {
+        var text = marked.Replace("|", "");
+        Assert.Equal(Enum.Parse<BreakQuality>(expected), LineBreaks.Before(text, marked.IndexOf('|'), LineBreaks.IsJapanese(text)));
+    }
+
+    [Theory]
+    [InlineData("ギフトコードを入力してね。お知らせも要チェック！", 14, "ギフトコードを入力してね。", "お知らせも要チェック！")]
+    [InlineData("宝物藏在关卡里，通关即可找到。", 9, "宝物藏在关卡里，通", "关即可找到。")]
+    [InlineData("你已获得了奖励10,000金币", 8, "你已获得了奖励", "10,000金币")]
+    public void LaysWholeLinesOut(string text, int charactersPerLine, string firstLine, string secondLine)
+    {
+        var layout = new TextLayout();
+        layout.Set(text, new(10, TextAlign.UpperLeft, Wrap: true, 0, Rich: false, 1, 0), new(charactersPerLine * 10 + 1, 100));
+        var second = firstLine.Length;
+        Assert.Equal(2, layout.LineCount);
+        Assert.Equal(0, layout.CaretPosition(second).X);
+        Assert.NotEqual(0, layout.CaretPosition(second - 1).X);
+        Assert.Equal(text, firstLine + secondLine);
+    }
+}
