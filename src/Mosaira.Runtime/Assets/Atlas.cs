@@ -50,8 +50,6 @@ sealed class AtlasSurface(string page, Func<string, byte[]> readFile) : Surface
 {
     public override bool HasDetailLevels => true;
 
-    public override bool DecodesOnRead => true;
-
     public override Pixels Read(bool highDetail)
     {
         byte[] rgba = [];

@@ -14,9 +14,6 @@ public abstract class Surface : IDestroyable
     /// <summary>Whether <see cref="Read"/> answers differently when asked for high detail.</summary>
     public virtual bool HasDetailLevels => false;
 
-    /// <summary>Whether <see cref="Read"/> decodes a file, which takes a while and may be done on any thread.</summary>
-    public virtual bool DecodesOnRead => false;
-
     /// <param name="highDetail">The window is much larger than the game's screen.</param>
     public abstract Pixels Read(bool highDetail);
 
