@@ -51,6 +51,22 @@ public sealed class ArtBuildTests : IDisposable
         Assert.False(File.Exists(old));
     }
 
+    [Fact]
+    public void TheCastIsBakedOntoThePageOfTheFramesThatItIsPaintedAmong()
+    {
+        void Sheet(string feature, string sprite) => Write($"art/{feature}/sheet.svg", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" data-folder="{feature}" data-package="true">{sprite}</svg>
+            """);
+        Sheet("ui", Square("frame", "#f00"));
+        Sheet("heroes", Square("figure", "#0f0"));
+        Sheet("stage", Square("spark", "#00f"));
+        var package = Build();
+
+        var frame = package.FindTexture("frame")!.Surface;
+        Assert.Same(frame, package.FindTexture("figure")!.Surface);
+        Assert.NotSame(frame, package.FindTexture("spark")!.Surface);
+    }
+
     [Theory]
     [InlineData("""<svg id="a" width="9" height="9"><use href="#nowhere"/></svg>""", "nothing has the id 'nowhere'")]
     [InlineData("""<svg id="a" width="9"/>""", "a sprite needs a height")]

@@ -13,6 +13,12 @@ public sealed class ArtStep : IContentStep
     /// <summary>A board alternates between bodies and pictures; only on one large page is it a single draw call.</summary>
     const string TileFolder = "tiles";
 
+    /// <summary>
+    /// The cast is painted in among frames, stars and buttons on nearly every screen, and the stage's sparks alternate with
+    /// its stars; on pages of their own, every switch between them would be a draw call. They share one large page.
+    /// </summary>
+    const string CastFolder = "heroes", FrameFolder = "ui";
+
     public IReadOnlyList<string> Folders => [ArtLibrary.Folder, RigSource.Folder];
 
     public void Run(BuildContext context)
@@ -43,9 +49,10 @@ public sealed class ArtStep : IContentStep
         Func<string, string> nameOf)
     {
         var pages = sprites
-            .GroupBy(sprite => context.Relative(ArtLibrary.Folder, sprite.Source.File).Split('/')[0])
+            .GroupBy(sprite => PagedWith(context.Relative(ArtLibrary.Folder, sprite.Source.File).Split('/')[0]))
             .OrderBy(feature => feature.Key, StringComparer.Ordinal)
-            .SelectMany(feature => AtlasPage.Pack(feature, feature.Key == TileFolder ? 2 * AtlasPage.UsualSide : AtlasPage.UsualSide)
+            .SelectMany(feature => AtlasPage.Pack(feature,
+                    feature.Key is TileFolder or FrameFolder ? 2 * AtlasPage.UsualSide : AtlasPage.UsualSide)
                 .Select((page, index) => (Name: $"{feature.Key}-{index}", Page: page)))
             .ToList();
         context.ForEach(pages, item => WritePage(context, item.Name, item.Page, write));
@@ -57,6 +64,8 @@ public sealed class ArtStep : IContentStep
                    sprite.Source.IsPart ? sprite.View.Center : null),
         ]));
     }
+
+    static string PagedWith(string feature) => feature == CastFolder ? FrameFolder : feature;
 
     static void WritePage(BuildContext context, string name, AtlasPage page, Action<string, byte[]> write)
     {
