@@ -9,9 +9,11 @@ screen_packages=(xvfb xauth xdotool)
 install_missing() {
   command -v dotnet >/dev/null || { echo "Install the .NET 10 SDK first, then run this again." >&2; exit 1; }
   command -v apt-get >/dev/null || return 0
-  local package missing=() as_root=()
+  local package installed missing=() as_root=()
+  # One query for all of them: a process for each would cost a noticeable part of a quick start.
+  installed=" $(dpkg-query -W -f '${Package} ${Status}\n' "$@" 2>/dev/null | awk '/ ok installed$/ { printf "%s ", $1 }')"
   for package in "$@"; do
-    [[ $(dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null) == *"ok installed"* ]] || missing+=("$package")
+    [[ $installed == *" $package "* ]] || missing+=("$package")
   done
   ((${#missing[@]})) || return 0
   echo "Installing what Mosaira needs: ${missing[*]}"
@@ -21,9 +23,41 @@ install_missing() {
     echo "That did not work; carrying on without them." >&2
 }
 
-# build CONFIGURATION PROJECT: quiet unless it fails.
+# build CONFIGURATION PROJECT [publish]: quiet unless it fails. "publish" also compiles the assemblies ahead of time, so that
+# the game does not stop to compile its code the first time it uses it. The build is skipped when neither what it reads nor
+# what it wrote has changed since the last one that succeeded here.
 build() {
-  local output
+  local output stamp=$root/artifacts/stamps/$1-${2//\//-}${3:+-$3} before
+  before=$(build_inputs)
+  [[ -f $stamp && $(<"$stamp") == "$before $(build_outputs "$@")" ]] && return 0
   [[ -d $root/artifacts/content ]] || echo "Building Mosaira; the first time takes a minute or two."
-  output=$(dotnet build "$root/$2" --configuration "$1" --verbosity quiet 2>&1) || { sort -u <<<"$output" >&2; exit 1; }
+  output=$(dotnet "${3:-build}" "$root/$2" --configuration "$1" --verbosity quiet 2>&1) || { sort -u <<<"$output" >&2; exit 1; }
+  mkdir -p "${stamp%/*}" && echo "$before $(build_outputs "$@")" >"$stamp"
+}
+
+# built CONFIGURATION PROJECT [publish]: the folder that holds what build made; all of them for a solution.
+built() {
+  local name=${2##*/}
+  [[ $name == *.slnx ]] && echo "$root/artifacts/bin" || echo "$root/artifacts/${3:-bin}/$name/${1,,}"
+}
+
+# A fingerprint of everything that a build reads: each file of the tree but the outputs, with its size and time; the SDKs;
+# and the environment, since MSBuild reads every variable as a property. Variables that only describe the terminal are left
+# out, so that another window does not cost a build; any other difference costs one build that finds nothing to do.
+terminal_variables='_|PWD|OLDPWD|SHLVL|TERM|TERM_\w+|COLORTERM|COLUMNS|LINES|WINDOWID|DISPLAY|XAUTHORITY|SSH_\w+|TMUX|TMUX_PANE|STY'
+terminal_variables+='|GPG_TTY|DBUS_SESSION_BUS_ADDRESS|XDG_\w+|LS_COLORS'
+build_inputs() {
+  local dotnet
+  dotnet=$(readlink -f "$(command -v dotnet)")
+  {
+    find "$root" -mindepth 1 \( -path "$root/artifacts" -o -path "$root/.git" -o -path "$root/.vs" -o -path "$root/.idea" \
+      -o -path "$root/.vscode" \) -prune -o -printf '%P %s %T@\n'
+    find "$dotnet" "${dotnet%/*}/sdk" "$HOME/.nuget/NuGet" -maxdepth 1 -printf '%p %s %T@\n' 2>/dev/null || true
+    env | grep -Ev "^($terminal_variables)=" | sort
+  } | md5sum | cut -d' ' -f1
+}
+
+# The same of what a build left, so that a build from another state of the tree, or a damaged output, is built again.
+build_outputs() {
+  { find "$(built "$@")" "$root/artifacts/content" -printf '%p %s %T@\n' 2>/dev/null || true; } | md5sum | cut -d' ' -f1
 }

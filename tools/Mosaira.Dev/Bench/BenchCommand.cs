@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Mosaira.Client.Foundation;
 
 namespace Mosaira.Dev.Bench;
 
@@ -8,33 +9,69 @@ sealed class BenchCommand : IDevCommand
 {
     public Command Describe()
     {
+        Option<int> runs = new("--runs")
+        {
+            Description = "Measure this many times and print the median of each figure.", DefaultValueFactory = _ => 1,
+        };
         Option<string> part = new("--part") { Hidden = true };
-        var command = new Command("bench", "Measure frame time, allocations, start-up and memory in the real window.") { part };
+        Option<PopupManager.ID> popup = new("--popup") { Hidden = true };
+        var command = new Command("bench", "Measure frame time, allocations, start-up and memory in the real window.")
+        {
+            runs, part, popup,
+        };
         command.SetAction(parsed =>
         {
-            // Start-up and peak memory can only be measured in a process of their own.
+            // Start-up, peak memory and a popup's first opening can only be measured in a process of their own.
             Action measure = parsed.GetValue(part) switch
             {
                 "bare" => BareLoop.Measure,
                 "process" => ProcessBench.Measure,
                 "frames" => FrameBench.Measure,
-                _ => MeasureAll,
+                "popup" => () => FrameBench.MeasurePopup(parsed.GetValue(popup)),
+                _ => () => MeasureAll(Math.Max(1, parsed.GetValue(runs))),
             };
             measure();
         });
         return command;
     }
 
-    public static void Report(string name, double value) => Console.WriteLine($"{name} {value:0.###}");
+    public static void Report(string name, double value) => Console.WriteLine($"{name} {Format(value)}");
 
     public static double PeakMegabytes() => Process.GetCurrentProcess().PeakWorkingSet64 / 1e6;
 
-    static void MeasureAll()
+    static void MeasureAll(int runs)
+    {
+        var measured = new List<Dictionary<string, string>>();
+        for (var run = 1; run <= runs; run++)
+        {
+            measured.Add(MeasureOnce());
+            if (runs > 1)
+                Console.Error.WriteLine($"run {run}: {string.Join(", ", measured[^1].Select(pair => $"{pair.Key} {pair.Value}"))}");
+        }
+        foreach (var name in measured[0].Keys)
+            Console.WriteLine($"{name} {Median(measured.Select(figures => figures.GetValueOrDefault(name) ?? "").ToList())}");
+    }
+
+    static Dictionary<string, string> MeasureOnce()
     {
         var figures = new[] { "frames", "bare", "process" }.SelectMany(part => SelfProcess.Run("bench", "--part", part).Lines)
             .Select(line => line.Split(' ', 2)).ToDictionary(words => words[0], words => words[1]);
-        foreach (var (name, value) in figures)
-            Console.WriteLine($"{name} {value}");
-        Report("memory_ratio", double.Parse(figures["stage_mb"]) / double.Parse(figures["bare_mb"]));
+        figures["memory_ratio"] = Format(double.Parse(figures["stage_mb"]) / double.Parse(figures["bare_mb"]));
+
+        var openings = FrameBench.PopupIds()
+            .Select(id => (Id: id, Time: double.Parse(SelfProcess.Run("bench", "--part", "popup", "--popup", $"{id}").Lines
+                .Single(line => line.StartsWith("popup_open_ms ", StringComparison.Ordinal)).Split(' ')[1])))
+            .OrderBy(opening => opening.Time).ToList();
+        figures["popup_open_ms"] = Format(openings[^1].Time);
+        figures["popup_open_median_ms"] = Format(openings[openings.Count / 2].Time);
+        figures["popup_slowest"] = $"{openings[^1].Id}";
+        return figures;
     }
+
+    /// <summary>The median of numbers; words are listed, the most frequent first.</summary>
+    static string Median(List<string> values) => values.All(value => double.TryParse(value, out _))
+        ? Format(values.Select(double.Parse).Order().ElementAt(values.Count / 2))
+        : string.Join(',', values.GroupBy(value => value).OrderByDescending(group => group.Count()).Select(group => group.Key));
+
+    static string Format(double value) => $"{value:0.###}";
 }

@@ -9,7 +9,7 @@ using Mosaira.Runtime.Graphics;
 namespace Mosaira.Dev.Bench;
 
 /// <summary>The figures that need a repeatable game: a harness is stepped, and its frames are shown in the real window.</summary>
-sealed class FrameBench(MainWindow window)
+sealed partial class FrameBench(MainWindow window)
 {
     const float FrameSeconds = 1 / 60f;
     const int SampleFrames = 300;
@@ -23,7 +23,6 @@ sealed class FrameBench(MainWindow window)
     {
         using var window = MainWindow.Open();
         var bench = new FrameBench(window);
-        bench.Popups();
         bench.FullBoard();
         bench.StageAndMap();
         bench.Growth();
@@ -36,25 +35,6 @@ sealed class FrameBench(MainWindow window)
         var start = Stopwatch.GetTimestamp();
         work();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    /// <summary>From the call that opens a popup to its first picture; an ordinary frame's drawing is taken off.</summary>
-    void Popups()
-    {
-        using var game = NewGame().Seed(new() { Stage = LongStage }).ToLobby();
-        var ordinary = Enumerable.Range(0, 20).Select(_ => Milliseconds(() => Frame(game))).Order().ElementAt(10);
-        var openings = Enum.GetValues<PopupManager.ID>().Where(id => Templates.Exists($"Prefabs/Popup_{id}"))
-            .Select(id => (Id: id, Time: Milliseconds(() =>
-        {
-            PopupManager.Instance.ShowPopup(id);
-            World.Current.Draw(_frame);
-            Show();
-            PopupManager.Instance.ClosePopup(id);
-        }) - ordinary)).OrderBy(opening => opening.Time).ToList();
-        BenchCommand.Report("popup_open_ms", openings[^1].Time);
-        BenchCommand.Report("popup_open_median_ms", openings[openings.Count / 2].Time);
-        Console.WriteLine($"popup_slowest {openings[^1].Id}");
-        game.Faults.Clear();
     }
 
     void FullBoard()

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+
+namespace Mosaira.Content.Tests.Build;
+
+/// <summary>
+/// The entry scripts skip a build when nothing has changed since the last one. These run that shell function on a small tree,
+/// with a stand-in for dotnet that only counts its calls and leaves an output behind.
+/// </summary>
+public sealed class BuildScriptTests : IDisposable
+{
+    const string FakeDotnet = """
+        #!/usr/bin/env bash
+        here=$(cd "$(dirname "$0")/.." && pwd)
+        echo "$*" >>"$here/calls"
+        [[ ! -e $here/broken ]] || { echo "error: broken"; exit 1; }
+        mkdir -p "$here/tree/artifacts/bin/Game/release" && echo built >"$here/tree/artifacts/bin/Game/release/Game.dll"
+        """;
+
+    static readonly string Script =
+        Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../tools/scripts/common.sh"));
+
+    readonly string _folder = Directory.CreateTempSubdirectory("mosaira-build-").FullName;
+
+    public BuildScriptTests()
+    {
+        _tree = Path.Combine(_folder, "tree");
+        Write("src/Game/Game.csproj", "<Project />");
+        Write("src/Game/Main.cs", "class Main;");
+        Write("content/locale/a.txt", "HI\n en: Hi");
+        Write("Directory.Packages.props", "<Project />");
+        Write("tools/scripts/common.sh", "# the scripts are inputs too");
+        Write("../bin/dotnet", FakeDotnet);
+        File.SetUnixFileMode(
+            Path.Combine(_folder, "bin/dotnet"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
+    /// <summary>The repository's stand-in. The stand-in for dotnet and what it records lie beside it.</summary>
+    readonly string _tree;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    public static TheoryData<string> Changes() =>
+    [
+        "echo '// more' >>src/Game/Main.cs",
+        "touch -d 2001-01-01 src/Game/Main.cs",
+        "echo x >content/locale/b.txt",
+        "rm content/locale/a.txt",
+        "echo '<Project><!-- 2 --></Project>' >Directory.Packages.props",
+        "echo '# changed' >>tools/scripts/common.sh",
+        "rm artifacts/bin/Game/release/Game.dll",
+        "echo tampered >artifacts/bin/Game/release/Game.dll",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_build_runs_again_after_any_change_and_only_then(string change)
+    {
+        Build();
+        Build();
+        Assert.Equal(1, Calls());
+
+        Shell(change);
+        Build();
+        Assert.Equal(2, Calls());
+        Build();
+        Assert.Equal(2, Calls());
+    }
+
+    [Fact]
+    public void A_changed_setting_in_the_environment_or_another_configuration_builds_again()
+    {
+        Build();
+        Build(environment: "export ContinuousIntegrationBuild=true");
+        Build(environment: "export ContinuousIntegrationBuild=true");
+        Assert.Equal(2, Calls());
+        Build(environment: "export ContinuousIntegrationBuild=true TERM=other COLUMNS=20");
+        Assert.Equal(2, Calls());
+        Build(environment: "export ContinuousIntegrationBuild=true", configuration: "Debug");
+        Assert.Equal(3, Calls());
+    }
+
+    [Fact]
+    public void A_failed_build_is_tried_again()
+    {
+        Build();
+        Shell("touch ../broken; echo '// more' >>src/Game/Main.cs");
+        Assert.NotEqual(0, Build(expectFailure: true));
+        Assert.NotEqual(0, Build(expectFailure: true));
+        Shell("rm ../broken");
+        Build();
+        Build();
+        Assert.Equal(4, Calls());
+    }
+
+    int Build(string environment = "true", string configuration = "Release", bool expectFailure = false)
+    {
+        var exitCode = Shell($"{environment}; source '{Script}'; build {configuration} src/Game");
+        Assert.True(expectFailure || exitCode == 0, $"the build failed with {exitCode}");
+        return exitCode;
+    }
+
+    int Calls() => File.ReadAllLines(Path.Combine(_folder, "calls")).Length;
+
+    int Shell(string command)
+    {
+        var start = new ProcessStartInfo("bash", ["-c", $"set -euo pipefail; root='{_tree}'; cd \"$root\"; {command}"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["PATH"] = $"{Path.Combine(_folder, "bin")}:{start.Environment["PATH"]}";
+        using var shell = Process.Start(start)!;
+        shell.StandardOutput.ReadToEnd();
+        shell.StandardError.ReadToEnd();
+        shell.WaitForExit();
+        return shell.ExitCode;
+    }
+
+    void Write(string path, string text)
+    {
+        var full = Path.Combine(_tree, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.WriteAllText(full, text);
+    }
+}

@@ -1,0 +1,41 @@
+using Mosaira.Client;
+using Mosaira.Client.Foundation;
+using Mosaira.Desktop.Window;
+using Mosaira.Runtime;
+
+namespace Mosaira.Dev.Bench;
+
+// A popup is slowest the first time a process opens it, when its code, its pictures and its texts are all new. Later openings
+// in the same process would hide that, so each popup is measured in a process of its own.
+sealed partial class FrameBench
+{
+    /// <summary>Longer than any popup's entrance, whose later frames may still bring in pictures.</summary>
+    const int EntranceFrames = 20;
+
+    public static IReadOnlyList<PopupManager.ID> PopupIds()
+    {
+        ClientApp.RegisterTemplates();
+        return [.. Enum.GetValues<PopupManager.ID>().Where(id => Templates.Exists($"Prefabs/Popup_{id}"))];
+    }
+
+    /// <summary>
+    /// Opens one popup over the lobby between two frames, as a click does, and reports its slowest frame until its entrance is
+    /// over, less an ordinary frame.
+    /// </summary>
+    public static void MeasurePopup(PopupManager.ID id)
+    {
+        using var window = MainWindow.Open();
+        var bench = new FrameBench(window);
+        using var game = NewGame().Seed(new() { Stage = LongStage }).ToLobby();
+        var ordinary = Enumerable.Range(0, 20).Select(_ => Milliseconds(() => bench.Frame(game))).Order().ElementAt(10);
+        // Opened without the details that its opener would give it, a popup may complain; that is not what is measured.
+        game.ThrowsOnFaults = false;
+        var slowest = Enumerable.Range(0, EntranceFrames).Max(frame => Milliseconds(() =>
+        {
+            if (frame == 0)
+                PopupManager.Instance.ShowPopup(id);
+            bench.Frame(game);
+        }));
+        BenchCommand.Report("popup_open_ms", slowest - ordinary);
+    }
+}
