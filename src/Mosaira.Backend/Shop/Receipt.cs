@@ -23,7 +23,8 @@ sealed record Receipt(string OrderId, string ProductId, string? Ticket)
         Refusal.Unless(genuine, ErrorCode.BadReceipt);
 
         var order = purchase.Object("signedData");
-        return new(order.Text("orderId"), order.Text("productId"), order.OptionalText("extraData") is { Length: > 0 } ticket ? ticket : null);
+        var ticket = order.OptionalText("extraData");
+        return new(order.Text("orderId"), order.Text("productId"), string.IsNullOrEmpty(ticket) ? null : ticket);
     }
 
     // A damaged key refuses the order rather than failing, so the store keeps it for the next check, once the key is whole again.

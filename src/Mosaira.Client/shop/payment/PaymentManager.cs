@@ -114,11 +114,12 @@ public sealed partial class PaymentManager
     }
 
     // The store signs the ticket with the order, which binds the order to the account that took the ticket.
-    void DoInAppPurcahse(string ticket) => Store.Purchase(ProductId, PaymentService.Consumable, ticket, OnStoreAnswer, (status, message, code) =>
-    {
-        QlmDebug.LogError($"[PAYMENT] Failed: ({status}) {message}, {code}");
-        CallPaymentEndEvent(false);
-    });
+    void DoInAppPurcahse(string ticket) =>
+        Store.Purchase(ProductId, PaymentService.Consumable, ticket, OnStoreAnswer, (status, message, code) =>
+        {
+            QlmDebug.LogError($"[PAYMENT] Failed: ({status}) {message}, {code}");
+            CallPaymentEndEvent(false);
+        });
 
     void OnStoreAnswer(string? status, JSONNode? result)
     {
