@@ -23,32 +23,47 @@ public class AccountTests : ServerTest
     [Theory]
     [InlineData("coupon")]
     [InlineData("link")]
-    public void Wrong_guesses_stop_only_the_account_and_the_device_that_made_them(string kind)
+    public void Wrong_guesses_slow_only_the_account_and_the_device_that_made_them(string kind)
     {
         var ann = SignIn("ann");
         var good = () => kind == "coupon" ? "20240101" : ann.Ok("register/issueotp").Text("otp")!;
         var eve = SignIn("eve");
-        Assert.All(Enumerable.Range(1, GuessLimit.MaxWrong), wrong => Assert.Equal(Guess.Wrong, Try(eve, kind, $"{wrong}")));
+        Assert.All(Enumerable.Range(1, GuessLimit.FreeWrong), wrong => Assert.Equal(Guess.Wrong, Try(eve, kind, $"{wrong}")));
 
         Assert.Equal(Guess.Stopped, Try(eve, kind, good()));
         Assert.Equal(Guess.Stopped, Try(SignIn("eves-other-account", device: eve.Device), kind, good()));
         Assert.Equal(Guess.Right, Try(SignIn("bob"), kind, good()));
         var moved = SignIn("eve", device: "eves-new-device");
         Assert.Equal(Guess.Stopped, Try(moved, kind, good()));
-        Wait(minutes: 5.1);
+
+        // Each wrong guess after the free ones doubles the wait for the next.
+        var pause = GuessLimit.FirstPause / (double)Millis.Minute;
+        Wait(minutes: pause);
+        Assert.Equal(Guess.Wrong, Try(moved, kind, "1"));
+        Wait(minutes: pause);
+        Assert.Equal(Guess.Stopped, Try(moved, kind, good()));
+        Wait(minutes: pause);
+        Assert.Equal(Guess.Wrong, Try(moved, kind, "2"));
+        Wait(days: 1);
         Assert.Equal(Guess.Right, Try(moved, kind, good()));
     }
 
     [Theory]
     [InlineData("coupon")]
     [InlineData("link")]
-    public void Guessing_from_ever_new_accounts_and_devices_is_stopped_for_the_whole_server(string kind)
+    public void Guessers_on_ever_new_accounts_and_devices_get_a_few_guesses_each_and_lock_nobody_out(string kind)
     {
         var ann = SignIn("ann");
-        for (var guesser = 0; guesser < GuessLimit.MaxWrongOnServer; guesser++)
-            Assert.Equal(Guess.Wrong, Try(SignIn($"eve{guesser}"), kind, $"{guesser + 1}"));
-        var good = kind == "coupon" ? "20240101" : ann.Ok("register/issueotp").Text("otp")!;
-        Assert.Equal(Guess.Stopped, Try(SignIn("mallory"), kind, good));
+        var guessers = Enumerable.Range(0, 40).Select(guesser => SignIn($"eve{guesser}")).ToList();
+        foreach (var (eve, guesser) in guessers.Select((eve, guesser) => (eve, guesser)))
+        {
+            for (var wrong = 0; wrong < GuessLimit.FreeWrong; wrong++)
+                Assert.NotEqual(Guess.Right, Try(eve, kind, $"{guesser}{wrong}"));
+        }
+
+        var good = () => kind == "coupon" ? "20240101" : ann.Ok("register/issueotp").Text("otp")!;
+        Assert.Equal(Guess.Right, Try(SignIn("mallory"), kind, good()));
+        Assert.All(guessers, eve => Assert.Equal(Guess.Stopped, Try(eve, kind, good())));
     }
 
     [Fact]

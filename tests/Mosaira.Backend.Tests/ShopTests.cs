@@ -23,6 +23,38 @@ public class ShopTests : ServerTest
         Assert.Null(repeat["payment_ticket"]);
     }
 
+    [Fact]
+    public void An_order_goes_only_to_the_account_whose_ticket_the_store_signed_with_it()
+    {
+        var (ann, bob) = (SignIn("ann"), SignIn("bob"));
+        var bobsTicket = Ticket(bob, 2);
+        var bobs = Signed(bobsTicket, "gems_2");
+        ann.Refused(ErrorCode.OthersOrder, Accept, Sent(Ticket(ann, 2), bobs));
+        ann.Refused(ErrorCode.OthersOrder, Accept, Sent(bobsTicket, bobs));
+
+        Assert.Equal(30 + 110, bob.Ok(Accept, Sent(Ticket(bob, 2), bobs)).Number("user_attr.cash"));
+        Assert.Equal(30 + 110, bob.Ok(Accept, Sent(bobsTicket, bobs)).Number("user_attr.cash"));
+        Assert.Equal(30, StateOf(ann).Cash);
+    }
+
+    // The store signed no ticket with the orders that it charged before it did, so only the tickets of that time can redeem them.
+    [Fact]
+    public void An_order_that_names_no_ticket_is_redeemed_only_with_an_older_ticket_of_its_own_account()
+    {
+        var (ann, bob) = (SignIn("ann"), SignIn("bob"));
+        var (annsOld, bobsOld) = (Ticket(ann, 2), Ticket(bob, 2));
+        Stop();
+        using (var database = new Database(Options.DataFolder, Options.ReportFault))
+            database.Transact(store => store.Execute("UPDATE tickets SET named_by_order = 0"));
+
+        var bobs = Signed(null, "gems_2");
+        ann.Refused(ErrorCode.OthersOrder, Accept, Sent(Ticket(ann, 2), bobs));
+        bob.Refused(ErrorCode.OthersOrder, Accept, Sent(Ticket(bob, 2), bobs));
+        ann.Refused(ErrorCode.OthersOrder, Accept, Sent(bobsOld, bobs));
+        Assert.Equal(30 + 110, bob.Ok(Accept, Sent(bobsOld, bobs)).Number("user_attr.cash"));
+        Assert.Equal(30 + 110, ann.Ok(Accept, Sent(annsOld, Signed(null, "gems_2", id: "second"))).Number("user_attr.cash"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("\u0000\u00ff\u0013 noise \u2603")]

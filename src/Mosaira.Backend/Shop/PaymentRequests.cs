@@ -21,23 +21,27 @@ static class PaymentRequests
         var receiver = payment.Number("category") == GiftCategory ? Friendships.Require(call, call.Args.Number("gift_target_id")) : null;
 
         var ticket = RandomNumberGenerator.GetHexString(TicketLength, lowercase: true);
-        call.Store.Execute("INSERT INTO tickets (id, account, payment, receiver) VALUES ($1, $2, $3, $4)", ticket, call.Account.Id,
-            payment.Id, receiver?.Id);
+        call.Store.Execute("INSERT INTO tickets (id, account, payment, receiver, named_by_order) VALUES ($1, $2, $3, $4, 1)", ticket,
+            call.Account.Id, payment.Id, receiver?.Id);
         call.Reply.Set("payment_ticket", ticket);
     }
 
     // The store has charged by now, so the sale's dates and limits no longer matter.
     // A repeated order succeeds without granting: only a success lets the client consume it.
+    // The ticket that the store signed with the order says what was bought and for whom, whatever ticket comes beside it.
     [Request("payment/cash/accept")]
     static void Accept(Call call)
     {
         var receipt = Receipt.Verify(call.Args.Object("purchase_data"), call.World.Options.DataFolder);
-        var ticket = call.Store.FirstRow("SELECT account, payment, receiver FROM tickets WHERE id = $1", call.Args.Text("payment_ticket"));
-        if (ticket is not [long buyer, long paymentId, var receiver])
+        var ticket = call.Store.FirstRow("SELECT account, payment, receiver, named_by_order FROM tickets WHERE id = $1",
+            receipt.Ticket ?? call.Args.Text("payment_ticket"));
+        if (ticket is not [long buyer, long paymentId, var receiver, long namedByOrder])
             throw new Refusal(ErrorCode.BadReceipt);
-        // Another account's order, left on a device that both use. It waits, unconsumed, until its buyer signs in there again, and
-        // its own code keeps the player who is signed in now from being told of a receipt that is not theirs.
+        // Another account's order, left on a device or in a store that both use. It waits, unconsumed, until its buyer redeems it,
+        // and its own code keeps the player who is signed in now from being told of a receipt that is not theirs.
         Refusal.Unless(buyer == call.Account.Id, ErrorCode.OthersOrder);
+        // An order that names no ticket was charged before orders named theirs, so it cannot be one that a later ticket began.
+        Refusal.Unless(receipt.Ticket != null || namedByOrder == 0, ErrorCode.OthersOrder);
         var payment = call.Tables["payment"].Require((int)paymentId);
         Refusal.Unless(receipt.IsFor(payment), ErrorCode.BadReceipt);
 

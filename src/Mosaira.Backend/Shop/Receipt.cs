@@ -6,9 +6,9 @@ namespace Mosaira.Backend;
 
 /// <summary>
 /// An order that this installation's store has signed: RSA with SHA-256 and PKCS #1 padding, over the UTF-8 text, in
-/// Base64.
+/// Base64. The store signs with it the ticket that the game gave at the purchase; orders charged before it did name none.
 /// </summary>
-sealed record Receipt(string OrderId, string ProductId)
+sealed record Receipt(string OrderId, string ProductId, string? Ticket)
 {
     public static Receipt Verify(Arguments purchase, string dataFolder)
     {
@@ -23,7 +23,8 @@ sealed record Receipt(string OrderId, string ProductId)
         Refusal.Unless(genuine, ErrorCode.BadReceipt);
 
         var order = purchase.Object("signedData");
-        return new(order.Text("orderId"), order.Text("productId"));
+        var ticket = order.OptionalText("extraData");
+        return new(order.Text("orderId"), order.Text("productId"), string.IsNullOrEmpty(ticket) ? null : ticket);
     }
 
     // A damaged key refuses the order rather than failing, so the store keeps it for the next check, once the key is whole again.

@@ -36,6 +36,14 @@ static class Schema
         "CREATE TABLE set_aside_accounts (platform_id TEXT NOT NULL, file TEXT NOT NULL);",
         // Where a damaged file was moved to and when, in ticks of the machine's clock, for the processes that were opening it.
         "CREATE TABLE set_aside_databases (file TEXT NOT NULL, at INTEGER NOT NULL);",
+        // Whether the store signs the ticket with its order. The tickets that were taken before it did are the only ones that can
+        // redeem an order that names none.
+        "ALTER TABLE tickets ADD COLUMN named_by_order INTEGER NOT NULL DEFAULT 0;",
+        // Wrong guesses are remembered for a day, and each guess looks up its own account's and device's.
+        """
+        CREATE INDEX wrong_guesses_by_account ON wrong_guesses (account, kind, at);
+        CREATE INDEX wrong_guesses_by_device ON wrong_guesses (device, kind, at);
+        """,
     ];
 
     public static void Upgrade(Store store)

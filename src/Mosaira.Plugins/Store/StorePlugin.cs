@@ -3,7 +3,10 @@ using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Plugins.Store;
 
-/// <summary>A store that charges nothing. Like a real one, it keeps each order until the game has consumed it.</summary>
+/// <summary>
+/// A store that charges nothing. Like a real one, it keeps each order until the game has consumed it, and signs with it what the
+/// game gave to keep with the purchase, so that the game's server can tell whose purchase it is.
+/// </summary>
 sealed class StorePlugin(StoreKey key) : Plugin
 {
     const string Receiver = "PaymentResponseHandler";
@@ -38,7 +41,7 @@ sealed class StorePlugin(StoreKey key) : Plugin
                 Offer(call);
                 break;
             case "CHECK_UNFINISHED_PAYMENT":
-                var open = _orders.Read().ConvertAll(order => Receipt(order, ""));
+                var open = _orders.Read().ConvertAll(Receipt);
                 Complete(call, open.Count > 0 ? new { status = Success, purchaseInfo = open } : (object)new { status = Success });
                 break;
             case "CLEAR_HISTORY" or "CLEAR_HISTORY_ALL":
@@ -68,20 +71,23 @@ sealed class StorePlugin(StoreKey key) : Plugin
         buttons.Add(new("store_buy", Phrase.Of("STORE_BT_BUY"), Buy, IsPrimary: true));
         new Prompt(Phrase.Of("STORE_TITLE"), Phrase.Of("STORE_NO_MONEY")) { Buttons = buttons, Dismissed = buttons[0].Pressed }.Show();
 
-        void Buy() => Complete(call, new { status = Success, purchaseInfo = Receipt(Charge(call), call.ExtraData) });
+        void Buy() => Complete(call, new { status = Success, purchaseInfo = Receipt(Charge(call)) });
     }
 
     Order Charge(Message call)
     {
-        var order = new Order($"SANDBOX.{Guid.NewGuid():N}", call.ItemId);
+        var order = new Order($"SANDBOX.{Guid.NewGuid():N}", call.ItemId, call.ExtraData is "" ? null : call.ExtraData);
         _orders.Update(orders => orders.Add(order));
         return order;
     }
 
-    object Receipt(Order order, string developerPayload)
+    // Orders kept from before the store signed the game's data have none, and are signed as they were then.
+    object Receipt(Order order)
     {
-        var signedData = Wire.Write(new { orderId = order.Id, productId = order.ProductId });
-        return new { orderId = order.Id, signedData, signature = key.Sign(signedData), developerPayload };
+        var signedData = order.ExtraData is { } extraData
+            ? Wire.Write(new { orderId = order.Id, productId = order.ProductId, extraData })
+            : Wire.Write(new { orderId = order.Id, productId = order.ProductId });
+        return new { orderId = order.Id, signedData, signature = key.Sign(signedData), developerPayload = order.ExtraData ?? "" };
     }
 
     static void Complete(Message call, object result) =>
@@ -92,5 +98,5 @@ sealed class StorePlugin(StoreKey key) : Plugin
 
     sealed record Message(string Action, string ItemId, string? OrderId, string[]? ItemIds, string ExtraData = "");
 
-    sealed record Order(string Id, string ProductId);
+    sealed record Order(string Id, string ProductId, string? ExtraData = null);
 }

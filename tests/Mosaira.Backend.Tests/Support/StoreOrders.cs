@@ -21,10 +21,18 @@ static class StoreOrders
     public static string Ticket(Player buyer, int payment, int receiver = 0) =>
         buyer.Ok("payment/cash/ticket", new { payment_id = payment, gift_target_id = receiver }).Text("payment_ticket")!;
 
-    public static object Order(string ticket, string product, string id = "first", RSA? key = null)
+    /// <summary>An order bought with the ticket, sent with it.</summary>
+    public static object Order(string ticket, string product, string id = "first", RSA? key = null) =>
+        Sent(ticket, Signed(ticket, product, id, key));
+
+    /// <summary>An order as the store signs it, with the ticket that the game gave at the purchase; older orders have none.</summary>
+    public static object Signed(string? ticket, string product, string id = "first", RSA? key = null)
     {
-        var signedData = $$"""{"orderId":"{{id}}","productId":"g_{{product}}.service"}""";
+        var extraData = ticket == null ? "" : $$""","extraData":"{{ticket}}" """.TrimEnd();
+        var signedData = $$"""{"orderId":"{{id}}","productId":"g_{{product}}.service"{{extraData}}}""";
         var signature = (key ?? Key).SignData(Encoding.UTF8.GetBytes(signedData), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
-        return new { payment_ticket = ticket, purchase_data = new { signedData, signature } };
+        return new { signedData, signature };
     }
+
+    public static object Sent(string ticket, object signed) => new { payment_ticket = ticket, purchase_data = signed };
 }

@@ -110,14 +110,16 @@ public sealed partial class PaymentManager
             return;
         }
         new TicketRecord(ticket, _campaign, _payment_id).Save(ProductId);
-        DoInAppPurcahse();
+        DoInAppPurcahse(ticket);
     }
 
-    void DoInAppPurcahse() => Store.Purchase(ProductId, PaymentService.Consumable, "", OnStoreAnswer, (status, message, code) =>
-    {
-        QlmDebug.LogError($"[PAYMENT] Failed: ({status}) {message}, {code}");
-        CallPaymentEndEvent(false);
-    });
+    // The store signs the ticket with the order, which binds the order to the account that took the ticket.
+    void DoInAppPurcahse(string ticket) =>
+        Store.Purchase(ProductId, PaymentService.Consumable, ticket, OnStoreAnswer, (status, message, code) =>
+        {
+            QlmDebug.LogError($"[PAYMENT] Failed: ({status}) {message}, {code}");
+            CallPaymentEndEvent(false);
+        });
 
     void OnStoreAnswer(string? status, JSONNode? result)
     {
