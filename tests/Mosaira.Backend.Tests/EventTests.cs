@@ -31,7 +31,12 @@ public class EventTests : ServerTest
 
         Wait(days: 8);
         Assert.Equal(300, ann.Ok("clovercollect/set", new { campaign, clover_cnt = 5 }).Number("clover_info.clover_cnt"));
-        Assert.Equal(10, ann.Ok("clovercollect/reward", new { campaign })["clover_info_list"]!.AsArray().Count);
+        var standings = ann.Ok("clovercollect/reward", new { campaign })["clover_info_list"]!.AsArray();
+        Assert.Equal(10, standings.Count);
+        // The residents who run are named by texts that the game shows in the player's language; the player by their own name.
+        var pip = Assert.Single(standings, entry => (string?)entry!["name"] == "Pip");
+        Assert.Equal("RESIDENCE_NAME_EP1", (string?)pip!["name_key"]);
+        Assert.Single(standings, entry => entry!["name_key"] is null);
         ann.Refused(ErrorCode.AlreadyTaken, "clovercollect/reward", new { campaign });
         Assert.Equal(1, ann.Ok("message/list", new { reset_stat = true }).Entries("message_set").Single().Number("rank"));
     }

@@ -12,6 +12,15 @@ public sealed partial class GameHarness
     /// <summary>The local social network. It starts empty, without the residents.</summary>
     public LocalPeople People => new(DataFolder);
 
+    /// <summary>Adds the land's residents to the social network and gives them accounts, as the game's host does.</summary>
+    public GameHarness WithResidents()
+    {
+        People.AddResidents();
+        foreach (var resident in LocalPeople.Residents)
+            Backend.Seeder.Settle(new(resident.Id, resident.Name), resident.Stage);
+        return this;
+    }
+
     /// <summary>Makes friends of that person who play, each with an account at the given stage.</summary>
     public GameHarness WithFriends(string name, params (string Name, int Stage)[] friends)
     {

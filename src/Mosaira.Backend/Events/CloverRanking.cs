@@ -34,6 +34,7 @@ static partial class CloverRanking
         {
             Picture = $"{BackendHost.Address}/rivals/{rival.Id}.png",
             Visible = true,
+            NameKey = rival["text"],
         };
     }
 
@@ -49,10 +50,14 @@ static partial class CloverRanking
 
         public bool Rewarded { get; init; }
 
+        /// <summary>The text that names a resident in the reader's language; none for a player.</summary>
+        public string? NameKey { get; init; }
+
         public object Describe() => new
         {
             user_id = Id,
             name = Name,
+            name_key = NameKey,
             img_url = Visible ? Picture : null,
             clover_cnt = Clovers,
             clover_visible = Visible ? 1 : 0,

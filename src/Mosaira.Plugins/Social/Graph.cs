@@ -34,13 +34,18 @@ sealed class Graph(LocalPeople people, SignIn signIn, string accessToken, string
             : TransferResult.Failure("404 Not Found");
     }
 
+    /// <summary>A resident's text comes beside the stored name, so that the game names them in the player's language.</summary>
+    static object Entry(Person friend) => friend.NameKey is { } key
+        ? new { id = friend.Id, name = friend.Name, name_key = key }
+        : new { id = friend.Id, name = friend.Name };
+
     static string? Query(Uri uri, string name) => HttpUtility.ParseQueryString(uri.Query)[name];
 
     string FriendPage(Person me, int after)
     {
         var rest = people.All.Where(person => person.Plays && me.Friends.Contains(person.Id)).Skip(after).ToList();
         var next = rest.Count > PageSize ? $"{Address}/me/friends?after={after + PageSize}&access_token={accessToken}" : "";
-        var data = rest.Take(PageSize).Select(friend => new { id = friend.Id, name = friend.Name });
+        var data = rest.Take(PageSize).Select(Entry);
         return Wire.Write(new { data, paging = new { next } });
     }
 }

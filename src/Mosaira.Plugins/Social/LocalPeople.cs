@@ -16,10 +16,12 @@ public sealed class LocalPeople(string sharedFolder)
 
     readonly SharedFile<State> _file = new(Path.Combine(sharedFolder, "people.json"));
 
+    /// <summary>The citizens of the five episodes, named by the texts of their homes.</summary>
     public static IReadOnlyList<Resident> Residents { get; } =
     [
-        new("resident1", "Pip", 4), new("resident2", "Marlo", 17), new("resident3", "Hazel", 33),
-        new("resident4", "Nuri", 58), new("resident5", "Lumi", 91),
+        new("resident1", "Pip", 4, "RESIDENCE_NAME_EP1"), new("resident2", "Marlo", 17, "RESIDENCE_NAME_EP2"),
+        new("resident3", "Hazel", 33, "RESIDENCE_NAME_EP3"), new("resident4", "Nuri", 58, "RESIDENCE_NAME_EP4"),
+        new("resident5", "Lumi", 91, "RESIDENCE_NAME_EP5"),
     ];
 
     public IReadOnlyList<Person> All => _file.Read().People;

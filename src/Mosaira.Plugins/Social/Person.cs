@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Mosaira.Runtime.Bridge;
 
 namespace Mosaira.Plugins.Social;
 
@@ -25,10 +26,22 @@ public sealed class Person
 
     [JsonIgnore]
     public string PicturePath => $"Social/portrait_{Portrait}";
+
+    /// <summary>
+    /// The text that names a resident in the player's language; none for a player, whose name is shown as they typed it. It is
+    /// looked up rather than stored, so that a file written before residents had texts names them too.
+    /// </summary>
+    [JsonIgnore]
+    public string? NameKey => IsResident ? LocalPeople.Residents.FirstOrDefault(resident => resident.Id == Id)?.NameKey : null;
+
+    [JsonIgnore]
+    public Phrase ShownName => NameKey is { } key ? Phrase.Of(key) : Name;
 }
 
 /// <summary>A request or a post that one person sent to another, or to nobody in particular.</summary>
 public sealed record Note(string From, string To, string Text);
 
 /// <summary>A character who keeps a lone player company. The host gives each an account that stands at their stage.</summary>
-public sealed record Resident(string Id, string Name, int Stage);
+/// <param name="Name">What the server and the network's file keep: a label for the developer, never shown to a player.</param>
+/// <param name="NameKey">The text of the content by which every screen names them.</param>
+public sealed record Resident(string Id, string Name, int Stage, string NameKey);

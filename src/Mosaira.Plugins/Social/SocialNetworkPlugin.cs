@@ -74,7 +74,7 @@ sealed class SocialNetworkPlugin : Plugin
     static void Confirm(string titleKey, string text, IEnumerable<Person> receivers, Func<string> send, Action<string> answer) =>
         new Prompt(Phrase.Of(titleKey), text)
         {
-            Rows = [.. receivers.Select(person => new PromptRow(person.Name, person.PicturePath))],
+            Rows = [.. receivers.Select(person => new PromptRow(person.ShownName, person.PicturePath))],
             Buttons =
             [
                 new("request_cancel", Phrase.Of("LOCAL_BT_NOT_NOW"), () => answer(Cancelled)),
@@ -122,7 +122,7 @@ sealed class SocialNetworkPlugin : Plugin
             Rows =
             [
                 .. _people.All.Where(person => person.Id != me.Id && !me.Friends.Contains(person.Id)).OrderBy(person => person.IsResident)
-                    .Select(person => new PromptRow(person.Name, person.PicturePath)
+                    .Select(person => new PromptRow(person.ShownName, person.PicturePath)
                     {
                         Button = new($"invite_{person.Name}", Phrase.Of("LOCAL_BT_INVITE"), () => Invite(person), IsPrimary: true),
                     }),

@@ -116,6 +116,21 @@ public class JourneyTests : StageWorld
     }
 
     [Fact]
+    public void TheRewardBesidePlayStartsTheAceForm()
+    {
+        Lobby(stage: 5);
+        MetaGameController.instance.OnStagePlay_WorldMap(2);
+        Game.Press(PopupSelectStageLevel.BTN.panel_gosu);
+        var reward = AwaitReady(2).Rt(Ready.RT.challange_first_reward);
+        Assert.True(reward.ActiveInHierarchy);
+
+        Game.Click(reward.ScreenRect.Center);
+
+        Game.RunUntil(() => Controller.isPlaying);
+        Assert.Equal(StageMode.GOSU, Controller.currentStageMode);
+    }
+
+    [Fact]
     public void AFailedStartCanBeTriedAgainAndCostsOneHeart()
     {
         Lobby(WheelStage);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.InGameView;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
@@ -37,22 +38,30 @@ public class TutorialTests : StageWorld
         Assert.Null(TutorialInput.singleton);
     }
 
-    /// <summary>On a small board nothing of it is hidden; on a wide one, neither the spotlighted tile nor the selected one.</summary>
+    /// <summary>
+    /// On a small board nothing of it is hidden; on a wide one, neither the spotlighted tile nor the selected one. The mission
+    /// stays in sight whichever side the figure takes (stage 9 puts it on the left).
+    /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(HammerStage)]
-    public void TheBalloonLeavesTheTargetTheSelectionAndTheBoardInSight(int stage)
+    public void TheBalloonAndSkipLeaveTheTargetTheSelectionTheMissionAndTheBoardInSight(int stage)
     {
         ToSpotlight(stage);
+        var mission = InGameUI.Instance.Img(InGameUI.IMG.base_mission).Node.ScreenRect;
         var steps = 0;
         for (; GameHarness.IsSpotlightOn; steps++)
         {
             Game.Run(1);
             var overlay = TutorialManager.inputTutorial!;
-            var balloon = overlay.BalloonArea;
-            Assert.False(balloon.Overlaps(Box(overlay.m_Focus.Node.Position, new(overlay.m_Focus.width, overlay.m_Focus.height))));
+            var (balloon, skip) = (overlay.BalloonArea, overlay.m_Skip.Node.ScreenRect);
+            var target = Box(overlay.m_Focus.Node.Position, new(overlay.m_Focus.width, overlay.m_Focus.height));
+            Assert.False(balloon.Overlaps(target));
+            Assert.False(skip.Overlaps(target));
+            Assert.False(balloon.Overlaps(mission));
+            Assert.False(skip.Overlaps(mission));
             if (Core.prvSelectedBlock is { } selected)
                 Assert.False(balloon.Overlaps(Face(selected)));
             if (stage != HammerStage)

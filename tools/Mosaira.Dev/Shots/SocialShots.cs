@@ -109,7 +109,7 @@ static class SocialShots
     /// <summary>The first friend has just been sent a heart.</summary>
     static void WithFriends(GameHarness game, Action? open = null, int count = 7)
     {
-        game.Seed(new() { Stage = 7 }).WithFriends("Ana", [.. Names.Take(count).Select((name, index) => (name, 4 + 5 * index))])
+        game.WithResidents().Seed(new() { Stage = 7 }).WithFriends("Ana", [.. Names.Take(count).Select((name, index) => (name, 4 + 5 * index))])
             .ToLobbyAs("Ana");
         Model.Instance.friend_set[game.People.Named(Names[0]).Id].SetSendHeartTime(false);
         open?.Invoke();

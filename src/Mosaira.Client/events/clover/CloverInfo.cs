@@ -13,6 +13,9 @@ public partial class CloverInfo
     public Episode? episode;
     public string? group, clover_cnt, is_receive_reward, created, updated, clover_visible, img_url, name;
 
+    /// <summary>The text that names one of the land's residents; none for a player, whose name is shown as they typed it.</summary>
+    public string? name_key;
+
     /// <summary>The player hides name and picture from the others.</summary>
     bool IsHidden => clover_visible == "0";
 
@@ -35,6 +38,8 @@ public partial class CloverInfo
     {
         if (IsMe())
             return "CLOVER_MYNAME".Locale();
+        if (!name_key.IsNullOrEmpty())
+            return name_key.Locale();
         if (IsHidden)
             return name.IsNullOrEmpty() ? "**" : $"{name.EnumerateRunes().First()}**";
         return name == GuestName ? "CLOVER_GUEST_NAME".Locale(user_id) : name ?? "";

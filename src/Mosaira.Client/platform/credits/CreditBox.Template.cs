@@ -17,24 +17,17 @@ public sealed partial class CreditBox
     const string Bosses = "AssetBundle/Spine/BossSpine/Boss_00";
     const string Animals = "AssetBundle/Spine/AnimalFriends/Animal_";
 
-    // Each is named and speaks by the texts of their place, counted from 1: CREDITS_NAME_1 and CREDITS_TALK_1 are Blue's.
+    // Each speaks by the texts of their place, counted from 1: CREDITS_TALK_1 is Blue's. Whoever the game names elsewhere is
+    // named here by that same text, so that they go by one name in each language.
     static readonly Person[] People =
     [
-        new("Cast/Blue", "IDLE"),
-        new("Cast/Bexo", "IDLE"),
-        new("Cast/Tobble", "IDLE"),
-        new(Animals + 2001, "IDLE"),
-        new(Animals + 2002, "IDLE"),
-        new(Residents + 1, "idle_1"),
-        new(Residents + 2, "idle_1"),
-        new(Residents + 3, "idle_1"),
-        new(Residents + 4, "idle_1"),
-        new(Residents + 5, "idle_1"),
-        new(Bosses + 1, "IDLE"),
-        new(Bosses + 2, "IDLE"),
-        new(Bosses + 3, "IDLE"),
-        new(Bosses + 4, "IDLE"),
-        new(Bosses + 5, "IDLE"),
+        new("Cast/Blue", "IDLE", "CREDITS_NAME_1"),
+        new("Cast/Bexo", "IDLE", "CREDITS_NAME_2"),
+        new("Cast/Tobble", "IDLE", "CREDITS_NAME_3"),
+        new(Animals + 2001, "IDLE", "ITEM_MOCHI_NAME"),
+        new(Animals + 2002, "IDLE", "ITEM_BISCUIT_NAME"),
+        .. Enumerable.Range(1, 5).Select(episode => new Person(Residents + episode, "idle_1", $"RESIDENCE_NAME_EP{episode}")),
+        .. Enumerable.Range(1, 5).Select(boss => new Person(Bosses + boss, "IDLE", $"CREDITS_NAME_{10 + boss}")),
     ];
 
     // The bubbles come last, so that no neighbour covers one.
@@ -51,7 +44,7 @@ public sealed partial class CreditBox
     static Node Portrait(Person person, int index) => Placed(index, Card(122, 124,
         Actor(person.Rig, person.Clip, 0.38f).At(0, -19),
         Label(11, 110, 16).Tint(Theme.SoftInk).Localized($"CREDITS_ROLE_{index + 1}").At(0, -29).Slot(TXT.role_1 + 2 * index),
-        Label(15, 110, 20).Localized($"CREDITS_NAME_{index + 1}").At(0, -45).Slot(TXT.name_1 + 2 * index)).Pressable(BTN.credits_1 + index));
+        Label(15, 110, 20).Localized(person.Name).At(0, -45).Slot(TXT.name_1 + 2 * index)).Pressable(BTN.credits_1 + index));
 
     static Node Bubble(int index) => Placed(index, Group(
         Balloon(130, 48).Scaled(1, -1).At(0, -46),
@@ -60,5 +53,6 @@ public sealed partial class CreditBox
     static Node Placed(int index, Node node) =>
         node.At((index % Columns - Columns / 2) * ColumnPitch, Height / 2 - 74 - index / Columns * RowPitch);
 
-    sealed record Person(string Rig, string Clip);
+    /// <param name="Name">The text of their name.</param>
+    sealed record Person(string Rig, string Clip, string Name);
 }

@@ -93,7 +93,7 @@ public class Friend
 
     public bool IsValueChanged() => changed;
 
-    public string GetUserName() => Sns.FindFriend(player_id)?.nickname ?? UnknownName;
+    public string GetUserName() => Sns.FindFriend(player_id)?.ShownName ?? UnknownName;
 
     /// <summary>An address or a sprite name; empty for a friend whom the platform does not know.</summary>
     public string GetUserProfile()

@@ -33,9 +33,10 @@ public sealed partial class PopupStageNewReadyPopup
                     Label(14, 390).At(0, -55.3f).Slot(TXT.itemInfo))
                     .At(10, -39),
                 StartButton().At(0, -140),
+                // The tag tells what the harder level pays on its first clear, so it starts that level as the button beside it does.
                 ResultWidgets.RewardTag(Label(11, 78).Localized("REWARD_LABEL"),
                     Icon(24, "UI/gem").At(-14, 0), Label(16, 34).At(16, 0).Slot(TXT.first_reward_Cnt_challange))
-                    .At(168, -140).Slot(RT.challange_first_reward),
+                    .ActingAs(BTN.GameStart).At(168, -140).Slot(RT.challange_first_reward),
                 LuckyBox().At(-186, -140),
                 CloseButton(BTN.exit)),
             heartFx.Node);

@@ -2,7 +2,6 @@ using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.Assets;
-using Mosaira.Runtime.UI;
 using static Mosaira.Client.Foundation.Kit;
 
 namespace Mosaira.Client.StagePlay;
@@ -34,14 +33,12 @@ public sealed partial class PopupStageNewClearPopup
                         Total())
                         .Slot(RT.coinRoulette),
                     Group(Icon(34, "UI/coin").At(-186, 0), Paragraph(15, 356, 44).At(20, 0).Slot(TXT.noCoin)).Slot(RT.noCoin)).At(0, -76),
-                FirstReward().At(-176, -140).Ref(out Node firstReward),
+                FirstReward().At(-176, -140),
                 RetryButton().At(-40, -140),
                 TextButton(BTN.nextStage, TXT.nextStage, Tone.Go, 162, 56).At(135, -140),
                 CloseButton(BTN.exit),
                 Confetti(90).At(0, 60).Hidden().Ref(out Node confetti)));
         (popup.m_Theatre, popup._confetti) = (theatre, confetti);
-        // The tag tells what the challenge pays, so it answers a click as the challenge button does.
-        firstReward.FindBelow<Button>()!.Clicked += () => popup.OnButtonEvent((int)BTN.challange);
         (popup.m_coinAni, popup.m_xAni) = (coinReel.Get<Animator>(), xReel.Get<Animator>());
         popup.m_totalCoin = popup.Rt(RT.totalCoin).Get<Animator>();
         popup.m_xImgs = [.. Enumerable.Range(0, MultiplierCount).Select(value => Resources.Sprite($"Results/x{value}"))];
@@ -108,7 +105,7 @@ public sealed partial class PopupStageNewClearPopup
         ResultWidgets.RewardTag(Label(11, 78).Localized("REWARD_LABEL"),
             Icon(24, "UI/coin").Slot(IMG.reward_coin_challange),
             Icon(24, "UI/gem").At(-14, 0).Slot(IMG.first_reward_item_challange),
-            Label(16, 34).At(16, 0).Slot(TXT.first_reward_Cnt_challange)).Pressable(null)).Slot(RT.challange_first_reward);
+            Label(16, 34).At(16, 0).Slot(TXT.first_reward_Cnt_challange)).ActingAs(BTN.challange)).Slot(RT.challange_first_reward);
 
     static Node RetryButton() => ToneButton(BTN.challange, Tone.Quiet, 176, 56,
         Icon(50, "Results/three_stars").At(-52, 0).Slot(IMG.star3),

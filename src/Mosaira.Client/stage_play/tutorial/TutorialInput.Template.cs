@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
@@ -11,6 +12,9 @@ namespace Mosaira.Client.StagePlay;
 public sealed partial class TutorialInput
 {
     const float FrameCorner = 12;
+
+    /// <summary>Where the skip button stands, in canvas units, whichever side the figure takes.</summary>
+    internal static readonly Vector2 SkipPlace = new(356, 204);
 
     [Template(TemplatePath)]
     static TutorialInput Build()
@@ -28,8 +32,11 @@ public sealed partial class TutorialInput
             HitArea(null, 0, 0).Ref(out overlay.m_Input),
             Group(
                 Group(
-                    Group(Speech(overlay).Ref(out overlay.m_Contents).PopIn(() => { })).At(BalloonPlaces[0].At.X, BalloonPlaces[0].At.Y).Ref(out overlay._balloon),
-                    Group().At(-356, 204).Ref(out overlay.m_SkipButtonPos)).Ref(out overlay.m_Canvas),
+                    Group(Speech(overlay).Ref(out overlay.m_Contents).PopIn(() => { })).At(BalloonPlaces[0].At.X, BalloonPlaces[0].At.Y).Ref(out overlay._balloon))
+                    .Ref(out overlay.m_Canvas),
+                // Outside the part that turns to the figure's side: the top right corner holds only the pause button, which no
+                // lesson speaks of and nobody can reach while one runs, whereas the top left holds the stage's mission.
+                Group().At(SkipPlace.X, SkipPlace.Y).Ref(out overlay.m_SkipButtonPos),
                 TextButton(null, null, Tone.Quiet, 108, 40).Ref(out overlay.m_Skip).Ref(out overlay.m_SkipLabel))
                     .Ref(out overlay.m_CanvasRT),
             overlay.m_Focus.Node);

@@ -22,8 +22,8 @@ public sealed partial class TutorialInput : Component
     const string AspectMarker = "TUTORIAL_106";
 
     /// <summary>
-    /// Where the balloon may stand on the figure's side, in canvas units, the figure's own place first: above the figure and
-    /// below the skip button, or narrow against the screen's edge, clear of the counters, beside a wide board.
+    /// Where the balloon may stand on the figure's side, in canvas units, the figure's own place first: above the figure, or
+    /// narrow against the screen's edge, clear of the counters, beside a wide board.
     /// </summary>
     static readonly (Vector2 At, Vector2 Size)[] BalloonPlaces =
     [

@@ -17,6 +17,17 @@ public static partial class Kit
         return node.Having(new TButton()).Having(new PressLook()).Slot(slot);
     }
 
+    /// <summary>
+    /// Makes a widget beside a button, such as the tag that says what it pays, answer a click as that button does. The button
+    /// keeps its slot; this one only reports the button's id to the screen that declares it.
+    /// </summary>
+    public static Node ActingAs(this Node node, Enum button)
+    {
+        node.Pressable(null);
+        (node.Find<SlotMarks>() ?? node.Add<SlotMarks>()).StandsFor = button;
+        return node;
+    }
+
     /// <summary>An unseen button that does not move, such as "tap anywhere".</summary>
     public static Node HitArea(Enum? slot, float width, float height) =>
         Group().Sized(width, height).Having(new Image { TakesPointer = true }).Having(new Button()).Slot(slot);

@@ -12,6 +12,9 @@ sealed class SlotMarks : Component
     /// <summary>A toggle has no slot; the nearest screen above it hears it.</summary>
     public bool IsUnboundToggle { get; set; }
 
+    /// <summary>The screen's button that this widget stands for: a click on it counts as a click on that button.</summary>
+    public Enum? StandsFor { get; set; }
+
     public static T Bind<T>(T screen) where T : UIMono
     {
         var marks = screen.Node.AllBelow<SlotMarks>().ToList();
@@ -25,12 +28,19 @@ sealed class SlotMarks : Component
             button?.Clicked += () => screen.OnButtonEvent(slot);
         foreach (var field in screen.m_If)
             field?.EditEnded += screen.OnInputFieldEnd;
+        var buttons = SlotEnum(screen.GetType(), "BTN");
         foreach (var mark in marks)
         {
             if (mark.IsUnboundToggle)
                 mark.Node.Get<Toggle>().Changed += screen.OnToggleEvent;
             mark.IsUnboundToggle = false;
-            if (mark.Slots.Count == 0)
+            if (mark.StandsFor is { } button && button.GetType() == buttons)
+            {
+                var id = Convert.ToInt32(button);
+                mark.Node.Get<Button>().Clicked += () => screen.OnButtonEvent(id);
+                mark.StandsFor = null;
+            }
+            if (mark.Slots.Count == 0 && mark.StandsFor is null)
                 mark.Remove();
         }
         return screen;

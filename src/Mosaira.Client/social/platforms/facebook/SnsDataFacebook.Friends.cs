@@ -30,7 +30,8 @@ public partial class SnsDataFacebook
         foreach (var entry in page["data"].Childs.Where(entry => entry.ContainsKey("id") && entry.ContainsKey("name")))
         {
             var id = entry["id"].Value;
-            gathered.TryAdd(id, new() { userid = id, nickname = entry["name"], profileImageUrl = PictureAddress(id) });
+            var nameKey = entry.ContainsKey("name_key") ? entry["name_key"].Value : null;
+            gathered.TryAdd(id, new() { userid = id, nickname = entry["name"], nameKey = nameKey, profileImageUrl = PictureAddress(id) });
         }
         if (page.ContainsKey("data") && (string?)page["paging"]["next"] is { Length: > 0 } next)
         {
