@@ -30,8 +30,10 @@ public sealed class BuildScriptTests : IDisposable
         Write("Directory.Packages.props", "<Project />");
         Write("tools/scripts/common.sh", "# the scripts are inputs too");
         Write("../bin/dotnet", FakeDotnet);
-        File.SetUnixFileMode(
-            Path.Combine(_folder, "bin/dotnet"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        // Where files have no modes, bash runs a script by its first line.
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(
+                Path.Combine(_folder, "bin/dotnet"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     /// <summary>The repository's stand-in. The stand-in for dotnet and what it records lie beside it.</summary>
