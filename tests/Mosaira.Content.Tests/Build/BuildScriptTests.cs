@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Mosaira.Content.Tests.Build;
 
 /// <summary>
@@ -20,8 +18,7 @@ public sealed class BuildScriptTests : IDisposable
         date +%N >"$content/steps/Locale"
         """;
 
-    static readonly string Script =
-        Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../tools/scripts/common.sh"));
+    static readonly string Script = Path.Combine(Bash.Scripts, "common.sh");
 
     readonly string _folder = Directory.CreateTempSubdirectory("mosaira-build-").FullName;
 
@@ -134,20 +131,8 @@ public sealed class BuildScriptTests : IDisposable
 
     int Calls() => File.ReadAllLines(Path.Combine(_folder, "calls")).Length;
 
-    int Shell(string command)
-    {
-        var start = new ProcessStartInfo("bash", ["-c", $"set -euo pipefail; root='{_tree}'; cd \"$root\"; {command}"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment["PATH"] = $"{Path.Combine(_folder, "bin")}:{start.Environment["PATH"]}";
-        using var shell = Process.Start(start)!;
-        shell.StandardOutput.ReadToEnd();
-        shell.StandardError.ReadToEnd();
-        shell.WaitForExit();
-        return shell.ExitCode;
-    }
+    int Shell(string command) =>
+        Bash.Run($"set -euo pipefail; root='{_tree}'; {command}", _tree, Path.Combine(_folder, "bin")).ExitCode;
 
     void Write(string path, string text)
     {
