@@ -47,6 +47,8 @@ read_projects() {
   local file reference seen=" " queue=() solution=$root/$1
   if [[ $1 == *.slnx ]]; then
     mapfile -t queue < <(grep -oP 'Path="\K[^"]+\.csproj' "$solution" | sed "s|^|${solution%/*}/|")
+  elif [[ $1 == *.csproj ]]; then
+    queue=("$root/$1")
   else
     queue=("$root/$1"/*.csproj)
   fi
@@ -74,8 +76,9 @@ build_inputs() {
   local dotnet project projects unread=()
   dotnet=$(readlink -f "$(command -v dotnet)")
   projects=$(read_projects "$1")
+  # Should no project be found, every file counts.
   for project in "$root"/*/*/*.csproj; do
-    [[ ! -f $project || $projects == *" ${project#"$root"/} "* ]] || unread+=(-o -path "${project%/*}")
+    [[ ! -f $project || $projects == " " || $projects == *" ${project#"$root"/} "* ]] || unread+=(-o -path "${project%/*}")
   done
   {
     find "$root" -mindepth 1 \( -path "$root/artifacts" -o -path "$root/.git" -o -path "$root/.vs" -o -path "$root/.idea" \
