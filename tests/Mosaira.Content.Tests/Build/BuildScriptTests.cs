@@ -1,8 +1,8 @@
 namespace Mosaira.Content.Tests.Build;
 
 /// <summary>
-/// The entry scripts skip a build when nothing has changed since the last one. These run that shell function on a small tree,
-/// with a stand-in for dotnet that only counts its calls and leaves an output behind.
+/// The entry scripts skip a build when nothing that it reads or wrote has changed since the last one. These run that shell
+/// function on a small tree, with a stand-in for dotnet that only counts its calls and leaves outputs behind.
 /// </summary>
 public sealed class BuildScriptTests : IDisposable
 {
