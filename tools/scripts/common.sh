@@ -1,8 +1,9 @@
 # Shared by ./play, ./test and ./dev. Expects $root to be the repository's folder.
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# The system's message box on X11 asks the X server for a font that an X server without xfonts-base lacks, and shows nothing.
 game_packages=(fonts-quicksand fonts-noto-cjk fonts-noto-core libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0
-  libx11-6 libxext6 libxcursor1 libxi6 libxrandr2)
+  libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 xfonts-base)
 screen_packages=(xvfb xauth xdotool)
 
 # Installs whichever of the given Debian packages are missing. Other systems are left to their own fonts and drivers.
@@ -28,7 +29,7 @@ install_missing() {
 # what it wrote has changed since the last one that succeeded here.
 build() {
   local output stamp=$root/artifacts/stamps/$1-${2//\//-}${3:+-$3} before
-  before=$(build_inputs)
+  before=$(build_inputs "$2")
   [[ -f $stamp && $(<"$stamp") == "$before $(build_outputs "$@")" ]] && return 0
   [[ -d $root/artifacts/content ]] || echo "Building Mosaira; the first time takes a minute or two."
   output=$(dotnet "${3:-build}" "$root/$2" --configuration "$1" --verbosity quiet 2>&1) || { sort -u <<<"$output" >&2; exit 1; }
@@ -41,23 +42,59 @@ built() {
   [[ $name == *.slnx ]] && echo "$root/artifacts/bin" || echo "$root/artifacts/${3:-bin}/$name/${1,,}"
 }
 
-# A fingerprint of everything that a build reads: each file of the tree but the outputs, with its size and time; the SDKs;
-# and the environment, since MSBuild reads every variable as a property. Variables that only describe the terminal are left
-# out, so that another window does not cost a build; any other difference costs one build that finds nothing to do.
+# read_projects PROJECT: the project files that its build reads, from the root: the project's own, or those a solution lists;
+# every one they reference; and those that the shared build files add to every project.
+read_projects() {
+  local file reference seen=" " queue=() solution=$root/$1
+  if [[ $1 == *.slnx ]]; then
+    mapfile -t queue < <(grep -oP 'Path="\K[^"]+\.csproj' "$solution" | sed "s|^|${solution%/*}/|")
+  elif [[ $1 == *.csproj ]]; then
+    queue=("$root/$1")
+  else
+    queue=("$root/$1"/*.csproj)
+  fi
+  mapfile -t -O "${#queue[@]}" queue < <(cat "$root"/Directory.Build.* 2>/dev/null | grep -oP '\$\(RepoRoot\)\K[^";]+\.csproj' |
+    sed "s|^|$root/|")
+  while ((${#queue[@]})); do
+    file=$(realpath -m --relative-to="$root" "${queue[0]}")
+    queue=("${queue[@]:1}")
+    [[ $seen != *" $file "* && -f $root/$file ]] || continue
+    seen+="$file "
+    for reference in $(grep -oP '<ProjectReference\s+Include="\K[^"]+' "$root/$file"); do
+      queue+=("$root/${file%/*}/$reference")
+    done
+  done
+  echo "$seen"
+}
+
+# A fingerprint of everything that a build reads: each file of the tree but the outputs and the folders of projects that it
+# does not build, with its size and time; the SDKs; and the environment, since MSBuild reads every variable as a property.
+# Variables that only describe the terminal are left out, so that another window does not cost a build; any other
+# difference costs one build that finds nothing to do.
 terminal_variables='_|PWD|OLDPWD|SHLVL|TERM|TERM_\w+|COLORTERM|COLUMNS|LINES|WINDOWID|DISPLAY|XAUTHORITY|SSH_\w+|TMUX|TMUX_PANE|STY'
 terminal_variables+='|GPG_TTY|DBUS_SESSION_BUS_ADDRESS|XDG_\w+|LS_COLORS'
 build_inputs() {
-  local dotnet
+  local dotnet project projects unread=()
   dotnet=$(readlink -f "$(command -v dotnet)")
+  projects=$(read_projects "$1")
+  # Should no project be found, every file counts.
+  for project in "$root"/*/*/*.csproj; do
+    [[ ! -f $project || $projects == " " || $projects == *" ${project#"$root"/} "* ]] || unread+=(-o -path "${project%/*}")
+  done
   {
     find "$root" -mindepth 1 \( -path "$root/artifacts" -o -path "$root/.git" -o -path "$root/.vs" -o -path "$root/.idea" \
-      -o -path "$root/.vscode" \) -prune -o -printf '%P %s %T@\n'
+      -o -path "$root/.vscode" "${unread[@]}" \) -prune -o -printf '%P %s %T@\n'
     find "$dotnet" "${dotnet%/*}/sdk" "$HOME/.nuget/NuGet" -maxdepth 1 -printf '%p %s %T@\n' 2>/dev/null || true
     env | grep -Ev "^($terminal_variables)=" | sort
   } | md5sum | cut -d' ' -f1
 }
 
-# The same of what a build left, so that a build from another state of the tree, or a damaged output, is built again.
+# The same of what a build left, so that a build from another state of the tree, or a damaged output, is built again: its
+# own folder (a solution's, those of this configuration), and the built content but for the records the content build
+# keeps of its steps, which any build that runs it may write again.
 build_outputs() {
-  { find "$(built "$@")" "$root/artifacts/content" -printf '%p %s %T@\n' 2>/dev/null || true; } | md5sum | cut -d' ' -f1
+  local outputs=("$(built "$@")")
+  [[ $2 != *.slnx ]] || outputs=("${outputs[0]}"/*/"${1,,}")
+  { find "${outputs[@]}" "$root/artifacts/content" -path "$root/artifacts/content/steps" -prune -o -printf '%p %s %T@\n' \
+    2>/dev/null || true; } | md5sum | cut -d' ' -f1
 }

@@ -14,10 +14,15 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
 {
     const float HighDetailFromScale = 1.2f;
 
-    /// <summary>About a minute, after which nothing unused is kept.</summary>
+    // Ages are counted in frames drawn, not in time: at a lower frame rate a texture stays for longer.
+
+    /// <summary>After these many frames unused, some 45 seconds at the game's 90 frames a second, a texture goes.</summary>
     const int FramesKeptUnused = 4000;
 
-    /// <summary>About two seconds, after which a texture is kept only while the ones put aside fit in <see cref="SpareBytes"/>.</summary>
+    /// <summary>
+    /// Some 1.3 seconds at 90 frames a second, after which a texture is kept only while the ones put aside fit in
+    /// <see cref="SpareBytes"/>.
+    /// </summary>
     const int FramesInUse = 120;
 
     const long SpareBytes = 16 << 20;

@@ -17,4 +17,10 @@ public interface ITransport
 {
     /// <param name="progress">Takes the bytes received so far and the bytes expected (0 when unknown), on any thread.</param>
     Task<TransferResult> Send(TransferRequest request, Action<long, long> progress, CancellationToken cancellation);
+
+    /// <summary>
+    /// True while the transport keeps this request unanswered on purpose, as a test's network does to play a lost line.
+    /// A stepped run then does not wait for it.
+    /// </summary>
+    bool Withholds(TransferRequest request) => false;
 }

@@ -25,19 +25,17 @@ public static class Transfers
     }
 
     /// <summary>
-    /// Blocks until every running transfer has ended, but for those that a fault stalls on purpose. A stepped run calls this
-    /// before each frame, so that a reply always takes one frame however slow the machine is.
+    /// Blocks until every running transfer has ended, but for those that the transport withholds on purpose. A stepped run
+    /// calls this before each frame, so that a reply always takes one frame however slow the machine is.
     /// </summary>
     public static void Settle()
     {
         foreach (var transfer in Running)
         {
-            if (!transfer.IsDone && !IsStalled(transfer) && !transfer.Outcome.Wait(SettleLimit))
+            if (!transfer.IsDone && _transport?.Withholds(transfer.Request) != true && !transfer.Outcome.Wait(SettleLimit))
                 throw new TimeoutException($"No answer from {transfer.Url}");
         }
     }
 
     internal static void Track(Transfer transfer) => Running.Add(transfer);
-
-    static bool IsStalled(Transfer transfer) => _transport is FaultyTransport faulty && faulty.IsStalling(transfer.Request);
 }

@@ -1,6 +1,7 @@
 using Mosaira.Backend;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Net;
 using Mosaira.Runtime.Storage;

@@ -1,10 +1,8 @@
-using System.Diagnostics;
-
 namespace Mosaira.Content.Tests.Build;
 
 /// <summary>
-/// The entry scripts skip a build when nothing has changed since the last one. These run that shell function on a small tree,
-/// with a stand-in for dotnet that only counts its calls and leaves an output behind.
+/// The entry scripts skip a build when nothing that it reads or wrote has changed since the last one. These run that shell
+/// function on a small tree, with a stand-in for dotnet that only counts its calls and leaves outputs behind.
 /// </summary>
 public sealed class BuildScriptTests : IDisposable
 {
@@ -13,25 +11,39 @@ public sealed class BuildScriptTests : IDisposable
         here=$(cd "$(dirname "$0")/.." && pwd)
         echo "$*" >>"$here/calls"
         [[ ! -e $here/broken ]] || { echo "error: broken"; exit 1; }
-        mkdir -p "$here/tree/artifacts/bin/Game/release" && echo built >"$here/tree/artifacts/bin/Game/release/Game.dll"
+        built=$here/tree/artifacts/${1/build/bin}/${2##*/}/${4,,} content=$here/tree/artifacts/content
+        mkdir -p "$built" "$content/client" "$content/steps" && echo built >"$built/${2##*/}.dll"
+        # Like the content build, it leaves alone what comes out the same, but writes down each time what it has done.
+        [[ -f $content/client/a.txt ]] || echo Hi >"$content/client/a.txt"
+        date +%N >"$content/steps/Locale"
         """;
 
-    static readonly string Script =
-        Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../tools/scripts/common.sh"));
+    static readonly string Script = Path.Combine(Bash.Scripts, "common.sh");
 
     readonly string _folder = Directory.CreateTempSubdirectory("mosaira-build-").FullName;
 
     public BuildScriptTests()
     {
         _tree = Path.Combine(_folder, "tree");
-        Write("src/Game/Game.csproj", "<Project />");
+        Write("src/Game/Game.csproj", Referring("../Lib/Lib.csproj"));
         Write("src/Game/Main.cs", "class Main;");
+        Write("src/Lib/Lib.csproj", "<Project />");
+        Write("src/Lib/Lib.cs", "class Lib;");
+        Write("tools/Maker/Maker.csproj", "<Project />");
+        Write("tools/Maker/Maker.cs", "class Maker;");
+        Write("tools/Other/Other.csproj", Referring("../../src/Lib/Lib.csproj"));
+        Write("tools/Other/Other.cs", "class Other;");
+        Write("Game.slnx", """<Solution><Project Path="src/Game/Game.csproj" /><Project Path="tools/Other/Other.csproj" /></Solution>""");
+        // Every project builds with the maker, as every project that uses content builds with the content build.
+        Write("Directory.Build.targets", Referring("$(RepoRoot)tools/Maker/Maker.csproj"));
         Write("content/locale/a.txt", "HI\n en: Hi");
         Write("Directory.Packages.props", "<Project />");
         Write("tools/scripts/common.sh", "# the scripts are inputs too");
         Write("../bin/dotnet", FakeDotnet);
-        File.SetUnixFileMode(
-            Path.Combine(_folder, "bin/dotnet"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        // Where files have no modes, bash runs a script by its first line.
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(
+                Path.Combine(_folder, "bin/dotnet"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     /// <summary>The repository's stand-in. The stand-in for dotnet and what it records lie beside it.</summary>
@@ -43,12 +55,15 @@ public sealed class BuildScriptTests : IDisposable
     [
         "echo '// more' >>src/Game/Main.cs",
         "touch -d 2001-01-01 src/Game/Main.cs",
+        "echo '// more' >>src/Lib/Lib.cs",
+        "echo '// more' >>tools/Maker/Maker.cs",
         "echo x >content/locale/b.txt",
         "rm content/locale/a.txt",
         "echo '<Project><!-- 2 --></Project>' >Directory.Packages.props",
         "echo '# changed' >>tools/scripts/common.sh",
         "rm artifacts/bin/Game/release/Game.dll",
         "echo tampered >artifacts/bin/Game/release/Game.dll",
+        "rm artifacts/content/client/a.txt",
     ];
 
     [Theory]
@@ -64,6 +79,19 @@ public sealed class BuildScriptTests : IDisposable
         Assert.Equal(2, Calls());
         Build();
         Assert.Equal(2, Calls());
+    }
+
+    [Fact]
+    public void Builds_that_share_the_tree_keep_each_other_built()
+    {
+        string[] builds = ["Release src/Game", "Debug tools/Other", "Release Game.slnx", "Release src/Game publish"];
+        foreach (var build in builds.Concat(builds).Concat(builds))
+            Shell($"source '{Script}'; build {build}");
+        Assert.Equal(builds.Length, Calls());
+
+        Shell("echo '// more' >>tools/Other/Other.cs");
+        Build();
+        Assert.Equal(builds.Length, Calls());
     }
 
     [Fact]
@@ -99,22 +127,12 @@ public sealed class BuildScriptTests : IDisposable
         return exitCode;
     }
 
+    static string Referring(string project) => $"""<Project><ItemGroup><ProjectReference Include="{project}" /></ItemGroup></Project>""";
+
     int Calls() => File.ReadAllLines(Path.Combine(_folder, "calls")).Length;
 
-    int Shell(string command)
-    {
-        var start = new ProcessStartInfo("bash", ["-c", $"set -euo pipefail; root='{_tree}'; cd \"$root\"; {command}"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.Environment["PATH"] = $"{Path.Combine(_folder, "bin")}:{start.Environment["PATH"]}";
-        using var shell = Process.Start(start)!;
-        shell.StandardOutput.ReadToEnd();
-        shell.StandardError.ReadToEnd();
-        shell.WaitForExit();
-        return shell.ExitCode;
-    }
+    int Shell(string command) =>
+        Bash.Run($"set -euo pipefail; root='{_tree}'; {command}", _tree, Path.Combine(_folder, "bin")).ExitCode;
 
     void Write(string path, string text)
     {

@@ -1,4 +1,6 @@
-namespace Mosaira.Runtime.Net;
+using Mosaira.Runtime.Net;
+
+namespace Mosaira.Harness;
 
 /// <summary>
 /// Wraps a transport to record requests and to spoil chosen ones. A fault hits the next requests whose address contains its text.
@@ -49,5 +51,5 @@ public sealed class FaultyTransport(ITransport inner) : ITransport
         return new TaskCompletionSource<TransferResult>().Task.WaitAsync(cancellation);
     }
 
-    internal bool IsStalling(TransferRequest request) => _stalled.Contains(request);
+    public bool Withholds(TransferRequest request) => _stalled.Contains(request);
 }
