@@ -1,9 +1,8 @@
 # Shared by ./play, ./test and ./dev. Expects $root to be the repository's folder.
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# The system's message box on X11 asks the X server for a font that an X server without xfonts-base lacks, and shows nothing.
 game_packages=(fonts-quicksand fonts-noto-cjk fonts-noto-core libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0
-  libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 xfonts-base)
+  libx11-6 libxext6 libxcursor1 libxi6 libxrandr2)
 screen_packages=(xvfb xauth xdotool)
 
 # Installs whichever of the given Debian packages are missing. Other systems are left to their own fonts and drivers.
@@ -91,7 +90,7 @@ build_inputs() {
 
 # The same of what a build left, so that a build from another state of the tree, or a damaged output, is built again: its
 # own folder (a solution's, those of this configuration), and the built content but for the records the content build
-# keeps of its steps, which any build that runs it may write again.
+# keeps of its steps, which every build that runs it writes.
 build_outputs() {
   local outputs=("$(built "$@")")
   [[ $2 != *.slnx ]] || outputs=("${outputs[0]}"/*/"${1,,}")
