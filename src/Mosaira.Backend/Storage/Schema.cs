@@ -36,6 +36,8 @@ static class Schema
         "CREATE TABLE set_aside_accounts (platform_id TEXT NOT NULL, file TEXT NOT NULL);",
         // Where a damaged file was moved to and when, in ticks of the machine's clock, for the processes that were opening it.
         "CREATE TABLE set_aside_databases (file TEXT NOT NULL, at INTEGER NOT NULL);",
+        // Who has been told of which of them: a player is told of a damaged database once, whenever they come back.
+        "CREATE TABLE told_of_set_aside_databases (platform_id TEXT NOT NULL, at INTEGER NOT NULL, PRIMARY KEY (platform_id, at));",
     ];
 
     public static void Upgrade(Store store)
