@@ -21,8 +21,9 @@ public sealed partial class Loader
     }
 
     /// <summary>Without its saved games the game cannot be played; the player can only leave and deal with the other copy.</summary>
-    static void TellOfSaveHeldElsewhere()
+    void TellOfSaveHeldElsewhere()
     {
+        m_LoadingBar.Active = false;
         PopupCommonNotice.Show("", "SAVE_IN_USE".Locale(), "BT_EXIT_GAME".Locale(), centerCallback: App.Quit);
     }
 }
