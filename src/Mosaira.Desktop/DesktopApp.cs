@@ -55,7 +55,8 @@ public static class DesktopApp
         Clock.Use(TimeProvider.System);
         Rng.Seed(Random.Shared.Next());
         // The game tells the player of a save held by another copy; it tells of a damaged one when the server says so.
-        App.Use(Machine.Describe(options, profile.DeviceId, backend?.Port ?? 0) with { SaveHeldElsewhere = backend is null });
+        var held = backend is null && options.Server is null;
+        App.Use(Machine.Describe(options, profile.DeviceId, backend?.Port ?? 0) with { SaveHeldElsewhere = held });
 
         using var world = new World();
         Transfers.Use(DesktopPlugins.Install(new(options.DataFolder, new SystemDesktop(), Config.CLIENT_VERSION), transport));

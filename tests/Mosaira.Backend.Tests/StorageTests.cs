@@ -50,9 +50,7 @@ public class StorageTests : ServerTest
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };
 
-        var ann = SignIn();
-        Assert.Equal([file + ".damaged-2"], DamagedSaves(ann.Welcome));
-        Assert.Equal(file + ".damaged-2", SetAsideAt(ann, signIn: false));
+        Assert.Equal(file + ".damaged-2", SetAsideAt(SignIn(), signIn: false));
         Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged-2"));
         Assert.Single(told);
     }
@@ -207,12 +205,15 @@ public class StorageTests : ServerTest
         });
     }
 
-    /// <summary>Where the letter at a new start says the old progress is kept.</summary>
+    /// <summary>Where the reply and the letter at a new start say the old progress is kept.</summary>
     static string SetAsideAt(Player player, bool signIn = true)
     {
         if (signIn)
             Assert.Equal("true", player.SignIn().Text("registered"));
-        return player.Ok("message/list", new { reset_stat = true }).Entries("message_set").Single(letter => letter.Text("msg_text") == "MSG_SAVE_DAMAGED").Text("body")!;
+        var letters = player.Ok("message/list", new { reset_stat = true }).Entries("message_set");
+        var file = letters.Single(letter => letter.Text("msg_text") == "MSG_SAVE_DAMAGED").Text("body")!;
+        Assert.Equal([file], DamagedSaves(player.Welcome));
+        return file;
     }
 
     /// <summary>The files that the reply to a sign-in says a damaged save was moved to.</summary>

@@ -56,11 +56,11 @@ sealed class RoadCommand : IDevCommand
             return 1;
 
         // As a copy of the game that hangs while it opens the database: the next one must say so and leave the files alone.
-        var before = Directory.GetFiles(data).ToDictionary(file => file, File.ReadAllBytes);
+        var before = SharedFiles(data);
         int exitCode;
         using (new FileStream(database + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
             exitCode = WalkAgain("--held", data, pictures);
-        var after = Directory.GetFiles(data).ToDictionary(file => file, File.ReadAllBytes);
+        var after = SharedFiles(data);
         if (after.Count != before.Count || before.Any(file => !after.TryGetValue(file.Key, out var now) || !now.SequenceEqual(file.Value)))
         {
             Console.WriteLine("A start on a held database changed the files beside it.");
@@ -68,6 +68,11 @@ sealed class RoadCommand : IDevCommand
         }
         return exitCode;
     }
+
+    /// <summary>Every file of the data folder but those of the profiles, which hold one device's settings and log.</summary>
+    static Dictionary<string, byte[]> SharedFiles(string data) => Directory.GetFiles(data, "*", SearchOption.AllDirectories)
+        .Where(file => !Path.GetRelativePath(data, file).StartsWith("profiles" + Path.DirectorySeparatorChar))
+        .ToDictionary(file => file, File.ReadAllBytes);
 
     /// <summary>Starts the game again in a process of its own, as a player does.</summary>
     static int WalkAgain(string how, string data, string? pictures)
