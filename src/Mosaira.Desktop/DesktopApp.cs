@@ -48,15 +48,15 @@ public static class DesktopApp
         var starting = Task.Run(() => StartBackend(options));
         using var window = MainWindow.Open();
         AudioDevice.Output = Speakers.Open();
-        using var backend = starting.GetAwaiter().GetResult();
-        using var transport = new HttpTransport(backend.Port);
-        if (backend.DamagedDatabase is { } setAside)
-            window.Tell($"The saved progress was damaged, so the game starts afresh. The old file has been kept as {setAside}.");
+        using var backend = AwaitBackend(starting);
+        using var transport = new HttpTransport(backend?.Port);
 
         Files.Use(profile.Folder);
         Clock.Use(TimeProvider.System);
         Rng.Seed(Random.Shared.Next());
-        App.Use(Machine.Describe(options, profile.DeviceId, backend.Port));
+        // The game tells the player of a save held by another copy; it tells of a damaged one when the server says so.
+        var held = backend is null && options.Server is null;
+        App.Use(Machine.Describe(options, profile.DeviceId, backend?.Port ?? 0) with { SaveHeldElsewhere = held });
 
         using var world = new World();
         Transfers.Use(DesktopPlugins.Install(new(options.DataFolder, new SystemDesktop(), Config.CLIENT_VERSION), transport));
@@ -64,6 +64,20 @@ public static class DesktopApp
             throw new StartupException($"There is no scene '{options.Scene}'; try editor, test or harness.");
         window.Play(world, afterFrame);
         world.NotifyQuitting();
+    }
+
+    /// <returns>Null when another copy of the game holds the saved games and does not let go.</returns>
+    static BackendHost? AwaitBackend(Task<BackendHost> starting)
+    {
+        try
+        {
+            return starting.GetAwaiter().GetResult();
+        }
+        catch (DatabaseInUseException held)
+        {
+            Log.Warning(held.Message);
+            return null;
+        }
     }
 
     static BackendHost StartBackend(LaunchOptions options)

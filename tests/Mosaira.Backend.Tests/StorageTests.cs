@@ -50,11 +50,45 @@ public class StorageTests : ServerTest
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };
 
-        var letter = SignIn().Ok("message/list", new { reset_stat = true }).Entries("message_set").Single();
-        Assert.Equal(file + ".damaged-2", Host.DamagedDatabase);
-        Assert.Equal(damaged, File.ReadAllBytes(Host.DamagedDatabase!));
-        Assert.Equal(Host.DamagedDatabase, letter.Text("body"));
+        Assert.Equal(file + ".damaged-2", SetAsideAt(SignIn(), signIn: false));
+        Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged-2"));
         Assert.Single(told);
+    }
+
+    [Fact]
+    public void Every_returning_player_is_told_once_of_a_damaged_database_whichever_process_set_it_aside()
+    {
+        SignIn("ann");
+        SignIn("bob");
+        Stop();
+        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        File.WriteAllBytes(file, Enumerable.Repeat((byte)0x5a, 8192).ToArray());
+        new ServerProcess(Options).Dispose();
+
+        var ann = SignIn("ann");
+        Assert.Equal([file + ".damaged-1"], DamagedSaves(ann.Welcome));
+        Assert.Empty(DamagedSaves(ann.SignIn()));
+        Stop();
+        Wait(days: 40);
+        var bob = SignIn("bob");
+        Assert.Equal(file + ".damaged-1", SetAsideAt(bob, signIn: false));
+        // A newcomer, who sends no id of an earlier game, had nothing in the damaged file.
+        var newcomer = new Player("carol", () => Host.Port).Ok("init", new { v_s = """{"0":0}""" });
+        Assert.Equal("true", newcomer.Text("registered"));
+        Assert.Empty(DamagedSaves(newcomer));
+    }
+
+    [Fact]
+    public void A_database_held_by_a_process_that_hangs_is_refused_and_left_as_it_was()
+    {
+        SignIn();
+        Stop();
+        var before = FolderContents();
+        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        using (new FileStream(file + ".lock", FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.Throws<DatabaseInUseException>(() => BackendHost.Start(Options with { OpeningLimit = TimeSpan.FromSeconds(0.2) }));
+        Assert.Equal(before, FolderContents());
+        Assert.Equal(1, SignIn().Welcome.Number("stage_info.current_stage"));
     }
 
     [Fact]
@@ -87,25 +121,6 @@ public class StorageTests : ServerTest
             Assert.All(new[] { "ann", "bob" }, name => Assert.Equal(2, SignIn(name).Welcome.Number("stage_info.current_stage")));
             Stop();
         }
-    }
-
-    [Fact]
-    public void A_process_that_was_starting_while_another_set_the_damaged_database_aside_tells_its_player_too()
-    {
-        SignIn();
-        Stop();
-        var file = Path.Combine(Options.DataFolder, Database.FileName);
-        File.WriteAllBytes(file, Enumerable.Repeat((byte)0x5a, 8192).ToArray());
-        var told = new List<string>();
-        var starting = DateTime.UtcNow;
-
-        using (var first = new Database(Options.DataFolder, told.Add))
-            Assert.Equal(file + ".damaged-1", first.SetAsidePath);
-        using (var second = new Database(Options.DataFolder, told.Add, starting))
-            Assert.Equal(file + ".damaged-1", second.SetAsidePath);
-        using (var later = new Database(Options.DataFolder, told.Add))
-            Assert.Null(later.SetAsidePath);
-        Assert.Single(told);
     }
 
     [Fact]
@@ -190,12 +205,23 @@ public class StorageTests : ServerTest
         });
     }
 
-    /// <summary>Where the letter at a new start says the old progress is kept.</summary>
-    static string SetAsideAt(Player player)
+    /// <summary>Where the reply and the letter at a new start say the old progress is kept.</summary>
+    static string SetAsideAt(Player player, bool signIn = true)
     {
-        Assert.Equal("true", player.SignIn().Text("registered"));
-        return player.Ok("message/list", new { reset_stat = true }).Entries("message_set").Single(letter => letter.Text("msg_text") == "MSG_SAVE_DAMAGED").Text("body")!;
+        if (signIn)
+            Assert.Equal("true", player.SignIn().Text("registered"));
+        var letters = player.Ok("message/list", new { reset_stat = true }).Entries("message_set");
+        var file = letters.Single(letter => letter.Text("msg_text") == "MSG_SAVE_DAMAGED").Text("body")!;
+        Assert.Equal([file], DamagedSaves(player.Welcome));
+        return file;
     }
+
+    /// <summary>The files that the reply to a sign-in says a damaged save was moved to.</summary>
+    static List<string> DamagedSaves(JsonNode welcome) =>
+        welcome["damaged_save_list"]?.AsArray().Select(file => file!.GetValue<string>()).ToList() ?? [];
+
+    Dictionary<string, string> FolderContents() => Directory.GetFiles(Options.DataFolder)
+        .ToDictionary(file => Path.GetFileName(file), file => Convert.ToHexString(File.ReadAllBytes(file)));
 
     static string? KeptState(string file) => JsonNode.Parse(File.ReadAllText(file))!["state"]!.GetValue<string>();
 }

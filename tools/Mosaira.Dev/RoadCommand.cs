@@ -6,8 +6,8 @@ using Mosaira.Runtime;
 namespace Mosaira.Dev;
 
 /// <summary>
-/// Plays in the real window by real pointer events: a new player's first minutes and a second start, which must find the progress;
-/// or any one stage.
+/// Plays in the real window by real pointer events: a new player's first minutes and a second start, which must find the progress,
+/// then a start on that progress damaged and one while another process holds it; or any one stage.
 /// </summary>
 sealed class RoadCommand : IDevCommand
 {
@@ -16,13 +16,19 @@ sealed class RoadCommand : IDevCommand
         Argument<string?> pictures = new("DIR") { Description = "Where to put a picture of every step", Arity = ArgumentArity.ZeroOrOne };
         Option<int?> stage = new("--stage") { HelpName = "N", Description = "Play that stage to its result instead, on a seeded account" };
         Option<string> again = new("--again") { Hidden = true };
-        var command = new Command("road", "Play from the logo to stage 2 in the real window, then start again.") { pictures, stage, again };
+        Option<string> damaged = new("--damaged") { Hidden = true };
+        Option<string> held = new("--held") { Hidden = true };
+        var command = new Command("road", "Play from the logo to stage 2 in the real window, then start again.")
+        {
+            pictures, stage, again, damaged, held,
+        };
         command.SetAction(parsed =>
         {
             var folder = parsed.GetValue(pictures);
-            return parsed.GetValue(again) is { } used
-                ? Walk(used, RoadWalker.SecondStart, folder)
-                : WithFreshData(data => parsed.GetValue(stage) is { } number ? WalkStage(data, number, folder) : WalkTwice(data, folder));
+            return parsed.GetValue(again) is { } used ? Walk(used, RoadWalker.SecondStart, folder)
+                : parsed.GetValue(damaged) is { } spoiled ? Walk(spoiled, RoadWalker.DamagedStart, folder, "center")
+                : parsed.GetValue(held) is { } locked ? Walk(locked, RoadWalker.HeldStart, folder)
+                : WithFreshData(data => parsed.GetValue(stage) is { } number ? WalkStage(data, number, folder) : WalkAll(data, folder));
         });
         return command;
     }
@@ -40,11 +46,38 @@ sealed class RoadCommand : IDevCommand
         }
     }
 
-    static int WalkTwice(string data, string? pictures)
+    static int WalkAll(string data, string? pictures)
     {
-        if (Walk(data, RoadWalker.FirstStart, pictures) != 0)
+        if (Walk(data, RoadWalker.FirstStart, pictures) != 0 || WalkAgain("--again", data, pictures) != 0)
             return 1;
-        var (exitCode, lines) = SelfProcess.Run(["road", "--again", data, .. pictures is null ? [] : new[] { pictures }]);
+        var database = Path.Combine(data, "server.db");
+        File.WriteAllBytes(database, Enumerable.Repeat((byte)0x5a, 8192).ToArray());
+        if (WalkAgain("--damaged", data, pictures) != 0)
+            return 1;
+
+        // As a copy of the game that hangs while it opens the database: the next one must say so and leave the files alone.
+        var before = SharedFiles(data);
+        int exitCode;
+        using (new FileStream(database + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+            exitCode = WalkAgain("--held", data, pictures);
+        var after = SharedFiles(data);
+        if (after.Count != before.Count || before.Any(file => !after.TryGetValue(file.Key, out var now) || !now.SequenceEqual(file.Value)))
+        {
+            Console.WriteLine("A start on a held database changed the files beside it.");
+            return 1;
+        }
+        return exitCode;
+    }
+
+    /// <summary>Every file of the data folder but those of the profiles, which hold one device's settings and log.</summary>
+    static Dictionary<string, byte[]> SharedFiles(string data) => Directory.GetFiles(data, "*", SearchOption.AllDirectories)
+        .Where(file => !Path.GetRelativePath(data, file).StartsWith("profiles" + Path.DirectorySeparatorChar))
+        .ToDictionary(file => file, File.ReadAllBytes);
+
+    /// <summary>Starts the game again in a process of its own, as a player does.</summary>
+    static int WalkAgain(string how, string data, string? pictures)
+    {
+        var (exitCode, lines) = SelfProcess.Run(["road", how, data, .. pictures is null ? [] : new[] { pictures }]);
         Array.ForEach(lines, Console.WriteLine);
         return exitCode;
     }
@@ -57,11 +90,11 @@ sealed class RoadCommand : IDevCommand
         return Walk(data, StageRoad.Through(stage), pictures);
     }
 
-    static int Walk(string data, RoadWalker.Sight[] sights, string? pictures)
+    static int Walk(string data, RoadWalker.Sight[] sights, string? pictures, params string[] alsoPress)
     {
         var faults = 0;
         Log.Written += entry => faults += entry.Level >= LogLevel.Missing ? 1 : 0;
-        var walker = new RoadWalker(sights, pictures);
+        var walker = new RoadWalker(sights, pictures, alsoPress);
         var exitCode = DesktopApp.Run(new(data), walker.AfterFrame);
         return exitCode == 0 && walker.Arrived && faults == 0 ? 0 : 1;
     }

@@ -16,7 +16,8 @@ using ID = Mosaira.Client.Foundation.PopupManager.ID;
 namespace Mosaira.Dev;
 
 /// <summary>Watches the running game, clicks what a newcomer would through the X server, and ticks off the sights on the way.</summary>
-sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, bool quiet = false)
+/// <param name="alsoPress">Names of further buttons to press on the way, such as a message box's.</param>
+sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, string[]? alsoPress = null, bool quiet = false)
 {
     const float SecondsBetweenClicks = 0.3f;
     const int FewestColours = 200;
@@ -64,6 +65,20 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, bool quiet 
         new("14-smaller", () => IsShownAt(Smaller), Linger: 0.5f) { Patience = 10, Then = PressFullScreen },
         new("15-full-screen", () => IsShownAt(_window!.DisplaySize), Linger: 0.5f) { Patience = 10, Then = PressFullScreen },
         new("16-smaller-again", () => IsShownAt(Smaller), Linger: 0.5f) { Patience = 10 },
+    ];
+
+    /// <summary>The saved progress was found damaged before this start: the title says where it was kept, and play starts afresh.</summary>
+    public static Sight[] DamagedStart =>
+    [
+        new("17-damaged-save", () => PopupCommonNotice.IsShowing() && GameHarness.Shows(".damaged-1"), Linger: 1),
+        new("18-afresh", () => GameMain.Instance.Alive()?.IsStartComplete == true && Model.Instance.stage_info?.current_stage == "1"
+            && !PopupCommonNotice.IsShowing()),
+    ];
+
+    /// <summary>Another process holds the saved progress: the title says so, and offers to quit.</summary>
+    public static Sight[] HeldStart =>
+    [
+        new("19-save-in-use", () => PopupCommonNotice.IsShowing() && GameHarness.Shows("SAVE_IN_USE".Locale()), Linger: 1),
     ];
 
     static readonly (int Width, int Height) Smaller = (1000, 600);
@@ -140,7 +155,7 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, bool quiet 
             GuestButton,
             Node.FindAll<IntroCunScene>().FirstOrDefault()?.Btn(IntroCunScene.BTN.skip).Node,
             GameHarness.IsSpotlightOn ? TutorialManager.inputTutorial!.m_Input.Node : null,
-            .. new[] { "GameStart", "nextStage", "use", "confirm", "ok" }.SelectMany(ButtonsNamed),
+            .. new[] { "GameStart", "nextStage", "use", "confirm", "ok" }.Concat(alsoPress ?? []).SelectMany(ButtonsNamed),
             // Some popups, such as the daily gift, have only a close button. The ready popup's would lead away from the stage.
             .. IsOnTop(ID.StageNewReadyPopup) ? [] : ButtonsNamed("exit"),
         ];

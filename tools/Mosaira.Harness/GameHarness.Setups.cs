@@ -24,6 +24,14 @@ public sealed partial class GameHarness
         ReportFault = fault => Record(new(LogLevel.Exception, "server: " + fault)),
     });
 
+    /// <summary>Ends the server as a killed process would; the next request starts another over the same folder.</summary>
+    public GameHarness StopServer()
+    {
+        _backend?.Dispose();
+        _backend = null;
+        return this;
+    }
+
     /// <summary>The signed-in account as the server has it.</summary>
     public AccountSummary Account => Backend.Seeder.Inspect(Model.Instance.user_info!.id.IntValue());
 

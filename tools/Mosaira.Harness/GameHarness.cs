@@ -25,6 +25,9 @@ public sealed record HarnessOptions
     public string Deploy { get; init; } = "SERVICE";
     public string? LaunchLink { get; init; }
 
+    /// <summary>As when another copy of the game holds the saved games: the host starts no server.</summary>
+    public bool SaveHeldElsewhere { get; init; }
+
     /// <summary>The calendar rows that run, all the time. None by default; null for the real rotating calendar.</summary>
     public IReadOnlyCollection<int>? Events { get; init; } = [];
 
@@ -97,7 +100,14 @@ public sealed partial class GameHarness : IDisposable
         Files.Use(Path.Combine(DataFolder, "profiles", Profile));
         Runtime.Clock.Use(Clock);
         Rng.Seed(Options.Seed);
-        App.Use(new() { DeviceId = DeviceId, DeployOverride = Options.Deploy, LaunchLink = Options.LaunchLink, OpenUrl = Open });
+        App.Use(new()
+        {
+            DeviceId = DeviceId,
+            DeployOverride = Options.Deploy,
+            LaunchLink = Options.LaunchLink,
+            OpenUrl = Open,
+            SaveHeldElsewhere = Options.SaveHeldElsewhere,
+        });
         AudioDevice.Output = Audio = new();
         ClientApp.RegisterTemplates();
         _ = new World();
@@ -194,17 +204,36 @@ public sealed partial class GameHarness : IDisposable
         throw new HarnessException(report);
     }
 
+    /// <summary>Follows the server to its port, which changes when it starts again.</summary>
     sealed class LazyTransport(Func<int> port) : ITransport, IDisposable
     {
-        readonly Lazy<HttpTransport> _http = new(() => new(port()));
+        readonly Lock _gate = new();
+        (int Port, HttpTransport Http)? _current;
 
         public Task<TransferResult> Send(TransferRequest request, Action<long, long> progress, CancellationToken cancellation) =>
-            _http.Value.Send(request, progress, cancellation);
+            Current.Send(request, progress, cancellation);
+
+        HttpTransport Current
+        {
+            get
+            {
+                var now = port();
+                lock (_gate)
+                {
+                    if (_current?.Port != now)
+                    {
+                        _current?.Http.Dispose();
+                        _current = (now, new(now));
+                    }
+                    return _current.Value.Http;
+                }
+            }
+        }
 
         public void Dispose()
         {
-            if (_http.IsValueCreated)
-                _http.Value.Dispose();
+            lock (_gate)
+                _current?.Http.Dispose();
         }
     }
 }

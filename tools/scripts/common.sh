@@ -1,6 +1,8 @@
 # Shared by ./play, ./test and ./dev. Expects $root to be the repository's folder.
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# What the game and the checks open beyond the .NET SDK and a base system, as the README lists it. Sound, through ALSA, is left to
+# the system: without it the game plays silent.
 game_packages=(fonts-quicksand fonts-noto-cjk fonts-noto-core libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2)
 screen_packages=(xvfb xauth xdotool)

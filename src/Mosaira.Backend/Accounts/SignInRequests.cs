@@ -6,19 +6,24 @@ static class SignInRequests
     const string PackageKey = "ASSET_AOS";
     const ulong GuestIds = 10_000_000_000_000_000;
 
+    /// <summary>The reply's list of files that a damaged save was moved to, which the player has not been told of before.</summary>
+    const string DamagedSavesKey = "damaged_save_list";
+
     [Request("init", Caller.SigningIn)]
     static void SignIn(Call call)
     {
         call.Store.Execute("DELETE FROM accounts WHERE erase_at <= $1", call.Now);
         var platformId = PlatformId(call);
-        // A guest who has deleted their account comes back without an id, and wants a new game rather than the offer to keep the old one.
-        if (call.Args.OptionalText("platform_id") == null)
+        // A client sends the id that it was given before; a guest who has deleted their account comes back without one, and wants
+        // a new game rather than the offer to keep the old one.
+        var returning = call.Args.OptionalText("platform_id") != null;
+        if (!returning)
             call.Store.Execute("DELETE FROM accounts WHERE erase_at IS NOT NULL AND platform_id = $1", platformId);
         var known = call.Store.FindByPlatform(platformId);
         call.Account = known ?? call.Store.FindUnclaimed(call.Device) ?? Open(call);
         call.Account.PlatformId = platformId;
         if (known == null)
-            TellOfSetAside(call, platformId);
+            TellOfSetAside(call, platformId, returning);
 
         call.Reply.Set("registered", known == null);
         Bind(call);
@@ -58,14 +63,20 @@ static class SignInRequests
         call.Store.MarkLatestSignIn(call.Account);
     }
 
-    /// <summary>Says where the old progress is kept when a new game begins because it was damaged.</summary>
-    static void TellOfSetAside(Call call, string platformId)
+    /// <summary>
+    /// Says where the old progress is kept when a new game begins because it was damaged: in the reply, for the game to show at
+    /// once, and in a letter to read again. A player who never played here before had no progress in a damaged database.
+    /// </summary>
+    static void TellOfSetAside(Call call, string platformId, bool returning)
     {
         var files = DamagedAccounts.TakeNotices(call.Store, platformId);
-        if (call.World.Database.SetAsidePath is { } database)
-            files.Add(database);
+        if (returning)
+            files.AddRange(SetAsideDatabases.TakeNotices(call.Store, platformId));
+        if (files.Count == 0)
+            return;
         foreach (var file in files)
             Inbox.Deliver(call, call.Account, new(MessageType.Text) { Text = "MSG_SAVE_DAMAGED", Body = file });
+        call.Reply.Set(DamagedSavesKey, files);
     }
 
     // A client with no platform user sends no id, and plays as a guest of its device.

@@ -36,12 +36,10 @@ public sealed class BackendHost : IDisposable
     /// <summary>Prepares and inspects accounts, for tools and tests.</summary>
     public Seeder Seeder { get; }
 
-    /// <summary>Where a damaged database was moved to at this start; null when all was well.</summary>
-    public string? DamagedDatabase => _world.Database.SetAsidePath;
-
+    /// <exception cref="DatabaseInUseException">Another process holds the database and does not let go.</exception>
     public static BackendHost Start(BackendOptions options)
     {
-        var world = new World(options, DateTime.UtcNow);
+        var world = new World(options);
         try
         {
             return new BackendHost(world);

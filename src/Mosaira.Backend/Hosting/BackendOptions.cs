@@ -15,6 +15,9 @@ public sealed record BackendOptions(string DataFolder)
     /// <summary>When given, these rows of the calendar run all the time and for everyone, and no other row does.</summary>
     public IReadOnlyCollection<int>? Events { get; init; }
 
+    /// <summary>How long another process may hold the database while it opens it, before this one gives up.</summary>
+    public TimeSpan OpeningLimit { get; init; } = Database.OpeningLimit;
+
     /// <summary>Hears of faults in the server itself, which the client only sees as an error code.</summary>
     public Action<string> ReportFault { get; init; } = Console.Error.WriteLine;
 }

@@ -12,37 +12,38 @@ sealed class Database : IDisposable
     const int Corrupt = 11;
     const int NotADatabase = 26;
 
-    /// <summary>Opening checks the whole file, which takes a moment for each megabyte.</summary>
-    static readonly TimeSpan OpeningLimit = TimeSpan.FromSeconds(30);
+    /// <summary>Opening checks the whole file, which takes a moment for each megabyte; a process that holds it longer hangs.</summary>
+    public static readonly TimeSpan OpeningLimit = TimeSpan.FromSeconds(5);
 
     readonly Lock _gate = new();
     readonly SqliteConnection _connection;
     readonly DamagedAccounts _damagedAccounts;
 
-    /// <param name="starting">When this process began to start, by the machine's clock; now, by default.</param>
-    public Database(string folder, Action<string> reportFault, DateTime? starting = null)
+    /// <param name="openingLimit">How long another process may hold the database while opening it.</param>
+    /// <exception cref="DatabaseInUseException">Another process held it for longer than that, and nothing was written.</exception>
+    public Database(string folder, Action<string> reportFault, TimeSpan? openingLimit = null)
     {
-        Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, FileName);
         _damagedAccounts = new(file, reportFault);
-        var began = (starting ?? DateTime.UtcNow).Ticks;
         // Every process opens under this lock, so that one of them alone finds a damaged file, sets it aside and begins the
         // new one, and the others open that.
-        using var opening = FileLock.Take(file + ".lock", OpeningLimit);
+        using var opening = TakeOpeningLock(folder, file, openingLimit ?? OpeningLimit);
+        string? setAside = null;
         try
         {
             _connection = Open(file);
         }
         catch (SqliteException fault) when (fault.SqliteErrorCode is Corrupt or NotADatabase)
         {
-            SetAsidePath = SetAside(file);
-            reportFault($"The saved games could not be read. They were moved to {SetAsidePath}, and play starts afresh.");
+            setAside = SetAside(file);
+            reportFault($"The saved games could not be read. They were moved to {setAside}, and play starts afresh.");
             _connection = Open(file);
         }
         try
         {
             Transact(Schema.Upgrade);
-            SetAsidePath = Transact(store => NoteSetAside(store, SetAsidePath, began));
+            if (setAside != null)
+                Transact(store => SetAsideDatabases.Note(store, setAside));
         }
         catch
         {
@@ -50,9 +51,6 @@ sealed class Database : IDisposable
             throw;
         }
     }
-
-    /// <summary>Where the damaged file was moved to, by this process or by another one while this one was starting.</summary>
-    public string? SetAsidePath { get; }
 
     /// <summary>Runs the work as one transaction. An account found damaged on the way is set aside, and the work begins again.</summary>
     public T Transact<T>(Func<Store, T> work)
@@ -116,16 +114,17 @@ sealed class Database : IDisposable
         }
     }
 
-    /// <summary>
-    /// Notes the file that this process set aside, or finds one that another process set aside while this one was starting, so
-    /// that the players of both are told where their old progress is.
-    /// </summary>
-    static string? NoteSetAside(Store store, string? setAside, long began)
+    static FileStream TakeOpeningLock(string folder, string file, TimeSpan limit)
     {
-        if (setAside == null)
-            return store.Scalar("SELECT file FROM set_aside_databases WHERE at >= $1 ORDER BY rowid DESC", began) as string;
-        store.Execute("INSERT INTO set_aside_databases (file, at) VALUES ($1, $2)", setAside, DateTime.UtcNow.Ticks);
-        return setAside;
+        Directory.CreateDirectory(folder);
+        try
+        {
+            return FileLock.Take(file + ".lock", limit);
+        }
+        catch (TimeoutException)
+        {
+            throw new DatabaseInUseException(file);
+        }
     }
 
     static string SetAside(string file)

@@ -44,6 +44,8 @@ static class Schema
         CREATE INDEX wrong_guesses_by_account ON wrong_guesses (account, kind, at);
         CREATE INDEX wrong_guesses_by_device ON wrong_guesses (device, kind, at);
         """,
+        // Who has been told of which of them: a player is told of a damaged database once, whenever they come back.
+        "CREATE TABLE told_of_set_aside_databases (platform_id TEXT NOT NULL, at INTEGER NOT NULL, PRIMARY KEY (platform_id, at));",
     ];
 
     public static void Upgrade(Store store)

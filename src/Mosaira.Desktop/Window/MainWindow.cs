@@ -82,13 +82,6 @@ public sealed class MainWindow : Game
         }
     }
 
-    /// <summary>Says something that the player must not miss, in the system's own message box.</summary>
-    public void Tell(string message)
-    {
-        Log.Warning(message);
-        Notice.Show(Window.Title, message, Window.Handle);
-    }
-
     protected override void Initialize()
     {
         base.Initialize();

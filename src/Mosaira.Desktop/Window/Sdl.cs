@@ -8,7 +8,6 @@ static class Sdl
     public const uint WindowEvent = 0x200, KeyDown = 0x300, KeyUp = 0x301, TextEditing = 0x302, TextInput = 0x303;
     public const uint MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402, MouseWheel = 0x403;
     public const byte FocusGained = 12, FocusLost = 13;
-    public const uint WarningBox = 0x20;
     public const uint FullScreenDesktop = 0x1001;
 
     [StructLayout(LayoutKind.Sequential)]
@@ -50,9 +49,6 @@ static class Sdl
     [DllImport(Library)] public static extern void SDL_StopTextInput();
     [DllImport(Library)] public static extern int SDL_SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
     [DllImport(Library)] public static extern void SDL_SetTextInputRect(int[] rect);
-    [DllImport(Library)]
-    public static extern int SDL_ShowSimpleMessageBox(
-        uint kind, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, nint window);
 
     [DllImport(Library)] public static extern int SDL_SetWindowFullscreen(nint window, uint flags);
     [DllImport(Library)] public static extern void SDL_SetWindowBordered(nint window, int bordered);

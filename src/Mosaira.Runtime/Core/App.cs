@@ -16,6 +16,7 @@ public static class App
     public static IReadOnlyList<string> Arguments => Host.Arguments;
     public static string? DeployOverride => Host.DeployOverride;
     public static string? ServerOverride => Host.ServerOverride;
+    public static bool SaveHeldElsewhere => Host.SaveHeldElsewhere;
 
     // The game sets these and the host follows them from frame to frame.
     public static int TargetFrameRate { get; set; } = DefaultFrameRate;

@@ -32,6 +32,9 @@ public sealed record AppHost
     /// <summary>A base address that replaces the packaged game server's.</summary>
     public string? ServerOverride { get; init; }
 
+    /// <summary>Another copy of the game holds the saved games and does not let go, so this one has no server to play on.</summary>
+    public bool SaveHeldElsewhere { get; init; }
+
     /// <summary>
     /// Shows a web or mail address, already checked, in the user's own program. When no program opens it, the host calls
     /// the second argument, from any thread, with the address as the user could type it.

@@ -17,6 +17,7 @@ enum BreakQuality
 /// Where a line may end. English and Korean break at spaces. Chinese breaks between any two characters, and Japanese
 /// prefers the end of a phrase, where its kana give way to a new word. Neither lets a line begin with closing punctuation,
 /// a small kana or a prolonged sound mark, nor end with an opening bracket, and neither splits a Latin word or a number.
+/// A path may end a line after each of its separators, though a fraction stays whole.
 /// </summary>
 static class LineBreaks
 {
@@ -36,7 +37,7 @@ static class LineBreaks
         var (before, after) = (text[index - 1], text[index]);
         if (NeverFirst.Contains(after) || NeverLast.Contains(before) || after == ' ' || char.IsLowSurrogate(after))
             return BreakQuality.Forced;
-        if (before is ' ' or '\u200B' || before == '-' && char.IsLetter(after))
+        if (before is ' ' or '\u200B' || before == '-' && char.IsLetter(after) || IsPathSeparator(before) && char.IsLetter(after))
             return BreakQuality.Good;
         var (left, right) = (ScriptOf(char.IsLowSurrogate(before) && index > 1 ? text[index - 2] : before), ScriptOf(after));
         if (left == Script.Other && right == Script.Other)
@@ -47,6 +48,8 @@ static class LineBreaks
         var politePrefix = before is 'お' or 'ご' && (index < 2 || ScriptOf(text[index - 2]) != Script.Hiragana);
         return left == Script.Hiragana && right != Script.Hiragana && !politePrefix ? BreakQuality.Good : BreakQuality.Tolerable;
     }
+
+    static bool IsPathSeparator(char character) => character is '/' or '\\';
 
     static Script ScriptOf(char character) => character switch
     {

@@ -48,6 +48,11 @@ public class LineBreakTests
     [InlineData("타일 |두 개", "Good")]
     [InlineData("타|일", "Forced")]
     [InlineData("เลือก|แผ่น", "Tolerable")]
+    // A path breaks after a separator; a fraction and a hidden folder's dot do not.
+    [InlineData("/home/|player/server.db", "Good")]
+    [InlineData(@"C:\Users\|Player", "Good")]
+    [InlineData("/home/player/|.local", "Forced")]
+    [InlineData("1/|2", "Forced")]
     public void FollowsEachLanguagesRules(string marked, string expected)
     {
         var text = marked.Replace("|", "");

@@ -24,6 +24,23 @@ static class ShellShots
         (Loader.singletone.m_TitleNormal[0].Active, Loader.singletone.m_TitleSpecial[0].Active) = (false, true);
     }
 
+    /// <summary>The title as a returning player finds it after their saved progress was found damaged.</summary>
+    [Shot("DamagedSave")]
+    static void DamagedSave(GameHarness game)
+    {
+        game.ToTitle();
+        Model.Instance.damaged_save_list.Add("/home/player/.local/share/Mosaira/server.db.damaged-1");
+        game.Press(Loader.BTN.guest);
+        game.RunUntil(PopupCommonNotice.IsShowing);
+    }
+
+    [Shot("SaveInUse")]
+    static void SaveInUse(GameHarness game)
+    {
+        game.Options = game.Options with { SaveHeldElsewhere = true };
+        game.Launch().Boot().RunUntil(PopupCommonNotice.IsShowing);
+    }
+
     [Shot("Intro1", Settle = 3.6f)]
     static void Intro1(GameHarness game) => ShowIntro(game, "Peace");
 

@@ -54,6 +54,8 @@ public partial class Model
         base.EndMerge(data);
         if (data.ContainsKey(nameof(friend_set)))
             IndexFriends();
+        if (data[nameof(damaged_save_list)] is JSONArray files)
+            damaged_save_list.AddRange(files.Select(file => file.Value));
     }
 
     static string? DecodeUtf8(byte[] bytes)

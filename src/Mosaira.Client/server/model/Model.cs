@@ -15,6 +15,9 @@ public partial class Model : QLMServerModel
 
     static Model? _instance;
 
+    /// <summary>Where damaged saves were moved to, as the sign-in tells it once, until the player has read it.</summary>
+    public List<string> damaged_save_list = [];
+
     /// <summary>The records of <c>friend_set</c> whom the social platform lists as players, by game user id.</summary>
     public Dictionary<string, ServerData.Friend> friend_set_by_id = [];
 

@@ -34,13 +34,16 @@ public sealed partial class Loader
         var savedTextsServe = Statics.Instance.locale?.LoadFromLocal(savedAddress) == true;
         yield return Wait.EndOfFrame;
 
-        yield return PROC_CHECKMAINTENANCE();
+        // Without its saved games the game has no server to ask.
+        if (!App.SaveHeldElsewhere)
+            yield return PROC_CHECKMAINTENANCE();
         yield return WaitFor250ms;
         ChooseTitleArt();
         yield return Wait.EndOfFrame;
         ShowTitle();
 
         yield return Wait.Until(() => _userLoginSuccess && Model.Instance.user_info?.id != null);
+        yield return TellOfDamagedSaves();
         SetPrograss(3);
         if (LocaleAddress.Length > 0 && (!savedTextsServe || LocaleAddress != savedAddress))
             yield return Co_DownloadLocale(LocaleAddress);
@@ -124,7 +127,9 @@ public sealed partial class Loader
         SoundManager.PlaySound(ESoundID.bgm_main);
         PaymentManager.Instance.Init();
         SetPrograss(2);
-        if (Sns.platform == Sns.Platform.YELVO)
+        if (App.SaveHeldElsewhere)
+            TellOfSaveHeldElsewhere();
+        else if (Sns.platform == Sns.Platform.YELVO)
             AskForAgreement();
         else
             OfferSignIn();

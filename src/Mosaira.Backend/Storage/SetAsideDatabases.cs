@@ -1,0 +1,30 @@
+namespace Mosaira.Backend;
+
+/// <summary>Thrown when another process holds the database for longer than any opening takes: a copy of the game that hangs.</summary>
+public sealed class DatabaseInUseException(string file) : Exception($"Another process holds {file}; nothing was written.");
+
+/// <summary>
+/// The damaged files that this database replaced. Each returning player is told of them once, at the first sign-in that finds no
+/// account of theirs, by whichever process and however long after the file was set aside.
+/// </summary>
+static class SetAsideDatabases
+{
+    public static void Note(Store store, string file) =>
+        store.Execute("INSERT INTO set_aside_databases (file, at) VALUES ($1, $2)", file, DateTime.UtcNow.Ticks);
+
+    /// <summary>The files set aside that this player has not been told of, which they are told of now.</summary>
+    public static List<string> TakeNotices(Store store, string platformId)
+    {
+        const string FirstUntold = """
+            SELECT file, at FROM set_aside_databases
+            WHERE at NOT IN (SELECT at FROM told_of_set_aside_databases WHERE platform_id = $1) ORDER BY at LIMIT 1
+            """;
+        var files = new List<string>();
+        while (store.FirstRow(FirstUntold, platformId) is [string file, var at])
+        {
+            files.Add(file);
+            store.Execute("INSERT INTO told_of_set_aside_databases (platform_id, at) VALUES ($1, $2)", platformId, at);
+        }
+        return files;
+    }
+}

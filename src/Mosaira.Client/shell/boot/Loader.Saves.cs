@@ -1,0 +1,29 @@
+using System.Collections;
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
+using Mosaira.Runtime;
+
+namespace Mosaira.Client.Shell;
+
+// What the title screen says about the saved games when they could not be used as they were.
+public sealed partial class Loader
+{
+    /// <summary>One message for each file that a damaged save was moved to; the start goes on once the player has read them.</summary>
+    static IEnumerator TellOfDamagedSaves()
+    {
+        var files = Model.Instance.damaged_save_list;
+        foreach (var file in files)
+        {
+            PopupCommonNotice.Show("", "SAVE_DAMAGED_NOTICE".Locale().Replace("[file]", file), "BT_OK".Locale());
+            yield return Wait.While(PopupCommonNotice.IsShowing);
+        }
+        files.Clear();
+    }
+
+    /// <summary>Without its saved games the game cannot be played; the player can only leave and deal with the other copy.</summary>
+    void TellOfSaveHeldElsewhere()
+    {
+        m_LoadingBar.Active = false;
+        PopupCommonNotice.Show("", "SAVE_IN_USE".Locale(), "BT_EXIT_GAME".Locale(), centerCallback: App.Quit);
+    }
+}

@@ -1,0 +1,54 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Shell;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+
+namespace Mosaira.Client.Tests.Shell;
+
+public class SaveNoticeTests
+{
+    [Theory]
+    [InlineData("en", "Your saved progress was damaged")]
+    [InlineData("ko", "저장된 기록이 손상되어")]
+    [InlineData("ja", "セーブデータが破損していた")]
+    [InlineData("zh_simp", "保存的进度已损坏")]
+    [InlineData("zh_trad", "儲存的進度已損壞")]
+    public void A_returning_player_is_told_once_in_their_language_where_their_damaged_save_is_kept(string language, string words)
+    {
+        using var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 5 }).ToLobby();
+        game.StopServer();
+        var database = Path.Combine(game.DataFolder, "server.db");
+        File.WriteAllBytes(database, Enumerable.Repeat((byte)0x5a, 8192).ToArray());
+
+        // The server reports what it set aside as a fault of its own.
+        game.ThrowsOnFaults = false;
+        game.Launch().ToTitle().Press(Loader.BTN.guest);
+        game.RunUntil(PopupCommonNotice.IsShowing);
+        Assert.True(GameHarness.Shows(words));
+        Assert.True(GameHarness.Shows(database + ".damaged-1"));
+        Assert.Contains("could not be read", Assert.Single(game.Faults).Message);
+        game.Faults.Clear();
+        game.ThrowsOnFaults = true;
+        game.Press(PopupCommonNotice.BTN.center);
+        game.FinishStart();
+        Assert.Equal(1, game.Account.Stage);
+
+        // Told once: another start meets no message on its way to the lobby.
+        game.Launch().ToLobby();
+    }
+
+    [Theory]
+    [InlineData("en", "Another copy of Mosaira is using this save")]
+    [InlineData("ja", "別のモザイラがこのセーブデータを使っています")]
+    public void A_save_held_by_another_copy_is_told_in_the_players_language_and_nothing_is_asked_of_the_server(
+        string language, string words)
+    {
+        using var game = new GameHarness(new() { Language = language, SaveHeldElsewhere = true }).Boot();
+        game.RunUntil(PopupCommonNotice.IsShowing);
+        Assert.True(GameHarness.Shows(words));
+        game.Press(PopupCommonNotice.BTN.center);
+        Assert.True(App.QuitRequested);
+        Assert.Empty(game.Network.Requests);
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, "server.db")));
+    }
+}
