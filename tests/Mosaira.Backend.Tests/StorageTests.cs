@@ -36,8 +36,8 @@ public class StorageTests : ServerTest
     }
 
     [Theory]
-    [InlineData(0, "")]
-    [InlineData(4096, "-wal")]
+    [InlineData(0, "-wal")]
+    [InlineData(4096, "")]
     public void A_damaged_database_is_set_aside_and_the_player_is_told_where(int offset, string earlierPart)
     {
         SignIn();
