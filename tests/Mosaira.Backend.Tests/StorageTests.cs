@@ -173,6 +173,21 @@ public class StorageTests : ServerTest
     }
 
     [Fact]
+    public void Work_that_meets_an_account_again_after_setting_it_aside_fails_and_lets_go_of_the_database()
+    {
+        using var database = new Database(Options.DataFolder, Options.ReportFault);
+        var attempts = 0;
+        bool MeetAnAccountThatIsNotThere(Store store)
+        {
+            attempts++;
+            throw new DamagedAccountException(404);
+        }
+        Assert.Throws<DamagedAccountException>(() => database.Transact(MeetAnAccountThatIsNotThere));
+        Assert.Equal(2, attempts);
+        Assert.Equal(1L, database.Transact(store => store.Scalar("SELECT 1")));
+    }
+
+    [Fact]
     public void A_database_of_a_newer_version_is_refused_and_closed()
     {
         SignIn();
@@ -266,7 +281,7 @@ public class StorageTests : ServerTest
 
     static string? KeptState(string file) => JsonNode.Parse(File.ReadAllText(file))!["state"]!.GetValue<string>();
 
-    /// <summary>The values kept in a damaged account's file, each of the kind that it had in the database.</summary>
+    /// <summary>The values kept in a damaged account's file, each of the kind that it had in the database: text or bytes.</summary>
     static object?[] KeptRow(string file)
     {
         var kept = JsonNode.Parse(File.ReadAllText(file))!;
@@ -274,8 +289,7 @@ public class StorageTests : ServerTest
         {
             null => null,
             JsonObject blob => Convert.FromBase64String(blob["bytes"]!.GetValue<string>()),
-            var value when value.GetValueKind() == System.Text.Json.JsonValueKind.Number => (object)value.GetValue<long>(),
-            var value => value.GetValue<string>(),
+            var value => (object)value.GetValue<string>(),
         })];
     }
 }
