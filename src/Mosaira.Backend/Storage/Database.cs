@@ -61,7 +61,7 @@ sealed class Database : IDisposable
     {
         lock (_gate)
         {
-            var setAside = new HashSet<int>();
+            HashSet<int>? setAside = null;
             while (true)
             {
                 try
@@ -69,7 +69,7 @@ sealed class Database : IDisposable
                     return Attempt(work);
                 }
                 // Each account is set aside once at most, so the work begins again only as often as there are damaged accounts.
-                catch (DamagedAccountException damaged) when (setAside.Add(damaged.Id))
+                catch (DamagedAccountException damaged) when ((setAside ??= []).Add(damaged.Id))
                 {
                     // Kept whatever becomes of the work, which may yet be refused and undone.
                     Attempt(store => _damagedAccounts.SetAside(store, damaged.Id));
