@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
 
@@ -10,7 +11,8 @@ public sealed class Profile : IDisposable
     static readonly FileStreamOptions Unbuffered = new() { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 };
 
     readonly FileStream _lock;
-    readonly TextWriter _log;
+    readonly FileStream _log;
+    readonly Lock _logGate = new();
     readonly ConcurrentDictionary<string, bool> _faultsLogged = [];
 
     Profile(string folder, FileStream heldLock)
@@ -18,7 +20,7 @@ public sealed class Profile : IDisposable
         (Folder, _lock) = (folder, heldLock);
         if (File.Exists(LogPath))
             File.Move(LogPath, Path.Combine(folder, "previous.log"), overwrite: true);
-        _log = TextWriter.Synchronized(new StreamWriter(LogPath, Unbuffered) { AutoFlush = true });
+        _log = new FileStream(LogPath, Unbuffered);
         Log.Written += Write;
         AppDomain.CurrentDomain.UnhandledException += WriteCrash;
 
@@ -49,7 +51,8 @@ public sealed class Profile : IDisposable
     {
         Log.Written -= Write;
         AppDomain.CurrentDomain.UnhandledException -= WriteCrash;
-        _log.Dispose();
+        lock (_logGate)
+            _log.Dispose();
         _lock.Dispose();
     }
 
@@ -74,13 +77,15 @@ public sealed class Profile : IDisposable
         // A fault in an update comes again in every frame, and its stack would fill the disk.
         if (entry.Exception is not null && !_faultsLogged.TryAdd(entry.Message, true))
             return;
+        var line = Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} {entry.Level} {entry.Message}{Environment.NewLine}");
         try
         {
-            _log.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry.Level} {entry.Message}");
+            lock (_logGate)
+                Files.Append(_log, stream => stream.Write(line));
         }
         catch (IOException)
         {
-            // A full disk costs the log, not the game.
+            // A full disk costs the log, not the game, and leaves no part of a line in it.
         }
         if (entry.Level != LogLevel.Info)
             Console.Error.WriteLine(entry.Exception is null ? entry.Message : $"{entry.Exception.Message} (details are in {LogPath})");

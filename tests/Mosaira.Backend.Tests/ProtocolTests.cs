@@ -63,6 +63,9 @@ public class ProtocolTests : ServerTest
         var body = ann.Body(new { package_id = 21, count = 1 });
         var first = ann.Post("payment/package", body);
         Stop();
+        // Even from a stored reply that damage on disk has turned into bytes.
+        using (var database = new Database(Options.DataFolder, Options.ReportFault))
+            database.Transact(store => store.Execute("UPDATE replies SET reply = CAST(reply AS BLOB)"));
         Assert.Equal(first.ToJsonString(), ann.Post("payment/package", body).ToJsonString());
         Assert.Equal((350, 1), (StateOf(ann).Coins, StateOf(ann).Items[3]));
     }

@@ -36,9 +36,9 @@ public class StorageTests : ServerTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(4096)]
-    public void A_damaged_database_is_set_aside_and_the_player_is_told_where(int offset)
+    [InlineData(0, "-wal")]
+    [InlineData(4096, "")]
+    public void A_damaged_database_is_set_aside_and_the_player_is_told_where(int offset, string earlierPart)
     {
         SignIn();
         Stop();
@@ -46,12 +46,14 @@ public class StorageTests : ServerTest
         var damaged = File.ReadAllBytes(file);
         damaged.AsSpan(offset, 4096).Fill(0x5a);
         File.WriteAllBytes(file, damaged);
-        File.WriteAllText(file + ".damaged-1", "an earlier one");
+        File.WriteAllText(file + "-wal", "a journal left by a killed process");
+        File.WriteAllText(file + ".damaged-1" + earlierPart, "an earlier one");
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };
 
         Assert.Equal(file + ".damaged-2", SetAsideAt(SignIn(), signIn: false));
         Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged-2"));
+        Assert.Equal("an earlier one", File.ReadAllText(file + ".damaged-1" + earlierPart));
         Assert.Single(told);
     }
 
@@ -148,6 +150,59 @@ public class StorageTests : ServerTest
     }
 
     [Fact]
+    public void A_full_disk_refuses_the_sign_in_of_a_damaged_account_alone_until_there_is_room_to_set_it_aside()
+    {
+        var (ann, bob) = TwoFriends();
+        ann.Ok("batch", ann.Clear(1));
+        var told = new List<string>();
+        var full = true;
+        Options = Options with
+        {
+            ReportFault = told.Add,
+            WriteNewFile = (path, bytes) =>
+            {
+                if (!full)
+                    DamagedAccounts.WriteFile(path, bytes);
+                else
+                    WriteToFullDisk(path, bytes);
+            },
+        };
+        var damaged = DamageAccount(ann.Id);
+
+        for (var attempt = 0; attempt < 2; attempt++)
+            ann.Refused(ErrorCode.DiskFull, "init", new { platform_id = "ann", v_s = """{"0":0}""" });
+        foreach (var other in new[] { bob, SignIn("eve") })
+            other.Ok("batch", other.Clear(1));
+        Assert.Equal(2, bob.SignIn().Number("stage_info.current_stage"));
+        Assert.Equal(damaged, StateIn(ann.Id));
+        Assert.Empty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Equal(2, told.Count(fault => fault.Contains("No space left on device")));
+
+        full = false;
+        var old = ann.Id;
+        var kept = SetAsideAt(ann);
+        Assert.Equal(Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{old}.damaged-1.json"), kept);
+        Assert.Equal(damaged, KeptState(kept));
+        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Null(RowOf(old));
+    }
+
+    [Fact]
+    public void Work_that_meets_an_account_again_after_setting_it_aside_fails_and_lets_go_of_the_database()
+    {
+        using var database = new Database(Options.DataFolder, Options.ReportFault);
+        var attempts = 0;
+        bool MeetAnAccountThatIsNotThere(Store store)
+        {
+            attempts++;
+            throw new DamagedAccountException(404);
+        }
+        Assert.Throws<DamagedAccountException>(() => database.Transact(MeetAnAccountThatIsNotThere));
+        Assert.Equal(2, attempts);
+        Assert.Equal(1L, database.Transact(store => store.Scalar("SELECT 1")));
+    }
+
+    [Fact]
     public void A_database_of_a_newer_version_is_refused_and_closed()
     {
         SignIn();
@@ -165,13 +220,21 @@ public class StorageTests : ServerTest
         Assert.All(new[] { "-wal", "-shm" }, journal => Assert.False(File.Exists(file + journal)));
     }
 
+    // Damage on disk passes by the checks that SQLite makes on writing: a changed byte in a record's header gives a value of
+    // another kind than its column's, with the same bytes.
     [Theory]
-    [InlineData("substr(state, 1, length(state) / 2)")]
-    [InlineData("'null'")]
-    [InlineData("""replace(state, '"Created":', '"Created":"soon","Was":')""")]
-    [InlineData("""replace(state, '"Friends":{', '"Friends":null,"Was":{')""")]
-    [InlineData("""replace(state, '"Id":' || $1 || ',', '"Id":' || $2 || ',')""")]
-    [InlineData("'{}'")]
+    [InlineData("state = substr(state, 1, length(state) / 2)")]
+    [InlineData("state = 'null'")]
+    [InlineData("""state = replace(state, '"Created":', '"Created":"soon","Was":')""")]
+    [InlineData("""state = replace(state, '"Friends":{', '"Friends":null,"Was":{')""")]
+    [InlineData("""state = replace(state, '"Id":' || $1 || ',', '"Id":' || $2 || ',')""")]
+    [InlineData("state = '{}'")]
+    [InlineData("state = CAST(state AS BLOB)")]
+    [InlineData("platform_id = CAST(platform_id AS BLOB)")]
+    [InlineData("player_id = CAST(player_id AS BLOB)")]
+    [InlineData("device_id = CAST(device_id AS BLOB)")]
+    [InlineData("sign_in_order = 'soon'")]
+    [InlineData("erase_at = 'soon'")]
     public void Every_kind_of_unreadable_account_is_set_aside_and_its_friend_plays_on(string damage)
     {
         var (ann, bob) = TwoFriends();
@@ -180,29 +243,48 @@ public class StorageTests : ServerTest
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };
 
-        var damaged = DamageAccount(ann.Id, damage, bob.Id);
+        DamageAccount(ann.Id, damage, bob.Id);
+        var damaged = RowOf(ann.Id);
+        Assert.Equal(damaged, KeptRow(SetAsideAt(ann)));
+        Assert.Equal(1, ann.Welcome.Number("stage_info.current_stage"));
         Assert.Null(bob.Ok("friend/list").At("friend_set.ann"));
         bob.Ok("batch", bob.Clear(2));
-        Assert.Equal(damaged, KeptState(SetAsideAt(ann)));
-        Assert.Equal(1, ann.Welcome.Number("stage_info.current_stage"));
         ann.Ok("batch", ann.Clear(1));
         Assert.Equal(2, ann.SignIn().Number("stage_info.current_stage"));
         Assert.Equal(3, bob.SignIn().Number("stage_info.current_stage"));
         Assert.Single(told);
     }
 
-    /// <summary>Spoils the account's saved state in a way that SQLite itself still finds sound: by default one byte of it.</summary>
-    /// <param name="damage">The new state, from the old one; $1 is this account's id and $2 the other one's.</param>
+    /// <summary>Spoils the account's row in a way that SQLite itself still finds sound: by default one byte of its state.</summary>
+    /// <param name="damage">What to set, from the old values; $1 is this account's id and $2 the other one's.</param>
     /// <returns>The state as it is now.</returns>
-    string DamageAccount(int id, string damage = """replace(state, '"DeviceId":', '"DeviceId"x')""", int other = 0)
+    string? DamageAccount(int id, string damage = """state = replace(state, '"DeviceId":', '"DeviceId"x')""", int other = 0)
     {
         Stop();
         using var database = new Database(Options.DataFolder, Options.ReportFault);
-        return (string)database.Transact(store =>
-        {
-            store.Execute($"UPDATE accounts SET state = {damage} WHERE id = $1", id, other);
-            return store.Scalar("SELECT state FROM accounts WHERE id = $1", id)!;
-        });
+        database.Transact(store => store.Execute($"UPDATE accounts SET {damage} WHERE id = $1", id, other));
+        return StateIn(id);
+    }
+
+    /// <summary>The account's state as the database holds it now, while a server may be running.</summary>
+    string? StateIn(int id) => RowOf(id)?[3] as string;
+
+    /// <summary>The values that a damaged account's file keeps: platform, player and device ids, and the state.</summary>
+    object?[]? RowOf(int id)
+    {
+        using var database = new Database(Options.DataFolder, Options.ReportFault);
+        return database.Transact(store => store.FirstRow("SELECT platform_id, player_id, device_id, state FROM accounts WHERE id = $1", id))
+            ?.Select(value => value is DBNull ? null : value).ToArray();
+    }
+
+    /// <summary>Writes as much as a disk with no room left takes, and fails as it does.</summary>
+    static void WriteToFullDisk(string path, byte[] bytes)
+    {
+        using var partial = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+        partial.Write(bytes.AsSpan(0, bytes.Length / 2));
+        using var full = new FileStream("/dev/full", FileMode.Open, FileAccess.Write);
+        full.Write(bytes);
+        full.Flush();
     }
 
     /// <summary>Where the reply and the letter at a new start say the old progress is kept.</summary>
@@ -224,4 +306,16 @@ public class StorageTests : ServerTest
         .ToDictionary(file => Path.GetFileName(file), file => Convert.ToHexString(File.ReadAllBytes(file)));
 
     static string? KeptState(string file) => JsonNode.Parse(File.ReadAllText(file))!["state"]!.GetValue<string>();
+
+    /// <summary>The values kept in a damaged account's file, each of the kind that it had in the database: text or bytes.</summary>
+    static object?[] KeptRow(string file)
+    {
+        var kept = JsonNode.Parse(File.ReadAllText(file))!;
+        return [.. new[] { "platform_id", "player_id", "device_id", "state" }.Select(name => kept[name] switch
+        {
+            null => null,
+            JsonObject blob => Convert.FromBase64String(blob["bytes"]!.GetValue<string>()),
+            var value => (object)value.GetValue<string>(),
+        })];
+    }
 }

@@ -20,4 +20,7 @@ public sealed record BackendOptions(string DataFolder)
 
     /// <summary>Hears of faults in the server itself, which the client only sees as an error code.</summary>
     public Action<string> ReportFault { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Writes the files beside the database that damaged accounts are kept in. Tests fill the disk here.</summary>
+    internal Action<string, byte[]> WriteNewFile { get; init; } = DamagedAccounts.WriteFile;
 }

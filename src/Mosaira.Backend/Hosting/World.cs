@@ -7,7 +7,7 @@ sealed class World(BackendOptions options) : IDisposable
 
     public Catalog Catalog { get; } = Catalog.Load(options.ContentFolder);
 
-    public Database Database { get; } = new(options.DataFolder, options.ReportFault, options.OpeningLimit);
+    public Database Database { get; } = new(options.DataFolder, options.ReportFault, options.OpeningLimit, options.WriteNewFile);
 
     /// <summary>Only drawn from inside a transaction, and those run one at a time.</summary>
     public Random Random { get; } = options.Seed is { } seed ? new(seed) : new();

@@ -25,7 +25,7 @@ sealed class Dispatcher(World world)
         catch (Exception fault)
         {
             world.Options.ReportFault($"The server failed on {api}: {fault}");
-            return new Reply().Fail(ErrorCode.ServerFault, api: api).ToJson();
+            return new Reply().Fail(DiskFull.Caused(fault) ? ErrorCode.DiskFull : ErrorCode.ServerFault, api: api).ToJson();
         }
     }
 

@@ -8,6 +8,7 @@ enum ErrorCode
     NotServed = 1002,
     WrongDevice = 1003,
     UnknownAccount = 1004,
+    DiskFull = 1005,
 
     AlreadyTaken = 2001,
     NotEarned = 2002,

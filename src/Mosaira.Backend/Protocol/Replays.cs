@@ -8,8 +8,10 @@ static class Replays
 {
     const long KeptFor = 7 * Millis.Day;
 
+    // A reply that damage on disk has turned into bytes still holds its text, and running the request again instead would fail
+    // on the digest that is already there.
     public static string? Find(Store store, string request) =>
-        store.Scalar("SELECT reply FROM replies WHERE digest = $1", Digest(request)) as string;
+        store.Scalar("SELECT CAST(reply AS TEXT) FROM replies WHERE digest = $1", Digest(request)) as string;
 
     public static void Remember(Call call, string request, string reply)
     {

@@ -12,19 +12,24 @@ sealed class DamagedAccountException(int id) : Exception($"The saved state of ac
 /// Moves a damaged account out of the database into a file of its own beside it, so that its player starts afresh and is told
 /// where the old state is kept, while every other account plays on.
 /// </summary>
-sealed class DamagedAccounts(string databaseFile, Action<string> reportFault)
+/// <param name="writeNewFile">Writes a file that does not exist yet, whole and on disk, or fails.</param>
+sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Action<string, byte[]> writeNewFile)
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
     /// <returns>Where the account is kept now; null when it was no longer there.</returns>
+    /// <exception cref="IOException">The file could not be written. The account stays where it was, and nothing is left behind.</exception>
     public string? SetAside(Store store, int id)
     {
-        const string Row = "SELECT platform_id, player_id, device_id, state FROM accounts WHERE id = $1";
-        if (store.FirstRow(Row, id) is not [var platform, var player, var device, string state])
+        // Any column may hold a value of the wrong kind, which is the damage itself, so each is kept as it is found.
+        const string Row = "SELECT platform_id, player_id, device_id, state, CAST(platform_id AS TEXT) FROM accounts WHERE id = $1";
+        if (store.FirstRow(Row, id) is not [var platform, var player, var device, var state, var platformText])
             return null;
-        var file = WriteNew(id, new { id, platform_id = platform as string, player_id = player as string, device_id = device as string, state });
+        var kept = new { id, platform_id = Kept(platform), player_id = Kept(player), device_id = Kept(device), state = Kept(state) };
+        var file = WriteNew(id, JsonSerializer.SerializeToUtf8Bytes(kept, Readable));
         store.Execute("DELETE FROM accounts WHERE id = $1", id);
-        if (platform is string platformId)
+        // A platform id stored as bytes is still the one that its player signs in with.
+        if (platformText is string platformId)
             store.Execute("INSERT INTO set_aside_accounts (platform_id, file) VALUES ($1, $2)", platformId, file);
         reportFault($"The saved game of account {id} could not be read. It was moved to {file}, and its player starts afresh.");
         return file;
@@ -34,32 +39,53 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault)
     public static List<string> TakeNotices(Store store, string platformId)
     {
         const string TakeFirst = """
-            DELETE FROM set_aside_accounts WHERE rowid = (SELECT min(rowid) FROM set_aside_accounts WHERE platform_id = $1) RETURNING file
+            DELETE FROM set_aside_accounts WHERE rowid = (SELECT min(rowid) FROM set_aside_accounts WHERE platform_id = $1)
+            RETURNING CAST(file AS TEXT)
             """;
         var files = new List<string>();
-        while (store.Scalar(TakeFirst, platformId) is string file)
-            files.Add(file);
+        while (store.FirstRow(TakeFirst, platformId) is [var file])
+        {
+            if (file is string name)
+                files.Add(name);
+        }
         return files;
     }
 
-    /// <summary>Writes the row under a name of its own, so that no earlier file is ever replaced, and on disk before the row goes.</summary>
-    string WriteNew(int id, object row)
+    /// <summary>Writes a file that does not exist yet, and on disk before it returns.</summary>
+    public static void WriteFile(string path, byte[] bytes)
     {
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(row, Readable);
-        for (var number = 1; ; number++)
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>
+    /// Writes the row under a name never used before, so that no earlier file is ever replaced, and on disk before the row goes.
+    /// It is written under a passing name first, so that a kept name never holds less than the whole row. The transaction's hold
+    /// on the database keeps other processes from setting an account aside meanwhile.
+    /// </summary>
+    string WriteNew(int id, byte[] bytes)
+    {
+        var draft = $"{databaseFile}.account-{id}.{Guid.NewGuid():N}.tmp";
+        try
         {
-            var file = $"{databaseFile}.account-{id}.damaged-{number}.json";
-            try
-            {
-                using var stream = new FileStream(file, FileMode.CreateNew, FileAccess.Write);
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-                return file;
-            }
-            catch (IOException) when (File.Exists(file))
-            {
-                // Taken by an earlier damage of the same account.
-            }
+            writeNewFile(draft, bytes);
+            var file = Enumerable.Range(1, int.MaxValue).Select(number => $"{databaseFile}.account-{id}.damaged-{number}.json")
+                .First(name => !File.Exists(name));
+            File.Move(draft, file, overwrite: false);
+            return file;
+        }
+        finally
+        {
+            File.Delete(draft);
         }
     }
+
+    /// <summary>A column's value in the kept file: bytes, which JSON has no kind for, in base 64 under a name that says so.</summary>
+    static object? Kept(object value) => value switch
+    {
+        DBNull => null,
+        byte[] bytes => new { bytes = Convert.ToBase64String(bytes) },
+        _ => value,
+    };
 }

@@ -20,11 +20,12 @@ sealed class Database : IDisposable
     readonly DamagedAccounts _damagedAccounts;
 
     /// <param name="openingLimit">How long another process may hold the database while opening it.</param>
+    /// <param name="writeNewFile">Writes the files that damaged accounts are kept in; <see cref="DamagedAccounts.WriteFile"/> by default.</param>
     /// <exception cref="DatabaseInUseException">Another process held it for longer than that, and nothing was written.</exception>
-    public Database(string folder, Action<string> reportFault, TimeSpan? openingLimit = null)
+    public Database(string folder, Action<string> reportFault, TimeSpan? openingLimit = null, Action<string, byte[]>? writeNewFile = null)
     {
         var file = Path.Combine(folder, FileName);
-        _damagedAccounts = new(file, reportFault);
+        _damagedAccounts = new(file, reportFault, writeNewFile ?? DamagedAccounts.WriteFile);
         // Every process opens under this lock, so that one of them alone finds a damaged file, sets it aside and begins the
         // new one, and the others open that.
         using var opening = TakeOpeningLock(folder, file, openingLimit ?? OpeningLimit);
@@ -53,17 +54,20 @@ sealed class Database : IDisposable
     }
 
     /// <summary>Runs the work as one transaction. An account found damaged on the way is set aside, and the work begins again.</summary>
+    /// <exception cref="IOException">A damaged account could not be set aside; it stays as it was, and the work is undone.</exception>
     public T Transact<T>(Func<Store, T> work)
     {
         lock (_gate)
         {
+            HashSet<int>? setAside = null;
             while (true)
             {
                 try
                 {
                     return Attempt(work);
                 }
-                catch (DamagedAccountException damaged)
+                // Each account is set aside once at most, so the work begins again only as often as there are damaged accounts.
+                catch (DamagedAccountException damaged) when ((setAside ??= []).Add(damaged.Id))
                 {
                     // Kept whatever becomes of the work, which may yet be refused and undone.
                     Attempt(store => _damagedAccounts.SetAside(store, damaged.Id));
@@ -127,10 +131,14 @@ sealed class Database : IDisposable
         }
     }
 
+    /// <summary>Moves the file and its journals under a number that none of them has had, and the journals first, so that the new
+    /// file never opens with the old one's journal.</summary>
     static string SetAside(string file)
     {
-        var target = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}").First(path => !File.Exists(path));
-        foreach (var suffix in new[] { "-wal", "-shm", "" }.Where(suffix => File.Exists(file + suffix)))
+        string[] parts = ["-wal", "-shm", ""];
+        var target = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
+            .First(path => !parts.Any(suffix => File.Exists(path + suffix)));
+        foreach (var suffix in parts.Where(suffix => File.Exists(file + suffix)))
             File.Move(file + suffix, target + suffix);
         return target;
     }

@@ -20,16 +20,23 @@ sealed class Store(SqliteConnection connection)
     {
         if (_loaded.TryGetValue(id, out var known))
             return known.Account;
-        if (Scalar("SELECT state FROM accounts WHERE id = $1", id) is not string state)
+        const string Row = "SELECT platform_id, player_id, device_id, sign_in_order, erase_at, state FROM accounts WHERE id = $1";
+        if (FirstRow(Row, id) is not { } row)
             return null;
+        // A value of another kind than its column's, such as bytes for text, was written past SQLite's checks, by damage on disk.
         // A state that names another account would write over that one's row.
-        if (Read(state) is not { } account || account.Id != id)
+        if (row is not [string or DBNull, string or DBNull, string or DBNull, long, long or DBNull, string state]
+            || Read(state) is not { } account || account.Id != id)
             throw new DamagedAccountException(id);
         _loaded[id] = (account, state);
         return account;
     }
 
-    public Account? FindByPlatform(string id) => FindWhere("SELECT id FROM accounts WHERE platform_id = $1", id);
+    /// <remarks>A platform id that damage has turned into bytes or a number matches no text, so such a row is looked for too before
+    /// the id is taken for a new one; reading it sets it aside.</remarks>
+    public Account? FindByPlatform(string id) =>
+        FindWhere("SELECT id FROM accounts WHERE platform_id = $1", id)
+        ?? FindWhere("SELECT id FROM accounts WHERE typeof(platform_id) NOT IN ('text', 'null') AND CAST(platform_id AS TEXT) = $1", id);
 
     public Account? FindByPlayer(string id) => FindWhere("SELECT id FROM accounts WHERE player_id = $1", id);
 
@@ -48,7 +55,10 @@ sealed class Store(SqliteConnection connection)
     }
 
     public void MarkLatestSignIn(Account account) =>
-        Execute("UPDATE accounts SET sign_in_order = (SELECT max(sign_in_order) + 1 FROM accounts) WHERE id = $1", account.Id);
+        Execute("""
+            UPDATE accounts SET sign_in_order = (SELECT ifnull(max(sign_in_order), 0) + 1 FROM accounts WHERE typeof(sign_in_order) = 'integer')
+            WHERE id = $1
+            """, account.Id);
 
     /// <summary>Writes the accounts that changed.</summary>
     /// <returns>Whether the transaction has written anything so far.</returns>

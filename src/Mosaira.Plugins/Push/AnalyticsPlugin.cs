@@ -21,7 +21,7 @@ sealed class AnalyticsPlugin : Plugin
         {
             if (file is { Exists: true, Length: > MaxFileBytes })
                 File.Move(file.FullName, Files.PathOf("analytics.previous.jsonl"), overwrite: true);
-            File.AppendAllLines(file.FullName, [entry.ToJsonString()]);
+            Files.AppendLine(file.FullName, entry.ToJsonString());
         }
         catch (IOException fault)
         {

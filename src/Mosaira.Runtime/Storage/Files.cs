@@ -23,6 +23,35 @@ public static class Files
 
     public static void WriteBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 
+    /// <summary>Adds a line to the end of a text file, whole or not at all.</summary>
+    public static void AppendLine(string path, string line) =>
+        Append(path, stream => stream.Write(Encoding.UTF8.GetBytes(line + Environment.NewLine)));
+
+    /// <summary>Adds to the end of a file, or leaves it as it was. A missing file and its folders are created.</summary>
+    public static void Append(string path, Action<Stream> fill)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var stream = new FileStream(path, FileMode.Append, FileAccess.Write);
+        Append(stream, fill);
+    }
+
+    /// <summary>Adds to the end of an open file. What a fill that fails leaves, such as part of a line on a full disk, is cut off again,
+    /// so that whoever reads the file later never meets half a record.</summary>
+    public static void Append(Stream stream, Action<Stream> fill)
+    {
+        var end = stream.Seek(0, SeekOrigin.End);
+        try
+        {
+            fill(stream);
+            stream.Flush();
+        }
+        catch
+        {
+            stream.SetLength(end);
+            throw;
+        }
+    }
+
     /// <summary>Fills a file beside the target and then renames it. Missing folders are created.</summary>
     public static void Write(string path, Action<Stream> fill)
     {

@@ -24,6 +24,20 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void AnAppendThatFailsHalfWayLeavesTheFileAsItWas()
+    {
+        var path = Files.PathOf("events.jsonl");
+        Files.AppendLine(path, "{\"one\":1}");
+        Assert.Throws<IOException>(() => Files.Append(path, stream =>
+        {
+            stream.Write("{\"tw"u8);
+            throw new IOException("No space left on device");
+        }));
+        Files.AppendLine(path, "{\"three\":3}");
+        Assert.Equal(["{\"one\":1}", "{\"three\":3}"], File.ReadAllLines(path));
+    }
+
+    [Fact]
     public void PreferencesOutliveTheRunButNotDamage()
     {
         Prefs.SetInt("fps", 30);

@@ -3,6 +3,7 @@ using Mosaira.Client.Networking;
 using Mosaira.Client.Shell;
 using Mosaira.Harness;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Net;
 using QlmAgeGate.Core;
 using QlmAgeGate.View;
 
@@ -55,6 +56,17 @@ static class ShellShots
 
     [Shot("FirstLobby")]
     static void FirstLobby(GameHarness game) => game.ToLobby();
+
+    /// <summary>A request that the server could not save for want of room on the disk.</summary>
+    [Shot("DiskFull")]
+    static void DiskFull(GameHarness game)
+    {
+        game.SignedIn();
+        ServerRequestManager.Instance.CheckError = GameMain.CheckError;
+        var reply = """{"data":{"error":{"code":1005}}}"""u8.ToArray();
+        game.Network.Answer("userprofile", TransferResult.Success(reply, "application/json"));
+        Server.Instance.userProfile(_ => { });
+    }
 
     [Shot("AssetBundleConfirm")]
     static void AssetBundleConfirm(GameHarness game)
