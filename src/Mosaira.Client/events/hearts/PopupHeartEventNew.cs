@@ -58,7 +58,7 @@ public sealed class PopupHeartEventNew : EventMainPopup
     }
 
     [Template("Prefabs/Popup_HeartEvent_New")]
-    static PopupHeartEventNew Build() => Frame<PopupHeartEventNew>(400, 350, BTN.gameStart, TXT.gameStart,
+    static PopupHeartEventNew Build() => Frame<PopupHeartEventNew>(400, 350, (BTN.exit, BTN.gameStart), TXT.gameStart,
         Rays(210).At(0, 66).Spinning(14),
         Group(
             Icon(110, "Events/heart_fever").At(0, 72).Pulsing(),
