@@ -1,7 +1,7 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
-using Mosaira.Runtime;
 using Mosaira.Client.Shop;
+using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 using static Mosaira.Client.Foundation.Kit;
 
