@@ -36,7 +36,6 @@ public sealed partial class MetaGameController
         hud.OnClickAnimals = OnClickAnimalFriends_UI;
         hud.OnClickMessage = OnClickMsgBox_UI;
         hud.OnClickUserPorfile = OnClickUserProfile_UI;
-        hud.OnClickDailyStage = OnBanner_DailyStageBanner;
         hud.OnClickMoveMyPos = OnClickMoveMyPos;
     }
 

@@ -151,6 +151,16 @@ public sealed class MapEditorTests : IDisposable
     }
 
     [Fact]
+    public void Space_in_the_tile_type_list_asks_for_no_hint_outside_a_test_play()
+    {
+        _game.Press(BTN.SetBlockType);
+        _game.PressKey(Key.Space);
+        _game.Run(1);
+        _game.Press(BTN.BlockTypeClose);
+        Assert.False(_editor.IsTestPlaying);
+    }
+
+    [Fact]
     public void Values_that_the_lists_cannot_show_stay_in_the_record()
     {
         var stage = Statics.Instance.stage_data[987654] = new() { id = 987654, mission_type = 11, block_type_list = "2;500" };

@@ -108,6 +108,42 @@ public class EventJourneys
         Assert.Equal(messages + 1, game.Account.Messages);
     }
 
+    [Fact]
+    public void A_look_at_the_standing_while_the_race_runs_leaves_the_prize_for_its_end()
+    {
+        using var game = On(Wednesday);
+        game.Request(done => Server.Instance.clovercollect_set(done, Race.GetCampaignVersion(), 5));
+        game.Press(WorldMapBannerCloverCollect.BTN.banner);
+        game.Await<CloverCollectUserCell>();
+        game.Press(PopupCloverCollect.BTN.ranking);
+        var page = game.Await<PopupCloverCollectReward>();
+        Assert.Equal("CLOVER_STANDING_TITLE".Locale(), page.Txt(PopupCloverCollectReward.TXT.title).Value);
+        var asked = game.Sent("clovercollect/reward");
+        game.Press(PopupCloverCollectReward.BTN.confirm);
+        game.Run(1);
+        Assert.Equal((asked, false), (game.Sent("clovercollect/reward"), Race.IsConfirmRank()));
+
+        game.Skip(TimeSpan.FromDays(1));
+        game.Launch().Boot().FinishStart();
+        var messages = game.Account.Messages;
+        game.Press(WorldMapBannerCloverCollect.BTN.banner);
+        game.Press(PopupCloverCollectReward.BTN.confirm);
+        game.RunUntil(() => Race.IsConfirmRank());
+        Assert.Equal(messages + 1, game.Account.Messages);
+    }
+
+    [Theory]
+    [InlineData(30 * 3600, "1D 6H", 14)]
+    [InlineData(24 * 3600, "24:00:00", 13)]
+    public void A_heart_event_banner_counts_only_its_last_day_down(int seconds, string shown, float fontSize)
+    {
+        using var game = new GameHarness().SignedIn();
+        var banner = Templates.Instantiate<PrefabHeartEventBanner>(PrefabHeartEventBanner.TemplatePath, PopupManager.Instance.m_PopupCanvasT);
+        banner.SetInfo(PrefabHeartEventBanner.EHeartEventType.fever_time, TimeManager.GetUtcNow().AddSeconds(seconds));
+        var time = banner.Txt(PrefabHeartEventBanner.TXT.remainTime);
+        Assert.Equal((shown, fontSize), (time.Value, time.FontSize));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

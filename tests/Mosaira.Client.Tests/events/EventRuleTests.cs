@@ -38,7 +38,8 @@ public class EventRuleTests : ModelWorld
     [Theory]
     [InlineData(-1, "00:00:00")]
     [InlineData(86_399, "23:59:59")]
-    [InlineData(86_400, "1d 0h left")]
+    [InlineData(86_400, "24:00:00")]
+    [InlineData(86_401, "1d 0h left")]
     [InlineData(191_400, "2d 5h left")]
     public void TimeLeftIsAClockBelowOneDay(int seconds, string text)
     {

@@ -113,6 +113,25 @@ public sealed class CollectionTests : IDisposable
         Assert.True(MetaGameUI.Instance.Btn(MetaGameUI.BTN.hud_bt_my).Node.Active);
     }
 
+    [Fact]
+    public void TheProfilesShadesFollowTheListOfTheTabShown()
+    {
+        _game.Seed(new() { Stage = 40 }).OnMap();
+        MetaGameController.instance.OnClickUserProfile_UI();
+        _game.Run(1);
+        var popup = _game.Await<PopupUserProfile>();
+        _game.Press(PopupUserProfile.BTN.collection_off);
+        popup.sc_collection.NormalizedX = 0.9995f;
+        _game.Run(0.2f);
+        Assert.Equal((true, false), Shades());
+        _game.Press(PopupUserProfile.BTN.treasure_off);
+        _game.Run(0.2f);
+        Assert.Equal((false, true), Shades());
+
+        (bool Left, bool Right) Shades() =>
+            (popup.Img(PopupUserProfile.IMG.shop_scroll_cover_left).Enabled, popup.Img(PopupUserProfile.IMG.shop_scroll_cover_right).Enabled);
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ko")]

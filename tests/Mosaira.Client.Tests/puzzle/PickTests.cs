@@ -26,6 +26,16 @@ public class PickTests : BoardTest
         Assert.Equal(state, Board[1, 1].blockState);
     }
 
+    /// <summary>The tile in between is taken away, and its shift must not stand in for that of the tile beneath.</summary>
+    [Theory]
+    [InlineData("/ . 1", "/ . 1<", true)]
+    [InlineData("/ . 1<", "/ . 1", false)]
+    public void WhatATileWouldBeUncoveredByDependsOnItsOwnShift(string bottom, string middle, bool isUncovered)
+    {
+        Deal(bottom, middle, "/ 1");
+        Assert.Equal(isUncovered, Board.Map.IsUpperCheck(Board[1, 1].Cell, Board[1, 1, 1]));
+    }
+
     [Fact]
     public void ATileRestsByItsCellAndShift()
     {

@@ -150,6 +150,22 @@ public sealed class ShopJourneyTests : ShopJourney
     }
 
     [Fact]
+    public void A_lucky_box_that_costs_nothing_keeps_the_price_it_showed()
+    {
+        Start(new() { Stage = 30, Rich = true });
+        Lobby.OnStagePlay_WorldMap(30);
+        Game.Press(PopupStageNewReadyPopup.BTN.luckybox);
+        var box = Game.Popup<PopupLuckyBox>(ID.LuckyBox);
+        var price = box.Btn(PopupLuckyBox.BTN.buy).Node.FindBelow<Runtime.UI.Text>()!;
+        Assert.Equal("250", price.Value);
+
+        Assert.True(PopupLuckyBox.TryGetLuckyBoxPackage(out var package));
+        package.coin = 0;
+        box.SetInfo(PopupLuckyBox.UiState.Intro);
+        Assert.Equal("250", price.Value);
+    }
+
+    [Fact]
     public void A_gift_reaches_the_friend_and_only_a_paid_one_brings_them_closer()
     {
         Game.WithFriends("Ana", ("Kit", 12)).ToTitle().Press(Loader.BTN.Sns);

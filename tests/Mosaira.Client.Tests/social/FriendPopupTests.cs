@@ -1,6 +1,7 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Shop;
 using Mosaira.Client.Social;
 using Mosaira.Harness;
 using Mosaira.Runtime;
@@ -38,6 +39,22 @@ public sealed class FriendPopupTests : IDisposable
         Model.Instance.friend_set.Clear();
         _game.Request(done => Server.Instance.friend_list(done));
         Assert.Equal([false, false], Model.Instance.friend_set.Values.Select(friend => friend.IsAvailableSendHeart()));
+    }
+
+    [Fact]
+    public void AListTooShortToScrollShowsNoArrowAtEitherEnd()
+    {
+        Lobby.ShowPopupHeartMessageGlobal(isRequest: false);
+        _game.Run(1);
+        var hearts = _game.Popup<PopupHeartMessageGlobal>(ID.HeartMessageGlobal);
+        Assert.Equal((false, false),
+            (hearts.Img(PopupHeartMessageGlobal.IMG.scroll_cover_top).Node.Active, hearts.Img(PopupHeartMessageGlobal.IMG.scroll_cover_bottom).Node.Active));
+        _game.Press(PopupHeartMessageGlobal.BTN.exit);
+
+        Lobby.ShowPopupGiftShop(CPaymentItem.Crystal_Gift_1);
+        _game.Run(1);
+        var gifts = _game.Popup<PopupGiftShop>(ID.GiftShop);
+        Assert.Equal((false, false), (gifts.Img(PopupGiftShop.IMG.scroll_cover_low).Enabled, gifts.Img(PopupGiftShop.IMG.scroll_cover_high).Enabled));
     }
 
     [Fact]

@@ -47,11 +47,10 @@ public sealed partial class MapEditor
         var field = (IF)Array.IndexOf(m_If, inputField);
         if (field == IF.StageLayer)
             _stageData.stage_layer_sequence = inputField.Value;
-        if (int.TryParse(inputField.Value, out var number))
-        {
-            _stageData.star_1_time_sec = 0;
-            Commit(field, number);
-        }
+        if (!int.TryParse(inputField.Value, out var number))
+            return;
+        _stageData.star_1_time_sec = 0;
+        Commit(field, number);
         ShowStageRecord();
     }
 

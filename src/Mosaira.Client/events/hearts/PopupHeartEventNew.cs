@@ -9,6 +9,7 @@ namespace Mosaira.Client.Events;
 /// <summary>The page of a heart event: stages for free, or hearts that come back sooner.</summary>
 public sealed class PopupHeartEventNew : EventMainPopup
 {
+    public new enum BTN { exit, gameStart, Max }
     public enum TXT { remainTime, title_buff, preTime, buffDCpercent, buffTime, title, gameStart, Max }
     public enum RT { buff, fever, Max }
 
@@ -57,7 +58,7 @@ public sealed class PopupHeartEventNew : EventMainPopup
     }
 
     [Template("Prefabs/Popup_HeartEvent_New")]
-    static PopupHeartEventNew Build() => Frame<PopupHeartEventNew>(400, 350, TXT.gameStart,
+    static PopupHeartEventNew Build() => Frame<PopupHeartEventNew>(400, 350, (BTN.exit, BTN.gameStart), TXT.gameStart,
         Rays(210).At(0, 66).Spinning(14),
         Group(
             Icon(110, "Events/heart_fever").At(0, 72).Pulsing(),

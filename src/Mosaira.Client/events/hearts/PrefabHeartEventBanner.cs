@@ -44,7 +44,7 @@ public sealed class PrefabHeartEventBanner : UIPopup
         Txt(TXT.remain).Value = "EVENT_HEART_FEVER_TIME_BANNER_LEFT".Locale();
         StopAllRoutines();
         var time = Txt(TXT.remainTime);
-        if (ts.Days >= 1)
+        if (ts > TimeSpan.FromDays(1))
         {
             (time.FontSize, time.Value) = (14, $"{ts.Days}D {ts.Hours}H");
             return;

@@ -83,10 +83,13 @@ public partial class GameEvent
         && nowDateTime - gameEvent.EventEndTime <= TimeSpan.FromMinutes(validityTime)
         && RowGate.FitsClient(gameEvent.EventClientVersion, gameEvent.EventVersionCheck);
 
-    /// <summary>Days and hours from one day on; below that a clock, which stops at zero.</summary>
-    public static string CommonEventRemainTimeString(TimeSpan timeSpan) => timeSpan.Days >= 1
+    /// <summary>Days and hours beyond a day; up to a day a clock, "24:00:00" at most, which stops at zero.</summary>
+    public static string CommonEventRemainTimeString(TimeSpan timeSpan) => timeSpan > TimeSpan.FromDays(1)
         ? $"{timeSpan.Days}{"TIME_DAY".Locale()} {timeSpan.Hours}{"TIME_HOUR2".Locale()} {"TIME_LEFT".Locale()}"
-        : (timeSpan < TimeSpan.Zero ? TimeSpan.Zero : timeSpan).ToString(@"hh\:mm\:ss");
+        : HoursClock(timeSpan < TimeSpan.Zero ? TimeSpan.Zero : timeSpan);
+
+    /// <summary>Counts the hours whole, so that a full day reads "24:00:00" rather than "00:00:00".</summary>
+    static string HoursClock(TimeSpan timeSpan) => $"{(int)timeSpan.TotalHours:00}:{timeSpan.Minutes:00}:{timeSpan.Seconds:00}";
 
     static GameEvent? Row(ID id) => Statics.Instance.game_event.GetValueOrDefault((int)id);
 

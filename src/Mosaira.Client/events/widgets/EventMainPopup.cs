@@ -30,10 +30,15 @@ public abstract class EventMainPopup : UIPopup
 
     public virtual void OnShowEnd() { }
 
-    protected static T Frame<T>(float width, float height, Enum startCaption, params Node[] content) where T : EventMainPopup, new()
+    protected static T Frame<T>(float width, float height, Enum startCaption, params Node[] content) where T : EventMainPopup, new() =>
+        Frame<T>(width, height, (BTN.exit, BTN.game_start), startCaption, content);
+
+    /// <param name="buttons">The slots of the two buttons, for a page that names them otherwise; their values are those of <see cref="BTN"/>.</param>
+    protected static T Frame<T>(float width, float height, (Enum Exit, Enum Start) buttons, Enum startCaption, params Node[] content)
+        where T : EventMainPopup, new()
     {
         var panel = Panel(width, height, content).At(0, -16)
-            .With(TextButton(BTN.game_start, startCaption, Tone.Go, 190).At(0, 48 - height / 2), CloseButton(BTN.exit));
+            .With(TextButton(buttons.Start, startCaption, Tone.Go, 190).At(0, 48 - height / 2), CloseButton(buttons.Exit));
         var popup = Root<T>(Blocker(), Dimmer().Ref(out Image vignette), Group(panel).Sounding(PlayOpenPopup).Ref(out Node container));
         (popup.m_Container, popup.m_Vignette) = (container, vignette);
         return popup;

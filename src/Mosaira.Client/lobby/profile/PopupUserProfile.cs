@@ -99,8 +99,8 @@ public sealed partial class PopupUserProfile : UIPopup
 
     public void OnScrollEventForCover(Vector2 scrollProgress)
     {
-        Img(IMG.shop_scroll_cover_left).Enabled = ScrollEnds.HasMoreAtLowEnd(scrollProgress.X);
-        Img(IMG.shop_scroll_cover_right).Enabled = ScrollEnds.HasMoreAtHighEnd(scrollProgress.X);
+        Img(IMG.shop_scroll_cover_left).Enabled = ScrollEnds.HasMoreAtLowEnd(scrollProgress.X, ScrollEnds.WideSlack);
+        Img(IMG.shop_scroll_cover_right).Enabled = ScrollEnds.HasMoreAtHighEnd(scrollProgress.X, ScrollEnds.WideSlack);
     }
 
     public override void OnButtonEvent(int buttonId)
@@ -131,6 +131,7 @@ public sealed partial class PopupUserProfile : UIPopup
         Img(IMG.treasure_focus_on).Node.Active = sc_treasure.Node.Active = treasures;
         Img(IMG.collection_focus_on).Node.Active = sc_collection.Node.Active = Btn(BTN.treasure_off).Node.Active = !treasures;
         Btn(BTN.collection_off).Node.Active = treasures && CollectionCounter.IsEnabled;
+        // A list that comes back unmoved reports no scroll, and would keep the shades of the tab before.
         OnScrollEventForCover(Vector2.Zero);
     }
 }

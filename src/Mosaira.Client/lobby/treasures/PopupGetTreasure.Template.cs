@@ -46,7 +46,7 @@ public sealed partial class PopupGetTreasure
     [
         Well(470, 84).At(0, -94),
         LobbyParts.Art("ground_shadow", 60, 14).At(-170, -117).Slot(IMG.item_shadow),
-        Icon(64).Slot(IMG.reward_item),
+        Icon(64).At(RewardArtX, -94).Slot(IMG.reward_item),
         Label(14, 200).AlignLeft().Tint(Theme.SoftInk).Localized("TREASURE_SET_REWARD").At(-24, -78).Slot(TXT.reward_desc),
         Label(21, 200).AlignLeft().At(-24, -104).Slot(TXT.reward_name),
         TextButton(BTN.get_reward, TXT.get_reward, Tone.Go, 130, 48).At(152, -94),

@@ -1,5 +1,6 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Shop;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 using static Mosaira.Client.Foundation.Kit;
@@ -16,6 +17,7 @@ public sealed partial class PopupGetTreasure : UIPopup
 
     const float SubPiecePitch = 104;
     const float SecondsPerTurn = 5;
+    const float RewardArtX = -170;
 
     public Node m_Container = null!;
     public Animator m_Animator = null!;
@@ -100,9 +102,18 @@ public sealed partial class PopupGetTreasure : UIPopup
         var reward = set.reward_data;
         Txt(TXT.reward_name).Value = set.RewardName("<color=#197C7F> ");
         Img(IMG.reward_item).ShowNative(reward.GetSprite2());
-        Img(IMG.reward_item).Node.At(-170, reward.IsItem() || reward.IsAnimalFriend() ? -87 : -94);
+        if (RewardArtHeight(reward.Kind) is { } y)
+            Img(IMG.reward_item).Node.At(RewardArtX, y);
         Img(IMG.item_shadow).Enabled = reward.IsAnimalFriend();
     }
+
+    /// <summary>Where the reward's picture stands for its kind; a kind without a place keeps the picture where it was.</summary>
+    static float? RewardArtHeight(ERewardType kind) => kind switch
+    {
+        ERewardType.CASH or ERewardType.COIN or ERewardType.HEART => -94,
+        ERewardType.ITEM or ERewardType.ANIMAL_FRIEND => -87,
+        _ => null,
+    };
 
     void ShowProgress(bool isComplete, bool isRewarded)
     {

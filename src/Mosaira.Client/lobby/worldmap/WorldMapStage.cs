@@ -130,8 +130,11 @@ public sealed partial class WorldMapStage : ScrollView
     /// <summary>Lights the dots one after the other while the player's photo moves on.</summary>
     public IEnumerator Co_PlayRoadAni()
     {
+        if (_owner is not null && m_Nxt is null)
+            m_Nxt = _owner.Chips.SkipWhile(chip => chip != this).Skip(1).FirstOrDefault();
         if (m_Nxt is not null)
         {
+            // In front of the next chip, over which the photo comes to rest.
             Node.MoveToFront();
             m_Profile.Node.MoveTo(m_Nxt.m_Profile.Node.Position + 5 * Vector3.UnitY, 0.5f);
             m_Nxt.m_Profile.Node.Active = false;

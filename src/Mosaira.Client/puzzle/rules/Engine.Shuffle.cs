@@ -22,8 +22,6 @@ public sealed partial class Engine
     /// <param name="noMatchByShuffle">Keep the shuffle out of the undo history.</param>
     public void DoShuffle(bool isFree, bool noMatchByShuffle)
     {
-        if (gameState is STATE.NONE or STATE.SUCCESS || (isFree && !IsPlaying))
-            return;
         _mono.isMouseDown = false;
         inputBlock = true;
         RevertSelect(false);
@@ -43,6 +41,7 @@ public sealed partial class Engine
         if (isReturnedTornadoCount)
             return;
         isReturnedTornadoCount = true;
+        // The marks of a hint would stay on tiles that no longer match, and keep any new hint away.
         RevertUseHint(false);
         Block[] tiles = [.. _map.Tiles.Where(tile => Map.IsShuffleable(tile.specialBlockId))];
         if (tiles.Length <= FewTiles)
@@ -65,7 +64,8 @@ public sealed partial class Engine
         foreach (var (tile, value) in moving.Zip(values))
         {
             tile.blockData = value;
-            _map.Draw(tile);
+            if (tile.blockTypeId != 0 || tile.specialBlockId == SPECIAL_ID.INK_1)
+                _map.Draw(tile);
         }
         return tiles.Length > FewTiles;
     }

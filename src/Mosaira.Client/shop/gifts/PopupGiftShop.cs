@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
@@ -25,7 +26,7 @@ public sealed partial class PopupGiftShop : UIPopup
     public enum IF { search_box, Max }
 
     const int PreparedRows = 6, NameLength = 7;
-    const float SortOffset = 30;
+    const float SortOffset = 30, ItemAnimationDelay = 0.1f;
 
     static readonly (TXT Slot, string Key)[] Texts =
     [
@@ -135,10 +136,14 @@ public sealed partial class PopupGiftShop : UIPopup
         ShowCovers(1);
     }
 
-    void ShowPopupAnimation()
+    void ShowPopupAnimation() => StartRoutine(Co_ShowPopupAnimation());
+
+    IEnumerator Co_ShowPopupAnimation()
     {
+        yield return null;
         _bCoverEnable = true;
-        CallLater(() => Rt(RT.Item).Get<Animator>().Enabled = true, 0.1f);
+        yield return Wait.Seconds(ItemAnimationDelay);
+        Rt(RT.Item).Get<Animator>().Enabled = true;
     }
 
     void OnScrollEventForCover(Vector2 scrollProgress)
@@ -149,6 +154,7 @@ public sealed partial class PopupGiftShop : UIPopup
 
     void ShowCovers(float position)
     {
+        // A list that cannot scroll has nothing beyond either end to point at.
         var scrolls = sc.Content.Height > sc.Node.Height;
         Img(IMG.scroll_cover_low).Enabled = scrolls && ScrollEnds.HasMoreAtLowEnd(position);
         Img(IMG.scroll_cover_high).Enabled = scrolls && ScrollEnds.HasMoreAtHighEnd(position);

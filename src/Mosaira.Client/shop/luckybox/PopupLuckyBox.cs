@@ -33,7 +33,7 @@ public sealed partial class PopupLuckyBox : UIPopup
         var packages = ItemPackage.GetAvailablePackages(ItemPackage.Category.item, CItem.ITEM_LUCKYBOX.IntValue(), false);
         luckyboxPackage = packages.FirstOrDefault();
         if (luckyboxPackage is null)
-            QlmDebug.LogWarning("Can not find availablePackages " + packages);
+            QlmDebug.LogWarning($"Can not find availablePackages [{string.Join(", ", packages.Select(package => package.id))}]");
         return luckyboxPackage is not null;
     }
 
@@ -81,7 +81,9 @@ public sealed partial class PopupLuckyBox : UIPopup
     {
         (Rt(RT.intro).Active, Rt(RT.result).Active) = (true, false);
         Txt(TXT.discount).ShowTag(package.dc_percent != 0, $"{package.dc_percent:+0;-0}%");
-        Btn(BTN.buy).Price().Show(package, preferCoins: true);
+        // A box without a price keeps the tag it had.
+        if (package.coin > 0 || package.cash > 0)
+            Btn(BTN.buy).Price().Show(package, preferCoins: true);
         Txt(TXT.description).Value = "ITEM_LUCKYBOX_DESC".Locale();
         rewardItem.Sprite = null;
         rewardItem.Node.Active = luckyboxEffector.Node.Active = false;

@@ -75,7 +75,7 @@ public sealed partial class PopupHeartMessageGlobal : SlidingPopup
 
     public void RefreshSelectAllToggle()
     {
-        Img(IMG.select_all_on).Show(appFriends.Values.Count(IsEligible) == _selectedList.Count);
+        Img(IMG.select_all_on).Show(appFriends.Count > 0 && appFriends.Values.Count(IsEligible) == _selectedList.Count);
         Btn(BTN.request).Show(m_IsRequest && _selectedList.Count > 0);
         Btn(BTN.send).Show(!m_IsRequest && _selectedList.Count > 0);
     }
