@@ -36,6 +36,9 @@ public sealed partial class MetaGameController
         hud.OnClickAnimals = OnClickAnimalFriends_UI;
         hud.OnClickMessage = OnClickMsgBox_UI;
         hud.OnClickUserPorfile = OnClickUserProfile_UI;
+        // Beyond the lobby's own twelve: without it the daily special stages, whose banner never stands on the map, could not be
+        // reached at all. It opens their list as the banner would have.
+        hud.OnClickDailyStage = OnBanner_DailyStageBanner;
         hud.OnClickMoveMyPos = OnClickMoveMyPos;
     }
 

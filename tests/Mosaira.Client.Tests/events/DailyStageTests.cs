@@ -86,7 +86,7 @@ public class DailyStageTests : StageWorld
         Game.Press(PopupSpeicalStageEventOver.BTN.confirm);
         Assert.Equal(ID.None, TopPopup);
 
-        MetaGameController.instance.OnBanner_DailyStageBanner();
+        Game.Press(MetaGameUI.BTN.hud_bt_daily);
         Assert.Equal(0, Game.Popup<PopupSpecialStageList>(ID.SpecialStageList).GetClearedStage());
         Assert.Equal([4, 5, 6], Chips.Select(chip => chip.m_StageInfo.id));
         Game.Run(1);
@@ -108,6 +108,16 @@ public class DailyStageTests : StageWorld
     }
 
     [Fact]
+    public void TheButtonAppearsWhenTheFifthStageIsCleared()
+    {
+        Lobby(5);
+        var button = MetaGameUI.Instance.Btn(MetaGameUI.BTN.hud_bt_daily).Node;
+        Assert.False(button.Active);
+        Assert.True(Game.EnterStage(5).AwaitPlay().PlayToEnd());
+        Game.RunUntil(() => button.Active, 90);
+    }
+
+    [Fact]
     public void TheReadyPopupsTitleStandsOnItsWindowsRibbon()
     {
         OpenList();
@@ -123,7 +133,7 @@ public class DailyStageTests : StageWorld
         Lobby(12);
         foreach (var row in clearedRows)
             Game.Request(done => Server.Instance.dailystage_stage(done, row));
-        MetaGameController.instance.OnBanner_DailyStageBanner();
+        Game.Press(MetaGameUI.BTN.hud_bt_daily);
         Game.RunUntil(() => GameHarness.IsSpotlightOn);
         Game.FollowTutorial();
     }

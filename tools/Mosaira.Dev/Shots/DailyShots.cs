@@ -84,7 +84,7 @@ static class DailyShots
         game.Seed(new() { Stage = 12, Rich = true }).ToLobby();
         Prefs.SetInt(PopupSpecialStageList.TutorialSeenPref, withLesson ? 0 : 1);
         game.Request(done => Server.Instance.dailystage_stage(done, 1));
-        MetaGameController.instance.OnBanner_DailyStageBanner();
+        game.Press(MetaGameUI.BTN.hud_bt_daily);
         game.Run(1.5f);
     }
 

@@ -5,10 +5,14 @@ using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Client.Lobby;
 
-// The daily special stages. Neither of their banners stands on the map.
+// The way into the daily special stages. It is a button of the HUD, so neither of their banners stands on the map.
 public sealed partial class MetaGameController
 {
-    public void ShowDailyStageBanner() => RemoveBanner(ref _worldmapBanner_DailyStage);
+    public void ShowDailyStageBanner()
+    {
+        RemoveBanner(ref _worldmapBanner_DailyStage);
+        MetaGameUI.Instance.ShowDailyStageButton(Statics.Instance.GetDailyStageList() is [_, ..]);
+    }
 
     public void OnClose_DailyStageBanner() => ShowDailyStageBanner();
 

@@ -43,6 +43,8 @@ public sealed partial class MetaGameUI
             CountDown(BTN.event_bt_heart_limit, _endTime_heart, TXT.limit_time_heart, TXT.limit_time_heart_today);
     }
 
+    public void ShowDailyStageButton(bool isShown) => Btn(BTN.hud_bt_daily).Node.Active = isShown;
+
     public void CheckXPromoBanner()
     {
         var key = App.Platform == AppPlatform.IOS ? "xpromo_tansy_rally_enable_ios" : "xpromo_tansy_rally_enable";

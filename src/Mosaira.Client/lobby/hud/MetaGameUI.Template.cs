@@ -140,6 +140,7 @@ public sealed partial class MetaGameUI
                     Icon(20, "Hud/link").At(-21, -4).Slot(IMG.FaceookLogin), reward.Scaled(0.85f).At(0, 38).Bobbing(3).Slot(RT.Reward)),
             ],
             [MenuButton(BTN.hud_bt_minimap, "map", TXT.hud_bt_minimap)],
+            [MenuButton(BTN.hud_bt_daily, "daily", TXT.hud_bt_daily).Hidden()],
         ];
         return Group([.. places.Select((buttons, i) => Group(buttons).At(-38 - MenuPitch * i, 37))]).Anchor(1, 0).Slot(RT.Bottom_Right);
     }

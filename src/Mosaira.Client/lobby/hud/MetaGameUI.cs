@@ -20,7 +20,7 @@ public sealed partial class MetaGameUI : UIMono
         event_bt_heart_limit, hud_bt_buy_heart, event_bt_cash_limit, event_bt_cash_limitedPackage, hud_bt_buy_cash, event_bt_coin_limit,
         hud_bt_buy_coin, hud_shop, event_bt_shop_limit, hud_bt_minimap, Ios_achevement, Ios_leaderBoard, Ios_GameCenter, Aos_achievement,
         Aos_leaderBoard, Aos_GooglePlay, FB_LikeIt, MyLocation, CrossPromotion, hud_bt_set, hud_bt_message, new_hud_bt_message,
-        hud_bt_friend, hud_bt_heart, hud_bt_animal, new_hud_bt_animal, hud_bt_my, new_hud_bt_my, Max,
+        hud_bt_friend, hud_bt_heart, hud_bt_animal, new_hud_bt_animal, hud_bt_my, new_hud_bt_my, hud_bt_daily, Max,
     }
 
     public enum IMG { hud_ht, infiniteTexture, MyLocation, FaceookLogin, LoginRewardIcon, hud_set_badge_new, Max }
@@ -30,7 +30,7 @@ public sealed partial class MetaGameUI : UIMono
         titleHeartEvent, eventHeartChargeTime, limit_time_heart, limit_time_heart_today, limit_time_cash, limit_time_cash_today,
         limit_time_coin, limit_time_coin_today, limit_time_shop, limit_time_shop_today, heart_timer, heart_cnt, cash_cnt, coin_cnt,
         hud_shop, hud_bt_minimap, my_Location, CrossPromotion, hud_bt_message, new_hud_bt_message, hud_bt_friend, hud_bt_heart,
-        hud_bt_animal, new_hud_bt_animal, hud_bt_my, new_hud_bt_my, msgCnt, LoginRewardCnt, limited_package, Max,
+        hud_bt_animal, new_hud_bt_animal, hud_bt_my, new_hud_bt_my, msgCnt, LoginRewardCnt, hud_bt_daily, limited_package, Max,
     }
 
     public enum RT
@@ -50,7 +50,7 @@ public sealed partial class MetaGameUI : UIMono
         (TXT.hud_bt_minimap, "BT_MINIMAP"), (TXT.my_Location, "BT_MY_STAGE"), (TXT.hud_bt_heart, "BT_HEART_GIFT"),
         (TXT.hud_bt_my, "BT_MY_INFO"), (TXT.new_hud_bt_my, "BT_MY_INFO"),
         (TXT.hud_bt_animal, "BT_ANIMAL_FRIEND_CONNECT"), (TXT.new_hud_bt_animal, "BT_ANIMAL_FRIEND_CONNECT"),
-        (TXT.hud_bt_message, "BT_MESSAGE"), (TXT.new_hud_bt_message, "BT_MESSAGE"),
+        (TXT.hud_bt_message, "BT_MESSAGE"), (TXT.new_hud_bt_message, "BT_MESSAGE"), (TXT.hud_bt_daily, "HUD_DAILY_STAGE"),
         (TXT.titleHeartEvent, "HUD_SALE"), (TXT.limited_package, "HUD_LIMITED_PACKAGE"),
     ];
 
@@ -76,6 +76,7 @@ public sealed partial class MetaGameUI : UIMono
     public Event_ButtonClick OnClickMessage = NULL_Event_UIVisible;
     public Event_ButtonClick OnClickUserPorfile = NULL_Event_UIVisible;
     public Event_ButtonClick OnClickMoveMyPos = NULL_Event_UIVisible;
+    public Event_ButtonClick OnClickDailyStage = NULL_Event_UIVisible;
 
     public static MetaGameUI Instance { get; private set; } = null!;
 
@@ -95,7 +96,7 @@ public sealed partial class MetaGameUI : UIMono
     public void Init(Node canvasT)
     {
         OnClickMinimapClick = OnClickBuyHeart = OnClickBuyCoin = OnClickSetting = OnClickFriends = NULL_Event_UIVisible;
-        OnClickAnimals = OnClickMessage = OnClickUserPorfile = OnClickMoveMyPos = NULL_Event_UIVisible;
+        OnClickAnimals = OnClickMessage = OnClickUserPorfile = OnClickMoveMyPos = OnClickDailyStage = NULL_Event_UIVisible;
         OnClickBuyCash = OnClickBuyShop = NULL_Event_ButtonClickWithI;
         hud_state = E_HUD_STATE.none;
         m_Canvas.Camera = canvasT.Get<Canvas>().Camera;
@@ -203,6 +204,7 @@ public sealed partial class MetaGameUI : UIMono
         BTN.hud_bt_heart => OnClickHeart,
         BTN.hud_bt_animal or BTN.new_hud_bt_animal => OnClickAnimals,
         BTN.hud_bt_my or BTN.new_hud_bt_my => OnClickUserPorfile,
+        BTN.hud_bt_daily => OnClickDailyStage,
         _ => null,
     };
 
