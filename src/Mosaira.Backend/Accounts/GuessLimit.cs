@@ -3,8 +3,8 @@ namespace Mosaira.Backend;
 /// <summary>
 /// Slows the guessing of a kind of code, for each account and each device on its own, so that nobody's guesses hold anybody
 /// else back. A few wrong guesses are free; after them each one waits twice as long as the one before, and a wrong guess is
-/// forgotten after a day. A guesser who keeps making new accounts and devices pays a sign-in for every few guesses, which keeps
-/// the whole server far too slow to come upon a code that is in use.
+/// forgotten after a day. A guesser who keeps making new accounts and devices pays a sign-in for every few guesses, which holds
+/// the whole server to a few hundred guesses a second.
 /// </summary>
 sealed class GuessLimit(string kind)
 {
