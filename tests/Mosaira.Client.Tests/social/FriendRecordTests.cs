@@ -35,6 +35,8 @@ public class FriendRecordTests : ModelWorld
         Assert.Equal("From Mina", row.messageText);
         Assert.Equal(["1:0:120", "5:0:3", "2:0:100"], row.rewardList!);
         Assert.Equal(3, row.GetHeartCount());
+        // Someone who is not a friend goes by the name they typed, even one that reads like a text of the game.
+        Assert.Equal("From GIFT", new MessageInfo(new() { m_type = "8", sender = "8", sender_name = "GIFT" }).messageText);
     }
 
     [Fact]

@@ -33,7 +33,8 @@ public class MessageInfo
     {
         (id, sender_id, campaign, url, agreement) = (msg.id, msg.sender, msg.campaign, msg.url, msg.agreement);
         var friend = FindSender(sender_id);
-        sender_name = friend?.GetUserName() ?? msg.sender_name.Locale();
+        // The server hands the name that the sender typed; it is shown as it is, even where it reads like a text of the game.
+        sender_name = friend?.GetUserName() ?? msg.sender_name ?? "";
         profile = friend?.GetUserProfile() ?? MascotProfile;
         episode = msg.episode_id.IntValue();
         episodeName = episode != 0 && Statics.Instance.episode.TryGetValue(episode, out var row) ? row.name.Locale() : NoEpisodeName;
