@@ -188,6 +188,28 @@ public class StorageTests : ServerTest
     }
 
     [Fact]
+    public void A_damaged_account_whose_removal_the_database_refuses_stays_and_leaves_no_copy_behind()
+    {
+        var (ann, bob) = TwoFriends();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        var damaged = DamageAccount(ann.Id);
+        // The file is written by then, as when the disk fills between it and the database's own journal.
+        Change("CREATE TRIGGER full BEFORE DELETE ON accounts BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END");
+
+        ann.Refused(ErrorCode.ServerFault, "init", new { platform_id = "ann", v_s = """{"0":0}""" });
+        bob.Ok("batch", bob.Clear(1));
+        Assert.Equal(damaged, StateIn(ann.Id));
+        Assert.Empty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.DoesNotContain(told, fault => fault.Contains("was moved"));
+
+        Change("DROP TRIGGER full");
+        var kept = SetAsideAt(ann);
+        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.EndsWith(".damaged-1.json", kept);
+    }
+
+    [Fact]
     public void Work_that_meets_an_account_again_after_setting_it_aside_fails_and_lets_go_of_the_database()
     {
         using var database = new Database(Options.DataFolder, Options.ReportFault);
@@ -264,6 +286,13 @@ public class StorageTests : ServerTest
         using var database = new Database(Options.DataFolder, Options.ReportFault);
         database.Transact(store => store.Execute($"UPDATE accounts SET {damage} WHERE id = $1", id, other));
         return StateIn(id);
+    }
+
+    void Change(string sql)
+    {
+        Stop();
+        using var database = new Database(Options.DataFolder, Options.ReportFault);
+        database.Transact(store => store.Execute(sql));
     }
 
     /// <summary>The account's state as the database holds it now, while a server may be running.</summary>

@@ -70,7 +70,7 @@ sealed class Database : IDisposable
                 catch (DamagedAccountException damaged) when ((setAside ??= []).Add(damaged.Id))
                 {
                     // Kept whatever becomes of the work, which may yet be refused and undone.
-                    Attempt(store => _damagedAccounts.SetAside(store, damaged.Id));
+                    _damagedAccounts.SetAside(damaged.Id, Attempt<string?>);
                 }
             }
         }
