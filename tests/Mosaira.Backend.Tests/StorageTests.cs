@@ -277,6 +277,22 @@ public class StorageTests : ServerTest
         Assert.Single(told);
     }
 
+    [Theory]
+    [InlineData("'soon'")]
+    [InlineData("x'00'")]
+    [InlineData("at + 0.5")]
+    public void A_wrong_guess_whose_time_is_of_another_kind_is_left_out_and_guessing_goes_on(string damage)
+    {
+        var (ann, bob) = (SignIn("ann"), SignIn("bob"));
+        for (var wrong = 1; wrong <= GuessLimit.FreeWrong; wrong++)
+            bob.Refused(ErrorCode.WrongCode, "register/exists/otp", new { otp = wrong });
+        Change($"UPDATE wrong_guesses SET at = {damage}");
+        Wait(minutes: GuessLimit.FirstPause / (double)Millis.Minute);
+
+        bob.Refused(ErrorCode.WrongCode, "register/exists/otp", new { otp = 0 });
+        bob.Ok("register/exists/otp", new { otp = ann.Ok("register/issueotp").Number("otp") });
+    }
+
     /// <summary>Spoils the account's row in a way that SQLite itself still finds sound: by default one byte of its state.</summary>
     /// <param name="damage">What to set, from the old values; $1 is this account's id and $2 the other one's.</param>
     /// <returns>The state as it is now.</returns>
