@@ -81,6 +81,29 @@ public class StorageTests : ServerTest
     }
 
     [Fact]
+    public void A_damaged_database_that_no_new_file_can_replace_stays_until_a_start_that_can_tells_of_it()
+    {
+        SignIn();
+        Stop();
+        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        var damaged = Enumerable.Repeat((byte)0x5a, 8192).ToArray();
+        File.WriteAllBytes(file, damaged);
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        // A folder in the way of the new file's shared memory fails that file as a full disk does; the damaged one never used one.
+        Directory.CreateDirectory(file + "-shm");
+
+        Assert.ThrowsAny<SqliteException>(() => Host);
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+        Assert.Empty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".damaged*"));
+        Assert.Empty(told);
+
+        Directory.Delete(file + "-shm");
+        Assert.Equal(file + ".damaged-1", SetAsideAt(SignIn(), signIn: false));
+        Assert.Single(told);
+    }
+
+    [Fact]
     public void A_database_held_by_a_process_that_hangs_is_refused_and_left_as_it_was()
     {
         SignIn();

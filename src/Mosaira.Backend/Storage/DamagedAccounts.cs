@@ -17,7 +17,8 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
-    /// <summary>Moves the account out in a transaction of its own, which <paramref name="transact"/> runs, and tells of it once that holds.</summary>
+    /// <summary>Moves the account out in a transaction of its own, which <paramref name="transact"/> runs, and tells of it once that
+    /// holds.</summary>
     /// <exception cref="IOException">The file could not be written. The account stays where it was, and nothing is left behind.</exception>
     /// <exception cref="Microsoft.Data.Sqlite.SqliteException">The database could not take the change, for want of space or otherwise. The
     /// account stays where it was, and its file goes again.</exception>
