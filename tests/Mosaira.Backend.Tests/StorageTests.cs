@@ -70,8 +70,9 @@ public class StorageTests : ServerTest
         var ann = SignIn("ann");
         Assert.Equal([file + ".damaged-1"], DamagedSaves(ann.Welcome));
         Assert.Empty(DamagedSaves(ann.SignIn()));
-        Stop();
         Wait(days: 40);
+        // A name that damage has turned into bytes is still told.
+        Change("UPDATE set_aside_databases SET file = CAST(file AS BLOB)");
         var bob = SignIn("bob");
         Assert.Equal(file + ".damaged-1", SetAsideAt(bob, signIn: false));
         // A newcomer, who sends no id of an earlier game, had nothing in the damaged file.
