@@ -70,14 +70,38 @@ public class StorageTests : ServerTest
         var ann = SignIn("ann");
         Assert.Equal([file + ".damaged-1"], DamagedSaves(ann.Welcome));
         Assert.Empty(DamagedSaves(ann.SignIn()));
-        Stop();
         Wait(days: 40);
+        // A name that damage has turned into bytes is still told.
+        Change("UPDATE set_aside_databases SET file = CAST(file AS BLOB)");
         var bob = SignIn("bob");
         Assert.Equal(file + ".damaged-1", SetAsideAt(bob, signIn: false));
         // A newcomer, who sends no id of an earlier game, had nothing in the damaged file.
         var newcomer = new Player("carol", () => Host.Port).Ok("init", new { v_s = """{"0":0}""" });
         Assert.Equal("true", newcomer.Text("registered"));
         Assert.Empty(DamagedSaves(newcomer));
+    }
+
+    [Fact]
+    public void A_damaged_database_that_no_new_file_can_replace_stays_until_a_start_that_can_tells_of_it()
+    {
+        SignIn();
+        Stop();
+        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        var damaged = Enumerable.Repeat((byte)0x5a, 8192).ToArray();
+        File.WriteAllBytes(file, damaged);
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        // A folder in the way of the new file's shared memory fails that file as a full disk does; the damaged one never used one.
+        Directory.CreateDirectory(file + "-shm");
+
+        Assert.ThrowsAny<SqliteException>(() => Host);
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+        Assert.Empty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".damaged*"));
+        Assert.Empty(told);
+
+        Directory.Delete(file + "-shm");
+        Assert.Equal(file + ".damaged-1", SetAsideAt(SignIn(), signIn: false));
+        Assert.Single(told);
     }
 
     [Fact]
@@ -188,6 +212,28 @@ public class StorageTests : ServerTest
     }
 
     [Fact]
+    public void A_damaged_account_whose_removal_the_database_refuses_stays_and_leaves_no_copy_behind()
+    {
+        var (ann, bob) = TwoFriends();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        var damaged = DamageAccount(ann.Id);
+        // The file is written by then, as when the disk fills between it and the database's own journal.
+        Change("CREATE TRIGGER full BEFORE DELETE ON accounts BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END");
+
+        ann.Refused(ErrorCode.ServerFault, "init", new { platform_id = "ann", v_s = """{"0":0}""" });
+        bob.Ok("batch", bob.Clear(1));
+        Assert.Equal(damaged, StateIn(ann.Id));
+        Assert.Empty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.DoesNotContain(told, fault => fault.Contains("was moved"));
+
+        Change("DROP TRIGGER full");
+        var kept = SetAsideAt(ann);
+        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.EndsWith(".damaged-1.json", kept);
+    }
+
+    [Fact]
     public void Work_that_meets_an_account_again_after_setting_it_aside_fails_and_lets_go_of_the_database()
     {
         using var database = new Database(Options.DataFolder, Options.ReportFault);
@@ -255,6 +301,22 @@ public class StorageTests : ServerTest
         Assert.Single(told);
     }
 
+    [Theory]
+    [InlineData("'soon'")]
+    [InlineData("x'00'")]
+    [InlineData("at + 0.5")]
+    public void A_wrong_guess_whose_time_is_of_another_kind_is_left_out_and_guessing_goes_on(string damage)
+    {
+        var (ann, bob) = (SignIn("ann"), SignIn("bob"));
+        for (var wrong = 1; wrong <= GuessLimit.FreeWrong; wrong++)
+            bob.Refused(ErrorCode.WrongCode, "register/exists/otp", new { otp = wrong });
+        Change($"UPDATE wrong_guesses SET at = {damage}");
+        Wait(minutes: GuessLimit.FirstPause / (double)Millis.Minute);
+
+        bob.Refused(ErrorCode.WrongCode, "register/exists/otp", new { otp = 0 });
+        bob.Ok("register/exists/otp", new { otp = ann.Ok("register/issueotp").Number("otp") });
+    }
+
     /// <summary>Spoils the account's row in a way that SQLite itself still finds sound: by default one byte of its state.</summary>
     /// <param name="damage">What to set, from the old values; $1 is this account's id and $2 the other one's.</param>
     /// <returns>The state as it is now.</returns>
@@ -264,6 +326,13 @@ public class StorageTests : ServerTest
         using var database = new Database(Options.DataFolder, Options.ReportFault);
         database.Transact(store => store.Execute($"UPDATE accounts SET {damage} WHERE id = $1", id, other));
         return StateIn(id);
+    }
+
+    void Change(string sql)
+    {
+        Stop();
+        using var database = new Database(Options.DataFolder, Options.ReportFault);
+        database.Transact(store => store.Execute(sql));
     }
 
     /// <summary>The account's state as the database holds it now, while a server may be running.</summary>

@@ -15,9 +15,12 @@ sealed class GuessLimit(string kind)
 
     public bool Allows(Call call)
     {
+        // A time of another kind, which damage on disk alone can give, would count for ever and cannot be waited out: it is left out.
         var recent = call.Store.FirstRow(
-            "SELECT count(*), max(at) FROM wrong_guesses WHERE kind = $1 AND at > $2 AND (account = $3 OR device = $4)",
-            kind, call.Now - Memory, call.Account.Id, call.Device)!;
+            """
+            SELECT count(*), max(at) FROM wrong_guesses
+            WHERE kind = $1 AND at > $2 AND typeof(at) = 'integer' AND (account = $3 OR device = $4)
+            """, kind, call.Now - Memory, call.Account.Id, call.Device)!;
         var wrong = (long)recent[0]!;
         return wrong < FreeWrong || call.Now >= (long)recent[1]! + PauseAfter(wrong);
     }

@@ -17,9 +17,32 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
-    /// <returns>Where the account is kept now; null when it was no longer there.</returns>
+    /// <summary>Moves the account out in a transaction of its own, which <paramref name="transact"/> runs, and tells of it once that
+    /// holds.</summary>
     /// <exception cref="IOException">The file could not be written. The account stays where it was, and nothing is left behind.</exception>
-    public string? SetAside(Store store, int id)
+    /// <exception cref="Microsoft.Data.Sqlite.SqliteException">The database could not take the change, for want of space or otherwise. The
+    /// account stays where it was, and its file goes again.</exception>
+    public void SetAside(int id, Func<Func<Store, string?>, string?> transact)
+    {
+        string? file = null;
+        try
+        {
+            transact(store => MoveOut(store, id, written => file = written));
+        }
+        catch when (file != null)
+        {
+            // The row is still in the database, so the copy goes: the next attempt keeps it under the same name, and its player is
+            // told of that one alone.
+            File.Delete(file);
+            throw;
+        }
+        if (file != null)
+            reportFault($"The saved game of account {id} could not be read. It was moved to {file}, and its player starts afresh.");
+    }
+
+    /// <param name="written">Hears where the file is as soon as it is written.</param>
+    /// <returns>Where the account is kept now; null when it was no longer there.</returns>
+    string? MoveOut(Store store, int id, Action<string> written)
     {
         // Any column may hold a value of the wrong kind, which is the damage itself, so each is kept as it is found.
         const string Row = "SELECT platform_id, player_id, device_id, state, CAST(platform_id AS TEXT) FROM accounts WHERE id = $1";
@@ -27,11 +50,11 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
             return null;
         var kept = new { id, platform_id = Kept(platform), player_id = Kept(player), device_id = Kept(device), state = Kept(state) };
         var file = WriteNew(id, JsonSerializer.SerializeToUtf8Bytes(kept, Readable));
+        written(file);
         store.Execute("DELETE FROM accounts WHERE id = $1", id);
         // A platform id stored as bytes is still the one that its player signs in with.
         if (platformText is string platformId)
             store.Execute("INSERT INTO set_aside_accounts (platform_id, file) VALUES ($1, $2)", platformId, file);
-        reportFault($"The saved game of account {id} could not be read. It was moved to {file}, and its player starts afresh.");
         return file;
     }
 

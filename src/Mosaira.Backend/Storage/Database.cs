@@ -10,6 +10,9 @@ sealed class Database : IDisposable
     public const string FileName = "server.db";
 
     const int Corrupt = 11;
+
+    /// <summary>The endings of a database's journals and of the file itself, in the order in which they are set aside.</summary>
+    static readonly string[] Parts = ["-wal", "-shm", ""];
     const int NotADatabase = 26;
 
     /// <summary>Opening checks the whole file, which takes a moment for each megabyte; a process that holds it longer hangs.</summary>
@@ -32,25 +35,30 @@ sealed class Database : IDisposable
         string? setAside = null;
         try
         {
-            _connection = Open(file);
-        }
-        catch (SqliteException fault) when (fault.SqliteErrorCode is Corrupt or NotADatabase)
-        {
-            setAside = SetAside(file);
-            reportFault($"The saved games could not be read. They were moved to {setAside}, and play starts afresh.");
-            _connection = Open(file);
-        }
-        try
-        {
+            try
+            {
+                _connection = Open(file);
+            }
+            catch (SqliteException fault) when (fault.SqliteErrorCode is Corrupt or NotADatabase)
+            {
+                setAside = SetAside(file);
+                _connection = Open(file);
+            }
             Transact(Schema.Upgrade);
             if (setAside != null)
                 Transact(store => SetAsideDatabases.Note(store, setAside));
         }
         catch
         {
-            _connection.Dispose();
+            _connection?.Dispose();
+            // Until the new file notes the old one, nobody would be told of it, so it goes back: the next start with room to spare
+            // sets it aside again.
+            if (setAside != null)
+                PutBack(file, setAside);
             throw;
         }
+        if (setAside != null)
+            reportFault($"The saved games could not be read. They were moved to {setAside}, and play starts afresh.");
     }
 
     /// <summary>Runs the work as one transaction. An account found damaged on the way is set aside, and the work begins again.</summary>
@@ -70,7 +78,7 @@ sealed class Database : IDisposable
                 catch (DamagedAccountException damaged) when ((setAside ??= []).Add(damaged.Id))
                 {
                     // Kept whatever becomes of the work, which may yet be refused and undone.
-                    Attempt(store => _damagedAccounts.SetAside(store, damaged.Id));
+                    _damagedAccounts.SetAside(damaged.Id, Attempt<string?>);
                 }
             }
         }
@@ -135,11 +143,19 @@ sealed class Database : IDisposable
     /// file never opens with the old one's journal.</summary>
     static string SetAside(string file)
     {
-        string[] parts = ["-wal", "-shm", ""];
         var target = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
-            .First(path => !parts.Any(suffix => File.Exists(path + suffix)));
-        foreach (var suffix in parts.Where(suffix => File.Exists(file + suffix)))
+            .First(path => !Parts.Any(suffix => File.Exists(path + suffix)));
+        foreach (var suffix in Parts.Where(suffix => File.Exists(file + suffix)))
             File.Move(file + suffix, target + suffix);
         return target;
+    }
+
+    /// <summary>Deletes the new file and its journals, and moves the damaged one back, and its journals after it.</summary>
+    static void PutBack(string file, string setAside)
+    {
+        foreach (var suffix in Parts.Where(suffix => File.Exists(file + suffix)))
+            File.Delete(file + suffix);
+        foreach (var suffix in Parts.Reverse().Where(suffix => File.Exists(setAside + suffix)))
+            File.Move(setAside + suffix, file + suffix);
     }
 }

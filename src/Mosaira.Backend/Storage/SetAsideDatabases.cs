@@ -15,14 +15,16 @@ static class SetAsideDatabases
     /// <summary>The files set aside that this player has not been told of, which they are told of now.</summary>
     public static List<string> TakeNotices(Store store, string platformId)
     {
+        // A name that damage has turned into bytes is still the name.
         const string FirstUntold = """
-            SELECT file, at FROM set_aside_databases
+            SELECT CAST(file AS TEXT), at FROM set_aside_databases
             WHERE at NOT IN (SELECT at FROM told_of_set_aside_databases WHERE platform_id = $1) ORDER BY at LIMIT 1
             """;
         var files = new List<string>();
-        while (store.FirstRow(FirstUntold, platformId) is [string file, var at])
+        while (store.FirstRow(FirstUntold, platformId) is [var file, var at])
         {
-            files.Add(file);
+            if (file is string name)
+                files.Add(name);
             store.Execute("INSERT INTO told_of_set_aside_databases (platform_id, at) VALUES ($1, $2)", platformId, at);
         }
         return files;
