@@ -29,6 +29,9 @@ public sealed partial class Node
     /// <summary>Confines the subtree, for the eye and for the pointer, to this node's rectangle.</summary>
     public bool ClipsChildren { get; set; }
 
+    /// <summary>Whether this node is painted after the other, and so over it where the two meet.</summary>
+    public bool IsPaintedOver(Node other) => PaintOrder.PaintsOver(this, other);
+
     /// <summary>Maps the node's own space onto the screen, through the camera that sees it.</summary>
     public Matrix3x2 ToScreen => ToWorld * Camera.ViewOf(FindAbove<Canvas>()?.Camera);
 

@@ -36,16 +36,13 @@ sealed class PaintOrder
             context.View = Camera.ViewOf(canvas.Camera);
         }
         context.Opacity *= node.Opacity;
-        context.Layer = node.Layer ?? context.Layer;
-        if (node.Sorting != Sorting.Inherit)
-            context.GroupDepth = node.Sorting == Sorting.BySibling ? node.Position.Z : null;
+        (context.Layer, context.GroupDepth) = Enter(node, context.Layer, context.GroupDepth);
 
         for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is not Drawable { Enabled: true } drawable)
                 continue;
-            var depth = context.GroupDepth ?? node.Position.Z;
-            _keys.Add(new(context.Layer, depth, _items.Count));
+            _keys.Add(SortKey.Of(node, context.Layer, context.GroupDepth, _items.Count));
             _items.Add(new(drawable, node.ToWorld * context.View, context.Clip, context.Opacity, context.Layer));
         }
 
@@ -59,10 +56,65 @@ sealed class PaintOrder
             Visit(node.Children[i], context);
     }
 
+    /// <summary>
+    /// Whether the first node's own drawables are painted after the second's, as <see cref="Collect"/> orders them; a node
+    /// that draws nothing of its own is placed where it would be if it did.
+    /// </summary>
+    public static bool PaintsOver(Node node, Node other)
+    {
+        if (node == other)
+            return false;
+        var order = KeyOf(node).CompareTo(KeyOf(other));
+        return order != 0 ? order > 0 : TreeOrder(node, other) > 0;
+    }
+
+    /// <summary>The layer and the depth of the group that a node passes on to what it holds.</summary>
+    static (int Layer, float? GroupDepth) Enter(Node node, int layer, float? groupDepth) =>
+        (node.Layer ?? layer, node.Sorting switch
+        {
+            Sorting.Inherit => groupDepth,
+            Sorting.BySibling => node.Position.Z,
+            _ => null,
+        });
+
+    /// <summary>A node's key with its place in the tree left out, which <see cref="TreeOrder"/> stands for.</summary>
+    static SortKey KeyOf(Node node)
+    {
+        var (layer, groupDepth) = EnteredAbove(node);
+        return SortKey.Of(node, layer, groupDepth, 0);
+
+        static (int, float?) EnteredAbove(Node node)
+        {
+            var (layer, groupDepth) = node.Parent is { } parent ? EnteredAbove(parent) : (0, null);
+            return Enter(node, layer, groupDepth);
+        }
+    }
+
+    /// <summary>The order in which <see cref="Collect"/> visits two nodes: a holder before what it holds, siblings in turn.</summary>
+    static int TreeOrder(Node node, Node other)
+    {
+        var (depth, otherDepth) = (DepthOf(node), DepthOf(other));
+        var (step, otherStep) = (node, other);
+        for (; depth > otherDepth; depth--)
+            step = step.Parent!;
+        for (; otherDepth > depth; otherDepth--)
+            otherStep = otherStep.Parent!;
+        if (step == otherStep)
+            return step == other ? 1 : -1;
+        while (step.Parent != otherStep.Parent)
+            (step, otherStep) = (step.Parent!, otherStep.Parent!);
+        return step.SiblingIndex.CompareTo(otherStep.SiblingIndex);
+
+        static int DepthOf(Node node) => node.Parent is { } parent ? DepthOf(parent) + 1 : 0;
+    }
+
     record struct Context(Matrix3x2 View, Rect Clip, float Opacity, int Layer, float? GroupDepth);
 
     readonly record struct SortKey(int Layer, float Depth, int Sequence) : IComparable<SortKey>
     {
+        public static SortKey Of(Node node, int layer, float? groupDepth, int sequence) =>
+            new(layer, groupDepth ?? node.Position.Z, sequence);
+
         public int CompareTo(SortKey other) =>
             Layer != other.Layer ? Layer.CompareTo(other.Layer)
             : Depth != other.Depth ? other.Depth.CompareTo(Depth)

@@ -22,6 +22,7 @@ public sealed class EditorFileWindow : UIMono
     public void Open(string title, string homeFolder, string lastPath, Action<string?> done)
     {
         (_done, Node.Active, Txt(TXT.title).Value) = (done, true, title);
+        Dialogs.Show(Node);
         Browse(Path.GetDirectoryName(lastPath) is { } folder && Directory.Exists(folder) ? folder : homeFolder);
         If(IF.name).Value = Path.GetFileName(lastPath);
         If(IF.name).BeginEdit();

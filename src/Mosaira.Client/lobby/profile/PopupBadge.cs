@@ -27,7 +27,12 @@ public sealed class PopupBadge : UIPopup
 
     Image Notice => Btn(BTN.Notice).Node.Get<Image>();
 
-    public static PopupBadge Show() => popup = popup.Alive() ?? Templates.Instantiate<PopupBadge>(TemplatePath);
+    public static PopupBadge Show()
+    {
+        var badge = popup = popup.Alive() ?? Templates.Instantiate<PopupBadge>(TemplatePath);
+        Dialogs.Show(badge.Node);
+        return badge;
+    }
 
     public void SetInfo(string? inUrl, string? txtBtnCenter)
     {

@@ -24,6 +24,7 @@ public sealed class PromptView : UIMono, IPromptView
         _prompt = prompt;
         Node.Persistent = true;
         Templates.Build(BuildPanel, Node);
+        Dialogs.Show(Node);
     }
 
     /// <summary>Late, so that the game does not see the same press once the prompt is gone.</summary>

@@ -32,6 +32,7 @@ public sealed partial class AgeGateManager
         }
 
         _mainView = view;
+        Dialogs.Show(popup);
         view.Show(saved =>
         {
             _mainView = null;

@@ -1,6 +1,7 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Harness;
 using Mosaira.Runtime;
+using Mosaira.Runtime.UI;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 
 namespace Mosaira.Client.Tests.Foundation;
@@ -80,6 +81,41 @@ public sealed class PopupTests : IDisposable
         PopupQuit.ShowQuitPopup();
         _game.Press(PopupQuit.BTN.Exit);
         Assert.True(App.QuitRequested);
+    }
+
+    /// <summary>
+    /// A kind of dialog that nothing here knows, with a ribbon of its own or none, covers the ribbons beneath once it is
+    /// shown, until it is hidden; a screen's ribbon, in no dialog, shows only with no dialog over it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "lantern")]
+    [InlineData(false, "")]
+    public void ADialogOfANewKindTakesTheRibbonsOnceShown(bool withRibbon, string shown)
+    {
+        Templates.Build(() => Canvas.Create("Screen", Layers.Hud).Node.With(Kit.Ribbon(null).Named("screen")));
+        var review = Popups.ShowPopup<PopupReview>(ID.Review);
+        review.Node.FindBelow<TitleRibbon>()!.Node.Name = "review";
+        var lantern = Templates.Build(() =>
+            Kit.Overlay<UIMono>(Layers.Toast, Kit.Panel(300, 200, withRibbon ? [Kit.Ribbon(null).Named("lantern")] : []))).Node;
+        List<Node?> fronts = [];
+        Dialogs.FrontChanged += fronts.Add;
+
+        Dialogs.Show(lantern);
+        Assert.Equal(shown, Uncovered());
+        lantern.Active = false;
+        Assert.Equal("review", Uncovered());
+        Popups.ClosePopup(ID.Review);
+        Assert.Equal("screen", Uncovered());
+        lantern.Active = true;
+        Assert.Equal(shown, Uncovered());
+        Assert.Equal([lantern, review.Node, null, lantern], fronts);
+        Dialogs.FrontChanged -= fronts.Add;
+
+        string Uncovered()
+        {
+            _game.Step();
+            return string.Join(' ', Node.FindAll<TitleRibbon>().Where(ribbon => ribbon.IsRunning && !ribbon.Covered).Select(ribbon => ribbon.Node.Name));
+        }
     }
 
     [Fact]

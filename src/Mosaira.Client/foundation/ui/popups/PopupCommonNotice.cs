@@ -28,6 +28,7 @@ public sealed partial class PopupCommonNotice : UIMono
     {
         var box = popupCommon = popupCommon.Alive() ?? Templates.Instantiate<PopupCommonNotice>("Prefabs/Popup_CommonNotice");
         box._messagesShown++;
+        Dialogs.Show(box.Node);
         (box.OnBtnCenter, box.OnBtnLeft, box.OnBtnRight, box.OnBtnBack) = (centerCallback, leftCallback, rightCallback, backCallback);
 
         box.HideObj();
@@ -44,8 +45,6 @@ public sealed partial class PopupCommonNotice : UIMono
     }
 
     public static bool IsShowing() => popupCommon.IsAlive();
-
-    internal static Node? Shown => popupCommon.Alive()?.Node;
 
     public static void ClosePopup()
     {

@@ -57,6 +57,7 @@ public sealed partial class PopupManager : Component
         popup.Node.MoveToFront();
         _callStack.Remove(popupID);
         _callStack.Add(popupID);
+        Dialogs.Show(popup.Node);
         return popup;
     }
 

@@ -23,6 +23,7 @@ public sealed class PopupQuit : UIPopup
         }
         GameSystem.ASK_QUIT = true;
         popupQuit = Templates.Instantiate<PopupQuit>("Prefabs/Popup_Quit");
+        Dialogs.Show(popupQuit.Node);
         Time.Scale = 0;
         // Nothing supplies a banner picture, so the dialog always has its small form.
         popupQuit.Btn(BTN.XPromoBanner).Node.Active = false;

@@ -1,0 +1,83 @@
+using Mosaira.Runtime;
+
+namespace Mosaira.Client.Foundation;
+
+/// <summary>
+/// Knows which dialog is in front, whoever owns it: the popup manager, the message box, the notices, a plug-in's prompt,
+/// the quit dialog or a tool's window. Each owner shows its dialogs here; what is in front is read from the order in which
+/// they are painted, and told to whoever follows it each time it changes.
+/// </summary>
+public static class Dialogs
+{
+    static readonly List<Node> Open = [];
+
+    /// <summary>
+    /// The outermost dialog that holds the front-most one, since a dialog may lend its window to one shown inside it; null
+    /// while none is open.
+    /// </summary>
+    public static Node? Front { get; private set; }
+
+    /// <summary>Raised with the new <see cref="Front"/>.</summary>
+    public static event Action<Node?>? FrontChanged;
+
+    /// <summary>
+    /// Counts a node as a dialog for as long as it is active; hiding or destroying it is closing it. An owner that brings
+    /// an open dialog forward calls this again.
+    /// </summary>
+    public static void Show(Node dialog)
+    {
+        if (dialog.Find<Entry>() is null)
+            dialog.Add<Entry>();
+        else
+            Refresh();
+    }
+
+    /// <summary>Whether a node belongs to the front dialog, or to no dialog and lies over the front one or with none open.</summary>
+    public static bool InFront(Node node) =>
+        Holding(node) is { } dialog ? dialog == Front : Front is not { } front || !front.IsPaintedOver(node);
+
+    /// <summary>The outermost open dialog that holds a node, or null.</summary>
+    static Node? Holding(Node node)
+    {
+        Node? dialog = null;
+        for (var step = node; step is not null; step = step.Parent)
+        {
+            if (IsOpen(step))
+                dialog = step;
+        }
+        return dialog;
+    }
+
+    static bool IsOpen(Node node) => node.ActiveInHierarchy && node.Find<Entry>() is { IsRunning: true };
+
+    static void Refresh()
+    {
+        Node? top = null;
+        foreach (var dialog in Open)
+        {
+            if (dialog.ActiveInHierarchy && (top is null || dialog.IsPaintedOver(top)))
+                top = dialog;
+        }
+        var front = top is null ? null : Holding(top) ?? top;
+        if (front == Front)
+            return;
+        Front = front;
+        FrontChanged?.Invoke(front);
+    }
+
+    /// <summary>Marks an open dialog, and hears when it opens and closes.</summary>
+    sealed class Entry : Component
+    {
+        protected override void Activated()
+        {
+            Open.Add(Node);
+            Refresh();
+        }
+
+        protected override void Deactivated()
+        {
+            Open.Remove(Node);
+            Refresh();
+        }
+    }
+}
