@@ -51,7 +51,7 @@ public static class DesktopApp
             Log.Warning($"Another copy of Mosaira is running with the profile '{options.Profile}'; close it, or start with --profile NAME.");
         using var window = MainWindow.Open();
         AudioDevice.Output = Speakers.Open();
-        using var backend = starting is null ? null : AwaitBackend(starting);
+        using var backend = starting is null ? null : AwaitBackend(window, starting);
         using var transport = new HttpTransport(backend?.Port);
 
         Files.Use(profile.Folder);
@@ -70,10 +70,11 @@ public static class DesktopApp
     }
 
     /// <returns>Null when another copy of the game holds the saved games and does not let go.</returns>
-    static BackendHost? AwaitBackend(Task<BackendHost> starting)
+    static BackendHost? AwaitBackend(MainWindow window, Task<BackendHost> starting)
     {
         try
         {
+            window.Await(starting);
             return starting.GetAwaiter().GetResult();
         }
         catch (DatabaseInUseException held)
