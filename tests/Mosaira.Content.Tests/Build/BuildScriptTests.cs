@@ -92,6 +92,9 @@ public sealed class BuildScriptTests : IDisposable
         Shell("echo '// more' >>tools/Other/Other.cs");
         Build();
         Assert.Equal(builds.Length, Calls());
+        // The one that reads it builds again.
+        Shell($"source '{Script}'; build Debug tools/Other");
+        Assert.Equal(builds.Length + 1, Calls());
     }
 
     [Fact]

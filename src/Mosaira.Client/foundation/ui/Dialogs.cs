@@ -3,7 +3,7 @@ using Mosaira.Runtime;
 namespace Mosaira.Client.Foundation;
 
 /// <summary>
-/// Knows which dialog is in front, whoever owns it: the popup manager, the message box, the notices, a plug-in's prompt,
+/// Knows which dialog is in front, whoever owns it: the popup manager, the message box, the notices, a story, a plug-in's prompt,
 /// the quit dialog or a tool's window. Each owner shows its dialogs here; what is in front is read from the order in which
 /// they are painted, and told to whoever follows it each time it changes.
 /// </summary>

@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Audio;
 using Mosaira.Runtime.Storage;

@@ -110,12 +110,29 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(shown, Uncovered());
         Assert.Equal([lantern, review.Node, null, lantern], fronts);
         Dialogs.FrontChanged -= fronts.Add;
+    }
 
-        string Uncovered()
-        {
-            _game.Step();
-            return string.Join(' ', Node.FindAll<TitleRibbon>().Where(ribbon => ribbon.IsRunning && !ribbon.Covered).Select(ribbon => ribbon.Node.Name));
-        }
+    /// <summary>A story told over a popup is the dialog in front, and the popup's title comes back when the story ends.</summary>
+    [Fact]
+    public void AStoryOverAPopupCoversItsRibbonUntilItEnds()
+    {
+        var review = Popups.ShowPopup<PopupReview>(ID.Review);
+        review.Node.FindBelow<TitleRibbon>()!.Node.Name = "review";
+        Assert.Equal("review", Uncovered());
+
+        PrefabDialog.Show().PlayDialog(new([new() { text = "LOADING_TIP_1" }]));
+        Assert.Equal("", Uncovered());
+        _game.Click(Screen.Center);
+        _game.Click(Screen.Center);
+        Assert.Null(PrefabDialog.singletone);
+        Assert.Equal("review", Uncovered());
+    }
+
+    /// <summary>The names of the title ribbons that show, after a frame.</summary>
+    string Uncovered()
+    {
+        _game.Step();
+        return string.Join(' ', Node.FindAll<TitleRibbon>().Where(ribbon => ribbon.IsRunning && !ribbon.Covered).Select(ribbon => ribbon.Node.Name));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
-namespace Mosaira.Runtime.Audio;
+using Mosaira.Runtime.Audio;
+
+namespace Mosaira.Harness;
 
 /// <summary>An output that notes what a player would have heard.</summary>
 public sealed class RecordingOutput : IAudioOutput
