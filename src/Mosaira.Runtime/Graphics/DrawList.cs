@@ -42,6 +42,9 @@ public sealed class DrawList
     /// <summary>Multiplies the alpha of everything drawn.</summary>
     public float Opacity { get; set; } = 1;
 
+    /// <summary>Keeps what is transparent or off the screen for now, for a list that only tells which surfaces are used.</summary>
+    internal bool Probing { get; init; }
+
     public void Clear()
     {
         _batches.Clear();
@@ -61,14 +64,14 @@ public sealed class DrawList
     /// <param name="uv">Y down.</param>
     public void Quad(Surface surface, Rect area, Rect uv, uint color)
     {
-        if (color == 0)
+        if (color == 0 && !Probing)
             return;
         var transform = Transform;
         var a = Vector2.Transform(area.Min, transform);
         var b = Vector2.Transform(new(area.XMax, area.Y), transform);
         var c = Vector2.Transform(area.Max, transform);
         var d = a + c - b;
-        if (!Clip.Overlaps(
+        if (!Probing && !Clip.Overlaps(
             Rect.Spanning(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)))))
             return;
 
