@@ -84,9 +84,9 @@ public sealed partial class World
     {
         if (!node.ActiveInHierarchy)
             return;
-        foreach (var component in node.Components)
+        for (var i = 0; i < node.Components.Count; i++)
         {
-            if (component is not Drawable { Enabled: true } drawable || drawable is Text)
+            if (node.Components[i] is not Drawable { Enabled: true } drawable || drawable is Text)
                 continue;
             _probe.Clear();
             drawable.Draw(_probe);
@@ -99,10 +99,10 @@ public sealed partial class World
                 }
             }
         }
-        foreach (var child in node.Children)
+        for (var i = 0; i < node.Children.Count; i++)
         {
-            if (!child.IsHeldBack)
-                Probe(child, root, pictures);
+            if (!node.Children[i].IsHeldBack)
+                Probe(node.Children[i], root, pictures);
         }
     }
 }
