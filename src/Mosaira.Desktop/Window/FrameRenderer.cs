@@ -47,7 +47,9 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
         Projection = Matrix.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1),
     };
 
-    readonly SurfaceDecoder _decoder = new();
+    // One decoded page waits at a time, in a buffer that goes round: a page is as large as the buffer that the renderer
+    // keeps for the pages that it must decode itself, and the stage's peak memory has no room for more.
+    readonly SurfaceDecoder _decoder = new(mostWaiting: 1);
     long _frame;
     long _lastUpload;
     byte[] _decoded = [];

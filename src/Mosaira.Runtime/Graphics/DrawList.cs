@@ -42,7 +42,7 @@ public sealed class DrawList
     /// <summary>Multiplies the alpha of everything drawn.</summary>
     public float Opacity { get; set; } = 1;
 
-    /// <summary>Keeps what is transparent or off the screen for now, for a list that only tells which surfaces are used.</summary>
+    /// <summary>Keeps what is transparent for now, for a list that only tells which surfaces are used.</summary>
     internal bool Probing { get; init; }
 
     public void Clear()
@@ -71,7 +71,7 @@ public sealed class DrawList
         var b = Vector2.Transform(new(area.XMax, area.Y), transform);
         var c = Vector2.Transform(area.Max, transform);
         var d = a + c - b;
-        if (!Probing && !Clip.Overlaps(
+        if (!Clip.Overlaps(
             Rect.Spanning(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)))))
             return;
 

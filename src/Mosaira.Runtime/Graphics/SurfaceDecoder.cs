@@ -51,7 +51,8 @@ public sealed class SurfaceDecoder : IDisposable
                 Monitor.PulseAll(_lock);
                 if (!decoded.Surface.IsDestroyed)
                     return true;
-                _buffers.Push(decoded.Pixels.Rgba);
+                if (_buffers.Count < _mostWaiting)
+                    _buffers.Push(decoded.Pixels.Rgba);
             }
             return false;
         }
@@ -88,7 +89,7 @@ public sealed class SurfaceDecoder : IDisposable
     {
         lock (_lock)
         {
-            if (!_disposed && buffer.Length > 0 && _buffers.Count <= _mostWaiting)
+            if (!_disposed && buffer.Length > 0 && _buffers.Count < _mostWaiting)
                 _buffers.Push(buffer);
         }
     }
@@ -161,7 +162,7 @@ public sealed class SurfaceDecoder : IDisposable
                 _decoding = null;
                 if (!_disposed && pixels is { } done && !job.Surface.IsDestroyed)
                     _decoded.Enqueue(new(job, done));
-                else if (!_disposed && buffer.Length > 0)
+                else if (!_disposed && buffer.Length > 0 && _buffers.Count < _mostWaiting)
                     _buffers.Push(buffer);
                 Monitor.PulseAll(_lock);
             }

@@ -11,6 +11,12 @@ public sealed partial class World
     /// <summary>About half a second, after which a branch shows anyway and the renderer decodes what it still lacks.</summary>
     const int LongestHold = 30;
 
+    /// <summary>
+    /// The screen and a screen's width or height around it: what waits there, as a popup that slides in from below, is
+    /// about to be seen, while the far reaches of a map are left for when they scroll near.
+    /// </summary>
+    static readonly Rect Reach = new(-Screen.Width, -Screen.Height, 3 * Screen.Width, 3 * Screen.Height);
+
     readonly List<Node> _shown = [];
     readonly List<(Node Root, int Frames)> _held = [];
     readonly HashSet<Node> _unready = [];
@@ -89,6 +95,7 @@ public sealed partial class World
             if (node.Components[i] is not Drawable { Enabled: true } drawable || drawable is Text)
                 continue;
             _probe.Clear();
+            (_probe.Transform, _probe.Clip) = (node.ToScreen, Reach);
             drawable.Draw(_probe);
             foreach (var batch in _probe.Batches)
             {

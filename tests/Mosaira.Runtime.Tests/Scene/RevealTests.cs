@@ -92,9 +92,13 @@ public class RevealTests : SteppedWorld
         var lacking = Picture(canvas, _page);
         // Transparent for now, as at the start of a fade: its page is needed all the same.
         lacking.Get<Image>().Alpha = 0;
+        // Far away, as the end of a long map: it may show, and its page waits until it comes near.
+        var distant = Picture(canvas, new Page());
+        distant.LocalPosition = new(10 * Screen.Width, 0, 0);
         Frames(1);
         Assert.False(plain.WaitsForPictures);
         Assert.True(lacking.WaitsForPictures);
+        Assert.False(distant.WaitsForPictures);
 
         Frames(40);
         Assert.False(lacking.WaitsForPictures);
