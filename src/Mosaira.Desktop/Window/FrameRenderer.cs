@@ -10,9 +10,16 @@ namespace Mosaira.Desktop.Window;
 /// drew always stays; of the rest only a few of the latest stay for a while, so that a place left behind gives its pictures
 /// back while a popup that comes and goes does not decode its page each time.
 /// </summary>
-public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
+/// <remarks>
+/// Pages that the world asks to have ready are decoded on another thread, and their uploads are spread over the frames
+/// that follow. A page that a frame needs and that nobody prepared is decoded there and then, as it is for a capture.
+/// </remarks>
+public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPictureStore
 {
     const float HighDetailFromScale = 1.2f;
+
+    /// <summary>What a frame may upload of prepared pages; one page goes up in any case.</summary>
+    const long UploadBytesPerFrame = 8 << 20;
 
     // Ages are counted in frames drawn, not in time: at a lower frame rate a texture stays for longer.
 
@@ -45,12 +52,27 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         Projection = Matrix.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1),
     };
 
+    // One decoded page waits at a time, in a buffer that goes round: a page is as large as the buffer that the renderer
+    // keeps for the pages that it must decode itself, and the stage's peak memory has no room for more.
+    readonly SurfaceDecoder _decoder = new(mostWaiting: 1);
     long _frame;
     long _lastUpload;
     byte[] _decoded = [];
+    bool _highDetail;
+
+    public bool IsReady(Surface surface) => !surface.IsEncoded || surface.IsDestroyed
+        || _uploads.TryGetValue(surface, out var upload) && upload.HighDetail == HighDetail(surface);
+
+    public void Prepare(Surface surface)
+    {
+        if (!IsReady(surface))
+            _decoder.Request(surface, HighDetail(surface));
+    }
 
     public void Draw(DrawList list, Letterbox box)
     {
+        _highDetail = box.Scale > HighDetailFromScale;
+        UploadPrepared();
         device.Viewport = new(0, 0, box.WindowWidth, box.WindowHeight);
         device.Clear(new Color(list.Background.Pack()));
         device.Viewport = new(box.ToWindow(Screen.Bounds));
@@ -63,7 +85,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         {
             if (batch.Surface.IsDestroyed || batch.IndexCount == 0)
                 continue;
-            _effect.Texture = TextureOf(batch.Surface, box.Scale > HighDetailFromScale && batch.Surface.HasDetailLevels);
+            _effect.Texture = TextureOf(batch.Surface, HighDetail(batch.Surface));
             _effect.CurrentTechnique.Passes[0].Apply();
             device.ScissorRectangle = box.ToWindow(batch.Clip);
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, list.Vertices, 0, list.VertexCount,
@@ -86,29 +108,58 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
+        _decoder.Dispose();
         foreach (var upload in _uploads.Values)
             upload.Texture.Dispose();
         _effect.Dispose();
         _clipping.Dispose();
     }
 
+    bool HighDetail(Surface surface) => _highDetail && surface.HasDetailLevels;
+
     Texture2D TextureOf(Surface surface, bool highDetail)
     {
         if (!_uploads.TryGetValue(surface, out var upload) || upload.Version != surface.Version || upload.HighDetail != highDetail)
         {
-            var pixels = surface.Read(highDetail, ref _decoded);
-            var texture = upload.Texture;
-            if (texture?.Width != pixels.Width || texture.Height != pixels.Height)
+            if (surface.IsEncoded && _decoder.Claim(surface, highDetail) is { } prepared)
             {
-                texture?.Dispose();
-                texture = new(device, pixels.Width, pixels.Height);
+                upload = Uploaded(surface, upload.Texture, prepared, highDetail);
+                _decoder.Recycle(prepared.Rgba);
             }
-            texture.SetData(pixels.Rgba, 0, pixels.Width * pixels.Height * 4);
-            upload = new(texture, surface.Version, highDetail, _frame);
-            _lastUpload = _frame;
+            else
+                upload = Uploaded(surface, upload.Texture, surface.Read(highDetail, ref _decoded), highDetail);
         }
         _uploads[surface] = upload with { LastUsed = _frame };
         return upload.Texture;
+    }
+
+    /// <summary>Takes the pages decoded since the last frame, as many as this frame's share allows.</summary>
+    void UploadPrepared()
+    {
+        long uploaded = 0;
+        while (uploaded < UploadBytesPerFrame && _decoder.TryTake(out var decoded))
+        {
+            var surface = decoded.Surface;
+            _uploads.TryGetValue(surface, out var upload);
+            if (decoded.HighDetail == HighDetail(surface) && (upload.Texture is null || upload.HighDetail != decoded.HighDetail))
+            {
+                _uploads[surface] = Uploaded(surface, upload.Texture, decoded.Pixels, decoded.HighDetail);
+                uploaded += 4L * decoded.Pixels.Width * decoded.Pixels.Height;
+            }
+            _decoder.Recycle(decoded.Pixels.Rgba);
+        }
+    }
+
+    Upload Uploaded(Surface surface, Texture2D? texture, Pixels pixels, bool highDetail)
+    {
+        if (texture?.Width != pixels.Width || texture.Height != pixels.Height)
+        {
+            texture?.Dispose();
+            texture = new(device, pixels.Width, pixels.Height);
+        }
+        texture.SetData(pixels.Rgba, 0, pixels.Width * pixels.Height * 4);
+        _lastUpload = _frame;
+        return new(texture, surface.Version, highDetail, _frame);
     }
 
     void ReleaseUnused()
@@ -123,7 +174,10 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
             ReleaseSpare();
         // The buffer is as large as the largest page, so it goes once a place has all its pictures.
         if (_frame - _lastUpload > FramesInUse)
+        {
             _decoded = [];
+            _decoder.ReleaseBuffers();
+        }
     }
 
     void ReleaseSpare()

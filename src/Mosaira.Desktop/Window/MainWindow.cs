@@ -75,11 +75,13 @@ public sealed class MainWindow : Game
     public void Play(World world, Action<MainWindow>? afterFrame = null)
     {
         (_world, _afterFrame) = (world, afterFrame);
+        world.Pictures = Renderer;
         using (_events = new(() => Letterbox))
         {
             _sinceStep.Restart();
             Run();
         }
+        world.Pictures = null;
     }
 
     protected override void Initialize()

@@ -50,6 +50,8 @@ sealed class AtlasSurface(string page, Func<string, byte[]> readFile) : Surface
 {
     public override bool HasDetailLevels => true;
 
+    public override bool IsEncoded => true;
+
     public override Pixels Read(bool highDetail)
     {
         byte[] rgba = [];

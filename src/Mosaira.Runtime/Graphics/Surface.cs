@@ -14,6 +14,12 @@ public abstract class Surface : IDestroyable
     /// <summary>Whether <see cref="Read"/> answers differently when asked for high detail.</summary>
     public virtual bool HasDetailLevels => false;
 
+    /// <summary>
+    /// Whether <see cref="Read"/> decodes a file, which takes long enough to be done off the drawing thread. Such a
+    /// surface never changes, and may be read from any thread.
+    /// </summary>
+    public virtual bool IsEncoded => false;
+
     /// <param name="highDetail">The window is much larger than the game's screen.</param>
     public abstract Pixels Read(bool highDetail);
 

@@ -28,7 +28,13 @@ sealed partial class FrameBench(MainWindow window)
         bench.Growth();
     }
 
-    static GameHarness NewGame(float frameSeconds = FrameSeconds) => new(new() { FrameSeconds = frameSeconds });
+    /// <summary>A game whose world holds back what comes into view until the window's renderer has its pictures, as in play.</summary>
+    GameHarness NewGame(float frameSeconds = FrameSeconds)
+    {
+        var game = new GameHarness(new() { FrameSeconds = frameSeconds });
+        World.Current.Pictures = window.Renderer;
+        return game;
+    }
 
     static double Milliseconds(Action work)
     {
