@@ -45,17 +45,20 @@ public static class DesktopApp
 
     static void Play(LaunchOptions options, Profile profile, Action<MainWindow>? afterFrame)
     {
-        var starting = Task.Run(() => StartBackend(options));
+        // A profile that another copy holds has its saved games held too, so this copy only tells the player.
+        var starting = profile.HeldElsewhere ? null : Task.Run(() => StartBackend(options));
+        if (profile.HeldElsewhere)
+            Log.Warning($"Another copy of Mosaira is running with the profile '{options.Profile}'; close it, or start with --profile NAME.");
         using var window = MainWindow.Open();
         AudioDevice.Output = Speakers.Open();
-        using var backend = AwaitBackend(starting);
+        using var backend = starting is null ? null : AwaitBackend(window, starting);
         using var transport = new HttpTransport(backend?.Port);
 
         Files.Use(profile.Folder);
         Clock.Use(TimeProvider.System);
         Rng.Seed(Random.Shared.Next());
         // The game tells the player of a save held by another copy; it tells of a damaged one when the server says so.
-        var held = backend is null && options.Server is null;
+        var held = profile.HeldElsewhere || (backend is null && options.Server is null);
         App.Use(Machine.Describe(options, profile.DeviceId, backend?.Port ?? 0) with { SaveHeldElsewhere = held });
 
         using var world = new World();
@@ -67,10 +70,11 @@ public static class DesktopApp
     }
 
     /// <returns>Null when another copy of the game holds the saved games and does not let go.</returns>
-    static BackendHost? AwaitBackend(Task<BackendHost> starting)
+    static BackendHost? AwaitBackend(MainWindow window, Task<BackendHost> starting)
     {
         try
         {
+            window.Await(starting);
             return starting.GetAwaiter().GetResult();
         }
         catch (DatabaseInUseException held)

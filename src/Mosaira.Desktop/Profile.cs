@@ -5,32 +5,41 @@ using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Desktop;
 
-/// <summary>One device's share of the data folder, held by one process at a time, with its log file.</summary>
+/// <summary>
+/// One device's share of the data folder, held by one process at a time, with its log file. A process that finds it held by another
+/// borrows it instead: it runs on a copy of its settings in a scratch folder, removed again at the end, and writes nothing of its own.
+/// </summary>
 public sealed class Profile : IDisposable
 {
     static readonly FileStreamOptions Unbuffered = new() { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 };
 
-    readonly FileStream _lock;
+    const string DeviceIdFile = "device-id";
+
+    readonly FileStream? _lock;
     readonly FileStream _log;
     readonly Lock _logGate = new();
     readonly ConcurrentDictionary<string, bool> _faultsLogged = [];
 
-    Profile(string folder, FileStream heldLock)
+    Profile(string folder, FileStream? heldLock)
     {
-        (Folder, _lock) = (folder, heldLock);
+        (Folder, _lock, HeldElsewhere) = (folder, heldLock, heldLock is null);
         if (File.Exists(LogPath))
             File.Move(LogPath, Path.Combine(folder, "previous.log"), overwrite: true);
         _log = new FileStream(LogPath, Unbuffered);
         Log.Written += Write;
         AppDomain.CurrentDomain.UnhandledException += WriteCrash;
 
-        var idFile = Path.Combine(folder, "device-id");
+        var idFile = Path.Combine(folder, DeviceIdFile);
         if (!File.Exists(idFile) || !Guid.TryParse(File.ReadAllText(idFile), out var id))
             Files.WriteText(idFile, (id = Guid.NewGuid()).ToString("N"));
         DeviceId = id.ToString("N");
     }
 
     public string Folder { get; }
+
+    /// <summary>Another process holds the profile, and this one runs on a borrowed copy of its settings.</summary>
+    public bool HeldElsewhere { get; }
+
     public string DeviceId { get; }
     public string LogPath => Path.Combine(Folder, "mosaira.log");
 
@@ -39,7 +48,7 @@ public sealed class Profile : IDisposable
         try
         {
             var folder = Directory.CreateDirectory(Path.Combine(options.DataFolder, "profiles", options.Profile)).FullName;
-            return new(folder, Lock(Path.Combine(folder, "lock"), options.Profile));
+            return Lock(Path.Combine(folder, "lock")) is { } held ? new(folder, held) : Borrow(folder);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -53,10 +62,14 @@ public sealed class Profile : IDisposable
         AppDomain.CurrentDomain.UnhandledException -= WriteCrash;
         lock (_logGate)
             _log.Dispose();
-        _lock.Dispose();
+        if (_lock is null)
+            RemoveScratch(Folder);
+        else
+            _lock.Dispose();
     }
 
-    static FileStream Lock(string path, string profile)
+    /// <returns>Null when another process holds the lock.</returns>
+    static FileStream? Lock(string path)
     {
         try
         {
@@ -64,8 +77,37 @@ public sealed class Profile : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new StartupException(
-                $"Mosaira is already running with the profile '{profile}'; close it, or start another with --profile NAME.");
+            return null;
+        }
+    }
+
+    /// <summary>Reads the held profile's settings, such as the player's language, into a scratch folder of this process's own.</summary>
+    static Profile Borrow(string held)
+    {
+        var scratch = Directory.CreateTempSubdirectory("mosaira-borrowed-").FullName;
+        try
+        {
+            foreach (var name in new[] { Files.PrefsFile, DeviceIdFile })
+                if (File.Exists(Path.Combine(held, name)))
+                    File.Copy(Path.Combine(held, name), Path.Combine(scratch, name));
+            return new(scratch, null);
+        }
+        catch
+        {
+            RemoveScratch(scratch);
+            throw;
+        }
+    }
+
+    static void RemoveScratch(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // What cannot be removed stays in the system's folder for temporary files, which the system clears.
         }
     }
 
@@ -87,7 +129,9 @@ public sealed class Profile : IDisposable
         {
             // A full disk costs the log, not the game, and leaves no part of a line in it.
         }
+        // A borrowed profile's log goes with its scratch folder, so the terminal gets the whole of a fault.
         if (entry.Level != LogLevel.Info)
-            Console.Error.WriteLine(entry.Exception is null ? entry.Message : $"{entry.Exception.Message} (details are in {LogPath})");
+            Console.Error.WriteLine(entry.Exception is null || HeldElsewhere
+                ? entry.Message : $"{entry.Exception.Message} (details are in {LogPath})");
     }
 }

@@ -1,13 +1,17 @@
 using System.CommandLine;
+using System.Text.Json.Nodes;
 using Mosaira.Backend;
+using Mosaira.Client.Networking;
 using Mosaira.Desktop;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Dev;
 
 /// <summary>
 /// Plays in the real window by real pointer events: a new player's first minutes and a second start, which must find the progress,
-/// then a start on that progress damaged and one while another process holds it; or any one stage.
+/// then a start on that progress damaged, one while another process holds the database and one while it holds the profile;
+/// or any one stage.
 /// </summary>
 sealed class RoadCommand : IDevCommand
 {
@@ -18,9 +22,10 @@ sealed class RoadCommand : IDevCommand
         Option<string> again = new("--again") { Hidden = true };
         Option<string> damaged = new("--damaged") { Hidden = true };
         Option<string> held = new("--held") { Hidden = true };
+        Option<string> heldProfile = new("--held-profile") { Hidden = true };
         var command = new Command("road", "Play from the logo to stage 2 in the real window, then start again.")
         {
-            pictures, stage, again, damaged, held,
+            pictures, stage, again, damaged, held, heldProfile,
         };
         command.SetAction(parsed =>
         {
@@ -28,6 +33,7 @@ sealed class RoadCommand : IDevCommand
             return parsed.GetValue(again) is { } used ? Walk(used, RoadWalker.SecondStart, folder)
                 : parsed.GetValue(damaged) is { } spoiled ? Walk(spoiled, RoadWalker.DamagedStart, folder, "center")
                 : parsed.GetValue(held) is { } locked ? Walk(locked, RoadWalker.HeldStart, folder)
+                : parsed.GetValue(heldProfile) is { } running ? Walk(running, RoadWalker.HeldProfileStart, folder, "center")
                 : WithFreshData(data => parsed.GetValue(stage) is { } number ? WalkStage(data, number, folder) : WalkAll(data, folder));
         });
         return command;
@@ -60,13 +66,47 @@ sealed class RoadCommand : IDevCommand
         int exitCode;
         using (new FileStream(database + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
             exitCode = WalkAgain("--held", data, pictures);
-        var after = SharedFiles(data);
-        if (after.Count != before.Count || before.Any(file => !after.TryGetValue(file.Key, out var now) || !now.SequenceEqual(file.Value)))
+        if (!Unchanged(before, SharedFiles(data), "A start on a held database changed the files beside it.") || exitCode != 0)
+            return 1;
+        return WalkOnHeldProfile(data, pictures);
+    }
+
+    /// <summary>
+    /// As a player who starts the game from a menu while their copy runs or hangs: the second copy must tell them in their own
+    /// language, from the profile's settings, and leave every file of the data folder as it was, the profile's too.
+    /// </summary>
+    static int WalkOnHeldProfile(string data, string? pictures)
+    {
+        var profile = Path.Combine(data, "profiles", LaunchOptions.DefaultProfile);
+        var prefs = Path.Combine(profile, Files.PrefsFile);
+        var settings = File.Exists(prefs) ? JsonNode.Parse(File.ReadAllText(prefs))!.AsObject() : [];
+        settings[GameConfig.LanguagePref] = "ko";
+        File.WriteAllText(prefs, settings.ToJsonString());
+
+        var before = Directory.GetFiles(data, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllBytes);
+        var scratches = BorrowedFolders();
+        int exitCode;
+        using (new FileStream(Path.Combine(profile, "lock"), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            exitCode = WalkAgain("--held-profile", data, pictures);
+        var after = Directory.GetFiles(data, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllBytes);
+        if (!Unchanged(before, after, "A start on a held profile changed the data folder."))
+            return 1;
+        if (BorrowedFolders().Except(scratches).Any())
         {
-            Console.WriteLine("A start on a held database changed the files beside it.");
+            Console.WriteLine("A start on a held profile left its scratch folder behind.");
             return 1;
         }
         return exitCode;
+    }
+
+    static string[] BorrowedFolders() => Directory.GetDirectories(Path.GetTempPath(), "mosaira-borrowed-*");
+
+    static bool Unchanged(Dictionary<string, byte[]> before, Dictionary<string, byte[]> after, string complaint)
+    {
+        if (after.Count == before.Count && before.All(file => after.TryGetValue(file.Key, out var now) && now.SequenceEqual(file.Value)))
+            return true;
+        Console.WriteLine(complaint);
+        return false;
     }
 
     /// <summary>Every file of the data folder but those of the profiles, which hold one device's settings and log.</summary>

@@ -81,6 +81,14 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, string[]? a
         new("19-save-in-use", () => PopupCommonNotice.IsShowing() && GameHarness.Shows("SAVE_IN_USE".Locale()), Linger: 1),
     ];
 
+    /// <summary>Another copy of the game runs on this profile, whose player reads Korean: the title says so in Korean, and Quit ends it.</summary>
+    public static Sight[] HeldProfileStart =>
+    [
+        new("20-profile-in-use", () => PopupCommonNotice.IsShowing() && GameHarness.Shows("다른 모자이라가 이 저장 데이터를 쓰고 있어요"),
+            Linger: 1),
+        new("21-quit", () => App.QuitRequested, Linger: 0),
+    ];
+
     static readonly (int Width, int Height) Smaller = (1000, 600);
     static MainWindow? _window;
 

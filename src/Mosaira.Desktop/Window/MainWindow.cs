@@ -17,6 +17,7 @@ public sealed class MainWindow : Game
     const float LongestStep = 0.1f;
 
     static readonly TimeSpan UnfocusedNap = TimeSpan.FromMilliseconds(100);
+    static readonly TimeSpan EventPumpInterval = TimeSpan.FromMilliseconds(50);
 
     readonly GraphicsDeviceManager _graphics;
     readonly DrawList _frame = new();
@@ -61,7 +62,10 @@ public sealed class MainWindow : Game
         {
             var window = new MainWindow();
             window.RunOneFrame();
-            return Sdl.DrawsOffScreen ? throw new StartupException(NoDisplay) : window;
+            if (Sdl.DrawsOffScreen)
+                throw new StartupException(NoDisplay);
+            window._events = new(() => window.Letterbox);
+            return window;
         }
         catch (Exception fault)
             when (fault is NoSuitableGraphicsDeviceException or InvalidOperationException or PlatformNotSupportedException)
@@ -76,12 +80,17 @@ public sealed class MainWindow : Game
     {
         (_world, _afterFrame) = (world, afterFrame);
         world.Pictures = Renderer;
-        using (_events = new(() => Letterbox))
-        {
-            _sinceStep.Restart();
-            Run();
-        }
+        _events.TakesInput = true;
+        _sinceStep.Restart();
+        Run();
         world.Pictures = null;
+    }
+
+    /// <summary>Waits for the task while the window answers the desktop, which would otherwise soon call it unresponsive.</summary>
+    public void Await(Task task)
+    {
+        while (!((IAsyncResult)task).AsyncWaitHandle.WaitOne(EventPumpInterval))
+            Sdl.SDL_PumpEvents();
     }
 
     protected override void Initialize()
@@ -130,7 +139,10 @@ public sealed class MainWindow : Game
     {
         Snapshot.Renderer = null;
         if (disposing)
+        {
             Renderer?.Dispose();
+            _events?.Dispose();
+        }
         base.Dispose(disposing);
     }
 

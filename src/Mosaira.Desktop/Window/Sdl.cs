@@ -45,6 +45,7 @@ static class Sdl
 
     [DllImport(Library)] public static extern void SDL_AddEventWatch(EventWatch watch, nint userData);
     [DllImport(Library)] public static extern void SDL_DelEventWatch(EventWatch watch, nint userData);
+    [DllImport(Library)] public static extern void SDL_PumpEvents();
     [DllImport(Library)] public static extern void SDL_StartTextInput();
     [DllImport(Library)] public static extern void SDL_StopTextInput();
     [DllImport(Library)] public static extern int SDL_SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);

@@ -32,6 +32,9 @@ sealed class WindowEvents : IDisposable
     /// <summary>A window that never had the focus, as on a virtual screen, has not lost it.</summary>
     public bool FocusLost { get; private set; }
 
+    /// <summary>Until the game plays, only the window's own events count, and the player's go unheard.</summary>
+    public bool TakesInput { get; set; }
+
     public bool FullScreenToggled { get; set; }
     public bool NeedsRedraw { get; set; }
 
@@ -41,12 +44,16 @@ sealed class WindowEvents : IDisposable
     int Take(nint userData, nint sdlEvent)
     {
         var type = (uint)Marshal.ReadInt32(sdlEvent);
+        if (type == Sdl.WindowEvent)
+        {
+            FocusLost = Marshal.ReadByte(sdlEvent, 12) switch { Sdl.FocusLost => true, Sdl.FocusGained => false, _ => FocusLost };
+            NeedsRedraw = true;
+            return 0;
+        }
+        if (!TakesInput)
+            return 0;
         switch (type)
         {
-            case Sdl.WindowEvent:
-                FocusLost = Marshal.ReadByte(sdlEvent, 12) switch { Sdl.FocusLost => true, Sdl.FocusGained => false, _ => FocusLost };
-                NeedsRedraw = true;
-                break;
             case Sdl.MouseMotion when !FocusLost:
                 Input.SendMove(PointerOf(sdlEvent));
                 break;

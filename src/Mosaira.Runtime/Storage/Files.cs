@@ -5,6 +5,9 @@ namespace Mosaira.Runtime.Storage;
 /// <summary>The profile's data folder, and writes that leave a file either whole or as it was.</summary>
 public static class Files
 {
+    /// <summary>The preferences' file in the data folder.</summary>
+    public const string PrefsFile = "prefs.json";
+
     static string? _dataFolder;
 
     public static string DataFolder => _dataFolder ?? throw new InvalidOperationException("The host has not called Files.Use.");
@@ -13,7 +16,7 @@ public static class Files
     public static void Use(string dataFolder)
     {
         _dataFolder = Directory.CreateDirectory(dataFolder).FullName;
-        Prefs.Load(PathOf("prefs.json"));
+        Prefs.Load(PathOf(PrefsFile));
     }
 
     public static string PathOf(string name) => Path.Combine(DataFolder, name);

@@ -3,6 +3,7 @@ using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shop;
 using Mosaira.Client.Social;
+using Mosaira.Client.StagePlay;
 using Mosaira.Harness;
 using Mosaira.Runtime;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
@@ -55,6 +56,14 @@ public sealed class FriendPopupTests : IDisposable
         _game.Run(1);
         var gifts = _game.Popup<PopupGiftShop>(ID.GiftShop);
         Assert.Equal((false, false), (gifts.Img(PopupGiftShop.IMG.scroll_cover_low).Enabled, gifts.Img(PopupGiftShop.IMG.scroll_cover_high).Enabled));
+        _game.Press(PopupGiftShop.BTN.exit);
+
+        Lobby.OnStagePlay_WorldMap(7);
+        var ready = _game.Popup<PopupStageNewReadyPopup>(ID.StageNewReadyPopup);
+        _game.RunUntil(() => ready._rankList.Count > 0);
+        _game.Run(1);
+        Assert.Equal((false, false),
+            (ready.Img(PopupStageNewReadyPopup.IMG.left_cover).Enabled, ready.Img(PopupStageNewReadyPopup.IMG.right_cover).Enabled));
     }
 
     [Fact]

@@ -119,10 +119,9 @@ public sealed partial class MapEditor
 
     void ReadTestPlayInput()
     {
+        // Only a test play has a board to hint on; Space in the tile-type list outside one does nothing.
         if (Input.KeyDown(Key.Space) && _isTestMode)
-        {
             RestartRoutine(SpaceBarMatch());
-        }
         if (Input.KeyDown(Key.Escape))
             StopTestMap();
         if (Input.PointerDown())

@@ -12,8 +12,6 @@ public sealed class CloverCollectUserTable : CloverCollectTable
     public enum IMG { background, scroll_cover_top, scroll_cover_bottom, Max }
 
     const string TemplatePath = "Prefabs/CloverCollectUserTable";
-    const float AtEdge = 0.001f;
-
     public static List<ServerData.CloverInfo> Models => Model.Instance.clover_info_list;
 
     /// <summary>Whether the list shows its first rows rather than those around the player.</summary>
@@ -50,8 +48,8 @@ public sealed class CloverCollectUserTable : CloverCollectTable
     public void OnScrollEventForCover(Vector2 scrollProgress)
     {
         var scrolls = Models.Count >= viewCount;
-        Img(IMG.scroll_cover_top).Enabled = scrolls && scrollProgress.Y < 1 - AtEdge;
-        Img(IMG.scroll_cover_bottom).Enabled = scrolls && scrollProgress.Y > AtEdge;
+        Img(IMG.scroll_cover_top).Enabled = scrolls && ScrollEnds.HasMoreAtHighEnd(scrollProgress.Y, ScrollEnds.WideSlack);
+        Img(IMG.scroll_cover_bottom).Enabled = scrolls && ScrollEnds.HasMoreAtLowEnd(scrollProgress.Y, ScrollEnds.WideSlack);
     }
 
     protected override void Started() => SetInfo(Models.Count);

@@ -155,7 +155,7 @@ public sealed partial class PopupGiftShop : UIPopup
     void ShowCovers(float position)
     {
         // A list that cannot scroll has nothing beyond either end to point at.
-        var scrolls = sc.Content.Height > sc.Node.Height;
+        var scrolls = ScrollEnds.Overflows(sc);
         Img(IMG.scroll_cover_low).Enabled = scrolls && ScrollEnds.HasMoreAtLowEnd(position);
         Img(IMG.scroll_cover_high).Enabled = scrolls && ScrollEnds.HasMoreAtHighEnd(position);
     }

@@ -17,7 +17,7 @@ public abstract class SlidingPopup : UIPopup
     /// <summary>Shades each end of a list beyond which there is more to see. The position is 0 at the low end and 1 at the high.</summary>
     protected static void ShowCovers(ScrollRect list, Image low, Image high, float position)
     {
-        var overflows = list.Horizontal ? list.Content.Width > list.Node.Width : list.Content.Height > list.Node.Height;
+        var overflows = ScrollEnds.Overflows(list);
         low.Node.Active = overflows && ScrollEnds.HasMoreAtLowEnd(position);
         high.Node.Active = overflows && ScrollEnds.HasMoreAtHighEnd(position);
     }

@@ -23,8 +23,10 @@ public abstract class StageRankingPopup : StageSheetPopup
 
     public void OnScrollEventForCover(Vector2 scrollProgress)
     {
-        Covers.Left.Enabled = ScrollEnds.HasMoreAtLowEnd(scrollProgress.X);
-        Covers.Right.Enabled = ScrollEnds.HasMoreAtHighEnd(scrollProgress.X);
+        // A ranking too short to scroll has nothing beyond either end to point at.
+        var scrolls = ScrollEnds.Overflows(m_rankSC);
+        Covers.Left.Enabled = scrolls && ScrollEnds.HasMoreAtLowEnd(scrollProgress.X);
+        Covers.Right.Enabled = scrolls && ScrollEnds.HasMoreAtHighEnd(scrollProgress.X);
     }
 
     protected override void Created()
