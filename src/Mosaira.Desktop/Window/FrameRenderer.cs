@@ -11,15 +11,16 @@ namespace Mosaira.Desktop.Window;
 /// back while a popup that comes and goes does not decode its page each time.
 /// </summary>
 /// <remarks>
-/// Pages that the world asks to have ready are decoded on another thread, and their uploads are spread over the frames
-/// that follow. A page that a frame needs and that nobody prepared is decoded there and then, as it is for a capture.
+/// Pages that the world asks to have ready are decoded on another thread, and go up one a frame in the frames that follow.
+/// A page that a frame needs and that nobody prepared is decoded there and then, as it is for a capture, into the same one
+/// page buffer. Pictures made in memory, as glyph pages, go up a band of rows at a time through a much smaller one.
 /// </remarks>
 public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPictureStore
 {
     const float HighDetailFromScale = 1.2f;
 
-    /// <summary>What a frame may upload of prepared pages; one page goes up in any case.</summary>
-    const long UploadBytesPerFrame = 8 << 20;
+    /// <summary>The buffer through which pictures go up a band at a time: 64 rows of a glyph page.</summary>
+    const int BandBytes = 256 << 10;
 
     // Ages are counted in frames drawn, not in time: at a lower frame rate a texture stays for longer.
 
@@ -52,12 +53,11 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
         Projection = Matrix.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1),
     };
 
-    // One decoded page waits at a time, in a buffer that goes round: a page is as large as the buffer that the renderer
-    // keeps for the pages that it must decode itself, and the stage's peak memory has no room for more.
-    readonly SurfaceDecoder _decoder = new(mostWaiting: 1);
+    readonly SurfaceDecoder _decoder = new();
+    readonly TextureFiller _filler = new(device);
+    byte[] _band = new byte[BandBytes];
     long _frame;
     long _lastUpload;
-    byte[] _decoded = [];
     bool _highDetail;
 
     public bool IsReady(Surface surface) => !surface.IsEncoded || surface.IsDestroyed
@@ -121,45 +121,54 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     {
         if (!_uploads.TryGetValue(surface, out var upload) || upload.Version != surface.Version || upload.HighDetail != highDetail)
         {
-            if (surface.IsEncoded && _decoder.Claim(surface, highDetail) is { } prepared)
+            if (surface.IsEncoded)
             {
-                upload = Uploaded(surface, upload.Texture, prepared, highDetail);
-                _decoder.Recycle(prepared.Rgba);
+                using var page = _decoder.ReadNow(surface, highDetail, takeFirst: UploadPrepared);
+                upload = Filled(page, upload.Texture);
             }
             else
-                upload = Uploaded(surface, upload.Texture, surface.Read(highDetail, ref _decoded), highDetail);
+                upload = Filled(surface, upload.Texture, highDetail);
         }
         _uploads[surface] = upload with { LastUsed = _frame };
         return upload.Texture;
     }
 
-    /// <summary>Takes the pages decoded since the last frame, as many as this frame's share allows.</summary>
-    void UploadPrepared()
+    Upload Filled(SurfaceDecoder.Page page, Texture2D? texture) => Filled(page.Surface, texture, page.HighDetail, page);
+
+    /// <summary>Fills the texture with the decoded page, if one is given, and else with what the surface reads.</summary>
+    Upload Filled(Surface surface, Texture2D? texture, bool highDetail, SurfaceDecoder.Page? page = null)
     {
-        long uploaded = 0;
-        while (uploaded < UploadBytesPerFrame && _decoder.TryTake(out var decoded))
+        _filler.Start(texture);
+        try
         {
-            var surface = decoded.Surface;
-            _uploads.TryGetValue(surface, out var upload);
-            if (decoded.HighDetail == HighDetail(surface) && (upload.Texture is null || upload.HighDetail != decoded.HighDetail))
-            {
-                _uploads[surface] = Uploaded(surface, upload.Texture, decoded.Pixels, decoded.HighDetail);
-                uploaded += 4L * decoded.Pixels.Width * decoded.Pixels.Height;
-            }
-            _decoder.Recycle(decoded.Pixels.Rgba);
+            if (page is null)
+                surface.ReadRows(highDetail, ref _band, _filler);
+            else
+                page.ReadRows(ref _band, _filler);
         }
+        catch
+        {
+            _filler.Abandon();
+            throw;
+        }
+        _lastUpload = _frame;
+        return new(_filler.Finish(), surface.Version, highDetail, _frame);
     }
 
-    Upload Uploaded(Surface surface, Texture2D? texture, Pixels pixels, bool highDetail)
+    /// <summary>Takes the page decoded since the last frame, if any; the next one is decoded meanwhile.</summary>
+    void UploadPrepared()
     {
-        if (texture?.Width != pixels.Width || texture.Height != pixels.Height)
-        {
-            texture?.Dispose();
-            texture = new(device, pixels.Width, pixels.Height);
-        }
-        texture.SetData(pixels.Rgba, 0, pixels.Width * pixels.Height * 4);
-        _lastUpload = _frame;
-        return new(texture, surface.Version, highDetail, _frame);
+        using var page = _decoder.TryTake();
+        if (page is not null)
+            UploadPrepared(page);
+    }
+
+    void UploadPrepared(SurfaceDecoder.Page page)
+    {
+        var surface = page.Surface;
+        _uploads.TryGetValue(surface, out var upload);
+        if (page.HighDetail == HighDetail(surface) && (upload.Texture is null || upload.HighDetail != page.HighDetail))
+            _uploads[surface] = Filled(page, upload.Texture);
     }
 
     void ReleaseUnused()
@@ -174,10 +183,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
             ReleaseSpare();
         // The buffer is as large as the largest page, so it goes once a place has all its pictures.
         if (_frame - _lastUpload > FramesInUse)
-        {
-            _decoded = [];
-            _decoder.ReleaseBuffers();
-        }
+            _decoder.ReleaseBuffer();
     }
 
     void ReleaseSpare()
@@ -196,6 +202,36 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
                 upload.Texture.Dispose();
         }
         _spare.Clear();
+    }
+
+    /// <summary>Fills a texture band by band, in the one it had if the size is the same, and else in a new one.</summary>
+    sealed class TextureFiller(GraphicsDevice device) : IRowSink
+    {
+        Texture2D? _old, _texture;
+
+        public void Start(Texture2D? old) => (_old, _texture) = (old, null);
+
+        public void Begin(int width, int height) =>
+            _texture = _old?.Width == width && _old.Height == height ? _old : new(device, width, height);
+
+        public void Take(int top, int rows, byte[] rgba) =>
+            _texture!.SetData(0, new Rectangle(0, top, _texture.Width, rows), rgba, 0, _texture.Width * rows * 4);
+
+        public Texture2D Finish()
+        {
+            var texture = _texture ?? throw new InvalidOperationException("A surface handed over no rows.");
+            if (texture != _old)
+                _old?.Dispose();
+            (_old, _texture) = (null, null);
+            return texture;
+        }
+
+        public void Abandon()
+        {
+            if (_texture != _old)
+                _texture?.Dispose();
+            (_old, _texture) = (null, null);
+        }
     }
 
     readonly record struct Upload(Texture2D Texture, int Version, bool HighDetail, long LastUsed)

@@ -2,22 +2,27 @@ namespace Mosaira.Runtime.Graphics;
 
 /// <summary>
 /// Decodes encoded surfaces on a thread of its own, one at a time and in the order asked, for the drawing thread to take.
-/// A decoded page is several megabytes, so only a few wait to be taken: the thread rests until one is. Buffers that come
-/// back through <see cref="Recycle"/> are decoded into again.
 /// </summary>
+/// <remarks>
+/// A decoded page is several megabytes and the stage's peak memory has room for one such buffer only, so there is one, and
+/// the drawing thread decodes into it too what it must decode itself (see <see cref="ReadNow"/>). It is always with exactly
+/// one of: nobody, the thread (decoding), a decoded page that waits to be taken, or a <see cref="Page"/> lent out; the
+/// thread decodes the next page only once the last one has been taken and given back.
+/// </remarks>
 public sealed class SurfaceDecoder : IDisposable
 {
     readonly object _lock = new();
     readonly List<Job> _queue = [];
-    readonly Queue<Decoded> _decoded = new();
-    readonly Stack<byte[]> _buffers = new();
-    readonly int _mostWaiting;
+    readonly PageBuffer _buffer = new();
+    Holder _holder;
+    // The page that the thread decodes, that waits, or that is lent out.
+    Job? _job;
+    (int Width, int Height) _waiting;
+    Page? _lent;
     Thread? _thread;
-    Job? _decoding;
     bool _disposed;
 
-    /// <param name="mostWaiting">How many decoded surfaces may wait to be taken before the thread rests.</param>
-    public SurfaceDecoder(int mostWaiting = 2) => _mostWaiting = Math.Max(1, mostWaiting);
+    enum Holder { Nobody, Thread, Waiting, Lent }
 
     /// <summary>Asking again for a surface that is waiting, being decoded or decoded and not yet taken changes nothing.</summary>
     public void Request(Surface surface, bool highDetail)
@@ -41,64 +46,79 @@ public sealed class SurfaceDecoder : IDisposable
             return IsPendingLocked(new(surface, highDetail));
     }
 
-    /// <summary>The next decoded surface, in the order asked. Once its pixels are copied, give the buffer back.</summary>
-    public bool TryTake(out Decoded decoded)
+    /// <summary>The page decoded last, if one waits, lent until it is disposed; meanwhile nothing else is decoded.</summary>
+    public Page? TryTake()
     {
         lock (_lock)
         {
-            while (_decoded.TryDequeue(out decoded))
+            if (_holder != Holder.Waiting)
+                return null;
+            if (_job!.Value.Surface.IsDestroyed)
             {
-                Monitor.PulseAll(_lock);
-                if (!decoded.Surface.IsDestroyed)
-                    return true;
-                if (_buffers.Count < _mostWaiting)
-                    _buffers.Push(decoded.Pixels.Rgba);
+                Free();
+                return null;
             }
-            return false;
+            return Lend(_job.Value, _waiting);
         }
     }
 
     /// <summary>
-    /// For a surface that must be drawn now: its pixels if they are decoded or being decoded (then this waits for them),
-    /// or null if the caller must decode it itself, in which case it is no longer asked for.
+    /// For a surface that must be drawn now: its pixels, decoded on this thread into the shared buffer, or taken from the
+    /// thread if it has decoded them or is decoding them (this then waits). A page that the thread decoded before and that
+    /// waits in the buffer is handed to <paramref name="takeFirst"/> first, to be copied away (and not disposed).
     /// </summary>
-    public Pixels? Claim(Surface surface, bool highDetail)
+    /// <exception cref="InvalidOperationException">A page is lent out and not yet given back.</exception>
+    public Page ReadNow(Surface surface, bool highDetail, Action<Page> takeFirst)
     {
         Job job = new(surface, highDetail);
+        Page page;
         lock (_lock)
         {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            if (_holder == Holder.Lent)
+                throw new InvalidOperationException($"The page buffer is lent out for {_lent!.Surface} already.");
             _queue.Remove(job);
-            while (_decoding == job)
+            while (_holder == Holder.Thread)
                 Monitor.Wait(_lock);
-            foreach (var decoded in _decoded)
+            if (_holder == Holder.Waiting)
             {
-                if (decoded.Job != job)
-                    continue;
-                var kept = _decoded.Where(other => other.Job != job).ToArray();
-                _decoded.Clear();
-                foreach (var other in kept)
-                    _decoded.Enqueue(other);
-                Monitor.PulseAll(_lock);
-                return decoded.Pixels;
+                page = Lend(_job!.Value, _waiting);
+                if (_job == job)
+                    return page;
             }
-            return null;
+            else
+                page = Lend(job, default);
+        }
+
+        // The buffer stays lent all along, so that the thread cannot take it back in between.
+        if (page.Job != job)
+        {
+            if (!page.Surface.IsDestroyed)
+                takeFirst(page);
+            lock (_lock)
+                page = Relend(page, job);
+        }
+        try
+        {
+            var size = surface.Decode(highDetail, _buffer);
+            lock (_lock)
+                return Relend(page, job, size);
+        }
+        catch
+        {
+            page.Dispose();
+            throw;
         }
     }
 
-    public void Recycle(byte[] buffer)
+    /// <summary>Lets the buffer go, for a time when no surface has been asked for lately; the next page makes a new one.</summary>
+    public void ReleaseBuffer()
     {
         lock (_lock)
         {
-            if (!_disposed && buffer.Length > 0 && _buffers.Count < _mostWaiting)
-                _buffers.Push(buffer);
+            if (_holder == Holder.Nobody && _queue.Count == 0)
+                _buffer.Release();
         }
-    }
-
-    /// <summary>Lets the spare buffers go, for a time when no surface has been asked for lately.</summary>
-    public void ReleaseBuffers()
-    {
-        lock (_lock)
-            _buffers.Clear();
     }
 
     /// <summary>Drops what is asked for and decoded, and waits for the surface being decoded, if any, to be done.</summary>
@@ -111,15 +131,48 @@ public sealed class SurfaceDecoder : IDisposable
                 return;
             _disposed = true;
             _queue.Clear();
-            _decoded.Clear();
-            _buffers.Clear();
             thread = _thread;
             Monitor.PulseAll(_lock);
         }
         thread?.Join();
+        lock (_lock)
+        {
+            if (_holder != Holder.Lent)
+                _buffer.Release();
+        }
     }
 
-    bool IsPendingLocked(Job job) => _decoding == job || _queue.Contains(job) || _decoded.Any(decoded => decoded.Job == job);
+    bool IsPendingLocked(Job job) => _queue.Contains(job) || _job == job && _holder is Holder.Thread or Holder.Waiting;
+
+    Page Lend(Job job, (int Width, int Height) pixels)
+    {
+        (_holder, _job) = (Holder.Lent, job);
+        return _lent = new(this, job, pixels);
+    }
+
+    /// <summary>Passes the buffer from one lent page to the next without letting it go.</summary>
+    Page Relend(Page page, Job job, (int Width, int Height) pixels = default)
+    {
+        if (_lent != page)
+            throw new InvalidOperationException($"The page of {page.Surface} was given back while the buffer was still in use.");
+        page.Retire();
+        return Lend(job, pixels);
+    }
+
+    void GiveBack(Page page)
+    {
+        lock (_lock)
+        {
+            if (_lent == page)
+                Free();
+        }
+    }
+
+    void Free()
+    {
+        (_holder, _job, _waiting, _lent) = (Holder.Nobody, null, default, null);
+        Monitor.PulseAll(_lock);
+    }
 
     Thread StartThread()
     {
@@ -133,24 +186,23 @@ public sealed class SurfaceDecoder : IDisposable
         while (true)
         {
             Job job;
-            byte[] buffer;
             lock (_lock)
             {
-                while (!_disposed && (_queue.Count == 0 || _decoded.Count >= _mostWaiting))
+                while (!_disposed && (_queue.Count == 0 || _holder != Holder.Nobody))
                     Monitor.Wait(_lock);
                 if (_disposed)
                     return;
                 job = _queue[0];
                 _queue.RemoveAt(0);
-                _decoding = job;
-                buffer = _buffers.TryPop(out var spare) ? spare : [];
+                (_holder, _job) = (Holder.Thread, job);
             }
 
-            Pixels? pixels = null;
+            (int, int)? pixels = null;
             try
             {
+                // The buffer is the thread's alone until it says that the page is done.
                 if (!job.Surface.IsDestroyed)
-                    pixels = job.Surface.Read(job.HighDetail, ref buffer);
+                    pixels = job.Surface.Decode(job.HighDetail, _buffer);
             }
             catch (Exception)
             {
@@ -159,26 +211,66 @@ public sealed class SurfaceDecoder : IDisposable
 
             lock (_lock)
             {
-                _decoding = null;
                 if (!_disposed && pixels is { } done && !job.Surface.IsDestroyed)
-                    _decoded.Enqueue(new(job, done));
-                else if (!_disposed && buffer.Length > 0 && _buffers.Count < _mostWaiting)
-                    _buffers.Push(buffer);
-                Monitor.PulseAll(_lock);
+                {
+                    (_holder, _waiting) = (Holder.Waiting, done);
+                    Monitor.PulseAll(_lock);
+                }
+                else
+                    Free();
             }
         }
     }
 
     internal readonly record struct Job(Surface Surface, bool HighDetail);
 
-    /// <summary>A surface's pixels at a level of detail, in a buffer that may run on past them.</summary>
-    public readonly record struct Decoded
+    /// <summary>
+    /// A surface's pixels at a level of detail, in the decoder's one buffer. They are good until the page is disposed, which
+    /// gives the buffer back; copy them away before.
+    /// </summary>
+    public sealed class Page : IDisposable
     {
-        internal Decoded(Job job, Pixels pixels) => (Job, Pixels) = (job, pixels);
+        readonly SurfaceDecoder _decoder;
+        bool _returned;
+
+        internal Page(SurfaceDecoder decoder, Job job, (int Width, int Height) size) =>
+            (_decoder, Job, Width, Height) = (decoder, job, size.Width, size.Height);
 
         internal Job Job { get; }
         public Surface Surface => Job.Surface;
         public bool HighDetail => Job.HighDetail;
-        public Pixels Pixels { get; }
+        public int Width { get; }
+        public int Height { get; }
+
+        /// <summary>Where the pixels lie, for a test to tell one buffer from another.</summary>
+        internal IntPtr Address => Buffer.Address;
+
+        PageBuffer Buffer => _returned
+            ? throw new ObjectDisposedException(nameof(Page), $"The page of {Surface} has been given back.")
+            : _decoder._buffer;
+
+        /// <summary>Hands the pixels over a band of rows at a time, as <see cref="Surface.ReadRows"/> does.</summary>
+        public void ReadRows(ref byte[] band, IRowSink sink)
+        {
+            var buffer = Buffer;
+            var perBand = Surface.RowsPerBand(Width, ref band);
+            sink.Begin(Width, Height);
+            for (var top = 0; top < Height; top += perBand)
+            {
+                var rows = Math.Min(perBand, Height - top);
+                buffer.CopyRows(Width, top, rows, band);
+                sink.Take(top, rows, band);
+            }
+        }
+
+        public void Dispose()
+        {
+            if (_returned)
+                return;
+            _returned = true;
+            _decoder.GiveBack(this);
+        }
+
+        internal void Retire() => _returned = true;
     }
 }

@@ -108,17 +108,28 @@ sealed class GlyphPage(int size) : Surface
 
     public override Pixels Read(bool highDetail)
     {
-        byte[] rgba = [];
-        return Read(highDetail, ref rgba);
+        var rgba = new byte[Coverage.Length * 4];
+        Widen(0, size, rgba);
+        return new(size, size, rgba);
     }
 
-    public override Pixels Read(bool highDetail, ref byte[] buffer)
+    public override void ReadRows(bool highDetail, ref byte[] band, IRowSink sink)
     {
-        if (buffer.Length < Coverage.Length * 4)
-            buffer = new byte[Coverage.Length * 4];
-        var pixels = MemoryMarshal.Cast<byte, uint>(buffer.AsSpan(0, Coverage.Length * 4));
-        for (var i = 0; i < Coverage.Length; i++)
-            pixels[i] = Coverage[i] * 0x01010101u;
-        return new(size, size, buffer);
+        var perBand = RowsPerBand(size, ref band);
+        sink.Begin(size, size);
+        for (var top = 0; top < size; top += perBand)
+        {
+            var rows = Math.Min(perBand, size - top);
+            Widen(top, rows, band);
+            sink.Take(top, rows, band);
+        }
+    }
+
+    void Widen(int top, int rows, byte[] rgba)
+    {
+        var coverage = Coverage.AsSpan(top * size, rows * size);
+        var pixels = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan(0, coverage.Length * 4));
+        for (var i = 0; i < coverage.Length; i++)
+            pixels[i] = coverage[i] * 0x01010101u;
     }
 }

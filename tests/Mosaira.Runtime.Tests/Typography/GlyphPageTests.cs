@@ -1,0 +1,48 @@
+using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.Typography;
+
+namespace Mosaira.Runtime.Tests;
+
+public class GlyphPageTests
+{
+    /// <summary>Puts the bands it is given together again, and notes where each began and how many rows it had.</summary>
+    sealed class Collector : IRowSink
+    {
+        public byte[] Rgba = [];
+        public int Width;
+        public readonly List<(int Top, int Rows)> Bands = [];
+
+        public void Begin(int width, int height) => (Width, Rgba) = (width, new byte[width * height * 4]);
+
+        public void Take(int top, int rows, byte[] rgba)
+        {
+            Bands.Add((top, rows));
+            Array.Copy(rgba, 0, Rgba, top * Width * 4, rows * Width * 4);
+        }
+    }
+
+    [Fact]
+    public void ReadInBandsAPageComesOutAsItDoesWholeThroughABufferOfAFewRows()
+    {
+        var page = new GlyphPage(8);
+        for (var i = 0; i < page.Coverage.Length; i++)
+            page.Coverage[i] = (byte)(i * 7);
+        var band = new byte[3 * 8 * 4 + 5];
+        var sink = new Collector();
+
+        page.ReadRows(highDetail: false, ref band, sink);
+
+        Assert.Equal([(0, 3), (3, 3), (6, 2)], sink.Bands);
+        Assert.Equal(page.Read(highDetail: false).Rgba, sink.Rgba);
+        Assert.Equal([21, 21, 21, 21], sink.Rgba[12..16]);
+    }
+
+    [Fact]
+    public void ABandTooSmallForOneRowGrowsToHoldOne()
+    {
+        var page = new GlyphPage(4);
+        byte[] band = [];
+        page.ReadRows(highDetail: false, ref band, new Collector());
+        Assert.Equal(16, band.Length);
+    }
+}
