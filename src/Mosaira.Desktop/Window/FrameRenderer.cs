@@ -127,7 +127,11 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
                 upload = Filled(page, upload.Texture);
             }
             else
-                upload = Filled(surface, upload.Texture, highDetail);
+            {
+                // Only what changed since the texture was filled goes up, for a surface that keeps count.
+                upload = Filled(surface, upload.Texture, highDetail,
+                    since: upload.Texture is not null && upload.HighDetail == highDetail ? upload.Version : Surface.Unread);
+            }
         }
         _uploads[surface] = upload with { LastUsed = _frame };
         return upload.Texture;
@@ -136,13 +140,13 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     Upload Filled(SurfaceDecoder.Page page, Texture2D? texture) => Filled(page.Surface, texture, page.HighDetail, page);
 
     /// <summary>Fills the texture with the decoded page, if one is given, and else with what the surface reads.</summary>
-    Upload Filled(Surface surface, Texture2D? texture, bool highDetail, SurfaceDecoder.Page? page = null)
+    Upload Filled(Surface surface, Texture2D? texture, bool highDetail, SurfaceDecoder.Page? page = null, int since = Surface.Unread)
     {
         _filler.Start(texture);
         try
         {
             if (page is null)
-                surface.ReadRows(highDetail, ref _band, _filler);
+                surface.ReadRows(highDetail, ref _band, _filler, since);
             else
                 page.ReadRows(ref _band, _filler);
         }

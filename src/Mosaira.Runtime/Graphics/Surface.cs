@@ -36,12 +36,19 @@ public abstract class Surface : IDestroyable
         return (pixels.Width, pixels.Height);
     }
 
+    /// <summary>For <see cref="ReadRows"/>: the sink holds none of the surface's pixels yet.</summary>
+    public const int Unread = -1;
+
     /// <summary>
     /// As <see cref="Read"/>, a band of rows at a time, so that a picture several megabytes large can be copied elsewhere
     /// through a buffer of a few hundred kilobytes. A band holds as many rows as fit in the buffer, which is replaced by a
     /// larger one if not even one row fits. A surface that cannot read in bands hands over all its rows at once.
     /// </summary>
-    public virtual void ReadRows(bool highDetail, ref byte[] band, IRowSink sink)
+    /// <param name="since">
+    /// The version whose pixels the sink holds already, all of them: a surface that keeps count of its changes may then
+    /// leave out the rows that have not changed after it.
+    /// </param>
+    public virtual void ReadRows(bool highDetail, ref byte[] band, IRowSink sink, int since = Unread)
     {
         var pixels = Read(highDetail);
         sink.Begin(pixels.Width, pixels.Height);

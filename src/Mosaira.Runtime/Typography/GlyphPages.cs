@@ -75,7 +75,7 @@ static class GlyphPages
             for (var column = 0; column < bitmap.Width; column++)
                 coverage[start + column] = pixels[column * 4 + 3];
         }
-        Pages[^1].MarkChanged();
+        Pages[^1].MarkChanged(_y, bitmap.Height);
 
         const float texel = 1f / PageSize;
         var uv = new Rect(_x * texel, _y * texel, bitmap.Width * texel, bitmap.Height * texel);
@@ -99,12 +99,21 @@ static class GlyphPages
     }
 }
 
-/// <summary>White glyphs on a clear ground, kept as one byte of coverage for each pixel and widened for the renderer.</summary>
+/// <summary>
+/// White glyphs on a clear ground, kept as one byte of coverage for each pixel and widened for the renderer. It notes in
+/// which version each row last changed, so that the renderer widens and sends only the rows that a new glyph has touched.
+/// </summary>
 sealed class GlyphPage(int size) : Surface
 {
+    readonly int[] _rowVersions = new int[size];
+
     public byte[] Coverage { get; } = new byte[size * size];
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged(int top, int rows)
+    {
+        Version++;
+        _rowVersions.AsSpan(top, rows).Fill(Version);
+    }
 
     public override Pixels Read(bool highDetail)
     {
@@ -113,13 +122,19 @@ sealed class GlyphPage(int size) : Surface
         return new(size, size, rgba);
     }
 
-    public override void ReadRows(bool highDetail, ref byte[] band, IRowSink sink)
+    public override void ReadRows(bool highDetail, ref byte[] band, IRowSink sink, int since = Unread)
     {
+        var (first, end) = (0, size);
+        if (since != Unread)
+        {
+            first = Array.FindIndex(_rowVersions, version => version > since);
+            end = Array.FindLastIndex(_rowVersions, version => version > since) + 1;
+        }
         var perBand = RowsPerBand(size, ref band);
         sink.Begin(size, size);
-        for (var top = 0; top < size; top += perBand)
+        for (var top = Math.Max(first, 0); top < end; top += perBand)
         {
-            var rows = Math.Min(perBand, size - top);
+            var rows = Math.Min(perBand, end - top);
             Widen(top, rows, band);
             sink.Take(top, rows, band);
         }

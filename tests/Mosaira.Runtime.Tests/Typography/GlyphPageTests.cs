@@ -38,6 +38,35 @@ public class GlyphPageTests
     }
 
     [Fact]
+    public void OnceItsPixelsAreHeldOnlyTheRowsThatGlyphsTouchedSinceGoUpAndTheyCarryTheNewCoverage()
+    {
+        var page = new GlyphPage(8);
+        var band = new byte[2 * 8 * 4];
+        var held = new Collector();
+        page.ReadRows(highDetail: false, ref band, held);
+        var version = page.Version;
+
+        // Two glyphs placed between two frames, one in rows 1 and 2 and one in rows 5 and 6: everything between goes up too.
+        page.Coverage[1 * 8 + 3] = 200;
+        page.MarkChanged(1, 2);
+        page.Coverage[6 * 8 + 7] = 90;
+        page.MarkChanged(5, 2);
+        var changes = new Collector();
+        page.ReadRows(highDetail: false, ref band, changes, since: version);
+        Assert.Equal([(1, 2), (3, 2), (5, 2)], changes.Bands);
+        Assert.Equal([200, 200, 200, 200], changes.Rgba[((1 * 8 + 3) * 4)..((1 * 8 + 4) * 4)]);
+        Assert.Equal([90, 90, 90, 90], changes.Rgba[((6 * 8 + 7) * 4)..((6 * 8 + 8) * 4)]);
+
+        // Nothing new since the last version: no rows; held since before the first glyph, the same rows as above.
+        var none = new Collector();
+        page.ReadRows(highDetail: false, ref band, none, since: page.Version);
+        Assert.Empty(none.Bands);
+        var again = new Collector();
+        page.ReadRows(highDetail: false, ref band, again, since: version);
+        Assert.Equal(changes.Bands, again.Bands);
+    }
+
+    [Fact]
     public void ABandTooSmallForOneRowGrowsToHoldOne()
     {
         var page = new GlyphPage(4);
