@@ -99,7 +99,10 @@ sealed partial class FrameBench(MainWindow window)
             if (stage == 5)
                 early = GC.GetTotalMemory(forceFullCollection: true);
         }
-        BenchCommand.Report("memory_growth", (double)GC.GetTotalMemory(forceFullCollection: true) / early);
+        var late = GC.GetTotalMemory(forceFullCollection: true);
+        BenchCommand.Report("memory_growth", (double)late / early);
+        // The ratio moves when memory that does not grow leaves the collected heap, as a page buffer may; this does not.
+        BenchCommand.Report("memory_growth_mb", (late - early) / 1e6);
     }
 
     double IdleBytes(GameHarness game)
