@@ -10,9 +10,17 @@ namespace Mosaira.Desktop.Window;
 /// drew always stays; of the rest only a few of the latest stay for a while, so that a place left behind gives its pictures
 /// back while a popup that comes and goes does not decode its page each time.
 /// </summary>
-public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
+/// <remarks>
+/// Pages that the world asks to have ready are decoded on another thread, and go up one a frame in the frames that follow.
+/// A page that a frame needs and that nobody prepared is decoded there and then, as it is for a capture, into the same one
+/// page buffer. Pictures made in memory, as glyph pages, go up a band of rows at a time through a much smaller one.
+/// </remarks>
+public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPictureStore
 {
     const float HighDetailFromScale = 1.2f;
+
+    /// <summary>The buffer through which pictures go up a band at a time: 64 rows of a glyph page.</summary>
+    const int BandBytes = 256 << 10;
 
     // Ages are counted in frames drawn, not in time: at a lower frame rate a texture stays for longer.
 
@@ -45,12 +53,26 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         Projection = Matrix.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1),
     };
 
+    readonly SurfaceDecoder _decoder = new();
+    readonly TextureFiller _filler = new(device);
+    byte[] _band = new byte[BandBytes];
     long _frame;
     long _lastUpload;
-    byte[] _decoded = [];
+    bool _highDetail;
+
+    public bool IsReady(Surface surface) => !surface.IsEncoded || surface.IsDestroyed
+        || _uploads.TryGetValue(surface, out var upload) && upload.HighDetail == HighDetail(surface);
+
+    public void Prepare(Surface surface)
+    {
+        if (!IsReady(surface))
+            _decoder.Request(surface, HighDetail(surface));
+    }
 
     public void Draw(DrawList list, Letterbox box)
     {
+        _highDetail = box.Scale > HighDetailFromScale;
+        UploadPrepared();
         device.Viewport = new(0, 0, box.WindowWidth, box.WindowHeight);
         device.Clear(new Color(list.Background.Pack()));
         device.Viewport = new(box.ToWindow(Screen.Bounds));
@@ -63,7 +85,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
         {
             if (batch.Surface.IsDestroyed || batch.IndexCount == 0)
                 continue;
-            _effect.Texture = TextureOf(batch.Surface, box.Scale > HighDetailFromScale && batch.Surface.HasDetailLevels);
+            _effect.Texture = TextureOf(batch.Surface, HighDetail(batch.Surface));
             _effect.CurrentTechnique.Passes[0].Apply();
             device.ScissorRectangle = box.ToWindow(batch.Clip);
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, list.Vertices, 0, list.VertexCount,
@@ -86,29 +108,71 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
+        _decoder.Dispose();
         foreach (var upload in _uploads.Values)
             upload.Texture.Dispose();
         _effect.Dispose();
         _clipping.Dispose();
     }
 
+    bool HighDetail(Surface surface) => _highDetail && surface.HasDetailLevels;
+
     Texture2D TextureOf(Surface surface, bool highDetail)
     {
         if (!_uploads.TryGetValue(surface, out var upload) || upload.Version != surface.Version || upload.HighDetail != highDetail)
         {
-            var pixels = surface.Read(highDetail, ref _decoded);
-            var texture = upload.Texture;
-            if (texture?.Width != pixels.Width || texture.Height != pixels.Height)
+            if (surface.IsEncoded)
             {
-                texture?.Dispose();
-                texture = new(device, pixels.Width, pixels.Height);
+                using var page = _decoder.ReadNow(surface, highDetail, takeFirst: UploadPrepared);
+                upload = Filled(page, upload.Texture);
             }
-            texture.SetData(pixels.Rgba, 0, pixels.Width * pixels.Height * 4);
-            upload = new(texture, surface.Version, highDetail, _frame);
-            _lastUpload = _frame;
+            else
+            {
+                // Only what changed since the texture was filled goes up, for a surface that keeps count.
+                upload = Filled(surface, upload.Texture, highDetail,
+                    since: upload.Texture is not null && upload.HighDetail == highDetail ? upload.Version : Surface.Unread);
+            }
         }
         _uploads[surface] = upload with { LastUsed = _frame };
         return upload.Texture;
+    }
+
+    Upload Filled(SurfaceDecoder.Page page, Texture2D? texture) => Filled(page.Surface, texture, page.HighDetail, page);
+
+    /// <summary>Fills the texture with the decoded page, if one is given, and else with what the surface reads.</summary>
+    Upload Filled(Surface surface, Texture2D? texture, bool highDetail, SurfaceDecoder.Page? page = null, int since = Surface.Unread)
+    {
+        _filler.Start(texture);
+        try
+        {
+            if (page is null)
+                surface.ReadRows(highDetail, ref _band, _filler, since);
+            else
+                page.ReadRows(ref _band, _filler);
+        }
+        catch
+        {
+            _filler.Abandon();
+            throw;
+        }
+        _lastUpload = _frame;
+        return new(_filler.Finish(), surface.Version, highDetail, _frame);
+    }
+
+    /// <summary>Takes the page decoded since the last frame, if any; the next one is decoded meanwhile.</summary>
+    void UploadPrepared()
+    {
+        using var page = _decoder.TryTake();
+        if (page is not null)
+            UploadPrepared(page);
+    }
+
+    void UploadPrepared(SurfaceDecoder.Page page)
+    {
+        var surface = page.Surface;
+        _uploads.TryGetValue(surface, out var upload);
+        if (page.HighDetail == HighDetail(surface) && (upload.Texture is null || upload.HighDetail != page.HighDetail))
+            _uploads[surface] = Filled(page, upload.Texture);
     }
 
     void ReleaseUnused()
@@ -123,7 +187,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
             ReleaseSpare();
         // The buffer is as large as the largest page, so it goes once a place has all its pictures.
         if (_frame - _lastUpload > FramesInUse)
-            _decoded = [];
+            _decoder.ReleaseBuffer();
     }
 
     void ReleaseSpare()
@@ -142,6 +206,36 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable
                 upload.Texture.Dispose();
         }
         _spare.Clear();
+    }
+
+    /// <summary>Fills a texture band by band, in the one it had if the size is the same, and else in a new one.</summary>
+    sealed class TextureFiller(GraphicsDevice device) : IRowSink
+    {
+        Texture2D? _old, _texture;
+
+        public void Start(Texture2D? old) => (_old, _texture) = (old, null);
+
+        public void Begin(int width, int height) =>
+            _texture = _old?.Width == width && _old.Height == height ? _old : new(device, width, height);
+
+        public void Take(int top, int rows, byte[] rgba) =>
+            _texture!.SetData(0, new Rectangle(0, top, _texture.Width, rows), rgba, 0, _texture.Width * rows * 4);
+
+        public Texture2D Finish()
+        {
+            var texture = _texture ?? throw new InvalidOperationException("A surface handed over no rows.");
+            if (texture != _old)
+                _old?.Dispose();
+            (_old, _texture) = (null, null);
+            return texture;
+        }
+
+        public void Abandon()
+        {
+            if (_texture != _old)
+                _texture?.Dispose();
+            (_old, _texture) = (null, null);
+        }
     }
 
     readonly record struct Upload(Texture2D Texture, int Version, bool HighDetail, long LastUsed)

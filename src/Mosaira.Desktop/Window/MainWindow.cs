@@ -79,9 +79,11 @@ public sealed class MainWindow : Game
     public void Play(World world, Action<MainWindow>? afterFrame = null)
     {
         (_world, _afterFrame) = (world, afterFrame);
+        world.Pictures = Renderer;
         _events.TakesInput = true;
         _sinceStep.Restart();
         Run();
+        world.Pictures = null;
     }
 
     /// <summary>Waits for the task while the window answers the desktop, which would otherwise soon call it unresponsive.</summary>

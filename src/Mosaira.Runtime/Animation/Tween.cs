@@ -85,7 +85,7 @@ sealed class TweenScheduler
     {
         for (int i = 0, count = _tweens.Count; i < count; i++)
         {
-            if (_tweens[i] is { IsDone: false, Owner.ActiveInHierarchy: true } tween)
+            if (_tweens[i] is { IsDone: false, Owner.ActiveInHierarchy: true } tween && !World.IsHeld(tween.Owner))
                 World.Guard(tween, static tween => tween.Advance());
         }
         _tweens.RemoveAll(static tween => tween.IsDone);

@@ -50,20 +50,14 @@ sealed class AtlasSurface(string page, Func<string, byte[]> readFile) : Surface
 {
     public override bool HasDetailLevels => true;
 
+    public override bool IsEncoded => true;
+
     public override Pixels Read(bool highDetail)
     {
-        byte[] rgba = [];
-        return Read(highDetail, ref rgba);
-    }
-
-    // A page is several megabytes, so the renderer decodes every page into the same buffer rather than into a new one.
-    public override Pixels Read(bool highDetail, ref byte[] buffer)
-    {
-        using var codec = SKCodec.Create(new MemoryStream(readFile(Atlas.PageFile(page, highDetail))));
+        using var codec = Open(highDetail);
         var format = SkiaPixels.Info(codec.Info.Width, codec.Info.Height);
-        if (buffer.Length < format.BytesSize)
-            buffer = new byte[format.BytesSize];
-        var pinned = GCHandle.Alloc(buffer, GCHandleType.Pinned);
+        var rgba = new byte[format.BytesSize];
+        var pinned = GCHandle.Alloc(rgba, GCHandleType.Pinned);
         try
         {
             codec.GetPixels(format, pinned.AddrOfPinnedObject());
@@ -72,6 +66,17 @@ sealed class AtlasSurface(string page, Func<string, byte[]> readFile) : Surface
         {
             pinned.Free();
         }
-        return new(format.Width, format.Height, buffer);
+        return new(format.Width, format.Height, rgba);
     }
+
+    public override (int Width, int Height) Decode(bool highDetail, PageBuffer into)
+    {
+        using var codec = Open(highDetail);
+        var format = SkiaPixels.Info(codec.Info.Width, codec.Info.Height);
+        codec.GetPixels(format, into.Reserve(format.BytesSize));
+        return (format.Width, format.Height);
+    }
+
+    SKCodec Open(bool highDetail) => SKCodec.Create(new MemoryStream(readFile(Atlas.PageFile(page, highDetail))))
+        ?? throw new InvalidDataException($"The atlas page '{page}' is not a picture.");
 }

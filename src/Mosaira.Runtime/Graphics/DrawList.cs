@@ -42,6 +42,9 @@ public sealed class DrawList
     /// <summary>Multiplies the alpha of everything drawn.</summary>
     public float Opacity { get; set; } = 1;
 
+    /// <summary>Keeps what is transparent for now, for a list that only tells which surfaces are used.</summary>
+    internal bool Probing { get; init; }
+
     public void Clear()
     {
         _batches.Clear();
@@ -61,7 +64,7 @@ public sealed class DrawList
     /// <param name="uv">Y down.</param>
     public void Quad(Surface surface, Rect area, Rect uv, uint color)
     {
-        if (color == 0)
+        if (color == 0 && !Probing)
             return;
         var transform = Transform;
         var a = Vector2.Transform(area.Min, transform);

@@ -26,7 +26,7 @@ sealed class PaintOrder
 
     void Visit(Node node, Context context)
     {
-        if (!node.ActiveInHierarchy)
+        if (!node.ActiveInHierarchy || node.IsHeldBack)
             return;
         if (node.Find<Canvas>() is { } canvas)
         {

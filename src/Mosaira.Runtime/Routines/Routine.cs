@@ -33,7 +33,7 @@ public sealed class Routine
 
     internal void Resume(bool endOfFrame)
     {
-        if (!IsDone)
+        if (!IsDone && !World.IsHeld(_owner.Node))
             World.Guard((Self: this, endOfFrame), static call => call.Self.Run(call.Self.IsDue(call.endOfFrame)));
     }
 

@@ -16,6 +16,8 @@ public sealed partial class Node : IDestroyable
         _underConstruction = Templates.Enlist(this);
         Siblings.Add(this);
         ActiveInHierarchy = ShouldBeActive;
+        if (ActiveInHierarchy)
+            World.Current.NoteShown(this);
     }
 
     public string Name { get; set; }
@@ -41,6 +43,20 @@ public sealed partial class Node : IDestroyable
     } = true;
 
     public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>Whether the node's branch is held back until its pictures are ready, and its time stands still.</summary>
+    public bool WaitsForPictures
+    {
+        get
+        {
+            for (var node = this; node is not null; node = node.Parent)
+            {
+                if (node.IsHeldBack)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     public int SiblingIndex
     {
@@ -123,6 +139,9 @@ public sealed partial class Node : IDestroyable
 
     internal void FinishConstruction() => _underConstruction = false;
 
+    /// <summary>Set on the root of a branch that the world holds back.</summary>
+    internal bool IsHeldBack { get; set; }
+
     internal void RefreshActivity()
     {
         if (ActiveInHierarchy == ShouldBeActive)
@@ -130,6 +149,8 @@ public sealed partial class Node : IDestroyable
         // The whole subtree changes state before any component hears of it, so that a parent may use its children at once.
         List<Component> affected = [];
         Propagate(affected);
+        if (ActiveInHierarchy)
+            World.Current.NoteShown(this);
         foreach (var component in affected)
             component.Refresh();
     }

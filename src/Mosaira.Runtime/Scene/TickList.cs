@@ -12,7 +12,7 @@ sealed class TickList(Action<Component> tick)
         // Components created along the way get their first call in the next frame, after they have started.
         for (int i = 0, count = _components.Count; i < count; i++)
         {
-            if (_components[i] is { IsRunning: true, HasStarted: true } component)
+            if (_components[i] is { IsRunning: true, HasStarted: true } component && !World.IsHeld(component.Node))
                 World.Guard(component, tick);
         }
         _components.RemoveAll(static component => component.IsDestroyed);

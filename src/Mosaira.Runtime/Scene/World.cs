@@ -8,7 +8,7 @@ using Mosaira.Runtime.UI;
 namespace Mosaira.Runtime;
 
 /// <summary>Everything that lives and moves. The host creates one, steps it and draws it; a process has one at a time.</summary>
-public sealed class World : IDisposable
+public sealed partial class World : IDisposable
 {
     readonly ConcurrentQueue<Action> _posted = new();
     readonly Queue<Component> _starting = new();
@@ -44,6 +44,7 @@ public sealed class World : IDisposable
 
     public void Step(float seconds)
     {
+        ForgetUndrawn();
         Time.Advance(seconds);
         FrameStarting?.Invoke();
         Transfers.Publish();
@@ -65,6 +66,8 @@ public sealed class World : IDisposable
     /// <summary>Fills the list with the world as it stands, or with those of its layers below a given one.</summary>
     public void Draw(DrawList list, int belowLayer = int.MaxValue)
     {
+        if (Pictures is { } pictures)
+            RevealReady(pictures);
         list.Clear();
         list.Background = Camera.Main?.Background ?? Color.Black;
         foreach (ref readonly var item in PaintOrder.Collect(RootList))

@@ -75,7 +75,7 @@ static class GlyphPages
             for (var column = 0; column < bitmap.Width; column++)
                 coverage[start + column] = pixels[column * 4 + 3];
         }
-        Pages[^1].MarkChanged();
+        Pages[^1].MarkChanged(_y, bitmap.Height);
 
         const float texel = 1f / PageSize;
         var uv = new Rect(_x * texel, _y * texel, bitmap.Width * texel, bitmap.Height * texel);
@@ -99,26 +99,52 @@ static class GlyphPages
     }
 }
 
-/// <summary>White glyphs on a clear ground, kept as one byte of coverage for each pixel and widened for the renderer.</summary>
+/// <summary>
+/// White glyphs on a clear ground, kept as one byte of coverage for each pixel and widened for the renderer. It notes in
+/// which version each row last changed, so that the renderer widens and sends only the rows that a new glyph has touched.
+/// </summary>
 sealed class GlyphPage(int size) : Surface
 {
+    readonly int[] _rowVersions = new int[size];
+
     public byte[] Coverage { get; } = new byte[size * size];
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged(int top, int rows)
+    {
+        Version++;
+        _rowVersions.AsSpan(top, rows).Fill(Version);
+    }
 
     public override Pixels Read(bool highDetail)
     {
-        byte[] rgba = [];
-        return Read(highDetail, ref rgba);
+        var rgba = new byte[Coverage.Length * 4];
+        Widen(0, size, rgba);
+        return new(size, size, rgba);
     }
 
-    public override Pixels Read(bool highDetail, ref byte[] buffer)
+    public override void ReadRows(bool highDetail, ref byte[] band, IRowSink sink, int since = Unread)
     {
-        if (buffer.Length < Coverage.Length * 4)
-            buffer = new byte[Coverage.Length * 4];
-        var pixels = MemoryMarshal.Cast<byte, uint>(buffer.AsSpan(0, Coverage.Length * 4));
-        for (var i = 0; i < Coverage.Length; i++)
-            pixels[i] = Coverage[i] * 0x01010101u;
-        return new(size, size, buffer);
+        var (first, end) = (0, size);
+        if (since != Unread)
+        {
+            first = Array.FindIndex(_rowVersions, version => version > since);
+            end = Array.FindLastIndex(_rowVersions, version => version > since) + 1;
+        }
+        var perBand = RowsPerBand(size, ref band);
+        sink.Begin(size, size);
+        for (var top = Math.Max(first, 0); top < end; top += perBand)
+        {
+            var rows = Math.Min(perBand, end - top);
+            Widen(top, rows, band);
+            sink.Take(top, rows, band);
+        }
+    }
+
+    void Widen(int top, int rows, byte[] rgba)
+    {
+        var coverage = Coverage.AsSpan(top * size, rows * size);
+        var pixels = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan(0, coverage.Length * 4));
+        for (var i = 0; i < coverage.Length; i++)
+            pixels[i] = coverage[i] * 0x01010101u;
     }
 }

@@ -58,13 +58,20 @@ sealed class BenchCommand : IDevCommand
             .Select(line => line.Split(' ', 2)).ToDictionary(words => words[0], words => words[1]);
         figures["memory_ratio"] = Format(double.Parse(figures["stage_mb"]) / double.Parse(figures["bare_mb"]));
 
-        var openings = FrameBench.PopupIds()
-            .Select(id => (Id: id, Time: double.Parse(SelfProcess.Run("bench", "--part", "popup", "--popup", $"{id}").Lines
-                .Single(line => line.StartsWith("popup_open_ms ", StringComparison.Ordinal)).Split(' ')[1])))
-            .OrderBy(opening => opening.Time).ToList();
+        var openings = FrameBench.PopupIds().Select(id =>
+        {
+            var lines = SelfProcess.Run("bench", "--part", "popup", "--popup", $"{id}").Lines;
+            double Figure(string name) =>
+                double.Parse(lines.Single(line => line.StartsWith(name + " ", StringComparison.Ordinal)).Split(' ')[1]);
+            return (Id: id, Time: Figure("popup_open_ms"), Wait: Figure("popup_wait_ms"));
+        }).OrderBy(opening => opening.Time).ToList();
         figures["popup_open_ms"] = Format(openings[^1].Time);
         figures["popup_open_median_ms"] = Format(openings[openings.Count / 2].Time);
         figures["popup_slowest"] = $"{openings[^1].Id}";
+        // The time from asking for a popup to the end of the first frame that shows it, which waits for its pictures.
+        var longestWait = openings.MaxBy(opening => opening.Wait);
+        figures["popup_wait_ms"] = Format(longestWait.Wait);
+        figures["popup_wait_slowest"] = $"{longestWait.Id}";
         return figures;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Mosaira.Client;
 using Mosaira.Client.Foundation;
 using Mosaira.Desktop.Window;
@@ -20,22 +21,28 @@ sealed partial class FrameBench
 
     /// <summary>
     /// Opens one popup over the lobby between two frames, as a click does, and reports its slowest frame until its entrance is
-    /// over, less an ordinary frame.
+    /// over, less an ordinary frame; and how long it took from the asking to the end of the first frame that showed it.
     /// </summary>
     public static void MeasurePopup(PopupManager.ID id)
     {
         using var window = MainWindow.Open();
         var bench = new FrameBench(window);
-        using var game = NewGame().Seed(new() { Stage = LongStage }).ToLobby();
+        using var game = bench.NewGame().Seed(new() { Stage = LongStage }).ToLobby();
         var ordinary = Enumerable.Range(0, 20).Select(_ => Milliseconds(() => bench.Frame(game))).Order().ElementAt(10);
         // Opened without the details that its opener would give it, a popup may complain; that is not what is measured.
         game.ThrowsOnFaults = false;
+        UIPopup? popup = null;
+        var asked = Stopwatch.GetTimestamp();
+        double? wait = null;
         var slowest = Enumerable.Range(0, EntranceFrames).Max(frame => Milliseconds(() =>
         {
             if (frame == 0)
-                PopupManager.Instance.ShowPopup(id);
+                (asked, popup) = (Stopwatch.GetTimestamp(), PopupManager.Instance.ShowPopup(id));
             bench.Frame(game);
+            if (wait is null && popup.Alive()?.Node.WaitsForPictures == false)
+                wait = Stopwatch.GetElapsedTime(asked).TotalMilliseconds;
         }));
         BenchCommand.Report("popup_open_ms", slowest - ordinary);
+        BenchCommand.Report("popup_wait_ms", wait ?? Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
     }
 }

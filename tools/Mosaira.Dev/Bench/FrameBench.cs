@@ -28,7 +28,13 @@ sealed partial class FrameBench(MainWindow window)
         bench.Growth();
     }
 
-    static GameHarness NewGame(float frameSeconds = FrameSeconds) => new(new() { FrameSeconds = frameSeconds });
+    /// <summary>A game whose world holds back what comes into view until the window's renderer has its pictures, as in play.</summary>
+    GameHarness NewGame(float frameSeconds = FrameSeconds)
+    {
+        var game = new GameHarness(new() { FrameSeconds = frameSeconds });
+        World.Current.Pictures = window.Renderer;
+        return game;
+    }
 
     static double Milliseconds(Action work)
     {
@@ -93,7 +99,10 @@ sealed partial class FrameBench(MainWindow window)
             if (stage == 5)
                 early = GC.GetTotalMemory(forceFullCollection: true);
         }
-        BenchCommand.Report("memory_growth", (double)GC.GetTotalMemory(forceFullCollection: true) / early);
+        var late = GC.GetTotalMemory(forceFullCollection: true);
+        BenchCommand.Report("memory_growth", (double)late / early);
+        // The ratio moves when memory that does not grow leaves the collected heap, as a page buffer may; this does not.
+        BenchCommand.Report("memory_growth_mb", (late - early) / 1e6);
     }
 
     double IdleBytes(GameHarness game)

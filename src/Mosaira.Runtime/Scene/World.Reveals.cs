@@ -1,0 +1,115 @@
+using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.UI;
+
+namespace Mosaira.Runtime;
+
+// A branch that comes into view with pictures that still have to be decoded is held back until they are ready: it is
+// neither drawn nor pressed, and its updates, routines and tweens wait, so that its entrance starts from its first frame
+// once it shows. The rest of the world goes on meanwhile.
+public sealed partial class World
+{
+    /// <summary>About half a second, after which a branch shows anyway and the renderer decodes what it still lacks.</summary>
+    const int LongestHold = 30;
+
+    /// <summary>
+    /// The screen and a screen's width or height around it: what waits there, as a popup that slides in from below, is
+    /// about to be seen, while the far reaches of a map are left for when they scroll near.
+    /// </summary>
+    static readonly Rect Reach = new(-Screen.Width, -Screen.Height, 3 * Screen.Width, 3 * Screen.Height);
+
+    readonly List<Node> _shown = [];
+    readonly List<(Node Root, int Frames)> _held = [];
+    readonly HashSet<Node> _unready = [];
+    readonly DrawList _probe = new() { Probing = true };
+    bool _drawnSinceStep = true;
+
+    /// <summary>
+    /// The host's renderer. While one is set, a branch that comes into view whose pictures are not ready is held back
+    /// until they are. Without one, as in tests and tools, everything shows at once.
+    /// </summary>
+    public IPictureStore? Pictures { get; set; }
+
+    internal bool HoldsAny => _held.Count > 0;
+
+    /// <summary>Whether time stands still for a node, because its branch is held back.</summary>
+    internal static bool IsHeld(Node node) => Current.HoldsAny && node.WaitsForPictures;
+
+    internal void NoteShown(Node node)
+    {
+        if (Pictures is not null)
+            _shown.Add(node);
+    }
+
+    /// <summary>What came into view in a frame that was stepped and not drawn showed unprobed, as it would without a renderer.</summary>
+    void ForgetUndrawn()
+    {
+        if (!_drawnSinceStep)
+            _shown.Clear();
+        _drawnSinceStep = false;
+    }
+
+    /// <summary>Decides, before a frame is drawn, which of the branches that came into view must wait, and which may show.</summary>
+    void RevealReady(IPictureStore pictures)
+    {
+        _drawnSinceStep = true;
+        if (_shown.Count == 0 && _held.Count == 0)
+            return;
+        _unready.Clear();
+        foreach (var root in _shown)
+        {
+            if (root.ActiveInHierarchy && !root.IsHeldBack)
+                Probe(root, root, pictures);
+        }
+        foreach (var (root, _) in _held)
+            Probe(root, root, pictures);
+
+        foreach (var root in _shown)
+        {
+            if (_unready.Contains(root) && !root.IsHeldBack)
+            {
+                root.IsHeldBack = true;
+                _held.Add((root, 0));
+            }
+        }
+        _shown.Clear();
+        for (var i = _held.Count - 1; i >= 0; i--)
+        {
+            var (root, frames) = _held[i];
+            if (root.ActiveInHierarchy && _unready.Contains(root) && frames < LongestHold)
+                _held[i] = (root, frames + 1);
+            else
+            {
+                root.IsHeldBack = false;
+                _held.RemoveAt(i);
+            }
+        }
+    }
+
+    // Text is left out: its glyphs lie on pages that are baked in memory, never decoded.
+    void Probe(Node node, Node root, IPictureStore pictures)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is not Drawable { Enabled: true } drawable || drawable is Text)
+                continue;
+            _probe.Clear();
+            (_probe.Transform, _probe.Clip) = (node.ToScreen, Reach);
+            drawable.Draw(_probe);
+            foreach (var batch in _probe.Batches)
+            {
+                if (!pictures.IsReady(batch.Surface))
+                {
+                    pictures.Prepare(batch.Surface);
+                    _unready.Add(root);
+                }
+            }
+        }
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (!node.Children[i].IsHeldBack)
+                Probe(node.Children[i], root, pictures);
+        }
+    }
+}

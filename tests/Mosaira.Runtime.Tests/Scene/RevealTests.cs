@@ -1,0 +1,134 @@
+using System.Collections;
+using Mosaira.Runtime.Animation;
+using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.UI;
+
+namespace Mosaira.Runtime.Tests;
+
+public class RevealTests : SteppedWorld
+{
+    sealed class Page : Surface
+    {
+        public override bool IsEncoded => true;
+
+        public override Pixels Read(bool highDetail) => new(1, 1, new byte[4]);
+    }
+
+    /// <summary>A renderer whose pages become ready only when the test says so.</summary>
+    sealed class Store : IPictureStore
+    {
+        public readonly HashSet<Surface> Ready = [];
+        public readonly List<Surface> Asked = [];
+
+        public bool IsReady(Surface surface) => !surface.IsEncoded || Ready.Contains(surface);
+
+        public void Prepare(Surface surface) => Asked.Add(surface);
+    }
+
+    /// <summary>Counts the frames that it lives through, in its updates, a routine and a tween.</summary>
+    sealed class Clock : Component
+    {
+        public int Updates, Resumes;
+
+        protected override void Started()
+        {
+            StartRoutine(Count());
+            Node.MoveYTo(100, 1);
+        }
+
+        protected override void Update() => Updates++;
+
+        IEnumerator Count()
+        {
+            while (true)
+            {
+                yield return null;
+                Resumes++;
+            }
+        }
+    }
+
+    readonly Store _store = new();
+    readonly DrawList _frame = new();
+    readonly Page _page = new();
+
+    public RevealTests() => World.Current.Pictures = _store;
+
+    [Fact]
+    public void ABranchWaitsUnseenAndUntouchedUntilItsPicturesAreReadyThenGoesOnFromWhereItStood()
+    {
+        var canvas = Canvas.Create("canvas", 0).Node;
+        Frames(1);
+        var branch = Picture(canvas, _page);
+        var clock = branch.Add<Clock>();
+        var lettering = new Node("text", branch).Add(new Text { Value = "Hello" });
+        // Its first frame, at the end of which the world finds its page missing.
+        Frames(1);
+        var first = (clock.Updates, clock.Resumes, branch.LocalPosition.Y);
+        Frames(3);
+
+        Assert.True(branch.WaitsForPictures && lettering.Node.WaitsForPictures);
+        Assert.Empty(DrawnSurfaces());
+        Assert.Null(Input.NodeUnderPointer);
+        Assert.Equal(first, (clock.Updates, clock.Resumes, branch.LocalPosition.Y));
+        Assert.Equal([_page], _store.Asked.Distinct());
+
+        _store.Ready.Add(_page);
+        Frames(1);
+        Assert.False(branch.WaitsForPictures);
+        Assert.Contains(_page, DrawnSurfaces());
+        Assert.Equal(branch, Input.NodeUnderPointer);
+        Frames(2);
+        Assert.Equal((first.Updates + 2, first.Resumes + 2), (clock.Updates, clock.Resumes));
+        Assert.True(branch.LocalPosition.Y > first.Y);
+    }
+
+    [Fact]
+    public void OnlyTheBranchThatLacksPicturesWaitsAndNothingWaitsForever()
+    {
+        var canvas = Canvas.Create("canvas", 0).Node;
+        Frames(1);
+        var plain = Picture(canvas, new BitmapSurface(new(1, 1, new byte[4])));
+        var lacking = Picture(canvas, _page);
+        // Transparent for now, as at the start of a fade: its page is needed all the same.
+        lacking.Get<Image>().Alpha = 0;
+        // Far away, as the end of a long map: it may show, and its page waits until it comes near.
+        var distant = Picture(canvas, new Page());
+        distant.LocalPosition = new(10 * Screen.Width, 0, 0);
+        Frames(1);
+        Assert.False(plain.WaitsForPictures);
+        Assert.True(lacking.WaitsForPictures);
+        Assert.False(distant.WaitsForPictures);
+
+        Frames(40);
+        Assert.False(lacking.WaitsForPictures);
+    }
+
+    [Fact]
+    public void WithoutARendererEverythingShowsAtOnce()
+    {
+        World.Current.Pictures = null;
+        var branch = Picture(Canvas.Create("canvas", 0).Node, _page);
+        var clock = branch.Add<Clock>();
+        Frames(2);
+        Assert.False(branch.WaitsForPictures);
+        Assert.Contains(_page, DrawnSurfaces());
+        Assert.Equal(2, clock.Updates);
+    }
+
+    static Node Picture(Node parent, Surface surface) => new Node("picture", parent) { Size = new(100) }
+        .Add(new Image { TakesPointer = true, Texture = new("page", 10, 10, surface, new(0, 0, 1, 1)) }).Node;
+
+    /// <summary>Steps and draws, as a window does.</summary>
+    void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Input.SendMove(Screen.Center);
+            Step();
+            World.Current.Draw(_frame);
+        }
+    }
+
+    List<Surface> DrawnSurfaces() => [.. _frame.Batches.ToArray().Select(batch => batch.Surface)];
+}
