@@ -4,7 +4,8 @@ using Mosaira.Runtime.UI;
 
 namespace Mosaira.Runtime.Graphics;
 
-readonly record struct PaintItem(Drawable Drawable, Matrix3x2 ToScreen, Rect Clip, float Opacity, int Layer);
+/// <param name="Held">In a branch that the world holds back: not drawn, and a press on it lands on nothing.</param>
+readonly record struct PaintItem(Drawable Drawable, Matrix3x2 ToScreen, Rect Clip, float Opacity, int Layer, bool Held);
 
 /// <summary>Lists what is visible from back to front. Drawing and hit-testing share it, so they always agree.</summary>
 sealed class PaintOrder
@@ -16,7 +17,7 @@ sealed class PaintOrder
     {
         _items.Clear();
         _keys.Clear();
-        var top = new Context(Camera.ViewOf(null), Screen.Bounds, Opacity: 1, Layer: 0, GroupDepth: null);
+        var top = new Context(Camera.ViewOf(null), Screen.Bounds, Opacity: 1, Layer: 0, GroupDepth: null, Held: false);
         foreach (var root in roots)
             Visit(root, top);
         var items = CollectionsMarshal.AsSpan(_items);
@@ -26,7 +27,7 @@ sealed class PaintOrder
 
     void Visit(Node node, Context context)
     {
-        if (!node.ActiveInHierarchy || node.IsHeldBack)
+        if (!node.ActiveInHierarchy)
             return;
         if (node.Find<Canvas>() is { } canvas)
         {
@@ -36,6 +37,8 @@ sealed class PaintOrder
             context.View = Camera.ViewOf(canvas.Camera);
         }
         context.Opacity *= node.Opacity;
+        // A held branch still stands where it will show, so that what it is about to cover is not pressed meanwhile.
+        context.Held |= node.IsHeldBack;
         (context.Layer, context.GroupDepth) = Enter(node, context.Layer, context.GroupDepth);
 
         for (var i = 0; i < node.Components.Count; i++)
@@ -43,7 +46,7 @@ sealed class PaintOrder
             if (node.Components[i] is not Drawable { Enabled: true } drawable)
                 continue;
             _keys.Add(SortKey.Of(node, context.Layer, context.GroupDepth, _items.Count));
-            _items.Add(new(drawable, node.ToWorld * context.View, context.Clip, context.Opacity, context.Layer));
+            _items.Add(new(drawable, node.ToWorld * context.View, context.Clip, context.Opacity, context.Layer, context.Held));
         }
 
         if (node.ClipsChildren)
@@ -108,7 +111,7 @@ sealed class PaintOrder
         static int DepthOf(Node node) => node.Parent is { } parent ? DepthOf(parent) + 1 : 0;
     }
 
-    record struct Context(Matrix3x2 View, Rect Clip, float Opacity, int Layer, float? GroupDepth);
+    record struct Context(Matrix3x2 View, Rect Clip, float Opacity, int Layer, float? GroupDepth, bool Held);
 
     readonly record struct SortKey(int Layer, float Depth, int Sequence) : IComparable<SortKey>
     {

@@ -74,6 +74,8 @@ public sealed partial class World : IDisposable
         {
             if (item.Layer >= belowLayer)
                 break;
+            if (item.Held)
+                continue;
             list.Transform = item.ToScreen;
             list.Clip = item.Clip;
             list.Opacity = item.Opacity;

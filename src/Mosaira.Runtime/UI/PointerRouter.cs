@@ -24,7 +24,7 @@ sealed class PointerRouter
             ref readonly var item = ref items[i];
             if (item.Drawable is Graphic { TakesPointer: true } graphic && item.Clip.Contains(point)
                 && Matrix3x2.Invert(item.ToScreen, out var inverse) && graphic.Node.Rect.Contains(Vector2.Transform(point, inverse)))
-                return graphic.Node;
+                return item.Held ? null : graphic.Node;
         }
         return null;
     }

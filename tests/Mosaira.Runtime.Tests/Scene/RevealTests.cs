@@ -104,6 +104,32 @@ public class RevealTests : SteppedWorld
         Assert.False(lacking.WaitsForPictures);
     }
 
+    sealed class Presses : Component, IPressHandler
+    {
+        public int Clicks;
+
+        public void OnPointerClick(PointerEvent pointer) => Clicks++;
+    }
+
+    [Fact]
+    public void APressWhereAHeldBranchLiesReachesNeitherItNorWhatItWillCover()
+    {
+        var canvas = Canvas.Create("canvas", 0).Node;
+        var beneath = Picture(canvas, new BitmapSurface(new(1, 1, new byte[4]))).Add<Presses>();
+        Frames(1);
+        // A popup over it, as a second click on the button that opened it comes while it waits.
+        var popup = Picture(canvas, _page).Add<Presses>();
+        Frames(1);
+        Assert.True(popup.Node.WaitsForPictures);
+        Press(Screen.Center);
+        Assert.Equal((0, 0), (beneath.Clicks, popup.Clicks));
+
+        _store.Ready.Add(_page);
+        Frames(1);
+        Press(Screen.Center);
+        Assert.Equal((0, 1), (beneath.Clicks, popup.Clicks));
+    }
+
     [Fact]
     public void WithoutARendererEverythingShowsAtOnce()
     {
@@ -125,6 +151,17 @@ public class RevealTests : SteppedWorld
         for (var i = 0; i < count; i++)
         {
             Input.SendMove(Screen.Center);
+            Step();
+            World.Current.Draw(_frame);
+        }
+    }
+
+    void Press(System.Numerics.Vector2 point)
+    {
+        Input.SendButton(point, down: true);
+        Input.SendButton(point, down: false);
+        for (var i = 0; i < 2; i++)
+        {
             Step();
             World.Current.Draw(_frame);
         }
