@@ -36,6 +36,9 @@ public sealed class FaultyTransport(ITransport inner) : ITransport
 
     public void Heal() => _faults.Clear();
 
+    /// <summary>The requests recorded so far are let go; faults still waiting stay.</summary>
+    public void ForgetRequests() => _requests.Clear();
+
     public Task<TransferResult> Send(TransferRequest request, Action<long, long> progress, CancellationToken cancellation)
     {
         _requests.Add(request);

@@ -82,6 +82,20 @@ public sealed partial class GameHarness : IDisposable
     /// <summary>Off, faults pile up in <see cref="Faults"/> for the caller to report.</summary>
     public bool ThrowsOnFaults { get; set; } = true;
 
+    /// <summary>
+    /// Lets go of what the harness has noted so far (log, requests, sounds, notifications), which a game in a window never
+    /// keeps, so that a long run measures the game's own memory.
+    /// </summary>
+    public void ForgetNotes()
+    {
+        Log.Clear();
+        Network.ForgetRequests();
+        Audio.Effects.Clear();
+        Audio.Tracks.Clear();
+        OpenedUrls.Clear();
+        Desktop.Notifications.Clear();
+    }
+
     /// <summary>Ends whatever game this process holds and gives the client's statics their first values again.</summary>
     public static void ResetStatics()
     {

@@ -95,7 +95,7 @@ sealed partial class FrameBench(MainWindow window)
             game.EnterStage(stage + 1).PlayToEnd();
             game.Run(12);
             PopupManager.Instance.CloseAllPopup();
-            game.Log.Clear();
+            game.ForgetNotes();
             if (stage == 5)
                 early = GC.GetTotalMemory(forceFullCollection: true);
         }
