@@ -45,6 +45,15 @@ public sealed class DrawList
     /// <summary>Keeps what is transparent for now, for a list that only tells which surfaces are used.</summary>
     internal bool Probing { get; init; }
 
+    /// <summary>Set by a probe's text whose glyphs are still being drawn away from the drawing thread.</summary>
+    internal bool LacksGlyphs { get; set; }
+
+    /// <summary>
+    /// For a probe: how much the branch being probed scales what is drawn now, beyond how it stands once settled, as an
+    /// entrance that pops a popup in from smaller does.
+    /// </summary>
+    internal float BranchScale { get; set; } = 1;
+
     public void Clear()
     {
         _batches.Clear();
@@ -53,6 +62,7 @@ public sealed class DrawList
         Transform = Matrix3x2.Identity;
         Clip = Screen.Bounds;
         Opacity = 1;
+        LacksGlyphs = false;
     }
 
     public uint Pack(Color color, bool additive = false) => color.WithAlpha(color.A * Opacity).Pack(additive);

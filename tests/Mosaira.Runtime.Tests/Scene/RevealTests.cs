@@ -1,6 +1,7 @@
 using System.Collections;
 using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.Typography;
 using Mosaira.Runtime.UI;
 
 namespace Mosaira.Runtime.Tests;
@@ -51,8 +52,15 @@ public class RevealTests : SteppedWorld
     readonly Store _store = new();
     readonly DrawList _frame = new();
     readonly Page _page = new();
+    // Draws the glyphs asked for ahead only when a test says so.
+    readonly GlyphRasterizer _glyphs = new(threaded: false);
 
-    public RevealTests() => World.Current.Pictures = _store;
+    public RevealTests()
+    {
+        World.Current.Pictures = _store;
+        GlyphPages.Ahead = _glyphs;
+        GlyphPages.Forget();
+    }
 
     [Fact]
     public void ABranchWaitsUnseenAndUntouchedUntilItsPicturesAreReadyThenGoesOnFromWhereItStood()
@@ -74,6 +82,7 @@ public class RevealTests : SteppedWorld
         Assert.Equal([_page], _store.Asked.Distinct());
 
         _store.Ready.Add(_page);
+        _glyphs.RunAsked();
         Frames(1);
         Assert.False(branch.WaitsForPictures);
         Assert.Contains(_page, DrawnSurfaces());
@@ -130,6 +139,43 @@ public class RevealTests : SteppedWorld
         Assert.Equal((0, 1), (beneath.Clicks, popup.Clicks));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)] // transparent for now, as at the start of a fade: its glyphs are needed all the same
+    public void ABranchWhoseTextNeedsNewGlyphsWaitsUntilTheyAreDrawnAheadThenShowsItWhole(float alpha)
+    {
+        var canvas = Canvas.Create("canvas", 0).Node;
+        Frames(1);
+        var lettering = Lettering(canvas, "Mosaira");
+        lettering.Color = Color.White.WithAlpha(alpha);
+        Frames(4);
+        Assert.True(lettering.Node.WaitsForPictures);
+        Assert.Empty(DrawnSurfaces());
+
+        _glyphs.RunAsked();
+        Frames(1);
+        Assert.False(lettering.Node.WaitsForPictures);
+        lettering.Color = Color.White;
+        Frames(1);
+        Assert.Equal(2 * "Mosaira".Length, QuadsOnGlyphPages());
+    }
+
+    [Fact]
+    public void TextWhoseGlyphsAreNotDrawnInTimeShowsWholeAndTheirLateArrivalChangesNothing()
+    {
+        var canvas = Canvas.Create("canvas", 0).Node;
+        Frames(1);
+        var lettering = Lettering(canvas, "Mosaira");
+        Frames(40);
+        Assert.False(lettering.Node.WaitsForPictures);
+        Assert.Equal(2 * "Mosaira".Length, QuadsOnGlyphPages());
+        var drawn = _frame.Vertices[.._frame.VertexCount];
+
+        _glyphs.RunAsked();
+        Frames(1);
+        Assert.Equal(drawn, _frame.Vertices[.._frame.VertexCount]);
+    }
+
     [Fact]
     public void WithoutARendererEverythingShowsAtOnce()
     {
@@ -141,6 +187,12 @@ public class RevealTests : SteppedWorld
         Assert.Contains(_page, DrawnSurfaces());
         Assert.Equal(2, clock.Updates);
     }
+
+    /// <summary>Outlined, so that both its passes need glyphs: the outline's and the letters'.</summary>
+    static Text Lettering(Node parent, string value) =>
+        new Node("text", parent) { Size = new(400, 100) }.Add(new Text { Value = value, FontSize = 40, Outline = 0.1f });
+
+    int QuadsOnGlyphPages() => _frame.Batches.ToArray().Where(batch => batch.Surface is GlyphPage).Sum(batch => batch.IndexCount / 6);
 
     static Node Picture(Node parent, Surface surface) => new Node("picture", parent) { Size = new(100) }
         .Add(new Image { TakesPointer = true, Texture = new("page", 10, 10, surface, new(0, 0, 1, 1)) }).Node;
