@@ -93,12 +93,16 @@ public sealed partial class World
     /// Finds the pages that the branch's pictures lie on and are not ready, and asks for them. Text asks for the glyphs it
     /// lacks and draws nothing: its pages are made in memory, never decoded.
     /// </summary>
-    /// <param name="scale">The product of the scales from the branch's root down to the node's parent.</param>
+    /// <param name="scale">
+    /// The product of the scales below the branch's root down to the node's parent, taken to be 1 once an entrance is over.
+    /// The root's own is left out, as a canvas's, which fits it to the camera.
+    /// </param>
     void Probe(Node node, Node root, IPictureStore pictures, float scale)
     {
         if (!node.ActiveInHierarchy)
             return;
-        scale *= MathF.Abs(node.LocalScale.Y);
+        if (node != root)
+            scale *= MathF.Abs(node.LocalScale.Y);
         for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is not Drawable { Enabled: true } drawable)

@@ -177,6 +177,26 @@ public class RevealTests : SteppedWorld
     }
 
     [Fact]
+    public void TextCaughtAtTheStartOfAnEntranceThatScalesItUpHasItsGlyphsReadyForWhenTheEntranceIsOver()
+    {
+        var canvas = Canvas.Create("canvas", 0).Node;
+        Frames(1);
+        var popup = new Node("popup", canvas);
+        var panel = new Node("panel", popup) { LocalScale = new(0.8f) };
+        Lettering(panel, "Mosaira");
+        Frames(1);
+        _glyphs.RunAsked();
+        Frames(1);
+        Assert.False(popup.WaitsForPictures);
+        var pages = GlyphPagesDrawn();
+
+        panel.LocalScale = System.Numerics.Vector3.One;
+        Frames(1);
+        // Drawn larger, on glyphs that were all on the pages already: none was baked meanwhile.
+        Assert.Equal(pages, GlyphPagesDrawn());
+    }
+
+    [Fact]
     public void WithoutARendererEverythingShowsAtOnce()
     {
         World.Current.Pictures = null;
@@ -191,6 +211,9 @@ public class RevealTests : SteppedWorld
     /// <summary>Outlined, so that both its passes need glyphs: the outline's and the letters'.</summary>
     static Text Lettering(Node parent, string value) =>
         new Node("text", parent) { Size = new(400, 100) }.Add(new Text { Value = value, FontSize = 40, Outline = 0.1f });
+
+    List<(Surface, int)> GlyphPagesDrawn() =>
+        [.. _frame.Batches.ToArray().Select(batch => batch.Surface).OfType<GlyphPage>().Distinct().Select(page => ((Surface)page, page.Version))];
 
     int QuadsOnGlyphPages() => _frame.Batches.ToArray().Where(batch => batch.Surface is GlyphPage).Sum(batch => batch.IndexCount / 6);
 
