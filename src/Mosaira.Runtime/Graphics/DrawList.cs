@@ -81,8 +81,7 @@ public sealed class DrawList
         var b = Vector2.Transform(new(area.XMax, area.Y), transform);
         var c = Vector2.Transform(area.Max, transform);
         var d = a + c - b;
-        if (!Clip.Overlaps(
-            Rect.Spanning(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)))))
+        if (!Clip.Overlaps(Spanning(a, b, c, d)))
             return;
 
         Append(surface, 4, [0, 1, 2, 0, 2, 3]);
@@ -91,6 +90,17 @@ public sealed class DrawList
         _vertices[VertexCount++] = new(c, color, new(uv.XMax, uv.Y));
         _vertices[VertexCount++] = new(d, color, uv.Min);
     }
+
+    /// <summary>Whether any of the area, in the coordinates that the drawing calls take, lies inside the clip.</summary>
+    internal bool Reaches(Rect area)
+    {
+        var (a, b, c) = (Vector2.Transform(area.Min, Transform), Vector2.Transform(new(area.XMax, area.Y), Transform),
+            Vector2.Transform(area.Max, Transform));
+        return Clip.Overlaps(Spanning(a, b, c, a + c - b));
+    }
+
+    static Rect Spanning(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+        Rect.Spanning(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
 
     /// <param name="uvs">In fractions of the texture from its bottom left.</param>
     public void Mesh(Texture texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, Color color)

@@ -66,6 +66,9 @@ public sealed class TextLayout
         var pixels = FontSize * list.PixelScale * new Vector2(list.Transform.M21, list.Transform.M22).Length();
         if (list.Probing)
         {
+            // Text far out of sight, as at the end of a long map, is left for when it comes near, as pictures are.
+            if (!list.Reaches(box))
+                return;
             AskForGlyphs(list, pixels);
             // Caught at the start of an entrance that scales it, it is soon drawn as it stands when the entrance is over.
             if (list.BranchScale is > 0 and not 1)

@@ -104,10 +104,13 @@ public class RevealTests : SteppedWorld
         // Far away, as the end of a long map: it may show, and its page waits until it comes near.
         var distant = Picture(canvas, new Page());
         distant.LocalPosition = new(10 * Screen.Width, 0, 0);
+        var distantText = Lettering(canvas, "Far").Node;
+        distantText.LocalPosition = distant.LocalPosition;
         Frames(1);
         Assert.False(plain.WaitsForPictures);
         Assert.True(lacking.WaitsForPictures);
         Assert.False(distant.WaitsForPictures);
+        Assert.False(distantText.WaitsForPictures);
 
         Frames(40);
         Assert.False(lacking.WaitsForPictures);
