@@ -80,6 +80,10 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = _clipping;
         device.SamplerStates[0] = SamplerState.LinearClamp;
+        // A texture made since the last frame (a page that went up, a capture's target) was left bound behind the device's
+        // back, and the device believes that the texture it bound last still is: a first batch on that one would draw with
+        // the new one instead. Forgetting it makes the device bind it again.
+        device.Textures[0] = null;
 
         foreach (var batch in list.Batches)
         {

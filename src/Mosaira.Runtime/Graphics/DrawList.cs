@@ -45,6 +45,15 @@ public sealed class DrawList
     /// <summary>Keeps what is transparent for now, for a list that only tells which surfaces are used.</summary>
     internal bool Probing { get; init; }
 
+    /// <summary>Set by a probe's text whose glyphs are still being drawn away from the drawing thread.</summary>
+    internal bool LacksGlyphs { get; set; }
+
+    /// <summary>
+    /// For a probe: how much the branch being probed scales what is drawn now, beyond how it stands once settled, as an
+    /// entrance that pops a popup in from smaller does.
+    /// </summary>
+    internal float BranchScale { get; set; } = 1;
+
     public void Clear()
     {
         _batches.Clear();
@@ -53,6 +62,7 @@ public sealed class DrawList
         Transform = Matrix3x2.Identity;
         Clip = Screen.Bounds;
         Opacity = 1;
+        LacksGlyphs = false;
     }
 
     public uint Pack(Color color, bool additive = false) => color.WithAlpha(color.A * Opacity).Pack(additive);
@@ -71,8 +81,7 @@ public sealed class DrawList
         var b = Vector2.Transform(new(area.XMax, area.Y), transform);
         var c = Vector2.Transform(area.Max, transform);
         var d = a + c - b;
-        if (!Clip.Overlaps(
-            Rect.Spanning(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)))))
+        if (!Clip.Overlaps(Spanning(a, b, c, d)))
             return;
 
         Append(surface, 4, [0, 1, 2, 0, 2, 3]);
@@ -81,6 +90,17 @@ public sealed class DrawList
         _vertices[VertexCount++] = new(c, color, new(uv.XMax, uv.Y));
         _vertices[VertexCount++] = new(d, color, uv.Min);
     }
+
+    /// <summary>Whether any of the area, in the coordinates that the drawing calls take, lies inside the clip.</summary>
+    internal bool Reaches(Rect area)
+    {
+        var (a, b, c) = (Vector2.Transform(area.Min, Transform), Vector2.Transform(new(area.XMax, area.Y), Transform),
+            Vector2.Transform(area.Max, Transform));
+        return Clip.Overlaps(Spanning(a, b, c, a + c - b));
+    }
+
+    static Rect Spanning(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+        Rect.Spanning(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
 
     /// <param name="uvs">In fractions of the texture from its bottom left.</param>
     public void Mesh(Texture texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> triangles, Color color)

@@ -1,14 +1,16 @@
 using Mosaira.Runtime.Graphics;
-using Mosaira.Runtime.UI;
 
 namespace Mosaira.Runtime;
 
-// A branch that comes into view with pictures that still have to be decoded is held back until they are ready: it is
-// neither drawn nor pressed, and its updates, routines and tweens wait, so that its entrance starts from its first frame
-// once it shows. The rest of the world goes on meanwhile.
+// A branch that comes into view with pictures that still have to be decoded, or with text whose glyphs have never been
+// baked, is held back until they are ready: it is neither drawn nor pressed, and its updates, routines and tweens wait, so
+// that its entrance starts from its first frame once it shows. The rest of the world goes on meanwhile.
 public sealed partial class World
 {
-    /// <summary>About half a second, after which a branch shows anyway and the renderer decodes what it still lacks.</summary>
+    /// <summary>
+    /// About half a second, after which a branch shows anyway: the renderer decodes what it still lacks, and its glyphs are
+    /// baked as it is drawn.
+    /// </summary>
     const int LongestHold = 30;
 
     /// <summary>
@@ -49,19 +51,21 @@ public sealed partial class World
     }
 
     /// <summary>Decides, before a frame is drawn, which of the branches that came into view must wait, and which may show.</summary>
-    void RevealReady(IPictureStore pictures)
+    /// <param name="pixelScale">The frame's, so that glyphs are asked for at the size they are drawn.</param>
+    void RevealReady(IPictureStore pictures, float pixelScale)
     {
         _drawnSinceStep = true;
         if (_shown.Count == 0 && _held.Count == 0)
             return;
         _unready.Clear();
+        _probe.PixelScale = pixelScale;
         foreach (var root in _shown)
         {
             if (root.ActiveInHierarchy && !root.IsHeldBack)
-                Probe(root, root, pictures);
+                Probe(root, root, pictures, 1);
         }
         foreach (var (root, _) in _held)
-            Probe(root, root, pictures);
+            Probe(root, root, pictures, 1);
 
         foreach (var root in _shown)
         {
@@ -85,18 +89,29 @@ public sealed partial class World
         }
     }
 
-    // Text is left out: its glyphs lie on pages that are baked in memory, never decoded.
-    void Probe(Node node, Node root, IPictureStore pictures)
+    /// <summary>
+    /// Finds the pages that the branch's pictures lie on and are not ready, and asks for them. Text asks for the glyphs it
+    /// lacks and draws nothing: its pages are made in memory, never decoded.
+    /// </summary>
+    /// <param name="scale">
+    /// The product of the scales below the branch's root down to the node's parent, taken to be 1 once an entrance is over.
+    /// The root's own is left out, as a canvas's, which fits it to the camera.
+    /// </param>
+    void Probe(Node node, Node root, IPictureStore pictures, float scale)
     {
         if (!node.ActiveInHierarchy)
             return;
+        if (node != root)
+            scale *= MathF.Abs(node.LocalScale.Y);
         for (var i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i] is not Drawable { Enabled: true } drawable || drawable is Text)
+            if (node.Components[i] is not Drawable { Enabled: true } drawable)
                 continue;
             _probe.Clear();
-            (_probe.Transform, _probe.Clip) = (node.ToScreen, Reach);
+            (_probe.Transform, _probe.Clip, _probe.BranchScale) = (node.ToScreen, Reach, scale);
             drawable.Draw(_probe);
+            if (_probe.LacksGlyphs)
+                _unready.Add(root);
             foreach (var batch in _probe.Batches)
             {
                 if (!pictures.IsReady(batch.Surface))
@@ -109,7 +124,7 @@ public sealed partial class World
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (!node.Children[i].IsHeldBack)
-                Probe(node.Children[i], root, pictures);
+                Probe(node.Children[i], root, pictures, scale);
         }
     }
 }

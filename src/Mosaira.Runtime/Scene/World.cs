@@ -3,6 +3,7 @@ using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.Bridge;
 using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.Net;
+using Mosaira.Runtime.Typography;
 using Mosaira.Runtime.UI;
 
 namespace Mosaira.Runtime;
@@ -66,8 +67,9 @@ public sealed partial class World : IDisposable
     /// <summary>Fills the list with the world as it stands, or with those of its layers below a given one.</summary>
     public void Draw(DrawList list, int belowLayer = int.MaxValue)
     {
+        GlyphPages.PlaceFinished();
         if (Pictures is { } pictures)
-            RevealReady(pictures);
+            RevealReady(pictures, list.PixelScale);
         list.Clear();
         list.Background = Camera.Main?.Background ?? Color.Black;
         foreach (ref readonly var item in PaintOrder.Collect(RootList))

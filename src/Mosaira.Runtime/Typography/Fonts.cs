@@ -10,9 +10,19 @@ sealed class Face(SKTypeface typeface, float weightGain)
     /// <summary>Text is shaped once at this size and scaled from there.</summary>
     public const float ShapingSize = 512;
 
-    public SKFont Font { get; } = new(typeface, ShapingSize) { Hinting = SKFontHinting.None, LinearMetrics = true };
+    /// <summary>For the drawing thread, which shapes and bakes with it.</summary>
+    public SKFont Font { get; } = FontOf(typeface);
+
     public SKShaper Shaper => field ??= new(typeface);
     public float WeightGain => weightGain;
+
+    /// <summary>
+    /// The same font again, for another thread. A font keeps settings that any caller may change, so each thread has its
+    /// own; the typeface beneath is immutable, and Skia guards the glyph caches that its fonts share.
+    /// </summary>
+    public SKFont NewFont() => FontOf(typeface);
+
+    static SKFont FontOf(SKTypeface typeface) => new(typeface, ShapingSize) { Hinting = SKFontHinting.None, LinearMetrics = true };
 }
 
 /// <summary>Finds the face for each character: the game's rounded lettering first, then the language's, then any of the system's.</summary>

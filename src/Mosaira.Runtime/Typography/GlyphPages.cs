@@ -7,18 +7,28 @@ namespace Mosaira.Runtime.Typography;
 /// <param name="Area">Around the pen, in font sizes, y up.</param>
 readonly record struct BakedGlyph(Surface? Page, Rect Area, Rect Uv);
 
-/// <summary>White pictures of glyphs, baked on demand onto pages that all texts share.</summary>
+/// <summary>
+/// White pictures of glyphs, baked on demand onto pages that all texts share. The pages and what is baked on them belong
+/// to the drawing thread; glyphs asked for ahead are drawn elsewhere (see <see cref="GlyphRasterizer"/>), and only copied
+/// onto a page here.
+/// </summary>
 static class GlyphPages
 {
     const int PageSize = 1024;
     const int MostPages = 6;
-    const int Margin = 2;
     const int LargestBake = 256;
 
-    static readonly Dictionary<(Face, ushort Id, int Size, int Outline), BakedGlyph> Baked = [];
+    static readonly Dictionary<GlyphKey, BakedGlyph> Baked = [];
     static readonly List<GlyphPage> Pages = [];
     static readonly List<GlyphPage> Retired = [];
+    static readonly GlyphRaster InLine = new();
+    // Asked for ahead and not yet placed.
+    static readonly HashSet<GlyphKey> Asked = [];
+    static readonly List<RasterizedGlyph> Finished = [];
     static int _x, _y, _rowHeight;
+
+    /// <summary>Draws the glyphs asked for ahead; tests put in one that draws only when they say.</summary>
+    internal static GlyphRasterizer Ahead { get; set; } = new();
 
     /// <summary>
     /// A size somewhat above that on the screen, so that letters stay smooth between pixels, and from a short ladder,
@@ -27,60 +37,91 @@ static class GlyphPages
     public static int BakeSize(float pixels) =>
         (int)Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(pixels * 1.25f) * 2) / 2), 16, LargestBake);
 
+    /// <summary>The glyph, baked here and now if it is not yet.</summary>
     /// <param name="outline">In hundredths of the font size.</param>
     public static BakedGlyph Get(Face face, ushort id, int size, int outline)
     {
-        var key = (face, id, size, outline);
-        return Baked.TryGetValue(key, out var glyph) ? glyph : Baked[key] = Bake(face, id, size, outline / 100f);
+        var key = new GlyphKey(face, id, size, outline);
+        return Baked.TryGetValue(key, out var glyph) ? glyph : Baked[key] = Bake(key);
     }
 
-    static BakedGlyph Bake(Face face, ushort id, int size, float outline)
+    /// <summary>Whether the glyph is baked; if not, it is asked for, to be drawn away from the drawing thread.</summary>
+    public static bool Ask(Face face, ushort id, int size, int outline)
     {
-        using var path = face.Font.GetGlyphPath(id);
-        if (path is null || path.IsEmpty)
-            return default;
-        path.Transform(SKMatrix.CreateScale(size / Face.ShapingSize, size / Face.ShapingSize));
-        var stroke = (face.WeightGain + 2 * outline) * size;
-        var bounds = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, stroke / 2 + Margin, stroke / 2 + Margin), outwards: true);
-
-        using var bitmap = new SKBitmap(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = stroke };
-        canvas.Clear();
-        canvas.Translate(-bounds.Left, -bounds.Top);
-        canvas.DrawPath(path, paint);
-        paint.IsStroke = stroke > 0;
-        if (paint.IsStroke)
-            canvas.DrawPath(path, paint);
-
-        var uv = Place(bitmap);
-        return new(Pages[^1],
-            new((float)bounds.Left / size, (float)-bounds.Bottom / size, (float)bounds.Width / size, (float)bounds.Height / size), uv);
+        var key = new GlyphKey(face, id, size, outline);
+        if (Baked.ContainsKey(key))
+            return true;
+        if (Asked.Add(key))
+            Ahead.Ask(key);
+        return false;
     }
 
-    static Rect Place(SKBitmap bitmap)
+    /// <summary>Copies onto the pages the glyphs drawn ahead since the last frame; before a frame is drawn.</summary>
+    public static void PlaceFinished()
     {
-        if (_x + bitmap.Width > PageSize)
-            (_x, _y, _rowHeight) = (0, _y + _rowHeight, 0);
-        if (Pages.Count == 0 || _y + bitmap.Height > PageSize)
-            OpenPage();
-
-        var source = bitmap.GetPixelSpan();
-        var coverage = Pages[^1].Coverage;
-        for (var row = 0; row < bitmap.Height; row++)
+        if (Asked.Count == 0)
+            return;
+        Ahead.TakeFinished(Finished);
+        foreach (var finished in Finished)
         {
-            // A white glyph, premultiplied, has its alpha in all four channels.
-            var pixels = source.Slice(row * bitmap.RowBytes, bitmap.Width * 4);
-            var start = (_y + row) * PageSize + _x;
-            for (var column = 0; column < bitmap.Width; column++)
-                coverage[start + column] = pixels[column * 4 + 3];
+            Asked.Remove(finished.Key);
+            // A frame that could wait no longer may have baked it meanwhile.
+            if (!Baked.ContainsKey(finished.Key))
+                Baked[finished.Key] = finished.Failed ? Bake(finished.Key) : Place(finished);
+            finished.GiveBack();
         }
-        Pages[^1].MarkChanged(_y, bitmap.Height);
+        Finished.Clear();
+    }
+
+    /// <summary>Forgets every glyph, as if none had been baked: for tests that must see glyphs baked.</summary>
+    internal static void Forget()
+    {
+        PlaceFinished();
+        Asked.Clear();
+        Retired.AddRange(Pages);
+        Pages.Clear();
+        Baked.Clear();
+        _x = _y = _rowHeight = 0;
+    }
+
+    static BakedGlyph Bake(GlyphKey key)
+    {
+        var bounds = InLine.Draw(key.Face.Font, key, key.Face.WeightGain);
+        if (bounds.IsEmpty)
+            return default;
+        var (uv, offset) = Reserve(bounds.Width, bounds.Height);
+        InLine.CopyCoverage(bounds, Pages[^1].Coverage.AsSpan(offset), PageSize);
+        return Glyph(bounds, key.Size, uv);
+    }
+
+    static BakedGlyph Place(RasterizedGlyph finished)
+    {
+        var bounds = finished.Bounds;
+        if (finished.Coverage is not { } coverage)
+            return default;
+        var (uv, offset) = Reserve(bounds.Width, bounds.Height);
+        var page = Pages[^1].Coverage.AsSpan(offset);
+        for (var row = 0; row < bounds.Height; row++)
+            coverage.AsSpan(row * bounds.Width, bounds.Width).CopyTo(page[(row * PageSize)..]);
+        return Glyph(bounds, finished.Key.Size, uv);
+    }
+
+    static BakedGlyph Glyph(SKRectI bounds, int size, Rect uv) => new(Pages[^1],
+        new((float)bounds.Left / size, (float)-bounds.Bottom / size, (float)bounds.Width / size, (float)bounds.Height / size), uv);
+
+    /// <summary>Finds room on the open page for a glyph of that many pixels, whose coverage goes in at the offset returned.</summary>
+    static (Rect Uv, int Offset) Reserve(int width, int height)
+    {
+        if (_x + width > PageSize)
+            (_x, _y, _rowHeight) = (0, _y + _rowHeight, 0);
+        if (Pages.Count == 0 || _y + height > PageSize)
+            OpenPage();
+        Pages[^1].MarkChanged(_y, height);
 
         const float texel = 1f / PageSize;
-        var uv = new Rect(_x * texel, _y * texel, bitmap.Width * texel, bitmap.Height * texel);
-        (_x, _rowHeight) = (_x + bitmap.Width, Math.Max(_rowHeight, bitmap.Height));
-        return uv;
+        var placed = (new Rect(_x * texel, _y * texel, width * texel, height * texel), _y * PageSize + _x);
+        (_x, _rowHeight) = (_x + width, Math.Max(_rowHeight, height));
+        return placed;
     }
 
     static void OpenPage()

@@ -64,13 +64,26 @@ public sealed class TextLayout
     public void Draw(DrawList list, Rect box, Color fill, Color outline)
     {
         var pixels = FontSize * list.PixelScale * new Vector2(list.Transform.M21, list.Transform.M22).Length();
+        if (list.Probing)
+        {
+            // Text far out of sight, as at the end of a long map, is left for when it comes near, as pictures are.
+            if (!list.Reaches(box))
+                return;
+            AskForGlyphs(list, pixels);
+            // Caught at the start of an entrance that scales it, it is soon drawn as it stands when the entrance is over.
+            if (list.BranchScale is > 0 and not 1)
+                AskForGlyphs(list, pixels / list.BranchScale);
+            return;
+        }
         if (pixels < 1)
             return;
         var size = GlyphPages.BakeSize(pixels);
         if (Style.Outline > 0)
-            DrawPass(list, box.Min, size, (int)MathF.Round(100 * Style.Outline / Style.Size), outline);
+            DrawPass(list, box.Min, size, OutlineHundredths, outline);
         DrawPass(list, box.Min, size, 0, fill);
     }
+
+    int OutlineHundredths => (int)MathF.Round(100 * Style.Outline / Style.Size);
 
     void DrawPass(DrawList list, Vector2 origin, int size, int outline, Color color)
     {
@@ -89,6 +102,29 @@ public sealed class TextLayout
                         ? list.Pack(own.WithAlpha(own.A * color.A)) : packed);
                 }
                 pen.X += glyph.Advance * FontSize;
+            }
+        }
+    }
+
+    /// <summary>For a probe: asks for the glyphs not baked yet, to be drawn ahead, and notes on the list that they are lacking.</summary>
+    void AskForGlyphs(DrawList list, float pixels)
+    {
+        if (pixels < 1)
+            return;
+        var size = GlyphPages.BakeSize(pixels);
+        if (Style.Outline > 0)
+            AskForGlyphs(list, size, OutlineHundredths);
+        AskForGlyphs(list, size, 0);
+    }
+
+    void AskForGlyphs(DrawList list, int size, int outline)
+    {
+        foreach (var line in _lines)
+        {
+            for (var i = line.Start; i < line.End; i++)
+            {
+                if (!GlyphPages.Ask(Glyphs[i].Face!, Glyphs[i].Id, size, outline))
+                    list.LacksGlyphs = true;
             }
         }
     }

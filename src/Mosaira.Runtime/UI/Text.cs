@@ -56,7 +56,8 @@ public sealed class Text : Graphic
 
     public override void Draw(DrawList list)
     {
-        if (Value.Length > 0 && Color.A * list.Opacity > 0)
+        // A probe asks for the glyphs of lettering that is about to fade in, too.
+        if (Value.Length > 0 && (Color.A * list.Opacity > 0 || list.Probing))
             Layout.Draw(list, Node.Rect, Color, OutlineColor.WithAlpha(OutlineColor.A * Color.A));
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.Typography;
 using Mosaira.Runtime.UI;
 
 namespace Mosaira.Runtime.Tests;
@@ -51,8 +52,15 @@ public class RevealTests : SteppedWorld
     readonly Store _store = new();
     readonly DrawList _frame = new();
     readonly Page _page = new();
+    // Draws the glyphs asked for ahead only when a test says so.
+    readonly GlyphRasterizer _glyphs = new(threaded: false);
 
-    public RevealTests() => World.Current.Pictures = _store;
+    public RevealTests()
+    {
+        World.Current.Pictures = _store;
+        GlyphPages.Ahead = _glyphs;
+        GlyphPages.Forget();
+    }
 
     [Fact]
     public void ABranchWaitsUnseenAndUntouchedUntilItsPicturesAreReadyThenGoesOnFromWhereItStood()
@@ -74,6 +82,7 @@ public class RevealTests : SteppedWorld
         Assert.Equal([_page], _store.Asked.Distinct());
 
         _store.Ready.Add(_page);
+        _glyphs.RunAsked();
         Frames(1);
         Assert.False(branch.WaitsForPictures);
         Assert.Contains(_page, DrawnSurfaces());
@@ -95,10 +104,13 @@ public class RevealTests : SteppedWorld
         // Far away, as the end of a long map: it may show, and its page waits until it comes near.
         var distant = Picture(canvas, new Page());
         distant.LocalPosition = new(10 * Screen.Width, 0, 0);
+        var distantText = Lettering(canvas, "Far").Node;
+        distantText.LocalPosition = distant.LocalPosition;
         Frames(1);
         Assert.False(plain.WaitsForPictures);
         Assert.True(lacking.WaitsForPictures);
         Assert.False(distant.WaitsForPictures);
+        Assert.False(distantText.WaitsForPictures);
 
         Frames(40);
         Assert.False(lacking.WaitsForPictures);
@@ -130,6 +142,63 @@ public class RevealTests : SteppedWorld
         Assert.Equal((0, 1), (beneath.Clicks, popup.Clicks));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)] // transparent for now, as at the start of a fade: its glyphs are needed all the same
+    public void ABranchWhoseTextNeedsNewGlyphsWaitsUntilTheyAreDrawnAheadThenShowsItWhole(float alpha)
+    {
+        var canvas = Canvas.Create("canvas", 0).Node;
+        Frames(1);
+        var lettering = Lettering(canvas, "Mosaira");
+        lettering.Color = Color.White.WithAlpha(alpha);
+        Frames(4);
+        Assert.True(lettering.Node.WaitsForPictures);
+        Assert.Empty(DrawnSurfaces());
+
+        _glyphs.RunAsked();
+        Frames(1);
+        Assert.False(lettering.Node.WaitsForPictures);
+        lettering.Color = Color.White;
+        Frames(1);
+        Assert.Equal(2 * "Mosaira".Length, QuadsOnGlyphPages());
+    }
+
+    [Fact]
+    public void TextWhoseGlyphsAreNotDrawnInTimeShowsWholeAndTheirLateArrivalChangesNothing()
+    {
+        var canvas = Canvas.Create("canvas", 0).Node;
+        Frames(1);
+        var lettering = Lettering(canvas, "Mosaira");
+        Frames(40);
+        Assert.False(lettering.Node.WaitsForPictures);
+        Assert.Equal(2 * "Mosaira".Length, QuadsOnGlyphPages());
+        var drawn = _frame.Vertices[.._frame.VertexCount];
+
+        _glyphs.RunAsked();
+        Frames(1);
+        Assert.Equal(drawn, _frame.Vertices[.._frame.VertexCount]);
+    }
+
+    [Fact]
+    public void TextCaughtAtTheStartOfAnEntranceThatScalesItUpHasItsGlyphsReadyForWhenTheEntranceIsOver()
+    {
+        var canvas = Canvas.Create("canvas", 0).Node;
+        Frames(1);
+        var popup = new Node("popup", canvas);
+        var panel = new Node("panel", popup) { LocalScale = new(0.8f) };
+        Lettering(panel, "Mosaira");
+        Frames(1);
+        _glyphs.RunAsked();
+        Frames(1);
+        Assert.False(popup.WaitsForPictures);
+        var pages = GlyphPagesDrawn();
+
+        panel.LocalScale = System.Numerics.Vector3.One;
+        Frames(1);
+        // Drawn larger, on glyphs that were all on the pages already: none was baked meanwhile.
+        Assert.Equal(pages, GlyphPagesDrawn());
+    }
+
     [Fact]
     public void WithoutARendererEverythingShowsAtOnce()
     {
@@ -141,6 +210,15 @@ public class RevealTests : SteppedWorld
         Assert.Contains(_page, DrawnSurfaces());
         Assert.Equal(2, clock.Updates);
     }
+
+    /// <summary>Outlined, so that both its passes need glyphs: the outline's and the letters'.</summary>
+    static Text Lettering(Node parent, string value) =>
+        new Node("text", parent) { Size = new(400, 100) }.Add(new Text { Value = value, FontSize = 40, Outline = 0.1f });
+
+    List<(Surface, int)> GlyphPagesDrawn() =>
+        [.. _frame.Batches.ToArray().Select(batch => batch.Surface).OfType<GlyphPage>().Distinct().Select(page => ((Surface)page, page.Version))];
+
+    int QuadsOnGlyphPages() => _frame.Batches.ToArray().Where(batch => batch.Surface is GlyphPage).Sum(batch => batch.IndexCount / 6);
 
     static Node Picture(Node parent, Surface surface) => new Node("picture", parent) { Size = new(100) }
         .Add(new Image { TakesPointer = true, Texture = new("page", 10, 10, surface, new(0, 0, 1, 1)) }).Node;

@@ -67,6 +67,50 @@ public class GlyphPageTests
     }
 
     [Fact]
+    public void GlyphsDrawnAheadOnAThreadOfTheirOwnLandOnThePagesAsTheyWouldBakeInLine()
+    {
+        var face = Fonts.FaceFor('M')!;
+        var keys = face.Font.GetGlyphs("Mo ai").Distinct()
+            .SelectMany(id => new[] { new GlyphKey(face, id, 45, 0), new GlyphKey(face, id, 64, 12) }).ToList();
+        try
+        {
+            GlyphPages.Ahead = new();
+            GlyphPages.Forget();
+            Assert.DoesNotContain(keys, Ask);
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                GlyphPages.PlaceFinished();
+                return keys.All(Ask);
+            }, TimeSpan.FromSeconds(30)));
+            var ahead = keys.Select(Baked).ToList();
+
+            GlyphPages.Forget();
+            Assert.Equal(ahead, keys.Select(Baked));
+            Assert.Contains(ahead, glyph => Convert.FromHexString(glyph.Coverage).Contains((byte)255));
+            Assert.Contains(ahead, glyph => glyph.Coverage.Length == 0);
+        }
+        finally
+        {
+            GlyphPages.Ahead = new();
+        }
+
+        static bool Ask(GlyphKey key) => GlyphPages.Ask(key.Face, key.Id, key.Size, key.Outline);
+    }
+
+    /// <summary>A glyph as the page holds it: where it lies around the pen and its coverage, row after row.</summary>
+    static (Rect Area, string Coverage) Baked(GlyphKey key)
+    {
+        var glyph = GlyphPages.Get(key.Face, key.Id, key.Size, key.Outline);
+        if (glyph.Page is not GlyphPage page)
+            return (glyph.Area, "");
+        var size = (int)MathF.Sqrt(page.Coverage.Length);
+        var (x, y) = ((int)MathF.Round(glyph.Uv.X * size), (int)MathF.Round(glyph.Uv.Y * size));
+        var (width, height) = ((int)MathF.Round(glyph.Uv.Width * size), (int)MathF.Round(glyph.Uv.Height * size));
+        var rows = Enumerable.Range(y, height).SelectMany(row => page.Coverage.AsSpan(row * size + x, width).ToArray());
+        return (glyph.Area, Convert.ToHexString([.. rows]));
+    }
+
+    [Fact]
     public void ABandTooSmallForOneRowGrowsToHoldOne()
     {
         var page = new GlyphPage(4);
