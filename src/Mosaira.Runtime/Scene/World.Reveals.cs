@@ -121,10 +121,9 @@ public sealed partial class World
                 }
             }
         }
+        // A part that came into view on its own, as the cells that a popup's code adds to it, waits on its own as well; the
+        // branch around it waits for it too, so that the two show together rather than the branch without it.
         for (var i = 0; i < node.Children.Count; i++)
-        {
-            if (!node.Children[i].IsHeldBack)
-                Probe(node.Children[i], root, pictures, scale);
-        }
+            Probe(node.Children[i], root, pictures, scale);
     }
 }

@@ -92,6 +92,34 @@ public class RevealTests : SteppedWorld
         Assert.True(branch.LocalPosition.Y > first.Y);
     }
 
+    [Theory]
+    [InlineData(0)] // built with it, as the cells that a popup's code adds before its first frame
+    [InlineData(1)] // a frame later, as the cells that its list makes when it starts
+    public void ABranchWaitsForWhatCameIntoViewInsideItWhichShowsWithIt(int framesBetween)
+    {
+        var canvas = Canvas.Create("canvas", 0).Node;
+        Frames(1);
+        var popup = Picture(canvas, _page);
+        Frames(framesBetween);
+        var cell = Picture(popup, new Page());
+        var lettering = Lettering(cell, "Mosaira").Node;
+        Frames(1);
+        Assert.True(popup.WaitsForPictures && cell.WaitsForPictures);
+
+        // The popup's own page comes first; what it holds still waits, so the popup must too.
+        _store.Ready.Add(_page);
+        Frames(2);
+        Assert.True(popup.WaitsForPictures);
+        Assert.Empty(DrawnSurfaces());
+
+        _store.Ready.Add(cell.Get<Image>().Texture!.Surface);
+        _glyphs.RunAsked();
+        Frames(1);
+        Assert.False(popup.WaitsForPictures || cell.WaitsForPictures || lettering.WaitsForPictures);
+        Assert.Contains(_page, DrawnSurfaces());
+        Assert.Equal(2 * "Mosaira".Length, QuadsOnGlyphPages());
+    }
+
     [Fact]
     public void OnlyTheBranchThatLacksPicturesWaitsAndNothingWaitsForever()
     {
