@@ -84,6 +84,18 @@ public class PickTests : BoardTest
         Assert.Equal(Board[0, 0], Engine.prvSelectedBlock);
     }
 
+    // The armed tile is asked first, so a bomb refuses a balloon rather than being put down for it.
+    [Theory]
+    [InlineData("hammer . 1 . 1", Indicator.HammerNeedsRock)]
+    [InlineData("bomb . balloon . 1 . 1", Indicator.BombCannotTake)]
+    public void AnArmedTileRefusesWhatItCannotTakeAndStaysArmed(string row, Indicator reason)
+    {
+        Deal(row);
+        Click(0, 2);
+        Assert.Equal([reason], Board.Indicators);
+        Assert.Equal((Board[0, 0], Block.STATE.SELECTED), (Engine.prvSelectedBlock, Board[0, 0].blockState));
+    }
+
     [Fact]
     public void ATouchNearTwoTilesPrefersTheFreeOneAndAWideMissStillCounts()
     {
