@@ -84,6 +84,22 @@ public class PickTests : BoardTest
         Assert.Equal(Board[0, 0], Engine.prvSelectedBlock);
     }
 
+    [Theory]
+    [InlineData("1 . 1", true)]
+    [InlineData("ink_1 . ink_1", true)]
+    [InlineData("qeustion:1 . qeustion:1", true)]
+    [InlineData("key_a . key_a", false)]
+    [InlineData("hammer . rock", false)]
+    [InlineData("balloon . 1 . 1", false)]
+    [InlineData("bomb . 1 . 1", false)]
+    public void ASecondClickKeepsATileSelectedButPutsASpecialTileDown(string row, bool staysSelected)
+    {
+        Deal(row);
+        Click(0, 0);
+        Assert.Equal(staysSelected ? Board[0, 0] : null, Engine.prvSelectedBlock);
+        Assert.Equal(staysSelected ? Block.STATE.SELECTED : Free, Board[0, 0].blockState);
+    }
+
     // The armed tile is asked first, so a bomb refuses a balloon rather than being put down for it.
     [Theory]
     [InlineData("hammer . 1 . 1", Indicator.HammerNeedsRock)]
