@@ -124,6 +124,16 @@ public class PickTests : BoardTest
             Engine.GetTouchedBlock(Camera.Main!.WorldToScreen(tile.Node.Position + new System.Numerics.Vector3(x, 0, 0)));
     }
 
+    [Fact]
+    public void ATouchBetweenTwoFreeTilesPrefersTheTwinOfTheSelectionOverTheNearerOne()
+    {
+        Deal("1 2 . . 2");
+        var between = Camera.Main!.WorldToScreen(Board[0, 1].Node.Position + new System.Numerics.Vector3(-38, 0, 0));
+        Assert.Equal(Board[0, 0], Engine.GetTouchedBlock(between));
+        Click(4);
+        Assert.Equal(Board[0, 1], Engine.GetTouchedBlock(between));
+    }
+
     [Theory]
     [InlineData("1 . 1 . 1 . 61 . 62", 2)]
     [InlineData("ice:1 . ice:1 . 2 . 2", 1)]
