@@ -10,6 +10,7 @@ public class OutcomeTests : BoardTest
 {
     [Theory]
     [InlineData(EMissionType.DESTROY_ALL, 2, "1 . 1 . rock")]
+    [InlineData(EMissionType.DESTROY_ALL, 3, "1 . 1 / wall 2 wall")]
     [InlineData(EMissionType.INFINITY_TIME, 2, "1 . 1")]
     [InlineData(EMissionType.TIME_ATTACK_10, 10, "1 . 1")]
     [InlineData(EMissionType.MISSION_BLOCK, 2, "misson_block . misson_block . 1 1")]
