@@ -144,6 +144,19 @@ public class DealingTests : BoardTest
     }
 
     [Fact]
+    public void TheHistoryKeepsTheLastFiveMovesAndGivesThemBackLastFirst()
+    {
+        Deal(Endless, "1 1 / 2 2 / 3 3 / 4 4 / 1 1 / 2 2");
+        for (var row = 0; row < 6; row++)
+            MatchRow(row);
+        Assert.Equal(["20", "30", "40", "10", "20"], Engine.GetUndoInfoList());
+
+        Engine.UndoBlockMatches();
+        Engine.UndoBlockMatches();
+        Assert.Equal(("1 1", "2 2", "", 3), (Board.Row(4), Board.Row(5), Board.Row(3), Engine.GetUndoInfoList().Length));
+    }
+
+    [Fact]
     public void UndoBringsPairsBackDrawnAndPlayableUntilAnItemIsInTheWay()
     {
         Deal(Untimed, "coin coin / 1 1 / 2 2 / 3 3");

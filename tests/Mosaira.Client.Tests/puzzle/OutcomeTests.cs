@@ -1,4 +1,5 @@
 using Mosaira.Client.InGameView;
+using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Harness;
 using static Mosaira.Client.InGame.Config;
@@ -9,6 +10,7 @@ public class OutcomeTests : BoardTest
 {
     [Theory]
     [InlineData(EMissionType.DESTROY_ALL, 2, "1 . 1 . rock")]
+    [InlineData(EMissionType.DESTROY_ALL, 3, "1 . 1 / wall 2 wall")]
     [InlineData(EMissionType.INFINITY_TIME, 2, "1 . 1")]
     [InlineData(EMissionType.TIME_ATTACK_10, 10, "1 . 1")]
     [InlineData(EMissionType.MISSION_BLOCK, 2, "misson_block . misson_block . 1 1")]
@@ -118,6 +120,22 @@ public class OutcomeTests : BoardTest
         Click([.. Enumerable.Repeat(1, MISTAKE_START_COMBO + 2)]);
         Engine.SetStateFail(czNoMatch: true);
         Assert.Equivalent(new StageResult(Stars: 0, Combos: [2], Matches: 3, TilesLeft: 3, SecondsLost: 2), Board.Result, strict: true);
+    }
+
+    [Theory]
+    [InlineData(3, 2, 5, false, 2)]
+    [InlineData(25, 2, 27, false, 4)]
+    [InlineData(3, 2, 5, true, 0)]
+    public void EachMistakePastTheAllowanceCostsTheSameSecondsUpToTheCap(int allowance, int cap, int mistakes, bool frozen, float lost)
+    {
+        Statics.Instance.systems[CSystemID.MISTAKE_START_COMBO].value = $"{allowance}";
+        Statics.Instance.systems[CSystemID.MISTAKE_DECREASE_TIME_MAX].value = $"{cap}";
+        Deal(new BoardRules(), "1 2 1");
+        Engine.freezeTimer = frozen;
+        Click([.. Enumerable.Repeat(1, mistakes)]);
+        Engine.SetStateFail(czNoMatch: true);
+        Assert.Equal(lost, Board.Result!.SecondsLost);
+        Assert.Equal(mistakes, Board.Indicators.Count(reason => reason == Indicator.TileNotFree));
     }
 
     [Fact]
