@@ -81,6 +81,28 @@ public class StorageTests : ServerTest
         Assert.Empty(DamagedSaves(newcomer));
     }
 
+    // As one who joins with friends: the platform sends the id of a person whom this server has never seen.
+    [Fact]
+    public void A_newcomer_who_comes_with_an_id_of_their_own_is_not_told_of_a_damaged_database_that_never_held_them()
+    {
+        SignIn("ann");
+        SignIn("bob");
+        Stop();
+        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        DamageTable(file, "replies");
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        var ann = SignIn("ann");
+        Assert.Equal([file + ".damaged-1"], DamagedSaves(ann.Welcome));
+        var dan = SignIn("dan");
+        Assert.Equal("true", dan.Welcome.Text("registered"));
+        Assert.Empty(DamagedSaves(dan.Welcome));
+        Assert.DoesNotContain(dan.Ok("message/list", new { reset_stat = true }).Entries("message_set"),
+            letter => letter.Text("msg_text") == "MSG_SAVE_DAMAGED");
+        Assert.Equal(file + ".damaged-1", SetAsideAt(SignIn("bob"), signIn: false));
+    }
+
     [Fact]
     public void A_damaged_database_that_no_new_file_can_replace_stays_until_a_start_that_can_tells_of_it()
     {
@@ -326,6 +348,24 @@ public class StorageTests : ServerTest
         using var database = new Database(Options.DataFolder, Options.ReportFault);
         database.Transact(store => store.Execute($"UPDATE accounts SET {damage} WHERE id = $1", id, other));
         return StateIn(id);
+    }
+
+    /// <summary>Overwrites the first page of a table, as a failing disk might: the rest of the file still reads.</summary>
+    static void DamageTable(string file, string table)
+    {
+        long page, size;
+        using (var connection = new SqliteConnection($"Data Source={file};Pooling=false"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = $"SELECT rootpage FROM sqlite_master WHERE name = '{table}'";
+            page = (long)command.ExecuteScalar()!;
+            command.CommandText = "PRAGMA page_size";
+            size = (long)command.ExecuteScalar()!;
+        }
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Write);
+        stream.Position = (page - 1) * size;
+        stream.Write(Enumerable.Repeat((byte)0x5a, (int)size).ToArray());
     }
 
     void Change(string sql)

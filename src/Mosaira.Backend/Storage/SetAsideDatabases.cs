@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Mosaira.Backend;
 
 /// <summary>Thrown when another process holds the database for longer than any opening takes: a copy of the game that hangs.</summary>
@@ -12,7 +14,7 @@ static class SetAsideDatabases
     public static void Note(Store store, string file) =>
         store.Execute("INSERT INTO set_aside_databases (file, at) VALUES ($1, $2)", file, DateTime.UtcNow.Ticks);
 
-    /// <summary>The files set aside that this player has not been told of, which they are told of now.</summary>
+    /// <summary>The files set aside that held this player's progress and that they have not been told of, which they are told of now.</summary>
     public static List<string> TakeNotices(Store store, string platformId)
     {
         // A name that damage has turned into bytes is still the name.
@@ -23,10 +25,35 @@ static class SetAsideDatabases
         var files = new List<string>();
         while (store.FirstRow(FirstUntold, platformId) is [var file, var at])
         {
-            if (file is string name)
+            if (file is string name && MayHold(name, platformId))
                 files.Add(name);
             store.Execute("INSERT INTO told_of_set_aside_databases (platform_id, at) VALUES ($1, $2)", platformId, at);
         }
         return files;
+    }
+
+    /// <summary>
+    /// Whether the damaged file may have held an account of this player. Only a reading of all its accounts that finds none rules
+    /// them out: where the damage keeps the file from being read through, everyone who comes back is told, lest one who played is not.
+    /// </summary>
+    static bool MayHold(string file, string platformId)
+    {
+        // Read only, so that the file and its journal stay as they were found.
+        var settings = new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        try
+        {
+            using var connection = new SqliteConnection(settings.ToString());
+            connection.Open();
+            using var command = connection.CreateCommand();
+            // Every row, and not the index, which the damage may have spared while the rows are spoilt; an id that damage has
+            // turned into bytes is still the id.
+            command.CommandText = "SELECT count(*) FROM accounts NOT INDEXED WHERE CAST(platform_id AS TEXT) = $id";
+            command.Parameters.AddWithValue("$id", platformId);
+            return command.ExecuteScalar() is not 0L;
+        }
+        catch (SqliteException)
+        {
+            return true;
+        }
     }
 }
