@@ -195,6 +195,41 @@ public class StorageTests : ServerTest
         Assert.Equal(2, told.Count);
     }
 
+    // A kill while the row is copied out leaves the copy under its passing name, whole or in part; one just after the copy took its
+    // own name leaves it there, and the row still in the database.
+    [Theory]
+    [InlineData(50, false)]
+    [InlineData(100, false)]
+    [InlineData(100, true)]
+    public void An_account_whose_setting_aside_a_kill_cut_short_is_set_aside_at_the_next_start_and_its_player_told_once(
+        int written, bool named)
+    {
+        var (ann, bob) = TwoFriends();
+        ann.Ok("batch", ann.Clear(1));
+        bob.Ok("batch", bob.Clear(1));
+        var damaged = DamageAccount(ann.Id);
+        var row = RowOf(ann.Id);
+        using (var dying = new ServerProcess(Options, diesWriting: written))
+            Assert.ThrowsAny<HttpRequestException>(() => new Player("ann", () => dying.Port).SignIn());
+        var leftover = Assert.Single(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.EndsWith(".tmp", leftover);
+        var kept = Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{ann.Id}.damaged-1.json");
+        if (named)
+            File.Move(leftover, kept);
+        Assert.Equal(damaged, StateIn(ann.Id));
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        _ = Host;
+        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Equal(row, KeptRow(kept));
+        Assert.Null(RowOf(ann.Id));
+        Assert.Equal(kept, SetAsideAt(ann));
+        Assert.Empty(DamagedSaves(ann.SignIn()));
+        Assert.Equal(2, bob.SignIn().Number("stage_info.current_stage"));
+        Assert.Single(told);
+    }
+
     [Fact]
     public void A_full_disk_refuses_the_sign_in_of_a_damaged_account_alone_until_there_is_room_to_set_it_aside()
     {
