@@ -101,6 +101,7 @@ public class StorageTests : ServerTest
         Assert.DoesNotContain(dan.Ok("message/list", new { reset_stat = true }).Entries("message_set"),
             letter => letter.Text("msg_text") == "MSG_SAVE_DAMAGED");
         Assert.Equal(file + ".damaged-1", SetAsideAt(SignIn("bob"), signIn: false));
+        Assert.Equal([file + ".damaged-1"], Directory.GetFiles(Options.DataFolder, Database.FileName + ".damaged-*"));
     }
 
     [Fact]

@@ -38,22 +38,46 @@ static class SetAsideDatabases
     /// </summary>
     static bool MayHold(string file, string platformId)
     {
-        // Read only, so that the file and its journal stay as they were found.
+        // Read only, so that the file and its journal stay as they were found. Reading makes the journal's files when they are
+        // missing, and those go again; the sign-in's hold on the database keeps any other process from reading the file meanwhile.
         var settings = new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        var made = new[] { "-wal", "-shm" }.Where(journal => !File.Exists(file + journal)).ToList();
         try
         {
-            using var connection = new SqliteConnection(settings.ToString());
-            connection.Open();
-            using var command = connection.CreateCommand();
-            // Every row, and not the index, which the damage may have spared while the rows are spoilt; an id that damage has
-            // turned into bytes is still the id.
-            command.CommandText = "SELECT count(*) FROM accounts NOT INDEXED WHERE CAST(platform_id AS TEXT) = $id";
-            command.Parameters.AddWithValue("$id", platformId);
-            return command.ExecuteScalar() is not 0L;
+            return CountAccounts(settings.ToString(), platformId) > 0;
         }
         catch (SqliteException)
         {
             return true;
+        }
+        finally
+        {
+            foreach (var journal in made)
+                RemoveMade(file + journal);
+        }
+    }
+
+    static long CountAccounts(string connectionString, string platformId)
+    {
+        using var connection = new SqliteConnection(connectionString);
+        connection.Open();
+        using var command = connection.CreateCommand();
+        // Every row, and not the index, which the damage may have spared while the rows are spoilt; an id that damage has turned into
+        // bytes is still the id.
+        command.CommandText = "SELECT count(*) FROM accounts NOT INDEXED WHERE CAST(platform_id AS TEXT) = $id";
+        command.Parameters.AddWithValue("$id", platformId);
+        return (long)command.ExecuteScalar()!;
+    }
+
+    static void RemoveMade(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // An empty journal beside the kept file does no harm; the sign-in goes on.
         }
     }
 }
