@@ -51,7 +51,7 @@ public sealed class Profile : IDisposable
 
     public static Profile Open(LaunchOptions options)
     {
-        // They hold a copy of a device id, which is no one's to keep.
+        // A borrowing copy that was killed left its scratch folder, with a copy of the profile's device id, which nobody needs now.
         ScratchFolder.RemoveAbandoned(BorrowedPrefix, DateTime.UtcNow - UnlockedScratchLife);
         try
         {
