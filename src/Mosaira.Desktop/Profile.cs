@@ -7,22 +7,28 @@ namespace Mosaira.Desktop;
 
 /// <summary>
 /// One device's share of the data folder, held by one process at a time, with its log file. A process that finds it held by another
-/// borrows it instead: it runs on a copy of its settings in a scratch folder, removed again at the end, and writes nothing of its own.
+/// borrows it instead: it runs on a copy of its settings in a scratch folder, removed again at the end, or at a later start when the
+/// process was killed, and writes nothing of its own.
 /// </summary>
 public sealed class Profile : IDisposable
 {
     static readonly FileStreamOptions Unbuffered = new() { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 };
 
     const string DeviceIdFile = "device-id";
+    const string BorrowedPrefix = "mosaira-borrowed-";
+
+    /// <summary>How long a scratch folder without a lock, which an older version left, may have been quiet before it is removed.</summary>
+    static readonly TimeSpan UnlockedScratchLife = TimeSpan.FromHours(1);
 
     readonly FileStream? _lock;
+    readonly ScratchFolder? _scratch;
     readonly FileStream _log;
     readonly Lock _logGate = new();
     readonly ConcurrentDictionary<string, bool> _faultsLogged = [];
 
-    Profile(string folder, FileStream? heldLock)
+    Profile(string folder, FileStream? heldLock, ScratchFolder? scratch = null)
     {
-        (Folder, _lock, HeldElsewhere) = (folder, heldLock, heldLock is null);
+        (Folder, _lock, _scratch, HeldElsewhere) = (folder, heldLock, scratch, heldLock is null);
         if (File.Exists(LogPath))
             File.Move(LogPath, Path.Combine(folder, "previous.log"), overwrite: true);
         _log = new FileStream(LogPath, Unbuffered);
@@ -45,6 +51,8 @@ public sealed class Profile : IDisposable
 
     public static Profile Open(LaunchOptions options)
     {
+        // A borrowing copy that was killed left its scratch folder, with a copy of the profile's device id, which nobody needs now.
+        ScratchFolder.RemoveAbandoned(BorrowedPrefix, DateTime.UtcNow - UnlockedScratchLife);
         try
         {
             var folder = Directory.CreateDirectory(Path.Combine(options.DataFolder, "profiles", options.Profile)).FullName;
@@ -62,10 +70,8 @@ public sealed class Profile : IDisposable
         AppDomain.CurrentDomain.UnhandledException -= WriteCrash;
         lock (_logGate)
             _log.Dispose();
-        if (_lock is null)
-            RemoveScratch(Folder);
-        else
-            _lock.Dispose();
+        _scratch?.Dispose();
+        _lock?.Dispose();
     }
 
     /// <returns>Null when another process holds the lock.</returns>
@@ -84,30 +90,18 @@ public sealed class Profile : IDisposable
     /// <summary>Reads the held profile's settings, such as the player's language, into a scratch folder of this process's own.</summary>
     static Profile Borrow(string held)
     {
-        var scratch = Directory.CreateTempSubdirectory("mosaira-borrowed-").FullName;
+        var scratch = ScratchFolder.Create(BorrowedPrefix);
         try
         {
             foreach (var name in new[] { Files.PrefsFile, DeviceIdFile })
                 if (File.Exists(Path.Combine(held, name)))
-                    File.Copy(Path.Combine(held, name), Path.Combine(scratch, name));
-            return new(scratch, null);
+                    File.Copy(Path.Combine(held, name), Path.Combine(scratch.Path, name));
+            return new(scratch.Path, null, scratch);
         }
         catch
         {
-            RemoveScratch(scratch);
+            scratch.Dispose();
             throw;
-        }
-    }
-
-    static void RemoveScratch(string folder)
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            // What cannot be removed stays in the system's folder for temporary files, which the system clears.
         }
     }
 

@@ -81,6 +81,29 @@ public class StorageTests : ServerTest
         Assert.Empty(DamagedSaves(newcomer));
     }
 
+    // As one who joins with friends: the platform sends the id of a person whom this server has never seen.
+    [Fact]
+    public void A_newcomer_who_comes_with_an_id_of_their_own_is_not_told_of_a_damaged_database_that_never_held_them()
+    {
+        SignIn("ann");
+        SignIn("bob");
+        Stop();
+        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        DamageTable(file, "replies");
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        var ann = SignIn("ann");
+        Assert.Equal([file + ".damaged-1"], DamagedSaves(ann.Welcome));
+        var dan = SignIn("dan");
+        Assert.Equal("true", dan.Welcome.Text("registered"));
+        Assert.Empty(DamagedSaves(dan.Welcome));
+        Assert.DoesNotContain(dan.Ok("message/list", new { reset_stat = true }).Entries("message_set"),
+            letter => letter.Text("msg_text") == "MSG_SAVE_DAMAGED");
+        Assert.Equal(file + ".damaged-1", SetAsideAt(SignIn("bob"), signIn: false));
+        Assert.Equal([file + ".damaged-1"], Directory.GetFiles(Options.DataFolder, Database.FileName + ".damaged-*"));
+    }
+
     [Fact]
     public void A_damaged_database_that_no_new_file_can_replace_stays_until_a_start_that_can_tells_of_it()
     {
@@ -171,6 +194,41 @@ public class StorageTests : ServerTest
         Assert.Equal(secondDamage, KeptState(second));
         Assert.Equal(2, bob.SignIn().Number("stage_info.current_stage"));
         Assert.Equal(2, told.Count);
+    }
+
+    // A kill while the row is copied out leaves the copy under its passing name, whole or in part; one just after the copy took its
+    // own name leaves it there, and the row still in the database.
+    [Theory]
+    [InlineData(50, false)]
+    [InlineData(100, false)]
+    [InlineData(100, true)]
+    public void An_account_whose_setting_aside_a_kill_cut_short_is_set_aside_at_the_next_start_and_its_player_told_once(
+        int written, bool named)
+    {
+        var (ann, bob) = TwoFriends();
+        ann.Ok("batch", ann.Clear(1));
+        bob.Ok("batch", bob.Clear(1));
+        var damaged = DamageAccount(ann.Id);
+        var row = RowOf(ann.Id);
+        using (var dying = new ServerProcess(Options, diesWriting: written))
+            Assert.ThrowsAny<HttpRequestException>(() => new Player("ann", () => dying.Port).SignIn());
+        var leftover = Assert.Single(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.EndsWith(".tmp", leftover);
+        var kept = Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{ann.Id}.damaged-1.json");
+        if (named)
+            File.Move(leftover, kept);
+        Assert.Equal(damaged, StateIn(ann.Id));
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        _ = Host;
+        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Equal(row, KeptRow(kept));
+        Assert.Null(RowOf(ann.Id));
+        Assert.Equal(kept, SetAsideAt(ann));
+        Assert.Empty(DamagedSaves(ann.SignIn()));
+        Assert.Equal(2, bob.SignIn().Number("stage_info.current_stage"));
+        Assert.Single(told);
     }
 
     [Fact]
@@ -326,6 +384,24 @@ public class StorageTests : ServerTest
         using var database = new Database(Options.DataFolder, Options.ReportFault);
         database.Transact(store => store.Execute($"UPDATE accounts SET {damage} WHERE id = $1", id, other));
         return StateIn(id);
+    }
+
+    /// <summary>Overwrites the first page of a table, as a failing disk might: the rest of the file still reads.</summary>
+    static void DamageTable(string file, string table)
+    {
+        long page, size;
+        using (var connection = new SqliteConnection($"Data Source={file};Pooling=false"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = $"SELECT rootpage FROM sqlite_master WHERE name = '{table}'";
+            page = (long)command.ExecuteScalar()!;
+            command.CommandText = "PRAGMA page_size";
+            size = (long)command.ExecuteScalar()!;
+        }
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Write);
+        stream.Position = (page - 1) * size;
+        stream.Write(Enumerable.Repeat((byte)0x5a, (int)size).ToArray());
     }
 
     void Change(string sql)

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Mosaira.Backend;
 using Mosaira.Client.Networking;
@@ -10,8 +11,8 @@ namespace Mosaira.Dev;
 
 /// <summary>
 /// Plays in the real window by real pointer events: a new player's first minutes and a second start, which must find the progress,
-/// then a start on that progress damaged, one while another process holds the database and one while it holds the profile;
-/// or any one stage.
+/// then a start on that progress damaged, one while another process holds the database and one while it holds the profile, after a
+/// copy there is killed; or any one stage.
 /// </summary>
 sealed class RoadCommand : IDevCommand
 {
@@ -86,17 +87,45 @@ sealed class RoadCommand : IDevCommand
         var before = Directory.GetFiles(data, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllBytes);
         var scratches = BorrowedFolders();
         int exitCode;
+        string? killed;
         using (new FileStream(Path.Combine(profile, "lock"), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            killed = KillWhileBorrowing(data);
             exitCode = WalkAgain("--held-profile", data, pictures);
+        }
         var after = Directory.GetFiles(data, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllBytes);
         if (!Unchanged(before, after, "A start on a held profile changed the data folder."))
             return 1;
+        if (killed is null || Directory.Exists(killed))
+        {
+            Console.WriteLine(killed is null ? "A start on a held profile borrowed nothing before it was killed."
+                : "A start on a held profile left the scratch folder of one that was killed, with a copy of the device id.");
+            return 1;
+        }
         if (BorrowedFolders().Except(scratches).Any())
         {
             Console.WriteLine("A start on a held profile left its scratch folder behind.");
             return 1;
         }
         return exitCode;
+    }
+
+    /// <summary>Starts the game on the held profile and kills it, as kill -9 does, once it has borrowed the profile's settings.</summary>
+    /// <returns>The scratch folder that it borrowed them into; null if none came in time.</returns>
+    static string? KillWhileBorrowing(string data)
+    {
+        var earlier = BorrowedFolders();
+        using var copy = SelfProcess.Start("road", "--held-profile", data);
+        string? borrowed = null;
+        for (var waited = Stopwatch.StartNew(); borrowed is null && waited.Elapsed < TimeSpan.FromMinutes(1) && !copy.HasExited;
+             Thread.Sleep(20))
+        {
+            borrowed = BorrowedFolders().Except(earlier)
+                .FirstOrDefault(folder => File.Exists(Path.Combine(folder, Files.PrefsFile)) && File.Exists(Path.Combine(folder, "device-id")));
+        }
+        copy.Kill(entireProcessTree: true);
+        copy.WaitForExit();
+        return borrowed;
     }
 
     static string[] BorrowedFolders() => Directory.GetDirectories(Path.GetTempPath(), "mosaira-borrowed-*");

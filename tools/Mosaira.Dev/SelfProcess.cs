@@ -7,12 +7,13 @@ static class SelfProcess
 {
     public static (int ExitCode, string[] Lines) Run(params string[] arguments)
     {
-        using var process = Process.Start(new ProcessStartInfo("dotnet", [typeof(SelfProcess).Assembly.Location, .. arguments])
-        {
-            RedirectStandardOutput = true,
-        })!;
+        using var process = Start(arguments);
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         return (process.ExitCode, output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
+
+    /// <summary>Starts the command, whose output the caller reads or leaves.</summary>
+    public static Process Start(params string[] arguments) =>
+        Process.Start(new ProcessStartInfo("dotnet", [typeof(SelfProcess).Assembly.Location, .. arguments]) { RedirectStandardOutput = true })!;
 }

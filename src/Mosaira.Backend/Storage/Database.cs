@@ -90,6 +90,9 @@ sealed class Database : IDisposable
         return true;
     });
 
+    /// <summary>Sets aside every account whose setting aside a kill cut short, and tidies what it left.</summary>
+    public void FinishSettingAccountsAside() => _damagedAccounts.FinishCutShort(Transact);
+
     public void Dispose()
     {
         lock (_gate)

@@ -46,6 +46,8 @@ static class Schema
         """,
         // Who has been told of which of them: a player is told of a damaged database once, whenever they come back.
         "CREATE TABLE told_of_set_aside_databases (platform_id TEXT NOT NULL, at INTEGER NOT NULL, PRIMARY KEY (platform_id, at));",
+        // The order that a ticket from before orders named theirs has redeemed: the one it was taken for, and the only one it redeems.
+        "ALTER TABLE tickets ADD COLUMN redeemed_order TEXT;",
     ];
 
     public static void Upgrade(Store store)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Mosaira.Backend.Tests;
 
@@ -8,9 +9,13 @@ sealed class ServerProcess : IDisposable
     readonly Process _process;
 
     /// <param name="onCue">Load the program but open nothing until <see cref="Start"/>, so that several can start at one moment.</param>
-    public ServerProcess(BackendOptions options, bool onCue = false)
+    /// <param name="diesWriting">The percentage of the first file that a damaged account is kept in that the process writes before it
+    /// is killed, as by kill -9; by default it writes them all and lives.</param>
+    public ServerProcess(BackendOptions options, bool onCue = false, int? diesWriting = null)
     {
         string[] arguments = [typeof(ServerProcess).Assembly.Location, options.DataFolder, options.ContentFolder];
+        if (diesWriting is { } percent)
+            arguments = [.. arguments, percent.ToString(CultureInfo.InvariantCulture)];
         _process =
             Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardInput = true })!;
         Assert.Equal("ready", _process.StandardOutput.ReadLine());
@@ -43,10 +48,22 @@ sealed class ServerProcess : IDisposable
     static void Main(string[] args)
     {
         var options = new BackendOptions(args[0]) { ContentFolder = args[1] };
+        if (args is [_, _, var percent])
+            options = options with { WriteNewFile = (path, bytes) => DieWriting(path, bytes[..(bytes.Length * int.Parse(percent) / 100)]) };
         Console.WriteLine("ready");
         Console.ReadLine();
         using var host = BackendHost.Start(options);
         Console.WriteLine(host.Port);
         Console.ReadLine();
+    }
+
+    static void DieWriting(string path, byte[] part)
+    {
+        using (var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
+        {
+            file.Write(part);
+            file.Flush(flushToDisk: true);
+        }
+        Process.GetCurrentProcess().Kill();
     }
 }
