@@ -1,4 +1,5 @@
 using Mosaira.Client.InGameView;
+using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Harness;
 using static Mosaira.Client.InGame.Config;
@@ -149,6 +150,21 @@ public class OutcomeTests : BoardTest
         Engine.AddTime(30, isExtensionTime: true, skipCheckClear: false);
         Game.Run(1);
         Assert.Equal(29, Engine.SecondsLeft, 0.2f);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void TheIdleHintIsArmedOnlyWhenPlayStartsUnpaused(bool isPaused, int hints)
+    {
+        Deal("1 . 1 / 2 . 2");
+        var shown = 0;
+        Engine.ShowHintAnimation = () => shown++;
+        Engine.bPauseTime = isPaused;
+        Engine.Play();
+        Game.Run(GameConfig.FREE_HINT_INTERVAL + 1);
+        Assert.False(Engine.bPauseTime);
+        Assert.Equal(hints, shown);
     }
 
     [Fact]
