@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mosaira.Client.Shell;
 using Mosaira.Client.Tests.Puzzle;
 using static Mosaira.Client.InGame.Config;
@@ -33,6 +34,20 @@ public class HostTests : BoardTest
 
         Click(0);
         Assert.Same(Board[0, 0], Engine.prvSelectedBlock);
+    }
+
+    [Theory]
+    [InlineData(640, 2, 2, 24, 14, -67)]
+    [InlineData(960, 2, 2, 20, 10, -53)]
+    [InlineData(640, 2, 3, 36, 15.5f, -137)]
+    public void AFigureIsFittedToItsCellsAndToTheScreen(float canvasWidth, float columns, float rows, float scale, float x, float y)
+    {
+        Deal("1 1");
+        var host = Engine._mono;
+        host.canvasT.Size = new(canvasWidth, 480);
+        host.SetFindTobble(1, [new(columns, rows)], [Vector3.Zero]);
+        var body = host.m_Tobble[0].Children[0];
+        Assert.Equal((scale, x, y), (body.LocalScale.X, body.AnchoredPosition.X, body.AnchoredPosition.Y));
     }
 
     void Hold(string gate, bool isHeld)
