@@ -38,6 +38,31 @@ public class EffectTests : BoardTest
         Assert.Equal([new(-300, 50, 0)], arrivals);
     }
 
+    [Fact]
+    public void AThrowWithNoTimeLandsOnItsSecondFrameShowingItsImage()
+    {
+        Deal("1 1");
+        var mark = BlockEffectPool.GetInstance(BlockEffect.Type.PAE_COLLECTION_FLYING)!.Show(Vector3.Zero);
+        mark.m_img!.Enabled = false;
+        List<Block> landings = [];
+        mark.MoveTo2(new(50, 60, 0), 0, (_, tile) => landings.Add(tile), Board[0, 0]);
+        Assert.Empty(landings);
+        Game.Step();
+        Assert.Equal([Board[0, 0]], landings);
+        Assert.Equal((new Vector3(50, 60, 0), true), (mark.Node.Position, mark.m_img.Enabled));
+    }
+
+    [Fact]
+    public void AReleaseLeftPendingByAnEarlierUseDoesNotTakeTheEffectFromItsNextUser()
+    {
+        var hint = BlockEffectPool.GetInstance(BlockEffect.Type.HINT)!;
+        hint.ReturnToPool(0.3f);
+        hint.Release();
+        Assert.Same(hint, BlockEffectPool.GetInstance(BlockEffect.Type.HINT));
+        Game.Run(0.5f);
+        Assert.True(hint.Node.Active);
+    }
+
     [Theory]
     [InlineData("balloon 2 2 1")]
     [InlineData("magnetic 2 2 1")]

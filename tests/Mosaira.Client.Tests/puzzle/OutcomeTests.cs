@@ -169,6 +169,21 @@ public class OutcomeTests : BoardTest
         Assert.Equal(29, Engine.SecondsLeft, 0.2f);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void TheIdleHintIsArmedOnlyWhenPlayStartsUnpaused(bool isPaused, int hints)
+    {
+        Deal("1 . 1 / 2 . 2");
+        var shown = 0;
+        Engine.ShowHintAnimation = () => shown++;
+        Engine.bPauseTime = isPaused;
+        Engine.Play();
+        Game.Run(GameConfig.FREE_HINT_INTERVAL + 1);
+        Assert.False(Engine.bPauseTime);
+        Assert.Equal(hints, shown);
+    }
+
     [Fact]
     public void EveryMatchRestartsATimeAttack()
     {

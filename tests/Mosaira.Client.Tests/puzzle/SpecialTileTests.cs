@@ -1,3 +1,4 @@
+using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.ServerStatic;
 using Mosaira.Harness;
@@ -96,6 +97,20 @@ public class SpecialTileTests : BoardTest
         Settle();
         Assert.Equal(10, Board.Map.TilesOf(SPECIAL_ID.COIN).Count());
         Assert.Equal(7, Board.Map.pairCnt);
+    }
+
+    [Theory]
+    [InlineData("61 . 62", "", 0, true)]
+    [InlineData("65 . 68", "", 0, true)]
+    [InlineData("61 . 65", "", 0, false)]
+    [InlineData("1 . 2", "", 0, false)]
+    [InlineData("1 . 2", "", 30, false)]
+    [InlineData("1 . 1", "rock", 0, false)]
+    public void TheGoldenGloveWantsAPairAndTwoFreePlainTiles(string bottom, string top, int familyOfOneAndTwo, bool canUse)
+    {
+        Statics.Instance.block_type_data[1].block_type = Statics.Instance.block_type_data[2].block_type = familyOfOneAndTwo;
+        Deal(bottom, top);
+        Assert.Equal(canUse, Engine.CanUseGoldFoot());
     }
 
     [Fact]

@@ -129,6 +129,7 @@ public sealed partial class InGameMono
             tile.SetType($"Signal_{turn}_{frame}", null, null);
             yield return CoroutineStarter.WaitFor27ms;
         }
+        yield return null;
         // From what the tile is now: it may have been matched or dealt anew meanwhile.
         if (IsOnBoard(tile))
             engine._map.Draw(tile);
