@@ -40,9 +40,11 @@ public sealed class BlockEffectBalloon : BlockEffect
 
     void OnMoveEnd()
     {
+        if (_targetBlcok is null)
+            return;
         BalloonEndSound();
-        _targetBlcok?.Node.StopTweens();
-        _targetBlcok?.Node.SetParent(m_TargetParent, keepWorld: true);
+        _targetBlcok.Node.StopTweens();
+        _targetBlcok.Node.SetParent(m_TargetParent, keepWorld: true);
     }
 
     void ReleaseTarget()
