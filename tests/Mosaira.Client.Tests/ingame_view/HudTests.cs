@@ -105,6 +105,21 @@ public class HudTests : BoardTest
         Assert.Equal(isShown, Hud.Node.AllBelow<Image>().Any(image => image is { IsRunning: true, Sprite.Name: "num_0_disable" }));
     }
 
+    [Fact]
+    public void ABrokenComboStaysOnTheCounterAsAGreyNought()
+    {
+        Deal(Shown, SevenPairs);
+        MatchRow(0);
+        MatchRow(1);
+        Engine._mono.StopComboTimer();
+        Game.Run(2);
+        var nought = Hud.Node.AllBelow<Image>().First(image => image is { IsRunning: true, Sprite.Name: "num_0_disable" });
+        var opacity = 1f;
+        for (var node = nought.Node; node is not null; node = node.Parent)
+            opacity *= node.Opacity;
+        Assert.Equal(1, opacity, 0.01f);
+    }
+
     [Theory]
     [InlineData("1")]
     [InlineData("0")]
