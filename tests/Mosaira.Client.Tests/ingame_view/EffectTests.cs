@@ -158,4 +158,18 @@ public class EffectTests : BoardTest
         var bomb = Node.FindAll<BlockEffectBomb>().Single(effect => effect.IsRunning);
         Assert.Equal(Engine._mono.canvasT.Position.Z, bomb.Node.Position.Z, 3);
     }
+    [Fact]
+    public void APulledTileFliesInWholeUnitsTowardsTheCanvasDepth()
+    {
+        Deal("magnetic 2 2 1 / 3 3 / 4 4");
+        var pulled = Board[0, 3];
+        var (board, start) = (pulled.Node.Parent, pulled.Node.Position);
+        Click(0, 3);
+        List<Vector3> flight = [];
+        for (Game.Step(); pulled.Node.Parent == board; Game.Step())
+            flight.Add(pulled.Node.Position);
+        Assert.True(flight.Count > 2, "the magnet seated the tile before it flew");
+        Assert.All(flight, at => Assert.Equal(Vector3.Round(at), at));
+        Assert.InRange(flight[^1].Z, Engine._mono.canvasT.Position.Z, start.Z - 1);
+    }
 }

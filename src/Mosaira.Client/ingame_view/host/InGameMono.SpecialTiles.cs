@@ -201,7 +201,10 @@ public sealed partial class InGameMono
     {
         yield return null;
         Play(ESoundID.tile_magnet_use);
-        target.Node.MoveTo(seat.Position with { Z = canvasDepth }, 0.15f);
+        var tile = target.Node;
+        var (from, to) = (tile.Position, seat.Position with { Z = canvasDepth });
+        // In whole units, so that the tile's picture steps cleanly rather than shimmering between pixels.
+        tile.TweenValue(0, 1, 0.15f, progress => tile.Position = Vector3.Round(Vector3.Lerp(from, to, progress)));
     }
 
     T Arm<T>(Queue<T> armed, BlockEffect.Type kind, Block tile) where T : BlockEffect
