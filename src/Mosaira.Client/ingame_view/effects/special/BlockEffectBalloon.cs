@@ -50,6 +50,7 @@ public sealed class BlockEffectBalloon : BlockEffect
     void ReleaseTarget()
     {
         LetGo(m_TargetParent);
+        // Without a lifted tile there is nothing to report, and the engine's end handler would be handed none.
         if (_targetBlcok is not null)
             _callback?.Invoke(_targetBlcok);
         _targetBlcok = null;
