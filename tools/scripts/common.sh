@@ -29,12 +29,26 @@ install_missing() {
 # the game does not stop to compile its code the first time it uses it. The build is skipped when neither what it reads nor
 # what it wrote has changed since the last one that succeeded here.
 build() {
-  local output stamp=$root/artifacts/stamps/$1-${2//\//-}${3:+-$3} before
-  before=$(build_inputs "$2")
+  local output stamp=$root/artifacts/stamps/$1-${2//\//-}${3:+-$3} files before again=()
+  files=$(tree_files "$2")
+  before=$(build_inputs "$files")
   [[ -f $stamp && $(<"$stamp") == "$before $(build_outputs "$@")" ]] && return 0
   [[ -d $root/artifacts/content ]] || echo "Building Mosaira; the first time takes a minute or two."
-  output=$(dotnet "${3:-build}" "$root/$2" --configuration "$1" --verbosity quiet 2>&1) || { sort -u <<<"$output" >&2; exit 1; }
-  mkdir -p "${stamp%/*}" && echo "$before $(build_outputs "$@")" >"$stamp"
+  ! put_back "$stamp" "$files" || again=("-target:Rebuild${3:+;Publish}")
+  output=$(dotnet "${3:-build}" "$root/$2" --configuration "$1" --verbosity quiet "${again[@]}" 2>&1) ||
+    { sort -u <<<"$output" >&2; exit 1; }
+  mkdir -p "${stamp%/*}" && echo "$before $(build_outputs "$@")" >"$stamp" && echo "$files" >"$stamp.files"
+}
+
+# put_back STAMP FILES: whether a file of the tree changed since the build of that stamp with a time no later than the newest
+# build's, as cp -p, tar and rsync -a leave one. The compiler takes such a file for one that it has already built and skips it,
+# so that build must begin from scratch. A build that has no list of its own finds every file changed.
+put_back() {
+  local newest
+  newest=$(find "$root/artifacts/stamps" -type f ! -name '*.files' -printf '%T@\n' 2>/dev/null | sort -n | tail -n 1)
+  [[ -n $newest ]] || return 1
+  comm -13 <(LC_ALL=C sort "$1.files" 2>/dev/null) <(LC_ALL=C sort <<<"$2") |
+    awk -v newest="$newest" '$NF <= newest { found = 1 } END { exit !found }'
 }
 
 # built CONFIGURATION PROJECT [publish]: the folder that holds what build made; all of them for a solution.
@@ -69,25 +83,31 @@ read_projects() {
 }
 
 # A fingerprint of everything that a build reads: each file of the tree but the outputs and the folders of projects that it
-# does not build, with its size and time; the SDKs; and the environment, since MSBuild reads every variable as a property.
-# Variables that only describe the terminal are left out, so that another window does not cost a build; any other
-# difference costs one build that finds nothing to do.
+# does not build, with its size and time (as tree_files lists them); the SDKs; and the environment, since MSBuild reads every
+# variable as a property. Variables that only describe the terminal are left out, so that another window does not cost a
+# build; any other difference costs one build that finds nothing to do.
 terminal_variables='_|PWD|OLDPWD|SHLVL|TERM|TERM_\w+|COLORTERM|COLUMNS|LINES|WINDOWID|DISPLAY|XAUTHORITY|SSH_\w+|TMUX|TMUX_PANE|STY'
 terminal_variables+='|GPG_TTY|DBUS_SESSION_BUS_ADDRESS|XDG_\w+|LS_COLORS'
 build_inputs() {
-  local dotnet project projects unread=()
+  local dotnet
   dotnet=$(readlink -f "$(command -v dotnet)")
+  {
+    echo "$1"
+    find "$dotnet" "${dotnet%/*}/sdk" "$HOME/.nuget/NuGet" -maxdepth 1 -printf '%p %s %T@\n' 2>/dev/null || true
+    env | grep -Ev "^($terminal_variables)=" | sort
+  } | md5sum | cut -d' ' -f1
+}
+
+# tree_files PROJECT: each file of the tree that its build may read, with its size and time, a line each.
+tree_files() {
+  local project projects unread=()
   projects=$(read_projects "$1")
   # Should no project be found, every file counts.
   for project in "$root"/*/*/*.csproj; do
     [[ ! -f $project || $projects == " " || $projects == *" ${project#"$root"/} "* ]] || unread+=(-o -path "${project%/*}")
   done
-  {
-    find "$root" -mindepth 1 \( -path "$root/artifacts" -o -path "$root/.git" -o -path "$root/.vs" -o -path "$root/.idea" \
-      -o -path "$root/.vscode" "${unread[@]}" \) -prune -o -printf '%P %s %T@\n'
-    find "$dotnet" "${dotnet%/*}/sdk" "$HOME/.nuget/NuGet" -maxdepth 1 -printf '%p %s %T@\n' 2>/dev/null || true
-    env | grep -Ev "^($terminal_variables)=" | sort
-  } | md5sum | cut -d' ' -f1
+  find "$root" -mindepth 1 \( -path "$root/artifacts" -o -path "$root/.git" -o -path "$root/.vs" -o -path "$root/.idea" \
+    -o -path "$root/.vscode" "${unread[@]}" \) -prune -o -printf '%P %s %T@\n'
 }
 
 # The same of what a build left, so that a build from another state of the tree, or a damaged output, is built again: its
