@@ -90,11 +90,11 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, string[]? a
         },
     ];
 
-    /// <summary>The data folder is on a drive mounted read-only: the title names it in the player's Korean, and Quit ends it.</summary>
+    /// <summary>The data folder is on a drive mounted read-only: the title names it in the player's language, and Quit ends it.</summary>
     public static Sight[] ReadOnlyStart(string data) =>
     [
-        new("23-read-only", () => PopupCommonNotice.IsShowing() && GameHarness.Shows("데이터 폴더에 쓸 수 없어서")
-            && GameHarness.Shows(Path.GetFullPath(data)), Linger: 1),
+        new("23-read-only", () => PopupCommonNotice.IsShowing()
+            && GameHarness.Shows("SAVE_FOLDER_READ_ONLY".Locale().Replace("[folder]", Path.GetFullPath(data))), Linger: 1),
         new("24-quit", () => App.QuitRequested, Linger: 0),
     ];
 
