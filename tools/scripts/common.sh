@@ -29,26 +29,27 @@ install_missing() {
 # the game does not stop to compile its code the first time it uses it. The build is skipped when neither what it reads nor
 # what it wrote has changed since the last one that succeeded here.
 build() {
-  local output stamp=$root/artifacts/stamps/$1-${2//\//-}${3:+-$3} files before again=()
-  files=$(tree_files "$2")
-  before=$(build_inputs "$files")
+  local output stamps=$root/artifacts/stamps before tree
+  local stamp=$stamps/$1-${2//\//-}${3:+-$3}
+  before=$(build_inputs "$(tree_files "$2")")
   [[ -f $stamp && $(<"$stamp") == "$before $(build_outputs "$@")" ]] && return 0
   [[ -d $root/artifacts/content ]] || echo "Building Mosaira; the first time takes a minute or two."
-  ! put_back "$stamp" "$files" || again=("-target:Rebuild${3:+;Publish}")
-  output=$(dotnet "${3:-build}" "$root/$2" --configuration "$1" --verbosity quiet "${again[@]}" 2>&1) ||
-    { sort -u <<<"$output" >&2; exit 1; }
-  mkdir -p "${stamp%/*}" && echo "$before $(build_outputs "$@")" >"$stamp" && echo "$files" >"$stamp.files"
+  tree=$(list_tree)
+  if put_back "$stamps" "$tree"; then
+    output=$(dotnet clean "$root/$2" --configuration "$1" --verbosity quiet 2>&1) || { sort -u <<<"$output" >&2; exit 1; }
+  fi
+  output=$(dotnet "${3:-build}" "$root/$2" --configuration "$1" --verbosity quiet 2>&1) || { sort -u <<<"$output" >&2; exit 1; }
+  mkdir -p "$stamps" && echo "$before $(build_outputs "$@")" >"$stamp" && echo "$tree" >"$stamps/tree"
 }
 
-# put_back STAMP FILES: whether a file of the tree changed since the build of that stamp with a time no later than the newest
-# build's, as cp -p, tar and rsync -a leave one. The compiler takes such a file for one that it has already built and skips it,
-# so that build must begin from scratch. A build that has no list of its own finds every file changed.
+# put_back STAMPS TREE: whether a file has changed since the last build that succeeded here, whichever it was, with a time no
+# later than that build's, as cp -p, tar and rsync -a leave one. The compiler, whose files in between every build of a
+# configuration shares, takes such a file for one that it has already built and skips it, so the build begins from clean.
+# So must one over outputs that were built before the tree was noted.
 put_back() {
-  local newest
-  newest=$(find "$root/artifacts/stamps" -type f ! -name '*.files' -printf '%T@\n' 2>/dev/null | sort -n | tail -n 1)
-  [[ -n $newest ]] || return 1
-  comm -13 <(LC_ALL=C sort "$1.files" 2>/dev/null) <(LC_ALL=C sort <<<"$2") |
-    awk -v newest="$newest" '$NF <= newest { found = 1 } END { exit !found }'
+  [[ -f $1/tree ]] || { compgen -G "$1/*" >/dev/null; return; }
+  comm -13 <(LC_ALL=C sort "$1/tree") <(LC_ALL=C sort <<<"$2") |
+    awk -v built="$(find "$1/tree" -printf '%T@')" '$NF <= built { found = 1 } END { exit !found }'
 }
 
 # built CONFIGURATION PROJECT [publish]: the folder that holds what build made; all of them for a solution.
@@ -106,8 +107,13 @@ tree_files() {
   for project in "$root"/*/*/*.csproj; do
     [[ ! -f $project || $projects == " " || $projects == *" ${project#"$root"/} "* ]] || unread+=(-o -path "${project%/*}")
   done
+  list_tree "${unread[@]}"
+}
+
+# list_tree [-o -path FOLDER...]: each file of the tree but the outputs and those folders, with its size and time, a line each.
+list_tree() {
   find "$root" -mindepth 1 \( -path "$root/artifacts" -o -path "$root/.git" -o -path "$root/.vs" -o -path "$root/.idea" \
-    -o -path "$root/.vscode" "${unread[@]}" \) -prune -o -printf '%P %s %T@\n'
+    -o -path "$root/.vscode" "$@" \) -prune -o -printf '%P %s %T@\n'
 }
 
 # The same of what a build left, so that a build from another state of the tree, or a damaged output, is built again: its
