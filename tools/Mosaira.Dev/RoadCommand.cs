@@ -117,10 +117,18 @@ sealed class RoadCommand : IDevCommand
             return 0;
         }
         var before = Directory.GetFiles(data, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllBytes);
+        var scratches = BorrowedFolders();
         var (exitCode, lines) = SelfProcess.Run(mountReadOnly, ["road", "--read-only", data, .. pictures is null ? [] : new[] { pictures }]);
         Array.ForEach(lines, Console.WriteLine);
         var after = Directory.GetFiles(data, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllBytes);
-        return Unchanged(before, after, "A start on a read-only folder changed it.") ? exitCode : 1;
+        if (!Unchanged(before, after, "A start on a read-only folder changed it."))
+            return 1;
+        if (BorrowedFolders().Except(scratches).Any())
+        {
+            Console.WriteLine("A start on a read-only folder left its scratch folder behind.");
+            return 1;
+        }
+        return exitCode;
     }
 
     /// <summary>
