@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
@@ -137,6 +138,84 @@ public class StorageTests : ServerTest
         using (new FileStream(file + ".lock", FileMode.Open, FileAccess.ReadWrite, FileShare.None))
             Assert.Throws<DatabaseInUseException>(() => BackendHost.Start(Options with { OpeningLimit = TimeSpan.FromSeconds(0.2) }));
         Assert.Equal(before, FolderContents());
+        Assert.Equal(1, SignIn().Welcome.Number("stage_info.current_stage"));
+    }
+
+    [Fact]
+    public void A_read_only_data_folder_is_told_at_once_as_such_and_not_as_a_held_database()
+    {
+        SignIn();
+        Stop();
+        var before = FolderContents();
+        var waited = Stopwatch.StartNew();
+        using (var readOnly = new ServerProcess(Options, readOnly: true))
+            Assert.Equal(nameof(DataFolderUnwritableException), readOnly.Refusal);
+        Assert.True(waited.Elapsed < Database.OpeningLimit, $"told after {waited.Elapsed}");
+        Assert.Equal(before, FolderContents());
+    }
+
+    [Fact]
+    public void A_lock_that_another_holds_is_told_apart_at_once()
+    {
+        var path = Path.Combine(Options.DataFolder, "lock");
+        using (var held = FileLock.TryTake(path))
+        {
+            Assert.NotNull(held);
+            Assert.Null(FileLock.TryTake(path));
+        }
+        using var free = FileLock.TryTake(path);
+        Assert.NotNull(free);
+    }
+
+    /// <summary>As a copy of the game that stopped inside a request: it holds a write transaction and never ends it.</summary>
+    SqliteConnection HoldWriting()
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(Options.DataFolder, Database.FileName)};Pooling=false");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "BEGIN IMMEDIATE; INSERT INTO set_aside_databases (file, at) VALUES ('unfinished', 0)";
+        command.ExecuteNonQuery();
+        return connection;
+    }
+
+    [Fact]
+    public void A_call_while_another_process_holds_a_write_is_soon_refused_and_goes_through_once_it_lets_go()
+    {
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        var ann = SignIn();
+        var clear = ann.Body(ann.Clear(1));
+        using (HoldWriting())
+        {
+            var waited = Stopwatch.StartNew();
+            Assert.Equal(ErrorCode.SaveInUse, Player.ErrorOf(ann.Post("batch", clear)));
+            Assert.True(waited.Elapsed < 2 * Database.WriteLockLimit, $"answered after {waited.Elapsed}");
+        }
+        // Sent again, the same call is done once.
+        Assert.Null(Player.ErrorOf(ann.Post("batch", clear)));
+        var coins = StateOf(ann).Coins;
+        Assert.Null(Player.ErrorOf(ann.Post("batch", clear)));
+        Assert.Equal(coins, StateOf(ann).Coins);
+        Assert.Equal(2, ann.SignIn().Number("stage_info.current_stage"));
+        Assert.Equal(3, StateOf(ann).Stars[1]);
+        Assert.Contains("holds", Assert.Single(told));
+    }
+
+    [Fact]
+    public void A_start_while_another_process_holds_a_write_is_soon_refused_as_a_held_database_and_writes_nothing()
+    {
+        SignIn();
+        Stop();
+        using (HoldWriting())
+        {
+            var file = Path.Combine(Options.DataFolder, Database.FileName);
+            string[] kept = [file, file + "-wal"];
+            var before = kept.Select(File.ReadAllBytes).ToArray();
+            var waited = Stopwatch.StartNew();
+            Assert.Throws<DatabaseInUseException>(() => BackendHost.Start(Options));
+            Assert.True(waited.Elapsed < 2 * Database.WriteLockLimit, $"refused after {waited.Elapsed}");
+            Assert.Equal(before, kept.Select(File.ReadAllBytes));
+        }
         Assert.Equal(1, SignIn().Welcome.Number("stage_info.current_stage"));
     }
 

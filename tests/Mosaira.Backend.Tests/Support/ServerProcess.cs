@@ -11,25 +11,39 @@ sealed class ServerProcess : IDisposable
     /// <param name="onCue">Load the program but open nothing until <see cref="Start"/>, so that several can start at one moment.</param>
     /// <param name="diesWriting">The percentage of the first file that a damaged account is kept in that the process writes before it
     /// is killed, as by kill -9; by default it writes them all and lives.</param>
-    public ServerProcess(BackendOptions options, bool onCue = false, int? diesWriting = null)
+    /// <param name="readOnly">Sees the data folder as on a drive mounted read-only, through a mount of its own (Linux only).</param>
+    public ServerProcess(BackendOptions options, bool onCue = false, int? diesWriting = null, bool readOnly = false)
     {
-        string[] arguments = [typeof(ServerProcess).Assembly.Location, options.DataFolder, options.ContentFolder];
+        string[] arguments = ["dotnet", typeof(ServerProcess).Assembly.Location, options.DataFolder, options.ContentFolder];
         if (diesWriting is { } percent)
             arguments = [.. arguments, percent.ToString(CultureInfo.InvariantCulture)];
-        _process =
-            Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardInput = true })!;
+        if (readOnly)
+            arguments = ["unshare", "--map-root-user", "--mount", "sh", "-c", ReadOnlyMount, options.DataFolder, .. arguments];
+        _process = Process.Start(new ProcessStartInfo(arguments[0], arguments[1..])
+        {
+            RedirectStandardOutput = true, RedirectStandardInput = true,
+        })!;
         Assert.Equal("ready", _process.StandardOutput.ReadLine());
         if (!onCue)
             Start();
     }
 
+    // Run by sh with the folder as $0 and the command after it.
+    const string ReadOnlyMount = @"mount --bind ""$0"" ""$0"" && mount -o remount,bind,ro ""$0"" && exec ""$@""";
+
     public int Port { get; private set; }
+
+    /// <summary>The type of the exception that ended the server's start, or null while it listens.</summary>
+    public string? Refusal { get; private set; }
 
     public void Start()
     {
         _process.StandardInput.WriteLine();
-        var line = _process.StandardOutput.ReadLine();
-        Port = int.Parse(line ?? throw new InvalidOperationException("The server ended before it listened."));
+        var line = _process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server ended before it listened.");
+        if (int.TryParse(line, out var port))
+            Port = port;
+        else
+            Refusal = line;
     }
 
     /// <summary>Ends it without warning, as kill -9 does.</summary>
@@ -52,7 +66,17 @@ sealed class ServerProcess : IDisposable
             options = options with { WriteNewFile = (path, bytes) => DieWriting(path, bytes[..(bytes.Length * int.Parse(percent) / 100)]) };
         Console.WriteLine("ready");
         Console.ReadLine();
-        using var host = BackendHost.Start(options);
+        BackendHost host;
+        try
+        {
+            host = BackendHost.Start(options);
+        }
+        catch (Exception refused)
+        {
+            Console.WriteLine(refused.GetType().Name);
+            return;
+        }
+        using var _ = host;
         Console.WriteLine(host.Port);
         Console.ReadLine();
     }
