@@ -29,6 +29,16 @@ public class SpecialTileTests : BoardTest
     }
 
     [Fact]
+    public void AHintPairLeavesTheHintItShows()
+    {
+        Deal("item_active_1 . item_active_1 / 1 . 1 / / 9 9");
+        Click(0, 2);
+        Game.Run(0.5f);
+        Assert.Equal(("", "1 . 1"), (Board.Row(), Board.Row(1)));
+        Assert.True(Engine.IsHintMode());
+    }
+
+    [Fact]
     public void ABalloonLiftsAHemmedTileTwoLayers()
     {
         Deal("balloon . 1 2 ice:3 / / 9 9");
