@@ -97,6 +97,19 @@ public class PickTests : BoardTest
     }
 
     [Theory]
+    [InlineData(false, 1f, true)]
+    [InlineData(false, 1.01f, false)]
+    [InlineData(true, 1.5f, true)]
+    [InlineData(true, 1.51f, false)]
+    public void ATouchOnTheEdgeOfTheBoxHits(bool extended, float reach, bool hits)
+    {
+        Deal("1");
+        var tile = Board[0, 0];
+        var corner = new System.Numerics.Vector3(-reach * InGame.Config.BLOCK_COLLIDE_WIDTH_HALF_L, reach * InGame.Config.BLOCK_COLLIDE_HEIGHT_HALF_U, 0);
+        Assert.Equal(hits, tile.Checkintersact(tile.Node.Position + corner, extended));
+    }
+
+    [Theory]
     [InlineData("1 . 1 . 1 . 61 . 62", 2)]
     [InlineData("ice:1 . ice:1 . 2 . 2", 1)]
     [InlineData("hammer . hammer . rock", 1)]
