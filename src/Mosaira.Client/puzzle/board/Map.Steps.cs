@@ -47,6 +47,7 @@ public sealed partial class Map
         layerType = inLayerType;
         originDataLayerCnt = GetMapLayerCount(layout);
         layerSequence = sequence is [var first, ..] && first <= originDataLayerCnt ? sequence : [originDataLayerCnt];
+        // An empty repeat list is none: there would be no entry to take once the layout is used up.
         _repeatLayer = repeatLayer is [] ? null : repeatLayer;
         _layerSequenceIndex = _layerRepeatIndex = 0;
         _originMapData = layout;
