@@ -102,6 +102,7 @@ public sealed partial class Map
     /// </summary>
     List<int>? BeginStep(int lowest, int count)
     {
+        // A step of no layers, of more than the board holds, or of repeated layers off the layout ends the sequence.
         if (count is <= 0 or > MAP_RANK || (lowest < 0 && _repeatLayer is null))
             return null;
         var repeats = _layerRepeatIndex;
