@@ -31,6 +31,19 @@ public class DealingTests : BoardTest
     }
 
     [Fact]
+    public void AKindWithoutPicturesOfItsOwnKeepsTheOnesTheTileShows()
+    {
+        Deal("wood 1 1");
+        var tile = Board[0, 0];
+        var shown = (tile.m_SpriteRendererBase.Sprite, tile.m_SpriteRendererUpper.Sprite);
+        Assert.NotNull(shown.Item1);
+        tile.SetSpecialTypeWoodCrack();
+        Map.Draw(tile, onInfiniteBase: false);
+        Assert.Equal(shown, (tile.m_SpriteRendererBase.Sprite, tile.m_SpriteRendererUpper.Sprite));
+        Engine.ClearBlock(tile, 0, isSkipFx: true, clearCollectionPae: false);
+    }
+
+    [Fact]
     public void AnOpeningWithoutAPairIsDealtAgainForFree()
     {
         Deal(Endless with { FreeShuffles = 0 }, "1 2 1 2");

@@ -1,4 +1,5 @@
 using Mosaira.Client.Puzzle;
+using Mosaira.Harness;
 using Mosaira.Runtime.Graphics;
 
 namespace Mosaira.Client.Tests.Puzzle;
@@ -132,6 +133,34 @@ public class PickTests : BoardTest
         Assert.Equal(Board[0, 0], Engine.GetTouchedBlock(between));
         Click(4);
         Assert.Equal(Board[0, 1], Engine.GetTouchedBlock(between));
+    }
+
+    [Theory]
+    [InlineData(false, 1f, true)]
+    [InlineData(false, 1.01f, false)]
+    [InlineData(true, 1.5f, true)]
+    [InlineData(true, 1.51f, false)]
+    public void ATouchOnTheEdgeOfTheBoxHits(bool extended, float reach, bool hits)
+    {
+        Deal("1");
+        var tile = Board[0, 0];
+        var corner = new System.Numerics.Vector3(-reach * InGame.Config.BLOCK_COLLIDE_WIDTH_HALF_L, reach * InGame.Config.BLOCK_COLLIDE_HEIGHT_HALF_U, 0);
+        Assert.Equal(hits, tile.Checkintersact(tile.Node.Position + corner, extended));
+    }
+
+    [Theory]
+    [InlineData("qeustion:3 . qeustion:3", "qeustion:3 qeustion:3")]
+    [InlineData("qeustion:3 . ink_1:3", "ink_1:3 qeustion:3")]
+    [InlineData("qeustion:3 . ice:3", "none")]
+    [InlineData("key_a . key_b", "none")]
+    [InlineData("key_a . key_a", "key_a key_a")]
+    [InlineData("61 . 63", "63 61")]
+    [InlineData("bomb . coin", "bomb bomb")]
+    public void TheSearchFindsAMoveWhereThereIsOne(string row, string move)
+    {
+        Deal(row);
+        var found = Board.Map.IsFindAvailableMatchBlock(0);
+        Assert.Equal(move, found is null ? "none" : string.Join(' ', found.Select(BoardText.Describe)));
     }
 
     [Theory]

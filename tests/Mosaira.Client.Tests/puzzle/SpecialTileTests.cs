@@ -30,6 +30,29 @@ public class SpecialTileTests : BoardTest
     }
 
     [Fact]
+    public void AHintPairLeavesTheHintItShows()
+    {
+        Deal("item_active_1 . item_active_1 / 1 . 1 / / 9 9");
+        Click(0, 2);
+        Game.Run(0.5f);
+        Assert.Equal(("", "1 . 1"), (Board.Row(), Board.Row(1)));
+        Assert.True(Engine.IsHintMode());
+    }
+
+    [Fact]
+    public void ACoveredSignalChangesAtOnceAndOneInSightThroughItsFrames()
+    {
+        Deal("signal_r:1 . signal_r:1 / 3 . 3", ". . 2");
+        var (inSight, covered) = (Board[0, 0], Board[0, 2]);
+        Engine.ChangeSignal();
+        Assert.Equal(("pae_base_signal_r", "pae_base_signal_y"), (Base(inSight), Base(covered)));
+        Game.Run(0.5f);
+        Assert.Equal(("pae_base_signal_y", SPECIAL_ID.SIGNAL_Y), (Base(inSight), inSight.specialBlockId));
+
+        static string? Base(Block tile) => tile.m_SpriteRendererBase.Sprite?.Name;
+    }
+
+    [Fact]
     public void ABalloonLiftsAHemmedTileTwoLayers()
     {
         Deal("balloon . 1 2 ice:3 / / 9 9");
