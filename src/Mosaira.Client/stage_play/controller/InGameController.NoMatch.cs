@@ -45,6 +45,9 @@ public sealed partial class InGameController
     }
 
     /// <summary>Also the shop's way back into play, when what it sold is used at once.</summary>
+    /// <remarks>
+    /// The music comes back up with it, or an undo or a bought item would leave the rest of the stage at the offer's low volume.
+    /// </remarks>
     public void HidePopupUseItemHammer()
     {
         PopupManager.Instance.ClosePopup(PopupManager.ID.UseItemHammer);
