@@ -158,6 +158,19 @@ public class ItemsAndPauseTests : StageWorld
     }
 
     [Fact]
+    public void PuttingABoughtHammerAwayTakesItsPromptAlong()
+    {
+        Play();
+        Game.Press(InGameUI.BTN.item_3);
+        Game.Run(0.7f);
+        Assert.Equal("INGAME_INDICATOR_HAMMER_ON".Locale(), GameHarness.HudToast);
+
+        Game.Press(InGameUI.BTN.item_3);
+        Game.Run(0.3f);
+        Assert.Equal((false, null), (Core.isToyHammerMode, GameHarness.HudToast));
+    }
+
+    [Fact]
     public void TheShuffleOfferSpendsFreeShufflesFirstAndItsExitFails()
     {
         Play();
