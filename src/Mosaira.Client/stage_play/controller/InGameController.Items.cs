@@ -184,8 +184,12 @@ public sealed partial class InGameController
 
     internal static void ArmHammer(bool isFromPopup)
     {
+        var isOutAlready = Core.isToyHammerMode;
         Core.SetBlocksSpeedForkMode(isFromPopup);
         Hud.ShowToyHammerReady(false);
+        // The HUD takes a hammer out only once, and says so only then; the player who chose it again is told again.
+        if (isOutAlready)
+            Hud.ShowIndicator(InGameUI.IndicatorTxt.INGAME_INDICATOR_HAMMER_ON);
     }
 
     static void DisarmHammer()

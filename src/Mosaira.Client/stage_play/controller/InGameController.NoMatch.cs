@@ -150,7 +150,8 @@ public sealed partial class InGameController
     void HammerFromOffer()
     {
         ResumeAfterOffer();
-        if (IsAvailableFreeHammer())
+        // A hammer that is already out becomes the offer's, which the button cannot put away, rather than going back in.
+        if (Core.isToyHammerMode || IsAvailableFreeHammer())
             ArmHammer(isFromPopup: true);
         else
             OnUseActiveItem_SqueakyHammer(true);
