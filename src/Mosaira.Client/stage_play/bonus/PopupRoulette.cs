@@ -100,10 +100,9 @@ public sealed partial class PopupRoulette : UIPopup
     void ShowEntry(int slot, RewardData entry)
     {
         var (icon, count, minutes) = (Img(IMG.item_1 + slot), Txt(TXT.item_cnt_1 + 2 * slot), Txt(TXT.infinite_time_1 + 2 * slot));
-        var (endless, hearts) = (entry.IsInfiniteHeart() && !IsTreasureItem(entry), entry.Kind == ERewardType.HEART);
-        icon.Sprite = IsTreasureItem(entry)
-            ? AssetManager.GetSprite(AssetManager.TYPE.ITEM, "treasure")
-            : AssetManager.GetSprite_HeartRoulette(entry);
+        // Only the endless-heart items carry minutes: a treasure item, numbered above them too, gets no such badge.
+        var (endless, hearts) = (entry.IsInfiniteHeart(), entry.Kind == ERewardType.HEART);
+        icon.Sprite = AssetManager.GetSprite_HeartRoulette(entry);
         icon.SetNativeSize();
         icon.Node.Scaled(endless || hearts ? 1.2f : 1);
         Img(IMG.item_base_1 + slot).Enabled = entry.Kind == ERewardType.ITEM && !endless && !IsTreasureItem(entry);

@@ -1,0 +1,72 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
+using Mosaira.Client.Shop;
+using Mosaira.Client.StagePlay;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
+
+namespace Mosaira.Client.Tests.StagePlay;
+
+/// <summary>The popups after a clear and before giving up, shown and pressed on their own.</summary>
+public class BonusPopupTests : GameJourney
+{
+    const string EndlessHearts = "3:101:1", TwoHearts = "5:0:2";
+
+    [Fact]
+    public void ATreasureStagesWheelShowsItsPlaceholderAsItsTreasureAndGivesMinutesToEndlessHeartsAlone()
+    {
+        Game.SignedIn();
+        var wheel = PopupManager.Instance.ShowPopup<PopupRoulette>(ID.Roulette);
+        // Six entries, the prize and the treasure's placeholder make eight: every entry is on the wheel at once.
+        wheel.SetInfo(new(TwoHearts), [.. Enumerable.Repeat(new RewardData(EndlessHearts), 6)], bTreasureStage: true);
+
+        var treasure = AssetManager.GetSprite_HeartRoulette(new("3:1001:0"))!.Texture;
+        var minutes = Statics.Instance.item[101].value + "TIME_MIN".Locale();
+        var slots = Enumerable.Range(0, PopupRoulette.SlotCount).Select(slot => (
+            Icon: wheel.Img(PopupRoulette.IMG.item_1 + slot).Texture,
+            Plate: wheel.Img(PopupRoulette.IMG.item_base_1 + slot).Enabled,
+            Badge: wheel.m_infinite_icon[slot].Enabled,
+            Minutes: wheel.Txt(PopupRoulette.TXT.infinite_time_1 + 2 * slot) is { Enabled: true } shown ? shown.Value : null,
+            Count: wheel.Txt(PopupRoulette.TXT.item_cnt_1 + 2 * slot) is { Enabled: true } count ? count.Value : null)).ToList();
+
+        Assert.Equal((false, false, null, null), slots.Where(slot => slot.Icon == treasure)
+            .Select(slot => (slot.Plate, slot.Badge, slot.Minutes, slot.Count)).Single());
+        Assert.Equal(6, slots.Count(slot => slot is { Badge: true, Plate: false } && slot.Minutes == minutes));
+        Assert.Equal("x2", slots.Single(slot => slot.Count is not null).Count);
+    }
+
+    [Theory]
+    [InlineData(PopupRecommandRetry.BTN.quit, "exit")]
+    [InlineData(PopupRecommandRetry.BTN.buy, "buy 115")]
+    [InlineData(PopupRecommandRetry.BTN.continue_game, "continue")]
+    [InlineData(PopupRecommandRetry.BTN.Max, "")]
+    public void EachButtonOfTheRetryWarningReportsItsOwnChoice(PopupRecommandRetry.BTN button, string reported)
+    {
+        Game.SignedIn();
+        var warning = PopupManager.Instance.ShowPopup<PopupRecommandRetry>(ID.RecommandRetry);
+        warning.SetInfo(PopupRecommandRetry.EVENT_TYPE.STAGE_CLEAR, PopupRecommandRetry.POPUP_TYPE.PAUSE_POPUP, "quit", 115, 0);
+        var heard = "";
+        (warning.OnExit, warning.OnContinue, warning.OnBuy) = (() => heard += "exit", () => heard += "continue", pid => heard += $"buy {pid}");
+
+        warning.OnButtonEvent((int)button);
+
+        Assert.Equal(reported, heard);
+    }
+
+    [Theory]
+    [InlineData(PopupRouletteReward.BTN.treasureSee, "treasure")]
+    [InlineData(PopupRouletteReward.BTN.confirm_blue, "confirm")]
+    [InlineData(PopupRouletteReward.BTN.confirm, "confirm")]
+    [InlineData(PopupRouletteReward.BTN.Max, "")]
+    public void EachButtonOfThePrizePopupReportsItsOwnChoice(PopupRouletteReward.BTN button, string reported)
+    {
+        Game.SignedIn();
+        var prize = PopupManager.Instance.ShowPopup<PopupRouletteReward>(ID.RouletteReward);
+        prize.SetInfo("101", "2:0:200");
+        var heard = "";
+        (prize.OnConfirm, prize.OnTreasure) = (() => heard += "confirm", () => heard += "treasure");
+
+        prize.OnButtonEvent((int)button);
+
+        Assert.Equal(reported, heard);
+    }
+}
