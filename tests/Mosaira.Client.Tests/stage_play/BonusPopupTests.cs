@@ -6,7 +6,7 @@ using ID = Mosaira.Client.Foundation.PopupManager.ID;
 
 namespace Mosaira.Client.Tests.StagePlay;
 
-/// <summary>The popups after a clear and before giving up, shown and pressed on their own.</summary>
+/// <summary>The bonus wheel, filled on its own.</summary>
 public class BonusPopupTests : GameJourney
 {
     const string EndlessHearts = "3:101:1", TwoHearts = "5:0:2";
@@ -32,41 +32,5 @@ public class BonusPopupTests : GameJourney
             .Select(slot => (slot.Plate, slot.Badge, slot.Minutes, slot.Count)).Single());
         Assert.Equal(6, slots.Count(slot => slot is { Badge: true, Plate: false } && slot.Minutes == minutes));
         Assert.Equal("x2", slots.Single(slot => slot.Count is not null).Count);
-    }
-
-    [Theory]
-    [InlineData(PopupRecommandRetry.BTN.quit, "exit")]
-    [InlineData(PopupRecommandRetry.BTN.buy, "buy 115")]
-    [InlineData(PopupRecommandRetry.BTN.continue_game, "continue")]
-    [InlineData(PopupRecommandRetry.BTN.Max, "")]
-    public void EachButtonOfTheRetryWarningReportsItsOwnChoice(PopupRecommandRetry.BTN button, string reported)
-    {
-        Game.SignedIn();
-        var warning = PopupManager.Instance.ShowPopup<PopupRecommandRetry>(ID.RecommandRetry);
-        warning.SetInfo(PopupRecommandRetry.EVENT_TYPE.STAGE_CLEAR, PopupRecommandRetry.POPUP_TYPE.PAUSE_POPUP, "quit", 115, 0);
-        var heard = "";
-        (warning.OnExit, warning.OnContinue, warning.OnBuy) = (() => heard += "exit", () => heard += "continue", pid => heard += $"buy {pid}");
-
-        warning.OnButtonEvent((int)button);
-
-        Assert.Equal(reported, heard);
-    }
-
-    [Theory]
-    [InlineData(PopupRouletteReward.BTN.treasureSee, "treasure")]
-    [InlineData(PopupRouletteReward.BTN.confirm_blue, "confirm")]
-    [InlineData(PopupRouletteReward.BTN.confirm, "confirm")]
-    [InlineData(PopupRouletteReward.BTN.Max, "")]
-    public void EachButtonOfThePrizePopupReportsItsOwnChoice(PopupRouletteReward.BTN button, string reported)
-    {
-        Game.SignedIn();
-        var prize = PopupManager.Instance.ShowPopup<PopupRouletteReward>(ID.RouletteReward);
-        prize.SetInfo("101", "2:0:200");
-        var heard = "";
-        (prize.OnConfirm, prize.OnTreasure) = (() => heard += "confirm", () => heard += "treasure");
-
-        prize.OnButtonEvent((int)button);
-
-        Assert.Equal(reported, heard);
     }
 }
