@@ -23,6 +23,7 @@ public class BonusPopupTests : GameJourney
         var minutes = Statics.Instance.item[101].value + "TIME_MIN".Locale();
         var slots = Enumerable.Range(0, PopupRoulette.SlotCount).Select(slot => (
             Icon: wheel.Img(PopupRoulette.IMG.item_1 + slot).Texture,
+            Size: wheel.Img(PopupRoulette.IMG.item_1 + slot).Node.Size,
             Plate: wheel.Img(PopupRoulette.IMG.item_base_1 + slot).Enabled,
             Badge: wheel.m_infinite_icon[slot].Enabled,
             Minutes: wheel.Txt(PopupRoulette.TXT.infinite_time_1 + 2 * slot) is { Enabled: true } shown ? shown.Value : null,
@@ -30,6 +31,8 @@ public class BonusPopupTests : GameJourney
 
         Assert.Equal((false, false, null, null), slots.Where(slot => slot.Icon == treasure)
             .Select(slot => (slot.Plate, slot.Badge, slot.Minutes, slot.Count)).Single());
+        // Drawn for larger popups, the piece keeps to the size of the items' pictures.
+        Assert.Equal(AssetManager.GetSprite_HeartRoulette(new(EndlessHearts))!.NativeSize, slots.Single(slot => slot.Icon == treasure).Size);
         Assert.Equal(6, slots.Count(slot => slot is { Badge: true, Plate: false } && slot.Minutes == minutes));
         Assert.Equal("x2", slots.Single(slot => slot.Count is not null).Count);
     }
