@@ -50,7 +50,13 @@ public sealed class PopupTutorialReward : UIPopup
     {
         base.OnButtonEvent(buttonId);
         Rt(RT.reward_light).StopTweens();
-        ((BTN)buttonId switch { BTN.exit => OnExit, BTN.treasureSee => OnTreasure, _ => OnConfirm })?.Invoke();
+        ((BTN)buttonId switch
+        {
+            BTN.exit => OnExit,
+            BTN.treasureSee => OnTreasure,
+            BTN.confirm_blue or BTN.confirm => OnConfirm,
+            _ => null,
+        })?.Invoke();
     }
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);
