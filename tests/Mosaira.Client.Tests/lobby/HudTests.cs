@@ -1,6 +1,8 @@
+using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Harness;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Animation;
 using static Mosaira.Client.Lobby.MetaGameUI;
 
 namespace Mosaira.Client.Tests.Lobby;
@@ -20,6 +22,25 @@ public class HudTests
         Instance.SetMoneyTextInfo(5, 0, 1000);
         game.Run(1);
         Assert.Equal("1,000", coins.Value);
+    }
+
+    [Fact]
+    public void EveryCoinOfAResultFliesToTheCounterTheFirstAfterShowingItself()
+    {
+        using var game = new GameHarness().OnMap();
+        const int coins = 8;
+        ResultCoinEffect[] Flying() => [.. Instance.Node.AllBelow<ResultCoinEffect>().Where(coin => coin.Node.ActiveInHierarchy)];
+        game.Audio.Effects.Clear();
+
+        Instance.ShowResultCoin(coins);
+        game.Run(0.15f);
+        var first = Assert.Single(Flying());
+        Assert.Equal(("show", false), (first.Node.Get<Animator>().State, first.m_EffectStarted));
+        Assert.Equal(Vector3.One, first.Node.LocalScale);
+
+        game.Run(3);
+        Assert.Equal(coins, game.Audio.Effects.Count(effect => effect.Name == nameof(ESoundID.tile_coin_match)));
+        Assert.Empty(Instance.Node.AllBelow<ResultCoinEffect>());
     }
 
     [Theory]
