@@ -44,6 +44,33 @@ public class StageEntryTests
         }
     }
 
+    /// <summary>The harness starts on a Monday at nine; the calendar's hearts fever runs on Sunday evening, from the second episode.</summary>
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(6 * 24 + 10, 5)]
+    public void AStartFromAFullStackSpendsAHeartAndRestartsItsClockUnlessAFeverMakesItFree(int hoursLater, int heartsAfter)
+    {
+        var start = new HarnessOptions().Start.AddHours(hoursLater);
+        const int stage = 31;
+        using var game = new GameHarness(new() { Events = null, Start = start }).Seed(new() { Stage = stage }).ToLobby();
+        static ServerData.UserAttr Wallet() => Model.Instance.user_attr;
+        Assert.Equal(HeartManager.HeartMax, Wallet().GetHeart());
+        Assert.Equal(heartsAfter == HeartManager.HeartMax, HeartManager.AreHeartsFree);
+        Wallet().heart_last_changed = $"{TimeManager.GetUnixTimeStampNow() - 60_000:0}";
+
+        MetaGameController.instance.OnStagePlay_WorldMap(stage);
+        // The event's banner slides the popup's panels about for a moment.
+        game.Popup<PopupStageNewReadyPopup>(ID.StageNewReadyPopup);
+        game.Run(2);
+        var startedAt = TimeManager.GetUnixTimeStampNow();
+        game.Press(PopupStageNewReadyPopup.BTN.GameStart);
+        game.AwaitPlay();
+
+        Assert.Equal((heartsAfter, heartsAfter), (game.Account.Hearts, Wallet().GetHeart()));
+        if (heartsAfter < HeartManager.HeartMax)
+            Assert.InRange(Wallet().heart_last_changed.DoubleValue(), startedAt - 1000, TimeManager.GetUnixTimeStampNow());
+    }
+
     [Fact]
     public void AChipBeyondTheCurrentStageIsIgnored()
     {
