@@ -55,6 +55,20 @@ public sealed class CollectionTests : IDisposable
     }
 
     [Fact]
+    public void ADropOnAFinishedStandCollectsAsAPressOnItDoes()
+    {
+        var popup = StartBiscuit();
+        var hints = _game.Account.Items.GetValueOrDefault(Hint);
+        _game.Skip(TimeSpan.FromMinutes(30));
+        _game.RunUntil(() => popup.slotInfos![0].state == PopupAnimalFriend.AnimalSlotInfo.State.Complete);
+        _game.Audio.Effects.Clear();
+        DropOnLeftStand(popup, row: 0);
+        Assert.Contains(_game.Audio.Effects, effect => effect.Name == nameof(ESoundID.common_bt));
+        _game.Press(PopupManufactureComplete.BTN.confirm);
+        Assert.Equal(hints + 1, _game.Account.Items[Hint]);
+    }
+
+    [Fact]
     public void EachDayIsStampedOnceAndPaysIntoTheInbox()
     {
         _game.Seed(new() { Stage = 4, CheckInDue = true });

@@ -33,6 +33,19 @@ public sealed class EpisodeUnlockTests : IDisposable
     }
 
     [Fact]
+    public void AKeyThatComesByTimeCountsOnFromTheStartTheServerLastGave()
+    {
+        OpenLock();
+        var popup = _game.Popup<PopupEpisodeUnlock>(ID.EpisodeUnlock);
+        // A reply while the popup is open moves the lock's start three minutes back: past the second waiting time.
+        Model.Instance.episode_set["2"].unlock_start_tm = $"{TimeManager.GetUnixTimeStampNow() - 3 * 60 * 1000}";
+        _game.Skip(TimeSpan.FromSeconds(61));
+        _game.Run(2);
+        Assert.Equal([true, true, false], popup.m_Rt.Select(mark => mark.Active));
+        Assert.True(popup.Btn(PopupEpisodeUnlock.BTN.buy).Node.Active);
+    }
+
+    [Fact]
     public void PayingOpensAnEpisodeAtItsPrice()
     {
         OpenLock();

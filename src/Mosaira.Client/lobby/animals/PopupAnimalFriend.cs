@@ -94,8 +94,13 @@ public sealed partial class PopupAnimalFriend : UIPopup
             return;
         }
         if (slot.state == AnimalSlotInfo.State.Make)
+        {
             (_prvDragAction, _animalFriendIdx) = (slotIdx, animalFriendIdx);
-        TouchStand(slotIdx);
+            OnManufactureCancel?.Invoke(slotIdx + 1);
+            return;
+        }
+        // Any other stand takes the drop as a press on it, click included.
+        OnButtonEvent(slotIdx);
     }
 
     public void ApplyPrvDragAction()

@@ -47,6 +47,7 @@ public sealed class PopupManufactureCancel : UIPopup
     {
         while (true)
         {
+            // Whole hours, as the stand counts them, so that a wait of more than a day does not read as less than one.
             Txt(TXT.remainTime).Value = TimeManager.GetTimeString(Math.Max(0, AnimalArt.SecondsUntil(_endTime)));
             yield return CoroutineStarter.WaitFor1000ms;
         }

@@ -90,6 +90,7 @@ public sealed partial class ComingSoonCell : ScrollView
         (Rt(RT.treasure).Active, Txt(TXT.button_text).Value) = (true, "BT_TREASURE_CONNECT_2".Locale());
         if (!Statics.Instance.stage.TryGetValue(_stage, out var row))
         {
+            // A translated notice, not a developer's note in one language, since a player reads it.
             Txt(TXT.treasure).Value = "TREASURE_UNKNOWN".Locale();
             return;
         }
@@ -103,6 +104,9 @@ public sealed partial class ComingSoonCell : ScrollView
         (Rt(RT.ranking).Active, Txt(TXT.button_text).Value) = (true, "BT_CHALLENGE_FRIEND_SCORE".Locale());
         Txt(TXT.rank).Value = place.ToString();
         Txt(TXT.score).Value = Figures.Grouped(Model.Instance.stage_set.GetValueOrDefault($"{_stage}")?.score.IntValue() ?? 0);
+        // Wider figures push the suffix right; past three digits both keep the place they had.
+        if (place >= 1000)
+            return;
         Txt(TXT.wii).Node.SetAnchoredPosition(place switch { < 10 => -51, < 100 => -50, _ => -45 }, -8);
         Txt(TXT.rank).Node.SetAnchoredPosition(place < 10 ? -65 : -67, -10);
     }

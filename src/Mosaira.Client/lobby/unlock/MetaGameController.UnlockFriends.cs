@@ -83,6 +83,7 @@ public sealed partial class MetaGameController
         _socialActionFriendInfo.Enqueue(friend);
         SocialLog.Send(SocialLogData.TAG.Invite, SocialLogData.PATH.episode_unlock);
         Server.Instance.friend_invite(UpdateFriendsInfo, friend.platform_id, InviteEpisode);
+        // The rows are keyed by the social network's id, which the server's platform id matches only for some accounts.
         if (_popupEpisodeUnlockInvite.Alive()?.noAppFriends.GetValueOrDefault(snsPlatformID!) is not { } row)
             return;
         (row.status, row.episode_invite_tm) = (PopupEpisodeUnlockInvite.STATUS.inviteSended, friend.episode_invite_tm);

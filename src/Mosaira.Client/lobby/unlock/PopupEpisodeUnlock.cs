@@ -1,5 +1,6 @@
 using System.Collections;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 
@@ -106,7 +107,7 @@ public sealed partial class PopupEpisodeUnlock : UIPopup
         var button = (BTN)buttonId;
         Action report = button switch
         {
-            BTN.exit => () => OnExit?.Invoke(),
+            BTN.exit => Leave,
             BTN.invite => () => OnInvite?.Invoke(),
             BTN.yelvo => () => OnYelvo?.Invoke(),
             BTN.comfirm => () => OnConfirm?.Invoke(_type == EPISODE_UNLOCK_TYPE.ready),
@@ -120,12 +121,23 @@ public sealed partial class PopupEpisodeUnlock : UIPopup
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);
 
+    /// <summary>The panel stops where it is, so that a press during its entrance does not leave it sliding.</summary>
+    void Leave()
+    {
+        if (OnExit is null)
+            return;
+        m_Container.StopTweens();
+        OnExit();
+    }
+
     IEnumerator Co_RemaindCounting()
     {
         while (!GrantDueKeys())
             yield return CoroutineStarter.WaitFor1000ms;
-        RefreshHelpInfo(_helperInfo, (_startTime - DateTime.UnixEpoch).TotalMilliseconds,
-            _helperInfo.Contains(null) ? EPISODE_UNLOCK_TYPE.lockded : EPISODE_UNLOCK_TYPE.ready);
+        // The lock's start as the server last told it; the popup's own while the model holds no record for the episode.
+        var start = Model.Instance.episode_set.GetValueOrDefault(_episode.ToString())?.unlock_start_tm.DoubleValue()
+            ?? (_startTime - DateTime.UnixEpoch).TotalMilliseconds;
+        RefreshHelpInfo(_helperInfo, start, _helperInfo.Contains(null) ? EPISODE_UNLOCK_TYPE.lockded : EPISODE_UNLOCK_TYPE.ready);
     }
 
     /// <summary>Gives each empty slot, in order, the next waiting time. True when one of them has passed and its key was put in.</summary>
