@@ -194,6 +194,39 @@ public sealed class CollectionTests : IDisposable
     }
 
     [Fact]
+    public void TheTreasureInfoLeadsOnlyToAStagePassedWithoutItsPiece()
+    {
+        const int Frontier = 40;
+        _game.Seed(new() { Stage = Frontier, Rewards = "6:1001:1" }).SignedIn();
+        var found = Statics.Instance.item[1001].GetConditionInt();
+        var missed = Statics.Instance.item[1002].GetConditionInt();
+        var ahead = Statics.Instance.treasure_list.Values.Select(piece => Statics.Instance.item[piece.item_id].GetConditionInt())
+            .First(stage => stage >= Frontier);
+        Assert.True(found < Frontier && missed < Frontier);
+
+        Assert.Equal(("BT_TREASURE_CONNECT", missed, false), Show(missed, false));
+        Assert.Equal(("BT_OK", -1, true), Show(found, true));
+        Assert.Equal(("BT_OK", -1, false), Show(ahead, false));
+        Assert.Equal(("BT_OK", -1, false), Show(ahead, true));
+        Assert.Equal(("BT_OK", -1, false), Show(0, false));
+
+        (string Confirm, int Target, bool Named) Show(int stage, bool bGet)
+        {
+            var popup = PopupManager.Instance.ShowPopup<PopupTreasureInfo>(ID.TreasureInfo);
+            popup.SetInfo(stage, bGet);
+            int? target = null;
+            popup.OnConfirm = chosen => target = chosen;
+            _game.Press(PopupTreasureInfo.BTN.confirm);
+            var confirm = popup.Txt(PopupTreasureInfo.TXT.confirm).Value;
+            var named = popup.Txt(PopupTreasureInfo.TXT.treasureName).Enabled;
+            PopupManager.Instance.ClosePopup(ID.TreasureInfo);
+            _game.Run(1);
+            return (confirm == "BT_OK".Locale() ? "BT_OK" : confirm == "BT_TREASURE_CONNECT".Locale() ? "BT_TREASURE_CONNECT" : confirm,
+                target ?? int.MinValue, named);
+        }
+    }
+
+    [Fact]
     public void EveryTreasureLiesInAStage()
     {
         _game.SignedIn();
