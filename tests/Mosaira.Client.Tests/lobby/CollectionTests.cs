@@ -208,6 +208,93 @@ public sealed class CollectionTests : IDisposable
     }
 
     [Fact]
+    public void TheTreasureInfoLeadsOnlyToAStagePassedWithoutItsPiece()
+    {
+        const int Frontier = 40;
+        _game.Seed(new() { Stage = Frontier, Rewards = "6:1001:1" }).SignedIn();
+        var found = Statics.Instance.item[1001].GetConditionInt();
+        var missed = Statics.Instance.item[1002].GetConditionInt();
+        var ahead = Statics.Instance.treasure_list.Values.Select(piece => Statics.Instance.item[piece.item_id].GetConditionInt())
+            .First(stage => stage >= Frontier);
+        Assert.True(found < Frontier && missed < Frontier);
+
+        Assert.Equal(("BT_TREASURE_CONNECT", missed, false), Show(missed, false));
+        Assert.Equal(("BT_OK", -1, true), Show(found, true));
+        Assert.Equal(("BT_OK", -1, false), Show(ahead, false));
+        Assert.Equal(("BT_OK", -1, false), Show(ahead, true));
+        Assert.Equal(("BT_OK", -1, false), Show(0, false));
+
+        (string Confirm, int Target, bool Named) Show(int stage, bool bGet)
+        {
+            var popup = PopupManager.Instance.ShowPopup<PopupTreasureInfo>(ID.TreasureInfo);
+            popup.SetInfo(stage, bGet);
+            int? target = null;
+            popup.OnConfirm = chosen => target = chosen;
+            _game.Press(PopupTreasureInfo.BTN.confirm);
+            var confirm = popup.Txt(PopupTreasureInfo.TXT.confirm).Value;
+            var named = popup.Txt(PopupTreasureInfo.TXT.treasureName).Enabled;
+            PopupManager.Instance.ClosePopup(ID.TreasureInfo);
+            _game.Run(1);
+            return (confirm == "BT_OK".Locale() ? "BT_OK" : confirm == "BT_TREASURE_CONNECT".Locale() ? "BT_TREASURE_CONNECT" : confirm,
+                target ?? int.MinValue, named);
+        }
+    }
+
+    [Fact]
+    public void TheProfileCountsEachGradeOfStarOverEveryStageThatCanBePlayed()
+    {
+        _game.Seed(new() { Stage = 6 }).OnMap();
+        Model.Instance.stage_set.Clear();
+        foreach (var (stage, stars) in new[] { (1, "3"), (2, "4"), (3, "5"), (4, "0"), (5, "9") })
+            Model.Instance.stage_set[$"{stage}"] = new() { star_cnt = stars };
+        var stages = ServerStatic.Episode.GetStageMax();
+
+        Assert.Equal([9, 3 * stages, 2, stages, 1, stages], MetaGameController.instance.GetTotalStarCnt());
+    }
+
+    [Theory]
+    [InlineData(149, false, false)]
+    [InlineData(150, true, false)]
+    [InlineData(151, true, true)]
+    public void ABadgeShowsOnlyAPictureWiderThanItsNarrowest(int width, bool isSet, bool isShown)
+    {
+        _game.Bare();
+        var badge = PopupBadge.Show();
+        badge.SetInfo(null, "null");
+        badge.OnUrlLoadComplete(null, Picture(width));
+
+        var notice = badge.Btn(PopupBadge.BTN.Notice).Node.Get<Image>();
+        Assert.Equal(isSet, notice.Sprite?.Name == "loaded");
+        if (isSet)
+            Assert.Equal(isShown, notice.Enabled);
+        Assert.False(badge.Btn(PopupBadge.BTN.center).Node.Active);
+    }
+
+    [Fact]
+    public void ABadgeDropsAPictureOfAnEarlierAddressAndGoesWithAnyOfItsButtons()
+    {
+        _game.Bare();
+        var badge = PopupBadge.Show();
+        badge.SetInfo("first", "BT_OK");
+        badge.SetInfo("second", "BT_OK");
+        badge.OnUrlLoadComplete("first", Picture(300));
+        Assert.Null(badge.Btn(PopupBadge.BTN.Notice).Node.Get<Image>().Sprite);
+        Assert.True(badge.Btn(PopupBadge.BTN.center).Node.Active);
+        Assert.Same(badge, PopupBadge.Show());
+
+        var (confirmed, closed) = (0, 0);
+        (badge.OnConfirm, badge.OnClose) = (() => confirmed++, () => closed++);
+        badge.OnButtonEvent((int)PopupBadge.BTN.Max);
+        Assert.False(badge.IsDestroyed);
+        Assert.True(badge.DispatchCloseEvent());
+        Assert.Equal((0, 1, true), (confirmed, closed, badge.IsDestroyed));
+        Assert.NotSame(badge, PopupBadge.Show());
+    }
+
+    static Runtime.Graphics.Texture Picture(int width) =>
+        new("picture", width, 80, Runtime.Graphics.Texture.White.Surface, new(0, 0, 1, 1));
+
+    [Fact]
     public void EveryTreasureLiesInAStage()
     {
         _game.SignedIn();

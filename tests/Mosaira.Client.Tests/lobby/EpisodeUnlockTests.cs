@@ -158,6 +158,17 @@ public sealed class EpisodeUnlockTests : IDisposable
         Assert.Equal((ID.None, shown), (PopupManager.Instance.GetCurrentPopup(), WorldMapController.Instance.worldmapCurrentEpisode));
     }
 
+    [Theory]
+    [InlineData(1, 21, 0)]
+    [InlineData(2, 21, 0)]
+    [InlineData(5, 21, 3)]
+    [InlineData(17, 21, 15)]
+    [InlineData(18, 21, 17)]
+    [InlineData(20, 21, 17)]
+    [InlineData(2, 3, 0)]
+    public void TheMinimapsLiveCellsStartSoThatTheShownCardFitsBeforeTheListEnds(int shown, int rows, int firstRow) =>
+        Assert.Equal(firstRow, PopupMiniMap.FirstLiveRow(shown, rows));
+
     [Fact]
     public void ThumbnailsSkipMissingStagesAndReplaceDamagedFiles()
     {

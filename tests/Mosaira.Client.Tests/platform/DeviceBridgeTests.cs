@@ -87,6 +87,34 @@ public sealed class DeviceBridgeTests : IDisposable
         Assert.Contains("INSTALL_FLEXIBLE", sent[^1]);
     }
 
+    [Fact]
+    public void ScheduledNotificationsGoOutWhileARequestWaitsAndAMailReportsOnlyWhatTheDeviceSays()
+    {
+        var sent = Scripted();
+        Device.IsInstalled(null, "app");
+        var calls = sent.Count;
+        bool? added = null;
+        Device.AddLocalNotification(null, 1, 60, "Hearts", "Full", 0, 4, "", "#000000", "#4d0707", 17, 13);
+        Device.AddLocalNotification(done => added = done, 2, 60, "Hearts", "Full", 0, 4, "", "#000000", "#4d0707", 17, 13);
+        Assert.Equal((calls + 1, false), (sent.Count, added));
+        Assert.Contains("\"alarm_id\":1", sent[^1]);
+        Reply("""{"action":"IS_INSTALLED","data":{"installed":true}}""");
+
+        List<bool> mailed = [];
+        string[] replies =
+        [
+            """{"action":"SEND_EMAIL","error_code":0,"data":{"success":false}}""",
+            """{"action":"SEND_EMAIL","error_code":3,"data":{"success":true}}""",
+            """{"action":"SEND_EMAIL"}""",
+        ];
+        foreach (var reply in replies)
+        {
+            Device.SendEmail(mailed.Add, "help@mosaira.example", "", "");
+            Reply(reply);
+        }
+        Assert.Equal([false, true, false], mailed);
+    }
+
     static void Reply(string text) => QuillmoorResponseHandler.Instance.OnResponseCallback(text);
 
     static List<string> Scripted()

@@ -49,10 +49,12 @@ public sealed class MinimapGenerator : Component
     public static void GetMapTexture(GetCallback callback, int stage, bool returnSprite)
     {
         var generator = GetInstance();
+        // A stage with no layout has nothing to draw; taking its request would hold every later one back for good.
         if (_callback is not null || LayoutOf(stage) is not { } layout)
             return;
         version = Statics.Instance.versions?.GetValueOrDefault(nameof(Statics.map_data)) ?? 1;
         _callback = callback;
+        // A kept file that no longer decodes is drawn again and replaced, rather than handed out as a blank picture.
         if (File.Exists(PathOf(stage)) && Texture.Decode(File.ReadAllBytes(PathOf(stage))) is { } cached)
             Deliver(cached);
         else

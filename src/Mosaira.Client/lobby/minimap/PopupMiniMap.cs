@@ -45,12 +45,23 @@ public sealed class PopupMiniMap : UIPopup
         sc.Init(_LastEpisodeNum, LiveCells);
 
         var row = Math.Clamp(episodePos, 1, _LastEpisodeNum) - 1;
-        var firstRow = Math.Max(0, Math.Min(row - 1, _LastEpisodeNum - LiveCells));
+        var firstRow = FirstLiveRow(episodePos, _LastEpisodeNum);
         sc.SetViewIndex(firstRow);
         StartRoutine(AdjustScrollPosition(row, 0.02f));
         QlmDebug.Log($"PopupMiniMap Variables: _LastEpisodeNum: {_LastEpisodeNum}, episode: {episode}, episodePos: {episodePos}, "
             + $"viewIndex: {firstRow}, scrollIndex: {row - firstRow}");
     }
+
+    /// <summary>
+    /// The row that the live cells start from: the shown episode's card stands second from the left, or further right where
+    /// the list runs out. A list shorter than its live cells starts at its first row.
+    /// </summary>
+    public static int FirstLiveRow(int episodePos, int rows) => Math.Max(0, episodePos switch
+    {
+        < 2 => 0,
+        _ when episodePos < rows - (LiveCells - 1) => episodePos - 2,
+        _ => rows - LiveCells,
+    });
 
     public void MoveEpisode(int episode) => OnMoveEpisode?.Invoke(episode);
 

@@ -36,7 +36,8 @@ public sealed partial class MetaGameController
     public int[] GetTotalStarCnt()
     {
         var stars = StarTotals.Count();
-        return [stars.Normal, stars.NormalMax, stars.Gosu, stars.Stages, stars.Dalin, stars.Stages];
+        return [Math.Min(stars.Normal, stars.NormalMax), stars.NormalMax, Math.Min(stars.Gosu, stars.Stages), stars.Stages,
+            Math.Min(stars.Dalin, stars.Stages), stars.Stages];
     }
 
     public void OnGetTresureReward_ShowPopupUserProfile(int treasureId) => ReceiveTreasureReward(treasureId, isSuccess =>

@@ -57,19 +57,22 @@ public sealed class PopupBadge : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if ((BTN)buttonId is not (BTN.center or BTN.Close or BTN.Notice))
+            return;
         ((BTN)buttonId == BTN.Close ? OnClose : OnConfirm)?.Invoke();
         Dispose();
     }
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.Close);
 
-    /// <summary>The texture is the loader's, which may have lent it to others too.</summary>
+    /// <summary>The texture is the loader's, which may have lent it to others too, so only the sprite made here goes.</summary>
     public void Dispose()
     {
         if (!IsDestroyed && Notice.Sprite is { } sprite)
         {
             UrlImageLoader.it.ReturnToPool(_url);
-            sprite.Destroy();
+            if (sprite.Name == LoadedName)
+                sprite.Destroy();
         }
         Node.Destroy();
         popup = null;

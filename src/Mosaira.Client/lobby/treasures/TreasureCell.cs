@@ -56,6 +56,7 @@ public sealed class TreasureCell : ScrollView
 
         Btn(BTN.get_reward).Node.Active = _info.IsWaiting;
         (Img(IMG.unlock1).Enabled, Img(IMG.unlock1).Alpha) = (!_info.IsWaiting, _info.rewared ? RewardedCoverAlpha : 1);
+        // A complete set clears both marks too: a recycled row would otherwise keep the lock of the set it showed before.
         Img(IMG.get_check_v).Enabled = _info.rewared;
         Img(IMG.lock_icon).Enabled = Img(IMG.lock_info).Enabled = !_info.rewared && !_info.IsWaiting;
     }
@@ -80,13 +81,15 @@ public sealed class TreasureCell : ScrollView
         var icon = Img(IMG.reward_icon);
         icon.ShowNative(reward.GetSprite2());
         Img(IMG.reward_icon_shadow).Enabled = reward.IsAnimalFriend();
-        var (y, scale) = reward.Kind switch
+        (float y, float scale)? place = reward.Kind switch
         {
+            ERewardType.CASH or ERewardType.COIN or ERewardType.HEART => (-42, 1),
             ERewardType.ITEM or ERewardType.TREASURE => (-37, 0.9f),
             ERewardType.ANIMAL_FRIEND => (-34, 1),
-            _ => (-42, 1),
+            _ => null,
         };
-        icon.Node.At(-106, y).Scaled(scale);
+        if (place is var (y, scale))
+            icon.Node.At(-106, y).Scaled(scale);
         Txt(TXT.reward_name).Value = _info.reward_name;
         Txt(TXT.reward_name).Color = reward.IsAnimalFriend() ? AnimalNameColor : RewardNameColor;
     }

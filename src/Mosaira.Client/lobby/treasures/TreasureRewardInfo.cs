@@ -32,8 +32,9 @@ public sealed class TreasureRewardInfo
         reward_data = RewardData.FirstOf(tr.item_ids);
         (reward_type, reward_count, reward_sub) = (reward_data.reward_type, reward_data.reward_count, reward_data.reward_sub);
         reward_name = RewardName("\n<color=#197C7F>");
-        reward_desc = reward_name == "" ? ""
-            : (reward_data.IsInfiniteHeart() ? "ITEM_INFINITE_HEARTS_USAGE_DESC_SHORT" : reward_data.GetDescription()).Locale();
+        reward_desc = reward_data.Kind is ERewardType.CASH or ERewardType.COIN or ERewardType.HEART or ERewardType.ITEM or ERewardType.ANIMAL_FRIEND
+            ? (reward_data.IsInfiniteHeart() ? "ITEM_INFINITE_HEARTS_USAGE_DESC_SHORT" : reward_data.GetDescription()).Locale()
+            : "";
     }
 
     public bool IsWaiting => !rewared && userItems.All(owned => owned);

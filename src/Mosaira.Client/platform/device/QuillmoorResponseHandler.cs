@@ -112,6 +112,8 @@ public sealed class QuillmoorResponseHandler : Component, IPluginReceiver
     public void OnResponseCallback(string jsonToken)
     {
         var action = PluginJson.Read<QlmNativeResult_Base>(jsonToken)?.action;
+        // A listener hears its action first. The awaited request still takes its own reply after it: an update download is
+        // asked for under the listener's action, and would otherwise hold every later typed request back for good.
         if (action != null && _listeners.TryGetValue(action, out var listener))
             World.Guard(() => listener?.Invoke(jsonToken));
         // An unreadable reply may be the awaited one, and no other would ever come.

@@ -49,6 +49,7 @@ public sealed partial class InGameController
 
     public void GetReward_PopupGetTreasure(int treasureId) => MetaGameController.instance.ReceiveTreasureReward(treasureId, isSuccess =>
     {
+        // The popup shows the set as paid as soon as it is pressed; a refusal must not leave it claiming so.
         if (!isSuccess)
             PopupManager.Instance.GetPopup<PopupGetTreasure>(ID.GetTreasure)?.RestoreRewardButton();
     });
