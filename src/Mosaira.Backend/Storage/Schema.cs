@@ -46,6 +46,11 @@ static class Schema
         """,
         // Who has been told of which of them: a player is told of a damaged database once, whenever they come back.
         "CREATE TABLE told_of_set_aside_databases (platform_id TEXT NOT NULL, at INTEGER NOT NULL, PRIMARY KEY (platform_id, at));",
+        // The accounts whose row came back from a copy of the database, with the time of that copy, until their players are told.
+        """
+        CREATE TABLE mended_accounts (
+            account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, file TEXT NOT NULL, copy_at INTEGER NOT NULL);
+        """,
     ];
 
     public static void Upgrade(Store store)
