@@ -10,8 +10,8 @@ namespace Mosaira.Dev;
 
 /// <summary>
 /// Plays in the real window by real pointer events: a new player's first minutes and a second start, which must find the progress,
-/// then a start on that progress damaged, one while another process holds the database and one while it holds the profile;
-/// or any one stage.
+/// then a start on that progress damaged, which must bring it back from the copy that the second start took, one while another
+/// process holds the database and one while it holds the profile; or any one stage.
 /// </summary>
 sealed class RoadCommand : IDevCommand
 {
