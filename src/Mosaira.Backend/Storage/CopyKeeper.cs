@@ -57,8 +57,8 @@ sealed class CopyKeeper(string database, BackendOptions options) : IDisposable
         {
             SaveCopies.Take(database, at, options.OpeningLimit, options.ReportFault, options.Passing);
         }
-        catch (Exception fault) when (fault is IOException or TimeoutException or Microsoft.Data.Sqlite.SqliteException
-            or UnauthorizedAccessException)
+        // Whatever stops a copy, play goes on without it, and the next one is tried when it is due.
+        catch (Exception fault)
         {
             options.ReportFault($"No copy of the saved games could be taken; the last one is kept. {fault.Message}");
         }
