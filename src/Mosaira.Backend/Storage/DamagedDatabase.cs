@@ -72,6 +72,9 @@ static class DamagedDatabase
         {
             try
             {
+                // One deleted since it was listed is passed over.
+                if (!File.Exists(copy))
+                    continue;
                 File.Copy(copy, draft, overwrite: true);
                 passing("restore:written");
                 if (!Mend(draft, setAside, at))
@@ -190,14 +193,22 @@ static class DamagedDatabase
         }
     }
 
+    /// <remarks>A file that cannot tell is taken to hold some: it is never set aside on a guess.</remarks>
     static bool HoldsAccounts(string file)
     {
         if (!File.Exists(file))
             return false;
-        using var connection = SaveCopies.Connect(file);
-        connection.Open();
-        var store = new Store(connection);
-        return store.Scalar("SELECT count(*) FROM sqlite_master WHERE name = 'accounts'") is 1L
-            && store.Scalar("SELECT EXISTS (SELECT 1 FROM accounts)") is 1L;
+        try
+        {
+            using var connection = SaveCopies.Connect(file);
+            connection.Open();
+            var store = new Store(connection);
+            return store.Scalar("SELECT count(*) FROM sqlite_master WHERE name = 'accounts'") is not 0L
+                && store.Scalar("SELECT EXISTS (SELECT 1 FROM accounts)") is not 0L;
+        }
+        catch (SqliteException)
+        {
+            return true;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Client.Shell;
 using Mosaira.Harness;
 using Mosaira.Runtime;
@@ -72,6 +73,10 @@ public class SaveNoticeTests
 
         game.Launch().ToLobby();
         Assert.Equal(5, game.Account.Stage);
+        // The letter says the same, for the player to read again.
+        MetaGameController.instance.ShowPopupMsgBox();
+        game.Run(2);
+        Assert.True(GameHarness.Shows("MSG_SAVE_MENDED".Locale()));
     }
 
     [Theory]
