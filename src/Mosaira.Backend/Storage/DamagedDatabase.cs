@@ -36,9 +36,9 @@ static class DamagedDatabase
         }
         // A start of an earlier version set files aside and noted them only later, so a kill could leave the newest one noted
         // nowhere. That one comes back as a set-aside of its own while nobody has played since.
-        if (NewestKept(file) is not { } kept || Notes(file, kept) is not false)
+        if (NewestKept(file) is not { } kept || Look(file, kept) is not { Notes: false } found)
             return new(null, null);
-        if (HoldsAccounts(file))
+        if (found.HoldsAccounts)
             return new(null, kept);
         foreach (var suffix in Parts)
             File.Delete(file + suffix);
@@ -163,52 +163,33 @@ static class DamagedDatabase
     static int Number(string kept) =>
         int.TryParse(kept[(kept.LastIndexOf(".damaged-", StringComparison.Ordinal) + ".damaged-".Length)..], out var number) ? number : 0;
 
-    /// <summary>Whether the database notes the kept file; null when it cannot tell, as when it is damaged too.</summary>
-    static bool? Notes(string file, string kept)
+    /// <summary>Whether the database notes the kept file, and whether it holds accounts, which players have played on since.</summary>
+    /// <returns>Null when it cannot tell, as when it is damaged too: then nothing is set aside or noted on a guess.</returns>
+    static (bool Notes, bool HoldsAccounts)? Look(string file, string kept)
     {
         if (!File.Exists(file))
-            return false;
+            return (false, false);
         try
         {
             // Opened to write, so that a journal that a killed process left is read in.
             using var connection = SaveCopies.Connect(file);
             connection.Open();
             var store = new Store(connection);
-            if (store.Scalar("SELECT count(*) FROM sqlite_master WHERE name = 'set_aside_databases'") is not 1L)
-                return false;
-            var name = Path.GetFileName(kept);
+            bool Has(string table) => store.Scalar("SELECT count(*) FROM sqlite_master WHERE name = $1", table) is not 0L;
+            var holdsAccounts = Has("accounts") && store.Scalar("SELECT EXISTS (SELECT 1 FROM accounts)") is not 0L;
+            if (!Has("set_aside_databases"))
+                return (false, holdsAccounts);
             using var command = connection.CreateCommand();
             command.CommandText = "SELECT CAST(file AS TEXT) FROM set_aside_databases";
             using var reader = command.ExecuteReader();
+            var notes = false;
             while (reader.Read())
-            {
-                if (!reader.IsDBNull(0) && Path.GetFileName(reader.GetString(0)) == name)
-                    return true;
-            }
-            return false;
+                notes |= !reader.IsDBNull(0) && Path.GetFileName(reader.GetString(0)) == Path.GetFileName(kept);
+            return (notes, holdsAccounts);
         }
         catch (SqliteException)
         {
             return null;
-        }
-    }
-
-    /// <remarks>A file that cannot tell is taken to hold some: it is never set aside on a guess.</remarks>
-    static bool HoldsAccounts(string file)
-    {
-        if (!File.Exists(file))
-            return false;
-        try
-        {
-            using var connection = SaveCopies.Connect(file);
-            connection.Open();
-            var store = new Store(connection);
-            return store.Scalar("SELECT count(*) FROM sqlite_master WHERE name = 'accounts'") is not 0L
-                && store.Scalar("SELECT EXISTS (SELECT 1 FROM accounts)") is not 0L;
-        }
-        catch (SqliteException)
-        {
-            return true;
         }
     }
 }

@@ -19,20 +19,11 @@ public class SaveNoticeTests
     {
         using var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 5 }).ToLobby();
         game.StopServer();
-        var database = Path.Combine(game.DataFolder, "server.db");
-        File.WriteAllBytes(database, Enumerable.Repeat((byte)0x5a, 8192).ToArray());
 
-        // The server reports what it set aside as a fault of its own.
-        game.ThrowsOnFaults = false;
-        game.Launch().ToTitle().Press(Loader.BTN.guest);
-        game.RunUntil(PopupCommonNotice.IsShowing);
+        var database = StartOnDamagedSave(game);
         Assert.True(GameHarness.Shows(words));
         Assert.True(GameHarness.Shows(database + ".damaged-1"));
-        Assert.Contains("could not be read", Assert.Single(game.Faults).Message);
-        game.Faults.Clear();
-        game.ThrowsOnFaults = true;
-        game.Press(PopupCommonNotice.BTN.center);
-        game.FinishStart();
+        Read(game, fault: "could not be read");
         Assert.Equal(1, game.Account.Stage);
 
         // Told once: another start meets no message on its way to the lobby.
@@ -54,21 +45,13 @@ public class SaveNoticeTests
         _ = game.Backend;
         var copiedAt = Clock.ToLocal(Clock.UtcNow);
         game.StopServer();
-        var database = Path.Combine(game.DataFolder, "server.db");
-        File.WriteAllBytes(database, Enumerable.Repeat((byte)0x5a, 8192).ToArray());
 
-        game.ThrowsOnFaults = false;
-        game.Launch().ToTitle().Press(Loader.BTN.guest);
-        game.RunUntil(PopupCommonNotice.IsShowing);
+        var database = StartOnDamagedSave(game);
         Assert.True(GameHarness.Shows(words));
         Assert.True(GameHarness.Shows(stage));
         Assert.True(GameHarness.Shows(copiedAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)));
         Assert.True(GameHarness.Shows(database + ".damaged-1"));
-        Assert.Contains("came back", Assert.Single(game.Faults).Message);
-        game.Faults.Clear();
-        game.ThrowsOnFaults = true;
-        game.Press(PopupCommonNotice.BTN.center);
-        game.FinishStart();
+        Read(game, fault: "came back");
         Assert.Equal(5, game.Account.Stage);
 
         game.Launch().ToLobby();
@@ -92,5 +75,28 @@ public class SaveNoticeTests
         Assert.True(App.QuitRequested);
         Assert.Empty(game.Network.Requests);
         Assert.False(File.Exists(Path.Combine(game.DataFolder, "server.db")));
+    }
+
+    /// <summary>Damages the whole database, as a failing disk may, and starts the game again up to the notice on its title.</summary>
+    /// <returns>The database.</returns>
+    static string StartOnDamagedSave(GameHarness game)
+    {
+        var database = Path.Combine(game.DataFolder, "server.db");
+        File.WriteAllBytes(database, Enumerable.Repeat((byte)0x5a, 8192).ToArray());
+        // The server reports what it set aside as a fault of its own.
+        game.ThrowsOnFaults = false;
+        game.Launch().ToTitle().Press(Loader.BTN.guest);
+        game.RunUntil(PopupCommonNotice.IsShowing);
+        return database;
+    }
+
+    /// <summary>Closes the notice, with the fault that the server reported, and goes on to the lobby.</summary>
+    static void Read(GameHarness game, string fault)
+    {
+        Assert.Contains(fault, Assert.Single(game.Faults).Message);
+        game.Faults.Clear();
+        game.ThrowsOnFaults = true;
+        game.Press(PopupCommonNotice.BTN.center);
+        game.FinishStart();
     }
 }
