@@ -152,6 +152,30 @@ public class SaveCopyTests : ServerTest
         Assert.Single(told);
     }
 
+    [Theory]
+    [InlineData("set-aside:marked")]
+    [InlineData("set-aside:moved")]
+    [InlineData("set-aside:opened")]
+    [InlineData("set-aside:noted")]
+    public void A_start_killed_at_any_step_of_setting_aside_with_no_copy_to_restore_tells_each_returning_player_once(string step)
+    {
+        PlayedAndCopied(stages: 2);
+        foreach (var (copy, _) in SaveCopies.List(File_))
+            File.Delete(copy);
+        var damaged = DamageHeader();
+
+        ServerProcess.DieAt(Options, step);
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        var ann = SignIn("ann");
+        Assert.Equal(1, ann.Welcome.Number("stage_info.current_stage"));
+        Assert.Equal([File_ + ".damaged-1"], Damaged(ann.Welcome));
+        Assert.Empty(Damaged(ann.SignIn()));
+        Assert.Equal(damaged, File.ReadAllBytes(File_ + ".damaged-1"));
+        Assert.Equal([File_ + ".damaged-1"], Directory.GetFiles(Options.DataFolder, "*.damaged-*"));
+        Assert.Single(told);
+    }
+
     // SQLite lets go of a damaged file's journals when it finds it damaged, unless another connection holds them, as a second window
     // of the game does: then they are moved ahead of the file itself.
     [Fact]
@@ -234,6 +258,26 @@ public class SaveCopyTests : ServerTest
         Options = Options with { Passing = _ => { } };
         DamageHeader();
         Assert.Equal(3, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+    }
+
+    [Fact]
+    public void A_damaged_row_whose_mend_the_database_refuses_stays_as_it_was_and_leaves_no_file_until_it_can_be_mended()
+    {
+        var kept = DamageRow(PlayedAndCopied(stages: 2).Id);
+        // As when the disk fills between the kept file and the database's own journal.
+        Change("CREATE TRIGGER full BEFORE UPDATE OF state ON accounts BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END");
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        new Player("ann", () => Host.Port).Refused(ErrorCode.ServerFault, "init", new { platform_id = "ann", v_s = """{"0":0}""" });
+        Assert.Empty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.DoesNotContain(told, fault => fault.Contains("came back"));
+
+        Change("DROP TRIGGER full");
+        var ann = SignIn("ann");
+        Assert.Equal(3, ann.Welcome.Number("stage_info.current_stage"));
+        Assert.Equal(kept, Assert.Single(Mended(ann.Welcome)).File);
+        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
     }
 
     // As an earlier version left the folder when it was ended between setting the damaged file aside and noting it in the new one.
@@ -345,6 +389,13 @@ public class SaveCopyTests : ServerTest
         using (var database = new Database(Options.DataFolder, Options.ReportFault))
             database.Transact(store => store.Execute("""UPDATE accounts SET state = replace(state, '"DeviceId":', '"DeviceId"x') WHERE id = $1""", id));
         return Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{id}.damaged-1.json");
+    }
+
+    void Change(string sql)
+    {
+        Stop();
+        using var database = new Database(Options.DataFolder, Options.ReportFault);
+        database.Transact(store => store.Execute(sql));
     }
 
     static bool IsSound(string file)
