@@ -45,21 +45,30 @@ public static class DesktopApp
 
     static void Play(LaunchOptions options, Profile profile, Action<MainWindow>? afterFrame)
     {
-        // A profile that another copy holds has its saved games held too, so this copy only tells the player.
-        var starting = profile.HeldElsewhere ? null : Task.Run(() => StartBackend(options));
+        // A profile that another copy holds has its saved games held too, and one that cannot be written cannot keep any, so this
+        // copy only tells the player.
+        var starting = profile.HeldElsewhere || profile.Unwritable ? null : Task.Run(() => StartBackend(options));
         if (profile.HeldElsewhere)
             Log.Warning($"Another copy of Mosaira is running with the profile '{options.Profile}'; close it, or start with --profile NAME.");
+        var unwritable = profile.Unwritable ? Path.GetFullPath(options.DataFolder) : null;
+        if (unwritable is not null)
+            Log.Warning($"Mosaira cannot write to '{unwritable}'; make it writable, or choose another folder with --data DIR.");
         using var window = MainWindow.Open();
         AudioDevice.Output = Speakers.Open();
-        using var backend = starting is null ? null : AwaitBackend(window, starting);
+        using var backend = starting is null ? null : AwaitBackend(window, starting, ref unwritable);
         using var transport = new HttpTransport(backend?.Port);
 
         Files.Use(profile.Folder);
         Clock.Use(TimeProvider.System);
         Rng.Seed(Random.Shared.Next());
-        // The game tells the player of a save held by another copy; it tells of a damaged one when the server says so.
-        var held = profile.HeldElsewhere || (backend is null && options.Server is null);
-        App.Use(Machine.Describe(options, profile.DeviceId, backend?.Port ?? 0) with { SaveHeldElsewhere = held });
+        // The game tells the player of a save held by another copy or a folder that cannot be written; it tells of a damaged save
+        // when the server says so.
+        var held = unwritable is null && (profile.HeldElsewhere || (backend is null && options.Server is null));
+        App.Use(Machine.Describe(options, profile.DeviceId, backend?.Port ?? 0) with
+        {
+            SaveHeldElsewhere = held,
+            UnwritableDataFolder = unwritable,
+        });
 
         using var world = new World();
         Transfers.Use(DesktopPlugins.Install(new(options.DataFolder, new SystemDesktop(), Config.CLIENT_VERSION), transport));
@@ -69,8 +78,9 @@ public static class DesktopApp
         world.NotifyQuitting();
     }
 
-    /// <returns>Null when another copy of the game holds the saved games and does not let go.</returns>
-    static BackendHost? AwaitBackend(MainWindow window, Task<BackendHost> starting)
+    /// <returns>Null when another copy of the game holds the saved games and does not let go, or the folder cannot be written,
+    /// which is then named in <paramref name="unwritable"/>.</returns>
+    static BackendHost? AwaitBackend(MainWindow window, Task<BackendHost> starting, ref string? unwritable)
     {
         try
         {
@@ -80,6 +90,12 @@ public static class DesktopApp
         catch (DatabaseInUseException held)
         {
             Log.Warning(held.Message);
+            return null;
+        }
+        catch (DataFolderUnwritableException refused)
+        {
+            Log.Warning(refused.Message);
+            unwritable = Path.GetFullPath(refused.Folder);
             return null;
         }
     }

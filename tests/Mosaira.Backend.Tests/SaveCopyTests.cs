@@ -51,6 +51,39 @@ public class SaveCopyTests : ServerTest
             Assert.Equal(2, SignIn("bob").Welcome.Number("stage_info.current_stage"));
     }
 
+    // As one who joins with friends: the platform sends the id of a person whom this server has never seen.
+    [Fact]
+    public void A_newcomer_after_a_mend_is_told_neither_of_the_mend_nor_of_a_damaged_file_that_never_held_them()
+    {
+        var ann = SignIn("ann");
+        ann.Ok("batch", ann.Clear(1));
+        Stop();
+        Wait(minutes: 10);
+        var copied = Now;
+        // Bob comes after the copy of this start, so his progress is in the damaged file alone.
+        var bob = SignIn("bob");
+        bob.Ok("batch", bob.Clear(1));
+        Stop();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        DamagePageOf("replies");
+        var back = SignIn("ann");
+        Assert.Equal([(File_ + ".damaged-1", copied)], Mended(back.Welcome));
+        Assert.Empty(Damaged(back.Welcome));
+        var dan = SignIn("dan");
+        Assert.Equal("true", dan.Welcome.Text("registered"));
+        Assert.Empty(Mended(dan.Welcome));
+        Assert.Empty(Damaged(dan.Welcome));
+        Assert.Empty(Mended(dan.SignIn()));
+        Assert.DoesNotContain(dan.Ok("message/list", new { reset_stat = true }).Entries("message_set"),
+            letter => letter.Text("msg_text") is "MSG_SAVE_MENDED" or "MSG_SAVE_DAMAGED");
+        var bobBack = SignIn("bob");
+        Assert.Equal([File_ + ".damaged-1"], Damaged(bobBack.Welcome));
+        Assert.Empty(Mended(bobBack.Welcome));
+        Assert.Contains(told, fault => fault.Contains("came back"));
+    }
+
     [Fact]
     public void Copies_are_taken_at_a_start_after_minutes_of_play_and_after_a_stage_and_the_oldest_are_let_go()
     {
@@ -84,15 +117,30 @@ public class SaveCopyTests : ServerTest
         Assert.Empty(Directory.GetFiles(Options.DataFolder, "*.tmp*"));
     }
 
-    [Fact]
-    public void A_database_of_today_opens_and_gets_its_first_copy()
+    // The eighth step of the layout was, in the builds before these two met, either the tickets' redeemed order or the mended
+    // accounts: a file of either kind has one of them, and one from before either has neither.
+    [Theory]
+    [InlineData(7, "DROP TABLE mended_accounts; ALTER TABLE tickets DROP COLUMN redeemed_order;")]
+    [InlineData(8, "DROP TABLE mended_accounts;")]
+    [InlineData(8, "ALTER TABLE tickets DROP COLUMN redeemed_order;")]
+    public void A_database_of_an_earlier_layout_opens_with_its_progress_gets_what_it_lacks_and_its_first_copy(int steps, string undo)
     {
+        var ann = SignIn("ann");
+        ann.Ok("batch", ann.Clear(1));
+        Stop();
+        foreach (var copy in SaveCopies.List(File_))
+            File.Delete(copy.File);
         using (var database = new Database(Options.DataFolder, Options.ReportFault))
-            database.Transact(store => store.Execute("DROP TABLE mended_accounts; PRAGMA user_version = 7"));
+            database.Transact(store => store.Execute(undo + $"PRAGMA user_version = {steps}"));
 
-        Assert.Equal(1, SignIn("ann").Welcome.Number("stage_info.current_stage"));
-        var copy = Assert.Single(SaveCopies.List(File_)).File;
-        using var connection = SaveCopies.Connect(copy, readOnly: true);
+        Assert.Equal(2, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Stop();
+        using (var database = new Database(Options.DataFolder, Options.ReportFault))
+            Assert.Equal((9L, 1L, 1L), database.Transact(store => ((long)store.Scalar("PRAGMA user_version")!,
+                (long)store.Scalar("SELECT count(*) FROM sqlite_master WHERE name = 'mended_accounts'")!,
+                (long)store.Scalar("SELECT count(*) FROM pragma_table_info('tickets') WHERE name = 'redeemed_order'")!)));
+        var copied = Assert.Single(SaveCopies.List(File_)).File;
+        using var connection = SaveCopies.Connect(copied, readOnly: true);
         connection.Open();
         Assert.Equal(1L, new Store(connection).Scalar("SELECT count(*) FROM sqlite_master WHERE name = 'mended_accounts'"));
     }

@@ -43,9 +43,7 @@ public class ShopTests : ServerTest
     {
         var (ann, bob) = (SignIn("ann"), SignIn("bob"));
         var (annsOld, bobsOld) = (Ticket(ann, 2), Ticket(bob, 2));
-        Stop();
-        using (var database = new Database(Options.DataFolder, Options.ReportFault))
-            database.Transact(store => store.Execute("UPDATE tickets SET named_by_order = 0"));
+        TakenBeforeOrdersNamedTheirTickets();
 
         var bobs = Signed(null, "gems_2");
         ann.Refused(ErrorCode.OthersOrder, Accept, Sent(Ticket(ann, 2), bobs));
@@ -53,6 +51,23 @@ public class ShopTests : ServerTest
         ann.Refused(ErrorCode.OthersOrder, Accept, Sent(bobsOld, bobs));
         Assert.Equal(30 + 110, bob.Ok(Accept, Sent(bobsOld, bobs)).Number("user_attr.cash"));
         Assert.Equal(30 + 110, ann.Ok(Accept, Sent(annsOld, Signed(null, "gems_2", id: "second"))).Number("user_attr.cash"));
+    }
+
+    // Such a ticket began one order, so once it has redeemed one, any other order that names no ticket is another's: on a device
+    // or in a store that both use, it waits for its own buyer.
+    [Fact]
+    public void A_ticket_older_than_named_orders_redeems_one_order_and_the_buyer_of_another_is_still_paid()
+    {
+        var (ann, bob) = (SignIn("ann"), SignIn("bob"));
+        var (annsOld, bobsOld) = (Ticket(ann, 2), Ticket(bob, 2));
+        TakenBeforeOrdersNamedTheirTickets();
+        var (anns, bobs) = (Signed(null, "gems_2", id: "anns"), Signed(null, "gems_2", id: "bobs"));
+
+        Assert.Equal(30 + 110, ann.Ok(Accept, Sent(annsOld, anns)).Number("user_attr.cash"));
+        ann.Refused(ErrorCode.OthersOrder, Accept, Sent(annsOld, bobs));
+        Assert.Equal(30 + 110, ann.Ok(Accept, Sent(annsOld, anns)).Number("user_attr.cash"));
+        Assert.Equal(30 + 110, bob.Ok(Accept, Sent(bobsOld, bobs)).Number("user_attr.cash"));
+        Assert.Equal((30 + 110, 30 + 110), (StateOf(ann).Cash, StateOf(bob).Cash));
     }
 
     [Theory]
@@ -101,5 +116,12 @@ public class ShopTests : ServerTest
         Assert.Equal(0, opened.Number("item_set.12.count"));
         ann.Refused(ErrorCode.NotEnoughItems, "luckybox", new { item_id = 12 });
         Assert.Equal($"{Now + 70 * Millis.Minute}", opened.Text("item_set.103.expire_at"));
+    }
+
+    void TakenBeforeOrdersNamedTheirTickets()
+    {
+        Stop();
+        using var database = new Database(Options.DataFolder, Options.ReportFault);
+        database.Transact(store => store.Execute("UPDATE tickets SET named_by_order = 0"));
     }
 }

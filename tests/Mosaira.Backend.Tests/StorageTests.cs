@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
@@ -81,6 +82,29 @@ public class StorageTests : ServerTest
         Assert.Empty(DamagedSaves(newcomer));
     }
 
+    // As one who joins with friends: the platform sends the id of a person whom this server has never seen.
+    [Fact]
+    public void A_newcomer_who_comes_with_an_id_of_their_own_is_not_told_of_a_damaged_database_that_never_held_them()
+    {
+        SignIn("ann");
+        SignIn("bob");
+        Stop();
+        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        DamageTable(file, "replies");
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        var ann = SignIn("ann");
+        Assert.Equal([file + ".damaged-1"], DamagedSaves(ann.Welcome));
+        var dan = SignIn("dan");
+        Assert.Equal("true", dan.Welcome.Text("registered"));
+        Assert.Empty(DamagedSaves(dan.Welcome));
+        Assert.DoesNotContain(dan.Ok("message/list", new { reset_stat = true }).Entries("message_set"),
+            letter => letter.Text("msg_text") == "MSG_SAVE_DAMAGED");
+        Assert.Equal(file + ".damaged-1", SetAsideAt(SignIn("bob"), signIn: false));
+        Assert.Equal([file + ".damaged-1"], Directory.GetFiles(Options.DataFolder, Database.FileName + ".damaged-*"));
+    }
+
     [Fact]
     public void A_damaged_database_that_no_new_file_can_replace_stays_until_a_start_that_can_tells_of_it()
     {
@@ -114,6 +138,84 @@ public class StorageTests : ServerTest
         using (new FileStream(file + ".lock", FileMode.Open, FileAccess.ReadWrite, FileShare.None))
             Assert.Throws<DatabaseInUseException>(() => BackendHost.Start(Options with { OpeningLimit = TimeSpan.FromSeconds(0.2) }));
         Assert.Equal(before, FolderContents());
+        Assert.Equal(1, SignIn().Welcome.Number("stage_info.current_stage"));
+    }
+
+    [Fact]
+    public void A_read_only_data_folder_is_told_at_once_as_such_and_not_as_a_held_database()
+    {
+        SignIn();
+        Stop();
+        var before = FolderContents();
+        var waited = Stopwatch.StartNew();
+        using (var readOnly = new ServerProcess(Options, readOnly: true))
+            Assert.Equal(nameof(DataFolderUnwritableException), readOnly.Refusal);
+        Assert.True(waited.Elapsed < Database.OpeningLimit, $"told after {waited.Elapsed}");
+        Assert.Equal(before, FolderContents());
+    }
+
+    [Fact]
+    public void A_lock_that_another_holds_is_told_apart_at_once()
+    {
+        var path = Path.Combine(Options.DataFolder, "lock");
+        using (var held = FileLock.TryTake(path))
+        {
+            Assert.NotNull(held);
+            Assert.Null(FileLock.TryTake(path));
+        }
+        using var free = FileLock.TryTake(path);
+        Assert.NotNull(free);
+    }
+
+    /// <summary>As a copy of the game that stopped inside a request: it holds a write transaction and never ends it.</summary>
+    SqliteConnection HoldWriting()
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(Options.DataFolder, Database.FileName)};Pooling=false");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "BEGIN IMMEDIATE; INSERT INTO set_aside_databases (file, at) VALUES ('unfinished', 0)";
+        command.ExecuteNonQuery();
+        return connection;
+    }
+
+    [Fact]
+    public void A_call_while_another_process_holds_a_write_is_soon_refused_and_goes_through_once_it_lets_go()
+    {
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        var ann = SignIn();
+        var clear = ann.Body(ann.Clear(1));
+        using (HoldWriting())
+        {
+            var waited = Stopwatch.StartNew();
+            Assert.Equal(ErrorCode.SaveInUse, Player.ErrorOf(ann.Post("batch", clear)));
+            Assert.True(waited.Elapsed < 2 * Database.WriteLockLimit, $"answered after {waited.Elapsed}");
+        }
+        // Sent again, the same call is done once.
+        Assert.Null(Player.ErrorOf(ann.Post("batch", clear)));
+        var coins = StateOf(ann).Coins;
+        Assert.Null(Player.ErrorOf(ann.Post("batch", clear)));
+        Assert.Equal(coins, StateOf(ann).Coins);
+        Assert.Equal(2, ann.SignIn().Number("stage_info.current_stage"));
+        Assert.Equal(3, StateOf(ann).Stars[1]);
+        Assert.Contains("holds", Assert.Single(told));
+    }
+
+    [Fact]
+    public void A_start_while_another_process_holds_a_write_is_soon_refused_as_a_held_database_and_writes_nothing()
+    {
+        SignIn();
+        Stop();
+        using (HoldWriting())
+        {
+            var file = Path.Combine(Options.DataFolder, Database.FileName);
+            string[] kept = [file, file + "-wal"];
+            var before = kept.Select(File.ReadAllBytes).ToArray();
+            var waited = Stopwatch.StartNew();
+            Assert.Throws<DatabaseInUseException>(() => BackendHost.Start(Options));
+            Assert.True(waited.Elapsed < 2 * Database.WriteLockLimit, $"refused after {waited.Elapsed}");
+            Assert.Equal(before, kept.Select(File.ReadAllBytes));
+        }
         Assert.Equal(1, SignIn().Welcome.Number("stage_info.current_stage"));
     }
 
@@ -171,6 +273,81 @@ public class StorageTests : ServerTest
         Assert.Equal(secondDamage, KeptState(second));
         Assert.Equal(2, bob.SignIn().Number("stage_info.current_stage"));
         Assert.Equal(2, told.Count);
+    }
+
+    // A kill while the row is copied out leaves the copy under its passing name, whole or in part; one just after the copy took its
+    // own name leaves it there, and the row still in the database.
+    [Theory]
+    [InlineData(50, false)]
+    [InlineData(100, false)]
+    [InlineData(100, true)]
+    public void An_account_whose_setting_aside_a_kill_cut_short_is_set_aside_at_the_next_start_and_its_player_told_once(
+        int written, bool named)
+    {
+        var (ann, bob) = TwoFriends();
+        ann.Ok("batch", ann.Clear(1));
+        bob.Ok("batch", bob.Clear(1));
+        var damaged = DamageAccount(ann.Id);
+        var row = RowOf(ann.Id);
+        using (var dying = new ServerProcess(Options, diesWriting: written))
+            Assert.ThrowsAny<HttpRequestException>(() => new Player("ann", () => dying.Port).SignIn());
+        var leftover = Assert.Single(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.EndsWith(".tmp", leftover);
+        var kept = Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{ann.Id}.damaged-1.json");
+        if (named)
+            File.Move(leftover, kept);
+        Assert.Equal(damaged, StateIn(ann.Id));
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        _ = Host;
+        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Equal(row, KeptRow(kept));
+        Assert.Null(RowOf(ann.Id));
+        Assert.Equal(kept, SetAsideAt(ann));
+        Assert.Empty(DamagedSaves(ann.SignIn()));
+        Assert.Equal(2, bob.SignIn().Number("stage_info.current_stage"));
+        Assert.Single(told);
+    }
+
+    // The same kills where a copy holds the row sound: the start that finishes the setting aside brings the row back from it, as the
+    // request would have.
+    [Theory]
+    [InlineData(50, false)]
+    [InlineData(100, true)]
+    public void An_account_whose_setting_aside_a_kill_cut_short_comes_back_from_a_copy_at_the_next_start_and_its_player_is_told_once(
+        int written, bool named)
+    {
+        var (ann, bob) = TwoFriends();
+        ann.Ok("batch", ann.Clear(1));
+        bob.Ok("batch", bob.Clear(1));
+        Stop();
+        Wait(minutes: 10);
+        // This clean start copies the database, ann's row sound in it.
+        _ = Host;
+        var sound = RowOf(ann.Id);
+        var damaged = DamageAccount(ann.Id);
+        using (var dying = new ServerProcess(Options, diesWriting: written))
+            Assert.ThrowsAny<HttpRequestException>(() => new Player("ann", () => dying.Port).SignIn());
+        var leftover = Assert.Single(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        var kept = Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{ann.Id}.damaged-1.json");
+        if (named)
+            File.Move(leftover, kept);
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        _ = Host;
+        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Equal(damaged, KeptState(kept));
+        Assert.Equal(sound, RowOf(ann.Id));
+        var welcome = ann.SignIn();
+        Assert.Equal("false", welcome.Text("registered"));
+        Assert.Equal(2, welcome.Number("stage_info.current_stage"));
+        Assert.Empty(DamagedSaves(welcome));
+        Assert.Equal([kept], MendedSaves(welcome));
+        Assert.Empty(MendedSaves(ann.SignIn()));
+        Assert.Equal(2, bob.SignIn().Number("stage_info.current_stage"));
+        Assert.Contains("came back", Assert.Single(told));
     }
 
     [Fact]
@@ -328,6 +505,24 @@ public class StorageTests : ServerTest
         return StateIn(id);
     }
 
+    /// <summary>Overwrites the first page of a table, as a failing disk might: the rest of the file still reads.</summary>
+    static void DamageTable(string file, string table)
+    {
+        long page, size;
+        using (var connection = new SqliteConnection($"Data Source={file};Pooling=false"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = $"SELECT rootpage FROM sqlite_master WHERE name = '{table}'";
+            page = (long)command.ExecuteScalar()!;
+            command.CommandText = "PRAGMA page_size";
+            size = (long)command.ExecuteScalar()!;
+        }
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Write);
+        stream.Position = (page - 1) * size;
+        stream.Write(Enumerable.Repeat((byte)0x5a, (int)size).ToArray());
+    }
+
     void Change(string sql)
     {
         Stop();
@@ -370,6 +565,10 @@ public class StorageTests : ServerTest
     /// <summary>The files that the reply to a sign-in says a damaged save was moved to.</summary>
     static List<string> DamagedSaves(JsonNode welcome) =>
         welcome["damaged_save_list"]?.AsArray().Select(file => file!.GetValue<string>()).ToList() ?? [];
+
+    /// <summary>The files that the reply to a sign-in says a save that came back from a copy was moved to.</summary>
+    static List<string> MendedSaves(JsonNode welcome) =>
+        welcome["mended_save_list"]?.AsArray().Select(save => save!["file"]!.GetValue<string>()).ToList() ?? [];
 
     Dictionary<string, string> FolderContents() => Directory.GetFiles(Options.DataFolder)
         .ToDictionary(file => Path.GetFileName(file), file => Convert.ToHexString(File.ReadAllBytes(file)));

@@ -88,6 +88,23 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, string[]? a
         new("19-save-in-use", () => PopupCommonNotice.IsShowing() && GameHarness.Shows("SAVE_IN_USE".Locale()), Linger: 1),
     ];
 
+    /// <summary>A copy of the game stopped inside a request and holds a write: the title soon says that the save is held.</summary>
+    public static Sight[] HeldWriteStart =>
+    [
+        new("22-write-held", () => PopupCommonNotice.IsShowing() && GameHarness.Shows("SAVE_IN_USE".Locale()), Linger: 1)
+        {
+            Patience = 15,
+        },
+    ];
+
+    /// <summary>The data folder is on a drive mounted read-only: the title names it in the player's language, and Quit ends it.</summary>
+    public static Sight[] ReadOnlyStart(string data) =>
+    [
+        new("23-read-only", () => PopupCommonNotice.IsShowing()
+            && GameHarness.Shows("SAVE_FOLDER_READ_ONLY".Locale().Replace("[folder]", Path.GetFullPath(data))), Linger: 1),
+        new("24-quit", () => App.QuitRequested, Linger: 0),
+    ];
+
     /// <summary>Another copy of the game runs on this profile, whose player reads Korean: the title says so in Korean, and Quit ends it.</summary>
     public static Sight[] HeldProfileStart =>
     [

@@ -28,6 +28,9 @@ public sealed record HarnessOptions
     /// <summary>As when another copy of the game holds the saved games: the host starts no server.</summary>
     public bool SaveHeldElsewhere { get; init; }
 
+    /// <summary>As when nothing can be written in the data folder, which is named so: the host starts no server.</summary>
+    public string? UnwritableDataFolder { get; init; }
+
     /// <summary>The calendar rows that run, all the time. None by default; null for the real rotating calendar.</summary>
     public IReadOnlyCollection<int>? Events { get; init; } = [];
 
@@ -121,6 +124,7 @@ public sealed partial class GameHarness : IDisposable
             LaunchLink = Options.LaunchLink,
             OpenUrl = Open,
             SaveHeldElsewhere = Options.SaveHeldElsewhere,
+            UnwritableDataFolder = Options.UnwritableDataFolder,
         });
         AudioDevice.Output = Audio = new();
         ClientApp.RegisterTemplates();

@@ -29,12 +29,27 @@ install_missing() {
 # the game does not stop to compile its code the first time it uses it. The build is skipped when neither what it reads nor
 # what it wrote has changed since the last one that succeeded here.
 build() {
-  local output stamp=$root/artifacts/stamps/$1-${2//\//-}${3:+-$3} before
-  before=$(build_inputs "$2")
+  local output stamps=$root/artifacts/stamps before tree
+  local stamp=$stamps/$1-${2//\//-}${3:+-$3}
+  before=$(build_inputs "$(tree_files "$2")")
   [[ -f $stamp && $(<"$stamp") == "$before $(build_outputs "$@")" ]] && return 0
   [[ -d $root/artifacts/content ]] || echo "Building Mosaira; the first time takes a minute or two."
+  tree=$(list_tree)
+  if put_back "$stamps" "$tree"; then
+    output=$(dotnet clean "$root/$2" --configuration "$1" --verbosity quiet 2>&1) || { sort -u <<<"$output" >&2; exit 1; }
+  fi
   output=$(dotnet "${3:-build}" "$root/$2" --configuration "$1" --verbosity quiet 2>&1) || { sort -u <<<"$output" >&2; exit 1; }
-  mkdir -p "${stamp%/*}" && echo "$before $(build_outputs "$@")" >"$stamp"
+  mkdir -p "$stamps" && echo "$before $(build_outputs "$@")" >"$stamp" && echo "$tree" >"$stamps/tree"
+}
+
+# put_back STAMPS TREE: whether a file has changed since the last build that succeeded here, whichever it was, with a time no
+# later than that build's, as cp -p, tar and rsync -a leave one. The compiler, whose files in between every build of a
+# configuration shares, takes such a file for one that it has already built and skips it, so the build begins from clean.
+# So must one over outputs that were built before the tree was noted.
+put_back() {
+  [[ -f $1/tree ]] || { compgen -G "$1/*" >/dev/null; return; }
+  comm -13 <(LC_ALL=C sort "$1/tree") <(LC_ALL=C sort <<<"$2") |
+    awk -v built="$(find "$1/tree" -printf '%T@')" '$NF <= built { found = 1 } END { exit !found }'
 }
 
 # built CONFIGURATION PROJECT [publish]: the folder that holds what build made; all of them for a solution.
@@ -69,25 +84,36 @@ read_projects() {
 }
 
 # A fingerprint of everything that a build reads: each file of the tree but the outputs and the folders of projects that it
-# does not build, with its size and time; the SDKs; and the environment, since MSBuild reads every variable as a property.
-# Variables that only describe the terminal are left out, so that another window does not cost a build; any other
-# difference costs one build that finds nothing to do.
+# does not build, with its size and time (as tree_files lists them); the SDKs; and the environment, since MSBuild reads every
+# variable as a property. Variables that only describe the terminal are left out, so that another window does not cost a
+# build; any other difference costs one build that finds nothing to do.
 terminal_variables='_|PWD|OLDPWD|SHLVL|TERM|TERM_\w+|COLORTERM|COLUMNS|LINES|WINDOWID|DISPLAY|XAUTHORITY|SSH_\w+|TMUX|TMUX_PANE|STY'
 terminal_variables+='|GPG_TTY|DBUS_SESSION_BUS_ADDRESS|XDG_\w+|LS_COLORS'
 build_inputs() {
-  local dotnet project projects unread=()
+  local dotnet
   dotnet=$(readlink -f "$(command -v dotnet)")
+  {
+    echo "$1"
+    find "$dotnet" "${dotnet%/*}/sdk" "$HOME/.nuget/NuGet" -maxdepth 1 -printf '%p %s %T@\n' 2>/dev/null || true
+    env | grep -Ev "^($terminal_variables)=" | sort
+  } | md5sum | cut -d' ' -f1
+}
+
+# tree_files PROJECT: each file of the tree that its build may read, with its size and time, a line each.
+tree_files() {
+  local project projects unread=()
   projects=$(read_projects "$1")
   # Should no project be found, every file counts.
   for project in "$root"/*/*/*.csproj; do
     [[ ! -f $project || $projects == " " || $projects == *" ${project#"$root"/} "* ]] || unread+=(-o -path "${project%/*}")
   done
-  {
-    find "$root" -mindepth 1 \( -path "$root/artifacts" -o -path "$root/.git" -o -path "$root/.vs" -o -path "$root/.idea" \
-      -o -path "$root/.vscode" "${unread[@]}" \) -prune -o -printf '%P %s %T@\n'
-    find "$dotnet" "${dotnet%/*}/sdk" "$HOME/.nuget/NuGet" -maxdepth 1 -printf '%p %s %T@\n' 2>/dev/null || true
-    env | grep -Ev "^($terminal_variables)=" | sort
-  } | md5sum | cut -d' ' -f1
+  list_tree "${unread[@]}"
+}
+
+# list_tree [-o -path FOLDER...]: each file of the tree but the outputs and those folders, with its size and time, a line each.
+list_tree() {
+  find "$root" -mindepth 1 \( -path "$root/artifacts" -o -path "$root/.git" -o -path "$root/.vs" -o -path "$root/.idea" \
+    -o -path "$root/.vscode" "$@" \) -prune -o -printf '%P %s %T@\n'
 }
 
 # The same of what a build left, so that a build from another state of the tree, or a damaged output, is built again: its

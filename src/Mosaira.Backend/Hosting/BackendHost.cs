@@ -45,6 +45,7 @@ public sealed class BackendHost : IDisposable
         var world = new World(options);
         try
         {
+            world.Database.FinishSettingAccountsAside();
             return new BackendHost(world);
         }
         catch

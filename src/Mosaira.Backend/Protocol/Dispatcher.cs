@@ -26,6 +26,12 @@ sealed class Dispatcher(World world)
         {
             return new Reply().Fail(refusal.Code, refusal.Message, api).ToJson();
         }
+        // Undone whole, so the client may send it again once the other process lets go.
+        catch (DatabaseInUseException held)
+        {
+            world.Options.ReportFault($"The server could not answer {api}: {held.Message}");
+            return new Reply().Fail(ErrorCode.SaveInUse, api: api).ToJson();
+        }
         catch (Exception fault)
         {
             world.Options.ReportFault($"The server failed on {api}: {fault}");

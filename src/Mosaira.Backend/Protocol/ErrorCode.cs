@@ -9,6 +9,7 @@ enum ErrorCode
     WrongDevice = 1003,
     UnknownAccount = 1004,
     DiskFull = 1005,
+    SaveInUse = 1006,
 
     AlreadyTaken = 2001,
     NotEarned = 2002,

@@ -33,20 +33,29 @@ static class PaymentRequests
     static void Accept(Call call)
     {
         var receipt = Receipt.Verify(call.Args.Object("purchase_data"), call.World.Options.DataFolder);
-        var ticket = call.Store.FirstRow("SELECT account, payment, receiver, named_by_order FROM tickets WHERE id = $1",
-            receipt.Ticket ?? call.Args.Text("payment_ticket"));
-        if (ticket is not [long buyer, long paymentId, var receiver, long namedByOrder])
+        var ticketId = receipt.Ticket ?? call.Args.Text("payment_ticket");
+        var ticket = call.Store.FirstRow("SELECT account, payment, receiver, named_by_order, redeemed_order FROM tickets WHERE id = $1",
+            ticketId);
+        if (ticket is not [long buyer, long paymentId, var receiver, long namedByOrder, var redeemed])
             throw new Refusal(ErrorCode.BadReceipt);
         // Another account's order, left on a device or in a store that both use. It waits, unconsumed, until its buyer redeems it,
         // and its own code keeps the player who is signed in now from being told of a receipt that is not theirs.
         Refusal.Unless(buyer == call.Account.Id, ErrorCode.OthersOrder);
         // An order that names no ticket was charged before orders named theirs, so it cannot be one that a later ticket began.
         Refusal.Unless(receipt.Ticket != null || namedByOrder == 0, ErrorCode.OthersOrder);
+        // Such a ticket began one order, so once it has redeemed one, any other order that names none is another's, perhaps one
+        // that its buyer left in a store that both use.
+        var unnamed = receipt.Ticket == null;
+        Refusal.Unless(!unnamed || redeemed is DBNull || redeemed as string == receipt.OrderId, ErrorCode.OthersOrder);
         var payment = call.Tables["payment"].Require((int)paymentId);
         Refusal.Unless(receipt.IsFor(payment), ErrorCode.BadReceipt);
 
         if (call.Store.Execute("INSERT OR IGNORE INTO orders (id, at) VALUES ($1, $2)", receipt.OrderId, call.Now) > 0)
+        {
             Fulfil(call, call.Account, payment, receiver is long id ? call.Store.Find((int)id) : null);
+            if (unnamed)
+                call.Store.Execute("UPDATE tickets SET redeemed_order = $1 WHERE id = $2", receipt.OrderId, ticketId);
+        }
         ShopRecords.Report(call);
         AccountRecords.ReportUserData(call);
     }

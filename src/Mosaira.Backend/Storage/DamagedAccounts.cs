@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 
 namespace Mosaira.Backend;
 
@@ -144,12 +145,38 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
     }
 
     /// <summary>
+    /// Meets, in a transaction that <paramref name="transact"/> runs, every account that a file beside the database names: one
+    /// whose setting aside a kill cut short left the row in the database, and its copy under a passing name or already under its
+    /// own. Such a row is damaged, so meeting it sets it aside now, tidies what was left and tells its player of one file.
+    /// </summary>
+    public void FinishCutShort(Action<Action<Store>> transact)
+    {
+        var prefix = Path.GetFileName(databaseFile) + ".account-";
+        var named = Directory.EnumerateFiles(Path.GetDirectoryName(databaseFile)!, prefix + "*")
+            .Select(file => int.TryParse(Path.GetFileName(file)[prefix.Length..].Split('.')[0], out var id) ? id : 0)
+            .Where(id => id > 0).Distinct().ToList();
+        if (named.Count == 0)
+            return;
+        try
+        {
+            transact(store => named.ForEach(id => store.Find(id)));
+        }
+        catch (Exception fault) when (fault is IOException or SqliteException)
+        {
+            // The row stays as it is, and the first request that meets it tries again.
+            reportFault($"An account left half set aside could not be set aside yet: {fault.Message}");
+        }
+    }
+
+    /// <summary>
     /// Writes the row under a name never used before, so that no earlier file is ever replaced, and on disk before the row goes.
     /// It is written under a passing name first, so that a kept name never holds less than the whole row. The transaction's hold
     /// on the database keeps other processes from setting an account aside meanwhile.
     /// </summary>
     string WriteNew(int id, byte[] bytes)
     {
+        if (LeftByAKill(id, bytes) is { } kept)
+            return kept;
         var draft = $"{databaseFile}.account-{id}.{Guid.NewGuid():N}.tmp";
         try
         {
@@ -162,6 +189,31 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
         finally
         {
             File.Delete(draft);
+        }
+    }
+
+    /// <summary>
+    /// Tidies what an earlier setting aside of this row left when a kill cut it short: a copy under a passing name, which holds
+    /// the row or a first part of it and goes, and one under its own name, which holds it whole and is taken again, so that the
+    /// player is told of one file. A file that holds anything else is another's, or this account's from an earlier database, and stays.
+    /// </summary>
+    /// <returns>The kept file that already holds the row, if there is one.</returns>
+    string? LeftByAKill(int id, byte[] bytes)
+    {
+        var folder = Path.GetDirectoryName(databaseFile)!;
+        var name = Path.GetFileName(databaseFile);
+        try
+        {
+            foreach (var draft in Directory.GetFiles(folder, $"{name}.account-{id}.*.tmp"))
+                if (bytes.AsSpan().StartsWith(File.ReadAllBytes(draft)))
+                    File.Delete(draft);
+            return Directory.GetFiles(folder, $"{name}.account-{id}.damaged-*.json")
+                .FirstOrDefault(kept => File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes));
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // What cannot be read or removed now is looked at again when the account is next set aside.
+            return null;
         }
     }
 

@@ -12,11 +12,20 @@ sealed class Database : IDisposable
     const int Corrupt = 11;
 
     const int NotADatabase = 26;
+    const int Busy = 5;
+    const int Locked = 6;
+
+    /// <summary>
+    /// How long a transaction waits for another connection's to end. Theirs take milliseconds; one that lasts longer belongs to a
+    /// process that stopped inside it, and waiting on would leave the caller without an answer.
+    /// </summary>
+    public static readonly TimeSpan WriteLockLimit = TimeSpan.FromSeconds(3);
 
     /// <summary>Opening checks the whole file, which takes a moment for each megabyte; a process that holds it longer hangs.</summary>
     public static readonly TimeSpan OpeningLimit = TimeSpan.FromSeconds(5);
 
     readonly Lock _gate = new();
+    readonly string _file;
     readonly SqliteConnection _connection;
     readonly DamagedAccounts _damagedAccounts;
 
@@ -24,11 +33,12 @@ sealed class Database : IDisposable
     /// <param name="writeNewFile">Writes the files that damaged accounts are kept in; <see cref="DamagedAccounts.WriteFile"/> by default.</param>
     /// <param name="passing">Hears each step of setting a damaged file aside by name; tests end the process or fill the disk at one.</param>
     /// <exception cref="DatabaseInUseException">Another process held it for longer than that, and nothing was written.</exception>
+    /// <exception cref="DataFolderUnwritableException">Nothing can be written in the folder, and nothing was.</exception>
     public Database(
         string folder, Action<string> reportFault, TimeSpan? openingLimit = null, Action<string, byte[]>? writeNewFile = null,
         Action<string>? passing = null)
     {
-        var file = Path.Combine(folder, FileName);
+        var file = _file = Path.Combine(folder, FileName);
         passing ??= _ => { };
         _damagedAccounts = new(file, reportFault, writeNewFile ?? DamagedAccounts.WriteFile);
         // Every process opens under this lock, so that one of them alone finds a damaged file, sets it aside and begins the
@@ -87,6 +97,7 @@ sealed class Database : IDisposable
 
     /// <summary>Runs the work as one transaction. An account found damaged on the way is set aside, and the work begins again.</summary>
     /// <exception cref="IOException">A damaged account could not be set aside; it stays as it was, and the work is undone.</exception>
+    /// <exception cref="DatabaseInUseException">Another connection held a transaction for longer than <see cref="WriteLockLimit"/>.</exception>
     public T Transact<T>(Func<Store, T> work)
     {
         lock (_gate)
@@ -104,6 +115,10 @@ sealed class Database : IDisposable
                     // Kept whatever becomes of the work, which may yet be refused and undone.
                     _damagedAccounts.SetAside(damaged.Id, Attempt<string?>);
                 }
+                catch (SqliteException held) when (held.SqliteErrorCode is Busy or Locked)
+                {
+                    throw new DatabaseInUseException(_file);
+                }
             }
         }
     }
@@ -113,6 +128,9 @@ sealed class Database : IDisposable
         work(store);
         return true;
     });
+
+    /// <summary>Sets aside every account whose setting aside a kill cut short, and tidies what it left.</summary>
+    public void FinishSettingAccountsAside() => _damagedAccounts.FinishCutShort(Transact);
 
     public void Dispose()
     {
@@ -132,7 +150,10 @@ sealed class Database : IDisposable
 
     static SqliteConnection Open(string file)
     {
-        var settings = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, ForeignKeys = true };
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = file, Pooling = false, ForeignKeys = true, DefaultTimeout = (int)WriteLockLimit.TotalSeconds,
+        };
         var connection = new SqliteConnection(settings.ToString());
         try
         {
@@ -152,14 +173,19 @@ sealed class Database : IDisposable
 
     static FileStream TakeOpeningLock(string folder, string file, TimeSpan limit)
     {
-        Directory.CreateDirectory(folder);
         try
         {
+            Directory.CreateDirectory(folder);
             return FileLock.Take(file + ".lock", limit);
         }
         catch (TimeoutException)
         {
             throw new DatabaseInUseException(file);
+        }
+        // A full disk is told as such by the caller.
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException && !DiskFull.Caused(fault))
+        {
+            throw new DataFolderUnwritableException(folder, fault);
         }
     }
 }

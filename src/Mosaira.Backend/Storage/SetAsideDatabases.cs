@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Mosaira.Backend;
 
 /// <summary>Thrown when another process holds the database for longer than any opening takes: a copy of the game that hangs.</summary>
@@ -24,7 +26,7 @@ static class SetAsideDatabases
             Note(store, file);
     }
 
-    /// <summary>The files set aside that this player has not been told of, which they are told of now.</summary>
+    /// <summary>The files set aside that held this player's progress and that they have not been told of, which they are told of now.</summary>
     public static List<string> TakeNotices(Store store, string platformId)
     {
         // A name that damage has turned into bytes is still the name.
@@ -35,10 +37,59 @@ static class SetAsideDatabases
         var files = new List<string>();
         while (store.FirstRow(FirstUntold, platformId) is [var file, var at])
         {
-            if (file is string name)
+            if (file is string name && MayHold(name, platformId))
                 files.Add(name);
             store.Execute("INSERT INTO told_of_set_aside_databases (platform_id, at) VALUES ($1, $2)", platformId, at);
         }
         return files;
+    }
+
+    /// <summary>
+    /// Whether the damaged file may have held an account of this player. Only a reading of all its accounts that finds none rules
+    /// them out: where the damage keeps the file from being read through, everyone who comes back is told, lest one who played is not.
+    /// </summary>
+    static bool MayHold(string file, string platformId)
+    {
+        // Read only, so that the file and its journal stay as they were found. Reading makes the journal's files when they are
+        // missing, and those go again; the sign-in's hold on the database keeps any other process from reading the file meanwhile.
+        var settings = new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        var made = new[] { "-wal", "-shm" }.Where(journal => !File.Exists(file + journal)).ToList();
+        try
+        {
+            return CountAccounts(settings.ToString(), platformId) > 0;
+        }
+        catch (SqliteException)
+        {
+            return true;
+        }
+        finally
+        {
+            foreach (var journal in made)
+                RemoveMade(file + journal);
+        }
+    }
+
+    static long CountAccounts(string connectionString, string platformId)
+    {
+        using var connection = new SqliteConnection(connectionString);
+        connection.Open();
+        using var command = connection.CreateCommand();
+        // Every row, and not the index, which the damage may have spared while the rows are spoilt; an id that damage has turned into
+        // bytes is still the id.
+        command.CommandText = "SELECT count(*) FROM accounts NOT INDEXED WHERE CAST(platform_id AS TEXT) = $id";
+        command.Parameters.AddWithValue("$id", platformId);
+        return (long)command.ExecuteScalar()!;
+    }
+
+    static void RemoveMade(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // An empty journal beside the kept file does no harm; the sign-in goes on.
+        }
     }
 }

@@ -16,7 +16,10 @@ public static class App
     public static IReadOnlyList<string> Arguments => Host.Arguments;
     public static string? DeployOverride => Host.DeployOverride;
     public static string? ServerOverride => Host.ServerOverride;
-    public static bool SaveHeldElsewhere => Host.SaveHeldElsewhere;
+    public static string? UnwritableDataFolder => Host.UnwritableDataFolder;
+
+    /// <summary>The saved games cannot be used, so the game has no server to play on; the title tells why.</summary>
+    public static bool SavesOutOfReach => Host.SaveHeldElsewhere || Host.UnwritableDataFolder is not null;
 
     // The game sets these and the host follows them from frame to frame.
     public static int TargetFrameRate { get; set; } = DefaultFrameRate;

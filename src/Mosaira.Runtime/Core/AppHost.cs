@@ -35,6 +35,9 @@ public sealed record AppHost
     /// <summary>Another copy of the game holds the saved games and does not let go, so this one has no server to play on.</summary>
     public bool SaveHeldElsewhere { get; init; }
 
+    /// <summary>The data folder, when nothing can be written in it (as on a drive mounted read-only), so that there is no server to play on.</summary>
+    public string? UnwritableDataFolder { get; init; }
+
     /// <summary>
     /// Shows a web or mail address, already checked, in the user's own program. When no program opens it, the host calls
     /// the second argument, from any thread, with the address as the user could type it.

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Mosaira.Backend.Tests;
 
@@ -8,24 +9,45 @@ sealed class ServerProcess : IDisposable
     readonly Process _process;
 
     /// <param name="onCue">Load the program but open nothing until <see cref="Start"/>, so that several can start at one moment.</param>
+    /// <param name="diesWriting">The percentage of the first file that a damaged account is kept in that the process writes before it
+    /// is killed, as by kill -9; by default it writes them all and lives.</param>
+    /// <param name="readOnly">Sees the data folder as on a drive mounted read-only, through a mount of its own (Linux only).</param>
     /// <param name="dieAt">A step of the database's own by name, at which the process ends itself as kill -9 does.</param>
-    public ServerProcess(BackendOptions options, bool onCue = false, string? dieAt = null)
+    public ServerProcess(
+        BackendOptions options, bool onCue = false, int? diesWriting = null, bool readOnly = false, string? dieAt = null)
     {
-        string[] arguments = [typeof(ServerProcess).Assembly.Location, options.DataFolder, options.ContentFolder, dieAt ?? ""];
-        _process =
-            Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardInput = true })!;
+        string[] arguments =
+        [
+            "dotnet", typeof(ServerProcess).Assembly.Location, options.DataFolder, options.ContentFolder, dieAt ?? "",
+            diesWriting?.ToString(CultureInfo.InvariantCulture) ?? "",
+        ];
+        if (readOnly)
+            arguments = ["unshare", "--map-root-user", "--mount", "sh", "-c", ReadOnlyMount, options.DataFolder, .. arguments];
+        _process = Process.Start(new ProcessStartInfo(arguments[0], arguments[1..])
+        {
+            RedirectStandardOutput = true, RedirectStandardInput = true,
+        })!;
         Assert.Equal("ready", _process.StandardOutput.ReadLine());
         if (!onCue)
             Start();
     }
 
+    // Run by sh with the folder as $0 and the command after it.
+    const string ReadOnlyMount = @"mount --bind ""$0"" ""$0"" && mount -o remount,bind,ro ""$0"" && exec ""$@""";
+
     public int Port { get; private set; }
+
+    /// <summary>The type of the exception that ended the server's start, or null while it listens.</summary>
+    public string? Refusal { get; private set; }
 
     public void Start()
     {
         _process.StandardInput.WriteLine();
-        var line = _process.StandardOutput.ReadLine();
-        Port = int.Parse(line ?? throw new InvalidOperationException("The server ended before it listened."));
+        var line = _process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server ended before it listened.");
+        if (int.TryParse(line, out var port))
+            Port = port;
+        else
+            Refusal = line;
     }
 
     /// <summary>Starts a server that ends itself as kill -9 does when it comes to the step, and waits for its end.</summary>
@@ -54,7 +76,7 @@ sealed class ServerProcess : IDisposable
 
     static void Main(string[] args)
     {
-        var dieAt = args[2];
+        var (dieAt, percent) = (args[2], args[3]);
         var options = new BackendOptions(args[0])
         {
             ContentFolder = args[1],
@@ -64,10 +86,32 @@ sealed class ServerProcess : IDisposable
                     Process.GetCurrentProcess().Kill();
             },
         };
+        if (percent != "")
+            options = options with { WriteNewFile = (path, bytes) => DieWriting(path, bytes[..(bytes.Length * int.Parse(percent) / 100)]) };
         Console.WriteLine("ready");
         Console.ReadLine();
-        using var host = BackendHost.Start(options);
+        BackendHost host;
+        try
+        {
+            host = BackendHost.Start(options);
+        }
+        catch (Exception refused)
+        {
+            Console.WriteLine(refused.GetType().Name);
+            return;
+        }
+        using var _ = host;
         Console.WriteLine(host.Port);
         Console.ReadLine();
+    }
+
+    static void DieWriting(string path, byte[] part)
+    {
+        using (var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write))
+        {
+            file.Write(part);
+            file.Flush(flushToDisk: true);
+        }
+        Process.GetCurrentProcess().Kill();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mosaira.Client.Foundation;
 using Mosaira.Client.InGameView;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.Tests.Puzzle;
@@ -36,6 +37,31 @@ public class EffectTests : BoardTest
         effect.MoveSign(new(-300, 50, 0), 0.3f, flyer => arrivals.Add(flyer.Node.Position));
         Settle();
         Assert.Equal([new(-300, 50, 0)], arrivals);
+    }
+
+    [Fact]
+    public void AThrowWithNoTimeLandsOnItsSecondFrameShowingItsImage()
+    {
+        Deal("1 1");
+        var mark = BlockEffectPool.GetInstance(BlockEffect.Type.PAE_COLLECTION_FLYING)!.Show(Vector3.Zero);
+        mark.m_img!.Enabled = false;
+        List<Block> landings = [];
+        mark.MoveTo2(new(50, 60, 0), 0, (_, tile) => landings.Add(tile), Board[0, 0]);
+        Assert.Empty(landings);
+        Game.Step();
+        Assert.Equal([Board[0, 0]], landings);
+        Assert.Equal((new Vector3(50, 60, 0), true), (mark.Node.Position, mark.m_img.Enabled));
+    }
+
+    [Fact]
+    public void AReleaseLeftPendingByAnEarlierUseDoesNotTakeTheEffectFromItsNextUser()
+    {
+        var hint = BlockEffectPool.GetInstance(BlockEffect.Type.HINT)!;
+        hint.ReturnToPool(0.3f);
+        hint.Release();
+        Assert.Same(hint, BlockEffectPool.GetInstance(BlockEffect.Type.HINT));
+        Game.Run(0.5f);
+        Assert.True(hint.Node.Active);
     }
 
     [Theory]
@@ -98,5 +124,77 @@ public class EffectTests : BoardTest
         Settle();
         Assert.Empty(EffectsOut);
         Assert.Equal(Boss.STATE.IDLE, boss.state);
+    }
+    [Theory]
+    [InlineData(1, new[] { 1, 1, 1 })]
+    [InlineData(2, new[] { 1, 2, 2 })]
+    [InlineData(7, new[] { 1, 2, 2 })]
+    [InlineData(0, new[] { 1, 2, 2 })]
+    public void TilesTurnedFaceDownSoundOnceForOneAndTwiceForAnyOtherNumber(int tiles, int[] soundsAt0And60And200Ms)
+    {
+        Deal("1 1");
+        int Sounds() => Game.Audio.Effects.Count(sound => sound.Name.EndsWith(nameof(ESoundID.tile_secret_select)));
+        Game.Audio.Effects.Clear();
+        Engine._mono.PlaySoundChangeBlockToSecret(tiles);
+        List<int> heard = [Sounds()];
+        Game.Run(0.06f);
+        heard.Add(Sounds());
+        Game.Run(0.14f);
+        heard.Add(Sounds());
+        Assert.Equal(soundsAt0And60And200Ms, heard);
+    }
+
+    [Fact]
+    public void ANewTurnOfTilesCutsTheSoundOfTheLastOneShort()
+    {
+        Deal("1 1");
+        Game.Audio.Effects.Clear();
+        Engine._mono.PlaySoundChangeBlockToSecret(3);
+        Game.Step();
+        Engine._mono.PlaySoundChangeBlockToSecret(3);
+        Game.Run(0.5f);
+        Assert.Equal(3, Game.Audio.Effects.Count(sound => sound.Name.EndsWith(nameof(ESoundID.tile_secret_select))));
+    }
+
+    [Fact]
+    public void BreakingBurstsComeLaterOnceTheFrameIsAsLongAsTheLastCallers()
+    {
+        Deal("1 1");
+        int FramesUntilBurst()
+        {
+            var before = EffectsOut.Count(kind => kind == BlockEffect.Type.WOOD);
+            Assert.Null(Engine._mono.ShowOneShotBlockEffect(null, Vector3.Zero, BlockEffect.Type.WOOD));
+            var frames = 0;
+            for (; EffectsOut.Count(kind => kind == BlockEffect.Type.WOOD) == before; frames++)
+                Game.Step();
+            return frames;
+        }
+        // The first call of the stage sees a frame length that no caller has seen yet; the harness's frames are all alike.
+        var first = FramesUntilBurst();
+        Assert.Equal([first + 1, first + 1], new[] { FramesUntilBurst(), FramesUntilBurst() });
+    }
+
+    [Fact]
+    public void AnArmedBombSitsAtTheCanvasDepthBehindTheOtherEffects()
+    {
+        Deal("bomb 2 2 1 / 3 3 / 4 4");
+        Click(0);
+        Game.Step();
+        var bomb = Node.FindAll<BlockEffectBomb>().Single(effect => effect.IsRunning);
+        Assert.Equal(Engine._mono.canvasT.Position.Z, bomb.Node.Position.Z, 3);
+    }
+    [Fact]
+    public void APulledTileFliesInWholeUnitsTowardsTheCanvasDepth()
+    {
+        Deal("magnetic 2 2 1 / 3 3 / 4 4");
+        var pulled = Board[0, 3];
+        var (board, start) = (pulled.Node.Parent, pulled.Node.Position);
+        Click(0, 3);
+        List<Vector3> flight = [];
+        for (Game.Step(); pulled.Node.Parent == board; Game.Step())
+            flight.Add(pulled.Node.Position);
+        Assert.True(flight.Count > 2, "the magnet seated the tile before it flew");
+        Assert.All(flight, at => Assert.Equal(Vector3.Round(at), at));
+        Assert.InRange(flight[^1].Z, Engine._mono.canvasT.Position.Z, start.Z - 1);
     }
 }

@@ -105,6 +105,21 @@ public class HudTests : BoardTest
         Assert.Equal(isShown, Hud.Node.AllBelow<Image>().Any(image => image is { IsRunning: true, Sprite.Name: "num_0_disable" }));
     }
 
+    [Fact]
+    public void ABrokenComboStaysOnTheCounterAsAGreyNought()
+    {
+        Deal(Shown, SevenPairs);
+        MatchRow(0);
+        MatchRow(1);
+        Engine._mono.StopComboTimer();
+        Game.Run(2);
+        var nought = Hud.Node.AllBelow<Image>().First(image => image is { IsRunning: true, Sprite.Name: "num_0_disable" });
+        var opacity = 1f;
+        for (var node = nought.Node; node is not null; node = node.Parent)
+            opacity *= node.Opacity;
+        Assert.Equal(1, opacity, 0.01f);
+    }
+
     [Theory]
     [InlineData("1")]
     [InlineData("0")]
@@ -158,5 +173,46 @@ public class HudTests : BoardTest
             Game.Press(IngameSpecialStageUI.BTN.Undo);
             return Hud.Txt(TXT.indicator).Value;
         }
+    }
+    [Theory]
+    [InlineData(new[] { 0 }, false, false, "buy")]
+    [InlineData(new[] { 0 }, false, true, "")]
+    [InlineData(new[] { 7 }, false, false, "badge 7")]
+    [InlineData(new[] { 0 }, true, false, "")]
+    [InlineData(new[] { 0, 3 }, false, false, "badge 3")]
+    public void AnItemButtonShowsItsCountOrOffersToBuy(int[] counts, bool isTutorial, bool isLimitReached, string drawn)
+    {
+        Deal(Shown, SevenPairs);
+        Hud.SetItemEnable(true, true, true, true);
+        for (var uses = 0; isLimitReached && Engine.IsPossibleUseItemUtilizeLimitCnt("6"); uses++)
+        {
+            Assert.True(uses < 100, "the golden glove has no limit to reach");
+            Engine.IncreaseItemUseCnt("6");
+        }
+        foreach (var count in counts)
+            Hud.SetItem4Cnt(count, isTutorial);
+        string[] marks = [Hud.Img(IMG.item_4_count_buy).Enabled ? "buy" : "", Hud.Img(IMG.icon_badge_4).Enabled ? "badge" : "",
+            Hud.Txt(TXT.item_4_count) is { Enabled: true } text ? text.Value : ""];
+        Assert.Equal(drawn, string.Join(' ', marks.Where(mark => mark != "")));
+    }
+
+    [Fact]
+    public void AHudUsedAgainKeepsItsUndoBarForASpecialStageAndShowsTheClockForATimedOne()
+    {
+        Deal(Shown, SevenPairs);
+        Hud.Init(Engine._mono.canvasT, true);
+        Hud.HideTimeGauge();
+        var bar = Hud.m_SpecialStageUI;
+        Hud.Init(Engine._mono.canvasT, true);
+        Assert.Same(bar, Hud.m_SpecialStageUI);
+        Assert.Equal(-160, Hud.Btn(BTN.item_1).Node.AnchoredPosition.X);
+        Assert.False(Hud.Img(IMG.Equip_bg).Node.Active);
+
+        Hud.Init(Engine._mono.canvasT, false);
+        Game.Step();
+        Assert.Null(Hud.m_SpecialStageUI);
+        Assert.False(bar.IsAlive());
+        Assert.True(Hud.Rt(RT.ui_high_bar_base).IsActive());
+        Assert.Equal((-120, true), (Hud.Btn(BTN.item_1).Node.AnchoredPosition.X, Hud.Img(IMG.Equip_bg).Node.Active));
     }
 }

@@ -31,6 +31,19 @@ public class DealingTests : BoardTest
     }
 
     [Fact]
+    public void AKindWithoutPicturesOfItsOwnKeepsTheOnesTheTileShows()
+    {
+        Deal("wood 1 1");
+        var tile = Board[0, 0];
+        var shown = (tile.m_SpriteRendererBase.Sprite, tile.m_SpriteRendererUpper.Sprite);
+        Assert.NotNull(shown.Item1);
+        tile.SetSpecialTypeWoodCrack();
+        Map.Draw(tile, onInfiniteBase: false);
+        Assert.Equal(shown, (tile.m_SpriteRendererBase.Sprite, tile.m_SpriteRendererUpper.Sprite));
+        Engine.ClearBlock(tile, 0, isSkipFx: true, clearCollectionPae: false);
+    }
+
+    [Fact]
     public void AnOpeningWithoutAPairIsDealtAgainForFree()
     {
         Deal(Endless with { FreeShuffles = 0 }, "1 2 1 2");
@@ -141,6 +154,19 @@ public class DealingTests : BoardTest
         Engine.DestroyAllBlocks();
         Assert.Equal(40, Engine.CreateBonusBlock().Length);
         Assert.Equal("last_block last_block", Board.Row());
+    }
+
+    [Fact]
+    public void TheHistoryKeepsTheLastFiveMovesAndGivesThemBackLastFirst()
+    {
+        Deal(Endless, "1 1 / 2 2 / 3 3 / 4 4 / 1 1 / 2 2");
+        for (var row = 0; row < 6; row++)
+            MatchRow(row);
+        Assert.Equal(["20", "30", "40", "10", "20"], Engine.GetUndoInfoList());
+
+        Engine.UndoBlockMatches();
+        Engine.UndoBlockMatches();
+        Assert.Equal(("1 1", "2 2", "", 3), (Board.Row(4), Board.Row(5), Board.Row(3), Engine.GetUndoInfoList().Length));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Mosaira.Client.InGameView;
+using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Harness;
 using static Mosaira.Client.InGame.Config;
@@ -9,6 +10,7 @@ public class OutcomeTests : BoardTest
 {
     [Theory]
     [InlineData(EMissionType.DESTROY_ALL, 2, "1 . 1 . rock")]
+    [InlineData(EMissionType.DESTROY_ALL, 3, "1 . 1 / wall 2 wall")]
     [InlineData(EMissionType.INFINITY_TIME, 2, "1 . 1")]
     [InlineData(EMissionType.TIME_ATTACK_10, 10, "1 . 1")]
     [InlineData(EMissionType.MISSION_BLOCK, 2, "misson_block . misson_block . 1 1")]
@@ -120,6 +122,22 @@ public class OutcomeTests : BoardTest
         Assert.Equivalent(new StageResult(Stars: 0, Combos: [2], Matches: 3, TilesLeft: 3, SecondsLost: 2), Board.Result, strict: true);
     }
 
+    [Theory]
+    [InlineData(3, 2, 5, false, 2)]
+    [InlineData(25, 2, 27, false, 4)]
+    [InlineData(3, 2, 5, true, 0)]
+    public void EachMistakePastTheAllowanceCostsTheSameSecondsUpToTheCap(int allowance, int cap, int mistakes, bool frozen, float lost)
+    {
+        Statics.Instance.systems[CSystemID.MISTAKE_START_COMBO].value = $"{allowance}";
+        Statics.Instance.systems[CSystemID.MISTAKE_DECREASE_TIME_MAX].value = $"{cap}";
+        Deal(new BoardRules(), "1 2 1");
+        Engine.freezeTimer = frozen;
+        Click([.. Enumerable.Repeat(1, mistakes)]);
+        Engine.SetStateFail(czNoMatch: true);
+        Assert.Equal(lost, Board.Result!.SecondsLost);
+        Assert.Equal(mistakes, Board.Indicators.Count(reason => reason == Indicator.TileNotFree));
+    }
+
     [Fact]
     public void StarsFollowTheTimeLeft()
     {
@@ -149,6 +167,21 @@ public class OutcomeTests : BoardTest
         Engine.AddTime(30, isExtensionTime: true, skipCheckClear: false);
         Game.Run(1);
         Assert.Equal(29, Engine.SecondsLeft, 0.2f);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void TheIdleHintIsArmedOnlyWhenPlayStartsUnpaused(bool isPaused, int hints)
+    {
+        Deal("1 . 1 / 2 . 2");
+        var shown = 0;
+        Engine.ShowHintAnimation = () => shown++;
+        Engine.bPauseTime = isPaused;
+        Engine.Play();
+        Game.Run(GameConfig.FREE_HINT_INTERVAL + 1);
+        Assert.False(Engine.bPauseTime);
+        Assert.Equal(hints, shown);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Mosaira.Client.Puzzle;
+using Mosaira.Harness;
 using Mosaira.Runtime.Graphics;
 
 namespace Mosaira.Client.Tests.Puzzle;
@@ -84,6 +85,34 @@ public class PickTests : BoardTest
         Assert.Equal(Board[0, 0], Engine.prvSelectedBlock);
     }
 
+    [Theory]
+    [InlineData("1 . 1", true)]
+    [InlineData("ink_1 . ink_1", true)]
+    [InlineData("qeustion:1 . qeustion:1", true)]
+    [InlineData("key_a . key_a", false)]
+    [InlineData("hammer . rock", false)]
+    [InlineData("balloon . 1 . 1", false)]
+    [InlineData("bomb . 1 . 1", false)]
+    public void ASecondClickKeepsATileSelectedButPutsASpecialTileDown(string row, bool staysSelected)
+    {
+        Deal(row);
+        Click(0, 0);
+        Assert.Equal(staysSelected ? Board[0, 0] : null, Engine.prvSelectedBlock);
+        Assert.Equal(staysSelected ? Block.STATE.SELECTED : Free, Board[0, 0].blockState);
+    }
+
+    // The armed tile is asked first, so a bomb refuses a balloon rather than being put down for it.
+    [Theory]
+    [InlineData("hammer . 1 . 1", Indicator.HammerNeedsRock)]
+    [InlineData("bomb . balloon . 1 . 1", Indicator.BombCannotTake)]
+    public void AnArmedTileRefusesWhatItCannotTakeAndStaysArmed(string row, Indicator reason)
+    {
+        Deal(row);
+        Click(0, 2);
+        Assert.Equal([reason], Board.Indicators);
+        Assert.Equal((Board[0, 0], Block.STATE.SELECTED), (Engine.prvSelectedBlock, Board[0, 0].blockState));
+    }
+
     [Fact]
     public void ATouchNearTwoTilesPrefersTheFreeOneAndAWideMissStillCounts()
     {
@@ -94,6 +123,44 @@ public class PickTests : BoardTest
 
         Block? Touch(Block tile, float x) =>
             Engine.GetTouchedBlock(Camera.Main!.WorldToScreen(tile.Node.Position + new System.Numerics.Vector3(x, 0, 0)));
+    }
+
+    [Fact]
+    public void ATouchBetweenTwoFreeTilesPrefersTheTwinOfTheSelectionOverTheNearerOne()
+    {
+        Deal("1 2 . . 2");
+        var between = Camera.Main!.WorldToScreen(Board[0, 1].Node.Position + new System.Numerics.Vector3(-38, 0, 0));
+        Assert.Equal(Board[0, 0], Engine.GetTouchedBlock(between));
+        Click(4);
+        Assert.Equal(Board[0, 1], Engine.GetTouchedBlock(between));
+    }
+
+    [Theory]
+    [InlineData(false, 1f, true)]
+    [InlineData(false, 1.01f, false)]
+    [InlineData(true, 1.5f, true)]
+    [InlineData(true, 1.51f, false)]
+    public void ATouchOnTheEdgeOfTheBoxHits(bool extended, float reach, bool hits)
+    {
+        Deal("1");
+        var tile = Board[0, 0];
+        var corner = new System.Numerics.Vector3(-reach * InGame.Config.BLOCK_COLLIDE_WIDTH_HALF_L, reach * InGame.Config.BLOCK_COLLIDE_HEIGHT_HALF_U, 0);
+        Assert.Equal(hits, tile.Checkintersact(tile.Node.Position + corner, extended));
+    }
+
+    [Theory]
+    [InlineData("qeustion:3 . qeustion:3", "qeustion:3 qeustion:3")]
+    [InlineData("qeustion:3 . ink_1:3", "ink_1:3 qeustion:3")]
+    [InlineData("qeustion:3 . ice:3", "none")]
+    [InlineData("key_a . key_b", "none")]
+    [InlineData("key_a . key_a", "key_a key_a")]
+    [InlineData("61 . 63", "63 61")]
+    [InlineData("bomb . coin", "bomb bomb")]
+    public void TheSearchFindsAMoveWhereThereIsOne(string row, string move)
+    {
+        Deal(row);
+        var found = Board.Map.IsFindAvailableMatchBlock(0);
+        Assert.Equal(move, found is null ? "none" : string.Join(' ', found.Select(BoardText.Describe)));
     }
 
     [Theory]

@@ -24,7 +24,7 @@ public class RecordTests : BoardTest
     [Fact]
     public void ALayoutDecodesAndSurvivesTheEditorsForms()
     {
-        var layout = new MapData { id = 4, data = "9;;20;119;31;0;", special_block_info = "0,0,1:102;0,0,3:1062;bad" };
+        var layout = new MapData { id = 4, data = "9;;20;119;31;0;", special_block_info = "0,0,1:102;0,0,3:1062;bad;12,0,0:1062" };
         Assert.Equal(2, layout.GenerateMapDisplayData(out var grid));
         Assert.Equal([9, 1_020_020, 9, 1_080_031, 0, 9], grid.Cast<int>().Take(6));
         Assert.Equal(3, layout.GetNormalBlockCnt(out _));

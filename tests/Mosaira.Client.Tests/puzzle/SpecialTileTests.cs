@@ -1,3 +1,4 @@
+using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.ServerStatic;
 using Mosaira.Harness;
@@ -26,6 +27,29 @@ public class SpecialTileTests : BoardTest
         Settle();
         Assert.Equal(left, Board.Row());
         Assert.False(Engine.IsEffectRunning || Engine.bPauseTime);
+    }
+
+    [Fact]
+    public void AHintPairLeavesTheHintItShows()
+    {
+        Deal("item_active_1 . item_active_1 / 1 . 1 / / 9 9");
+        Click(0, 2);
+        Game.Run(0.5f);
+        Assert.Equal(("", "1 . 1"), (Board.Row(), Board.Row(1)));
+        Assert.True(Engine.IsHintMode());
+    }
+
+    [Fact]
+    public void ACoveredSignalChangesAtOnceAndOneInSightThroughItsFrames()
+    {
+        Deal("signal_r:1 . signal_r:1 / 3 . 3", ". . 2");
+        var (inSight, covered) = (Board[0, 0], Board[0, 2]);
+        Engine.ChangeSignal();
+        Assert.Equal(("pae_base_signal_r", "pae_base_signal_y"), (Base(inSight), Base(covered)));
+        Game.Run(0.5f);
+        Assert.Equal(("pae_base_signal_y", SPECIAL_ID.SIGNAL_Y), (Base(inSight), inSight.specialBlockId));
+
+        static string? Base(Block tile) => tile.m_SpriteRendererBase.Sprite?.Name;
     }
 
     [Fact]
@@ -96,6 +120,20 @@ public class SpecialTileTests : BoardTest
         Settle();
         Assert.Equal(10, Board.Map.TilesOf(SPECIAL_ID.COIN).Count());
         Assert.Equal(7, Board.Map.pairCnt);
+    }
+
+    [Theory]
+    [InlineData("61 . 62", "", 0, true)]
+    [InlineData("65 . 68", "", 0, true)]
+    [InlineData("61 . 65", "", 0, false)]
+    [InlineData("1 . 2", "", 0, false)]
+    [InlineData("1 . 2", "", 30, false)]
+    [InlineData("1 . 1", "rock", 0, false)]
+    public void TheGoldenGloveWantsAPairAndTwoFreePlainTiles(string bottom, string top, int familyOfOneAndTwo, bool canUse)
+    {
+        Statics.Instance.block_type_data[1].block_type = Statics.Instance.block_type_data[2].block_type = familyOfOneAndTwo;
+        Deal(bottom, top);
+        Assert.Equal(canUse, Engine.CanUseGoldFoot());
     }
 
     [Fact]

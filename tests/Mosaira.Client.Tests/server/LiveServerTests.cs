@@ -1,6 +1,8 @@
+using Microsoft.Data.Sqlite;
 using Mosaira.Backend;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.ServerStatic;
 using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Net;
@@ -78,6 +80,31 @@ public sealed class LiveServerTests : OfflineWorld
         ServerLog.SendToServer();
         Run();
         Assert.Empty(ServerLog.LoadFromLocal());
+    }
+
+    [Fact]
+    public void ACallWhileAnotherProcessHoldsTheSaveIsOfferedAgainAndItsRetryCountsOnceItLetsGo()
+    {
+        var hints = Hints;
+        // As a copy of the game that stopped inside a request: it began a write and never ends it.
+        using (var holder = new SqliteConnection($"Data Source={Files.PathOf("server/server.db")};Pooling=false"))
+        {
+            holder.Open();
+            using var begin = holder.CreateCommand();
+            begin.CommandText = "BEGIN IMMEDIATE";
+            begin.ExecuteNonQuery();
+            Server.Instance.item_use(_outcomes.Add, 1, new JSONClass { [Hint] = "1" });
+            Run();
+            var code = Model.Instance.error!.code.IntValue();
+            Assert.Equal(ErrorMsgs.Type.SHOWPOPUP_RETRY, (ErrorMsgs.Type)Statics.Instance.error_msgs[code].type);
+            Assert.Equal("E_SERVER_SAVE_IN_USE", Statics.Instance.error_msgs[code].msg);
+            Assert.Equal(hints, Hints);
+        }
+
+        ServerRequestManager.Instance.RetryRequest(_failed!);
+        Run();
+        Assert.Equal([true, true], _outcomes);
+        Assert.Equal(hints - 1, Hints);
     }
 
     [Fact]

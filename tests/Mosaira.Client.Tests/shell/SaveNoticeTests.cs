@@ -77,6 +77,28 @@ public class SaveNoticeTests
         Assert.False(File.Exists(Path.Combine(game.DataFolder, "server.db")));
     }
 
+    [Theory]
+    [InlineData("en", "Mosaira cannot write to its data folder")]
+    [InlineData("ko", "모자이라가 데이터 폴더에 쓸 수 없어서")]
+    [InlineData("ja", "モザイラがデータフォルダーに書き込めない")]
+    [InlineData("zh_simp", "莫赛拉无法写入它的数据文件夹")]
+    [InlineData("zh_trad", "莫賽拉無法寫入它的資料夾")]
+    public void A_data_folder_that_cannot_be_written_is_named_in_the_players_language_and_nothing_is_asked_of_the_server(
+        string language, string words)
+    {
+        const string Folder = "/media/stick/Mosaira";
+        using var game = new GameHarness(new() { Language = language, UnwritableDataFolder = Folder }).Boot();
+        game.RunUntil(PopupCommonNotice.IsShowing);
+        Assert.True(GameHarness.Shows(words));
+        Assert.True(GameHarness.Shows(Folder));
+        Assert.True(GameHarness.Shows("--data DIR"));
+        Assert.False(GameHarness.Shows("SAVE_IN_USE".Locale()));
+        game.Press(PopupCommonNotice.BTN.center);
+        Assert.True(App.QuitRequested);
+        Assert.Empty(game.Network.Requests);
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, "server.db")));
+    }
+
     /// <summary>Damages the whole database, as a failing disk may, and starts the game again up to the notice on its title.</summary>
     /// <returns>The database.</returns>
     static string StartOnDamagedSave(GameHarness game)

@@ -2,17 +2,25 @@ namespace Mosaira.Content.Tests.Build;
 
 /// <summary>
 /// The entry scripts skip a build when nothing that it reads or wrote has changed since the last one. These run that shell
-/// function on a small tree, with a stand-in for dotnet that only counts its calls and leaves outputs behind.
+/// function on a small tree, with a stand-in for dotnet that counts its builds and, as the compiler does, builds again only from
+/// sources newer than what it built before into files that every build of a configuration shares, unless they were cleaned.
 /// </summary>
 public sealed class BuildScriptTests : IDisposable
 {
     const string FakeDotnet = """
         #!/usr/bin/env bash
         here=$(cd "$(dirname "$0")/.." && pwd)
+        compiled=$here/tree/artifacts/obj/${4,,}.dll
+        [[ $1 != clean ]] || { echo "$*" >>"$here/cleans"; rm -f "$compiled"; exit 0; }
         echo "$*" >>"$here/calls"
         [[ ! -e $here/broken ]] || { echo "error: broken"; exit 1; }
         built=$here/tree/artifacts/${1/build/bin}/${2##*/}/${4,,} content=$here/tree/artifacts/content
-        mkdir -p "$built" "$content/client" "$content/steps" && echo built >"$built/${2##*/}.dll"
+        mkdir -p "$built" "$content/client" "$content/steps" "$here/tree/artifacts/obj"
+        sources=$(find "$here/tree/src" "$here/tree/tools" -name '*.cs' | sort)
+        if [[ ! -f $compiled || -n $(find $sources -newer "$compiled") ]]; then
+          cat $sources >"$compiled"
+        fi
+        cp "$compiled" "$built/${2##*/}.dll"
         # Like the content build, it leaves alone what comes out the same, but writes down each time what it has done.
         [[ -f $content/client/a.txt ]] || echo Hi >"$content/client/a.txt"
         date +%N >"$content/steps/Locale"
@@ -79,6 +87,47 @@ public sealed class BuildScriptTests : IDisposable
         Assert.Equal(2, Calls());
         Build();
         Assert.Equal(2, Calls());
+    }
+
+    /// <summary>How a changed file may come with a time from before the last build.</summary>
+    public static TheoryData<string> ChangesWithOldTimes() =>
+    [
+        "cp -p ../Edited.cs src/Game/Main.cs",
+        "tar -C .. -cf ../edited.tar Edited.cs && tar -C src/Lib -xf ../edited.tar && mv src/Lib/Edited.cs src/Lib/Lib.cs",
+        "cp ../Edited.cs tools/Maker/Maker.cs && touch -r src/Game/Game.csproj tools/Maker/Maker.cs",
+    ];
+
+    [Theory]
+    [MemberData(nameof(ChangesWithOldTimes))]
+    public void A_change_whose_time_is_put_back_is_built_from_what_is_on_disk(string change)
+    {
+        Write("../Edited.cs", "class Edited;");
+        Shell("touch -d 2001-01-01 ../Edited.cs");
+        Build();
+        Shell(change);
+        Build();
+        Assert.Contains("class Edited;", File.ReadAllText(Path.Combine(_tree, "artifacts/bin/Game/release/Game.dll")));
+        Build();
+        Assert.Equal(2, Calls());
+
+        // An ordinary edit after it, newer than anything built, is built as usual, on what the build before left.
+        var cleans = File.ReadAllLines(Path.Combine(_folder, "cleans")).Length;
+        Shell("echo 'class Later;' >>src/Game/Main.cs");
+        Build();
+        Assert.Contains("class Later;", File.ReadAllText(Path.Combine(_tree, "artifacts/bin/Game/release/Game.dll")));
+        Assert.Equal(cleans, File.ReadAllLines(Path.Combine(_folder, "cleans")).Length);
+    }
+
+    [Fact]
+    public void A_file_put_back_as_it_was_at_a_builds_own_last_time_is_built_again_after_another_build_compiled_its_change()
+    {
+        Build();
+        Shell("cp -p src/Game/Main.cs ../Main.cs && echo 'class Edited;' >src/Game/Main.cs");
+        Shell($"source '{Script}'; build Release Game.slnx");
+        // Back as this build last read it, with the time it had then; and something else changes, so that it builds.
+        Shell("cp -p ../Main.cs src/Game/Main.cs && echo x >content/locale/b.txt");
+        Build();
+        Assert.DoesNotContain("class Edited;", File.ReadAllText(Path.Combine(_tree, "artifacts/bin/Game/release/Game.dll")));
     }
 
     [Fact]

@@ -118,6 +118,15 @@ static class BoardShots
     [Shot("BoardFreeHammer", Settle = 0.3f)]
     static void FreeHammer(GameHarness game) => Match(game, Deal(game, "0 0 0 0 0 0"), 6);
 
+    // The run of three has ended, and the counter keeps its grey nought.
+    [Shot("BoardComboBroken", Settle = 1.5f)]
+    static void ComboBroken(GameHarness game)
+    {
+        var board = Deal(game, "0 0 0 0 0 0");
+        Match(game, board, 3);
+        board.Engine._mono.StopComboTimer();
+    }
+
     [Shot("BoardHurry", Settle = 1.2f)]
     static void Hurry(GameHarness game) => Deal(game, "1 1").Engine.playTimer = 111;
 

@@ -52,6 +52,14 @@ static class ShellShots
         game.Launch().Boot().RunUntil(PopupCommonNotice.IsShowing);
     }
 
+    /// <summary>The title on a data folder that cannot be written, such as one on a drive mounted read-only.</summary>
+    [Shot("SaveFolderReadOnly")]
+    static void SaveFolderReadOnly(GameHarness game)
+    {
+        game.Options = game.Options with { UnwritableDataFolder = "/media/player/stick/Mosaira" };
+        game.Launch().Boot().RunUntil(PopupCommonNotice.IsShowing);
+    }
+
     [Shot("Intro1", Settle = 3.6f)]
     static void Intro1(GameHarness game) => ShowIntro(game, "Peace");
 
@@ -74,6 +82,17 @@ static class ShellShots
         game.SignedIn();
         ServerRequestManager.Instance.CheckError = GameMain.CheckError;
         var reply = """{"data":{"error":{"code":1005}}}"""u8.ToArray();
+        game.Network.Answer("userprofile", TransferResult.Success(reply, "application/json"));
+        Server.Instance.userProfile(_ => { });
+    }
+
+    /// <summary>A request that found the save held by another copy of the game that stopped inside a request of its own.</summary>
+    [Shot("SaveInUseDuringPlay")]
+    static void SaveInUseDuringPlay(GameHarness game)
+    {
+        game.SignedIn();
+        ServerRequestManager.Instance.CheckError = GameMain.CheckError;
+        var reply = """{"data":{"error":{"code":1006}}}"""u8.ToArray();
         game.Network.Answer("userprofile", TransferResult.Success(reply, "application/json"));
         Server.Instance.userProfile(_ => { });
     }

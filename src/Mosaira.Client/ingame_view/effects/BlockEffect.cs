@@ -52,6 +52,7 @@ public class BlockEffect : Component
 
     public virtual void Release()
     {
+        // A release still pending from an earlier use would take the effect from its next user.
         CancelCalls();
         Node.StopTweens(includeChildren: true);
         BlockEffectPool.Release(this);
@@ -77,13 +78,20 @@ public class BlockEffect : Component
     /// <summary>A straight flight that shows the image from its second frame on.</summary>
     public void MoveTo2(Vector3 ePos, float time, EVENT_MOVE_END_CLONE? callback, Block blck)
     {
-        Restart(ref _move2, Co_Move(ePos, time, 0, Reveal, () => callback?.Invoke(this, blck)));
+        Restart(ref _move2, Co_Move(ePos, time, 0, Reveal, Arrived));
 
         Vector3 Reveal(Vector3 from, Vector3 to, float progress)
         {
             if (progress > 0)
                 m_img?.Enabled = true;
             return Vector3.Lerp(from, to, progress);
+        }
+
+        // Also a flight with no time: it lands on its second frame, and shows the image there.
+        void Arrived()
+        {
+            m_img?.Enabled = true;
+            callback?.Invoke(this, blck);
         }
     }
 

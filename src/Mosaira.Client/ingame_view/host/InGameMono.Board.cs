@@ -48,6 +48,8 @@ public sealed partial class InGameMono
     }
 
     /// <summary>Sends every tile to a height above its place, with a pause wherever the layer changes.</summary>
+    /// <remarks>The path is not snapped to whole units: the depths that stack the tiles are fractions, and rounding them
+    /// would draw tiles over their neighbours while they fall.</remarks>
     IEnumerator MoveLayers(Dictionary<string, Block> board, float height, float pause)
     {
         var layer = 0;

@@ -70,7 +70,7 @@ public sealed partial class InGameMono
         _bossAttackLock = true;
         yield return Wait.Seconds(0.2f);
         var flame = ShowOverCanvas<EffectBossAttack>(BlockEffect.Type.BOSS_ATTACK, tilePosition);
-        var aim = boss.m_SpinePlaceHolder.Position - tilePosition;
+        var aim = boss.m_T_Body.Position - tilePosition;
         flame.m_FlameT.Rotation = MathF.Atan2(-aim.X, aim.Y) / Maths.DegreesToRadians;
         flame.PlayAnimation("Begin");
         Play(ESoundID.tile_boss_damage);

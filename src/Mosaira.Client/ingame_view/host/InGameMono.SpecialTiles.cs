@@ -67,14 +67,20 @@ public sealed partial class InGameMono
         Arm(_magnetFxs, BlockEffect.Type.MAGNETIC, tile).SetState(BlockEffectMagnet.STATE.Begin);
     }
 
-    public void CreateBombEffect(Block tile) => Arm(_bombFxs, BlockEffect.Type.BOMB, tile).SetState(BlockEffectBomb.STATE.Begin);
+    public void CreateBombEffect(Block tile)
+    {
+        var bomb = Arm(_bombFxs, BlockEffect.Type.BOMB, tile);
+        // An armed bomb sits at the canvas's own depth, behind the other effects.
+        bomb.Node.LocalPosition = bomb.Node.LocalPosition with { Z = 0 };
+        bomb.SetState(BlockEffectBomb.STATE.Begin);
+    }
 
     public void ShowBalloonEndEffect(Block target, BlockEffectBalloon.Event_EndCallback callback)
     {
         if (_ballonFx is not { } balloon)
             return;
         _ballonFx = null;
-        balloon.Show(FaceOf(target));
+        balloon.Node.Position = FaceOf(target) with { Z = canvasT.Position.Z };
         balloon.SetState(BlockEffectBalloon.STATE.End, callback, target);
         BeginEndEffect(pausesTime: true);
     }
@@ -106,7 +112,7 @@ public sealed partial class InGameMono
         magnet.SetState(isLeft ? BlockEffectMagnet.STATE.End_Pre_Left : BlockEffectMagnet.STATE.End_Pre_Right, callback, target,
             magnetTile);
         BeginEndEffect(pausesTime: true);
-        StartRoutine(ShowMagnetMoveAni(target, magnet.m_TargetParent));
+        StartRoutine(ShowMagnetMoveAni(target, magnet.m_TargetParent, canvasT.Position.Z));
     }
 
     public void ShowBombEndEffect(Block[]? targets, BlockEffectBomb.Event_EndCallback callback)
@@ -127,6 +133,7 @@ public sealed partial class InGameMono
     /// <summary>Sends one key from the selected key tile to each lock.</summary>
     public void ShowKeyEffect(Block[]? locks, SPECIAL_ID keyId, BlockEffectKey.Event_EndCallback callback)
     {
+        // No lock, or no key tile to fly from: no key would ever report, and a raised flag would hold the board for good.
         if (locks is null or [] || keyId is < SPECIAL_ID.KEY_A or > SPECIAL_ID.KEY_C || engine.prvSelectedBlock is not { } keyTile)
             return;
         foreach (var lockTile in locks)
@@ -190,12 +197,14 @@ public sealed partial class InGameMono
         mini.MoveTo(FaceOf(target), 0.25f);
     }
 
-    static IEnumerator ShowMagnetMoveAni(Block target, Node seat)
+    static IEnumerator ShowMagnetMoveAni(Block target, Node seat, float canvasDepth)
     {
         yield return null;
         Play(ESoundID.tile_magnet_use);
-        target.Node.Position = target.Node.Position with { Z = EffectDepth };
-        target.Node.MoveTo(seat.Position, 0.15f);
+        var tile = target.Node;
+        var (from, to) = (tile.Position, seat.Position with { Z = canvasDepth });
+        // In whole units, so that the tile's picture steps cleanly rather than shimmering between pixels.
+        tile.TweenValue(0, 1, 0.15f, progress => tile.Position = Vector3.Round(Vector3.Lerp(from, to, progress)));
     }
 
     T Arm<T>(Queue<T> armed, BlockEffect.Type kind, Block tile) where T : BlockEffect

@@ -13,8 +13,8 @@ public sealed partial class InGameMono
     public Node m_Transform = null!;
 
     Node m_Scenery = null!;
-    SpriteRenderer m_Bg = null!;
-    SpriteRenderer m_AlphaBg = null!;
+    internal SpriteRenderer m_Bg = null!;
+    internal SpriteRenderer m_AlphaBg = null!;
 
     [Template(TemplatePath)]
     static InGameMono Build()

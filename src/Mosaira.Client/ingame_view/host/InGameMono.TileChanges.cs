@@ -15,9 +15,13 @@ public sealed partial class InGameMono
 
     readonly List<BlockEffectDisableMatch> hammerEffectList = [];
 
-    long _lastBurstFrame = -1;
+    /// <summary>The frame time seen by the last one-shot burst, in seconds.</summary>
+    float _prvCallTime;
 
-    /// <summary>Groups of wood or gravel that are breaking now.</summary>
+    /// <summary>
+    /// Groups of wood or gravel that are breaking now. A count, not a flag: two break-ups can overlap, and the first to end
+    /// must not let the stuck-board check run while the other still removes tiles.
+    /// </summary>
     int _breakUps;
 
     public delegate void OnCallBackInk(Block[] tiles);
@@ -34,12 +38,8 @@ public sealed partial class InGameMono
         tile.Node.ScaleTo(1, 0.25f);
     }
 
-    public void PlaySoundChangeBlockToSecret(int count)
-    {
-        Play(ESoundID.tile_secret_select);
-        if (count != 1)
-            DelayCall(0.05f, () => Play(ESoundID.tile_secret_select));
-    }
+    /// <summary>One sound for one tile, two for any other number; a new call cuts the last one short.</summary>
+    public void PlaySoundChangeBlockToSecret(int count) => RestartRoutine(Co_PlaySound_ChangeBlockToSecret(count));
 
     /// <param name="splashes">Each ink tile with the tiles around it.</param>
     public void ShowInkEffect(Dictionary<Block, Block[]>? splashes, OnCallBackInk callback, float delay)
@@ -54,19 +54,25 @@ public sealed partial class InGameMono
     /// <returns>The burst, unless it is delayed or the kind has none.</returns>
     public BlockEffect? ShowOneShotBlockEffect(Block? prvBlock, Vector3 position, BlockEffect.Type kind)
     {
+        // Bursts asked for in one frame are staggered. The frame is known by its length, so a frame as long as the last
+        // caller's also counts as the same one.
+        var isSameFrame = _prvCallTime == Time.Delta;
         switch (kind)
         {
             case BlockEffect.Type.WOOD or BlockEffect.Type.GRAVEL or BlockEffect.Type.FROST:
-                DelayCall(_lastBurstFrame == Time.Frame ? 0.22f : 0.2f, () => Burst(position));
-                _lastBurstFrame = Time.Frame;
+                _prvCallTime = Time.Delta;
+                DelayCall(isSameFrame ? 0.22f : 0.2f, () => Burst(position));
                 return null;
             case BlockEffect.Type.COIN or BlockEffect.Type.CASH or BlockEffect.Type.HEART:
+                _prvCallTime = Time.Delta;
                 if (prvBlock?.Node.Position + BurstOffset is { } other)
                     DelayCall(0, () => Burst(other));
                 return Burst(position);
             case BlockEffect.Type.GOLDEN_GLOVE:
+                _prvCallTime = Time.Delta;
                 return PlayOverCanvas(kind, "GoldenGlove", position);
             case BlockEffect.Type.ROCK:
+                _prvCallTime = Time.Delta;
                 var rubble = ShowOverCanvas<BlockEffect>(kind, position);
                 rubble.ReturnToPool(1);
                 return rubble;
@@ -103,6 +109,16 @@ public sealed partial class InGameMono
             tile.SetState(Block.STATE.SELECTED, isSkipItween: true);
     }
 
+    IEnumerator Co_PlaySound_ChangeBlockToSecret(int count)
+    {
+        Play(ESoundID.tile_secret_select);
+        if (count == 1)
+            yield break;
+        yield return Wait.Seconds(0.05f);
+        Play(ESoundID.tile_secret_select);
+        yield return Wait.Seconds(0.05f);
+    }
+
     IEnumerator Co_ShowInkEffect(Dictionary<Block, Block[]> splashes, OnCallBackInk callback, float delay)
     {
         var inkPots = splashes.Keys.Select(tile => tile.Node.Position).ToList();
@@ -112,6 +128,7 @@ public sealed partial class InGameMono
         Play(ESoundID.tile_copy_use);
         yield return Wait.Seconds(0.3f);
 
+        // A tile matched during the splash has left the board and is not turned.
         var stained = splashes.Values.SelectMany(around => around).Distinct()
             .Where(tile => IsOnBoard(tile) && tile.IsPlain && tile.blockTypeId != COLLECTING_EVENT_BLOCK_TYPE).ToArray();
         foreach (var tile in stained)
@@ -129,6 +146,7 @@ public sealed partial class InGameMono
             tile.SetType($"Signal_{turn}_{frame}", null, null);
             yield return CoroutineStarter.WaitFor27ms;
         }
+        yield return null;
         // From what the tile is now: it may have been matched or dealt anew meanwhile.
         if (IsOnBoard(tile))
             engine._map.Draw(tile);

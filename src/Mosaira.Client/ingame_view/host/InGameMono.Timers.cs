@@ -20,8 +20,9 @@ public sealed partial class InGameMono
     public void StartTimer()
     {
         _bossAttackLock = false;
-        engine.bPauseTime = engine.freezeTimer = false;
+        // The idle hint is armed only when play starts unpaused; otherwise it waits for the first match.
         StartHintTimer(engine.ShowNoneClickableBlock);
+        engine.bPauseTime = engine.freezeTimer = false;
         if (!engine.isInfiniteMission)
             RestartPlayTimer(isFirtst: true);
     }

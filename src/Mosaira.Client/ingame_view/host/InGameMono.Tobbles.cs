@@ -13,12 +13,13 @@ public sealed partial class InGameMono
     const string SquareTobble = "Tobble_Square", TallTobble = "Tobble_Rect";
 
     /// <summary>The figures not yet found, by the engine's index.</summary>
-    readonly Dictionary<int, Node> m_Tobble = [];
+    internal readonly Dictionary<int, Node> m_Tobble = [];
 
     /// <param name="sizes">In cells.</param>
     /// <param name="positions">Of each figure's top left tile.</param>
     public void SetFindTobble(int count, Vector2[] sizes, Vector3[] positions)
     {
+        // Figures of an earlier stage go too: nothing else would take them off the screen.
         ClearTobbleAll();
         for (var index = 0; index < count; index++)
         {
@@ -105,11 +106,7 @@ public sealed partial class InGameMono
         Play(ESoundID.mission_find_tobble_success);
         var figures = found.ConvertAll(index => m_Tobble[index]);
         foreach (var figure in figures)
-        {
-            // He steps out from between the tiles to cheer.
-            figure.Layer = Layers.Hud;
             PlayTobble(figure, "success", loop: false);
-        }
         yield return Wait.Seconds(figures is [.., var last] ? BodyOf(last).Duration("success") : 0);
         Play(ESoundID.combo_bonus_time);
         foreach (var figure in figures.Where(figure => figure.IsAlive()))
@@ -134,7 +131,7 @@ public sealed partial class InGameMono
         burst.DestroyAfter(1);
         if (InGameUI.Instance.Alive() is not { } hud)
             return;
-        var flyer = Templates.Instantiate<EffectFindTobble>(EffectFindTobble.TemplatePath, hud.Node);
+        var flyer = Templates.Instantiate<EffectFindTobble>(EffectFindTobble.TemplatePath, canvasT);
         flyer.Node.Position = middle;
         flyer.OnAnimationEnd = OnFindTobbleEnd;
         flyer.MoveTo(hud.GetMissionPaePosition(), 0.4f);

@@ -19,7 +19,7 @@ public sealed partial class InGameMono : Component
     const string SpecialStageBackground = "ingame_bg_sp";
     const string LastBonusBackground = "ingame_bg_lastbonus";
 
-    static readonly Color BackgroundTint = new(0.98f, 0.98f, 0.98f);
+    static readonly Color BackgroundTint = new(0.8f, 0.8f, 0.8f);
     static readonly Color Dimming = new(0.5f, 0.5f, 0.5f, 0.5f);
 
     bool _isPlayingAnimationEffect;

@@ -64,9 +64,10 @@ public sealed partial class InGameUI
 
     public Vector3 getHelperItemPosition() => PositionOf(IMG.item_helper);
 
+    void HidePassiveHighlights() => Show(false, IMG.item_easy_mode_highlight, IMG.item_add_time_highlight, IMG.item_helper_highlight);
+
     void ArrangeItems(bool isSpecialStage)
     {
-        Show(false, IMG.item_easy_mode_highlight, IMG.item_add_time_highlight, IMG.item_helper_highlight);
         Show(!isSpecialStage, IMG.Equip_bg, IMG.item_easy_mode, IMG.item_add_time, IMG.item_helper);
         // On a special stage the undo button makes a fifth in the row.
         var first = ItemPitch * (isSpecialStage ? -2 : -1.5f);
@@ -82,6 +83,7 @@ public sealed partial class InGameUI
 
     void SetItemCount(ItemButton item, int count, bool isTutorial)
     {
+        // Also put out when the count is above 0: a mark drawn at 0 would otherwise stay under the badge after a purchase.
         Img(item.BuyMark).Enabled = count <= 0 && !isTutorial && engine.IsPossibleUseItemUtilizeLimitCnt(item.Id);
         Img(item.Badge).Enabled = count > 0;
         SetItemTextCnt(item.Count, count);

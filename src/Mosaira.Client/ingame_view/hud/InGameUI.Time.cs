@@ -60,6 +60,7 @@ public sealed partial class InGameUI
     {
         var bar = Rt(RT.ui_extra_high_gage);
         bar.Get<Image>().Enabled = true;
+        // Held at the full width, so that more extra seconds than fill it never draw the bar past its frame.
         bar.Size = new(MathF.Min(p / FullExtraSeconds, 1) * _timerRect.Width + 0.1f, ExtraGaugeHeight);
         ShowClock(p);
     }
@@ -112,11 +113,16 @@ public sealed partial class InGameUI
         Rt(RT.ice_left).Position = Rt(RT.ice_left_src).Position;
     }
 
-    void ResetTimeGauge()
+    void FillTimeGauge()
     {
+        // A stage without a time limit hid the gauge; a HUD that is used again for a timed stage must show it.
         Rt(RT.ui_high_bar_base).Active = true;
         Gauge.Size = new(_timerRect.Width, _timerRect.Height);
         Rt(RT.ui_extra_high_gage).Size = Vector2.Zero;
+    }
+
+    void ResetClockAndStars()
+    {
         Txt(TXT.time).Value = NoTime;
         Txt(TXT.addTime).Value = "";
         foreach (var mark in StarMarks)

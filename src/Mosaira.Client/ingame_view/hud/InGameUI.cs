@@ -81,12 +81,14 @@ public sealed partial class InGameUI : UIMono
         ShowEventMark(createSpecialStageUI);
         ResetReadouts();
         m_ComboHammerEffectAnimation.SetBool("hide", false);
+        HidePassiveHighlights();
         _canvasT = canvasT;
         OnPauseInGame = OnUseActiveItem_Hint = OnUseActiveItem_Tornado = OnUseActiveItem_GoldFoot = OnReadyEnd = NULL_Event_UIVisible;
         OnUseActiveItem_SqueakyHammer = NULL_Event_UISetWithBool;
         comboCountFx.Node.Active = false;
+        FillTimeGauge();
         HideTimeWarning();
-        ResetTimeGauge();
+        ResetClockAndStars();
         isInReady = false;
         ArrangeItems(createSpecialStageUI);
         PrepareUndoBar(createSpecialStageUI);

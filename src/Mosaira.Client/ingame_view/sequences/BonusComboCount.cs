@@ -24,7 +24,6 @@ public sealed class BonusComboCount : UIMono
         var counter = Cell<BonusComboCount>(96, 80, lettering.Turned(7));
         counter.m_Animator = counter.Node.Add(new Animator().Add(
             new Clip("Show", 0.3f).Scale(lettering, (0, 1.6f), (0.3f, 1, Ease.OutBack)).Fade(lettering, (0, 1)),
-            new Clip("Broken", 1.2f).Scale(lettering, (0, 1), (0.2f, 0.85f)).Fade(lettering, (0.6f, 1), (1.2f, 0)),
             new Clip("Hide", 0.2f).Scale(lettering, (0, 1), (0.2f, 0, Ease.InBack))));
         return counter;
 
@@ -33,7 +32,7 @@ public sealed class BonusComboCount : UIMono
 
     public void SetInfo(int score)
     {
-        m_Animator.Play(score > 0 ? "Show" : "Broken");
+        m_Animator.Play("Show");
         var digits = Math.Clamp(score, 0, MostShown).ToString();
         IMG[] places = digits.Length switch
         {

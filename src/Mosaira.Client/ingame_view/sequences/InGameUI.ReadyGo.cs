@@ -32,6 +32,7 @@ public sealed partial class InGameUI
     public void CallbackReadyGo()
     {
         StopRoutines(nameof(Co_ReadyGo));
+        // The stopped run never reaches its own clean-up, and its banner would stay on the board.
         _readyEffect?.Destroy();
         StartRoutine(Co_ReadyGo());
     }

@@ -56,11 +56,13 @@ public sealed partial class Block
         m_SpriteRendererBase.Sprite = null;
         SetBaseBlockSprite();
         Show(m_SpriteRendererType, Named(inBlockTypeResourceName));
+        // The tie shows on every drawing, not only the first: a tied tile that a magnet or a shuffle redraws is still tied.
         SetUpper(hasTie ? TieOverlay : showsEventMark ? CollectionOverlay : Named(inBlockUpperResourceName));
 
         m_SpriteRendererSelectMark.Sprite ??= engine.GetBlockSprite("blank_focus");
         m_SpriteRendererSelectMark.Enabled = false;
         m_SpriteRendererShadow.Sprite ??= engine.GetBlockSprite("pae_shadow_001");
+        // A mascot's cells have a blank base, under which a tile's shadow would float on its own.
         m_SpriteRendererShadow.Enabled = blockData > 0
             && specialBlockId is not (MISSION_FIND_TOBBLE or TOBBLE_SIZE_CHECK or FIND_TOBBLE_CRACK);
         if (IsFaceDown || specialBlockId == SIGNAL_R)

@@ -74,6 +74,7 @@ public sealed partial class Block
         Node.Position = HIDE_POS;
         Node.LocalScale = Vector3.One;
         Node.Rotation = 0;
+        // Untouched on a stage without flips, so a turn from a flip stage must not come out of the pool with the tile.
         SetWayUp(isTurned: false);
         Node.Active = false;
         m_BlockPool!.Push(this);

@@ -105,6 +105,7 @@ public sealed partial class Map
     int CountMoves(List<Block> free)
     {
         var hammers = free.Count(tile => tile.specialBlockId == SPECIAL_ID.HAMMER);
+        // Rocks are counted once every tile has its new state, so a rock that this very change uncovered is not missed.
         var rocks = TilesOf(SPECIAL_ID.ROCK).Count(rock => rock.IsUncovered);
         var actAlone = free.Count(tile => IsAffectNormalBlockSpecialBlock(tile.specialBlockId));
         var pairs = free

@@ -47,6 +47,7 @@ public sealed partial class Map
         layerType = inLayerType;
         originDataLayerCnt = GetMapLayerCount(layout);
         layerSequence = sequence is [var first, ..] && first <= originDataLayerCnt ? sequence : [originDataLayerCnt];
+        // An empty repeat list is none: there would be no entry to take once the layout is used up.
         _repeatLayer = repeatLayer is [] ? null : repeatLayer;
         _layerSequenceIndex = _layerRepeatIndex = 0;
         _originMapData = layout;
@@ -101,6 +102,7 @@ public sealed partial class Map
     /// </summary>
     List<int>? BeginStep(int lowest, int count)
     {
+        // A step of no layers, of more than the board holds, or of repeated layers off the layout ends the sequence.
         if (count is <= 0 or > MAP_RANK || (lowest < 0 && _repeatLayer is null))
             return null;
         var repeats = _layerRepeatIndex;

@@ -132,6 +132,9 @@ public sealed partial class Map(Engine engine)
             return;
         }
         var kind = SpecialBlockInfo.Find(tile.specialBlockId);
+        // A kind with no pictures of its own, such as a crack under way, keeps the ones the tile shows.
+        if (kind is null && !HasBlockType(tile.specialBlockId))
+            return;
         var icon = HasBlockType(tile.specialBlockId) ? type?.GetResourceIconName() : kind?.resource_icon;
         tile.SetType(kind?.resource_base, icon, kind?.resource_upper);
     }

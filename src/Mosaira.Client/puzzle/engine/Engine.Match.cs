@@ -38,7 +38,8 @@ public sealed partial class Engine
         prvSelectedBlock = curSelectedBlock = null;
     }
 
-    /// <param name="clearCollectionPae">False for a tile whose marks live on elsewhere, as when a magnet pulls it.</param>
+    /// <param name="clearCollectionPae">False for a tile whose marks live on elsewhere, as when a magnet pulls it: its event mark
+    /// and its mission count go with its contents, and counting them here as well would count them twice.</param>
     public void ClearBlock(Block? blck, float delayReturnTime, bool isSkipFx, bool clearCollectionPae)
     {
         if (!_map.Holds(blck))
@@ -89,6 +90,8 @@ public sealed partial class Engine
         var hasComboHammer = !byToyHammer && TryGrantComboHammer();
         // Counted before the check, whose report of a clear must include this pair.
         matchCount++;
+        // A key pair waits through the key flag, which is set only when there are locks to open: a pair of keys
+        // without one has no effect whose end would look at the board again.
         if (!_isKeyAnimation && !_isBossAttackAnimation && !_isBombAnimation)
             CheckClear(hasComboHammer);
     }

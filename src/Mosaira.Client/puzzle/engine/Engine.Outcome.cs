@@ -59,6 +59,7 @@ public sealed partial class Engine
 
     public void SetStateFail(bool czNoMatch)
     {
+        // A stage already won stays won, whatever an offer or a timer still reports after the clear.
         if (gameState == STATE.SUCCESS)
             return;
         bPauseTime = true;

@@ -59,6 +59,7 @@ public sealed partial class Engine
         BeginMission((EMissionType)missionType, missionCondition, missionValue);
         SetClock(this.missionType == EMissionType.TIME_ATTACK_10 ? missionValue : inPlayLimitTime, extraTimeValue, starCntRange);
 
+        // A stage that names no tile types would have none to deal and fail at its first deal.
         var types = inBlockIdList is [] ? [BlockTypeData.Fallback] : inBlockIdList;
         var tieCnt = this.missionType == EMissionType.COLLECT_TIE_BLOCK ? missionValue : 0;
         total_collection_event_pae = GetCollectionEventPae();

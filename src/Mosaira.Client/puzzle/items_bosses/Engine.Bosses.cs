@@ -94,6 +94,7 @@ public sealed partial class Engine
         if (curSelectedBlock is not { } tile
             || order.Select(index => bossList![index]).FirstOrDefault(boss => boss.IsStanding) is not { } target)
         {
+            // Also with every boss down: a flame that is never sent would hold back the clear check for good.
             _isBossAttackAnimation = false;
             return;
         }

@@ -36,7 +36,7 @@ public sealed partial class Engine
     public bool CanUseGoldFoot() =>
         !_mono.isPaeAnimationPlaying()
         && _map.FreeTiles.Count(CanBeGilded) >= 2
-        && _map.Tiles.Where(CanBeGilded).CountBy(Map.MatchGroup).Any(group => group.Value >= 2);
+        && _map.Tiles.Where(tile => CanBeGilded(tile) && IsGloveFamily(tile)).CountBy(Map.MatchGroup).Any(group => group.Value >= 2);
 
     /// <summary>Re-deals the board and turns up to five free pairs into coins.</summary>
     public bool UseGoldFoot()
@@ -63,6 +63,10 @@ public sealed partial class Engine
     static int UseLimit(string id) => Statics.Instance.item.GetValueOrDefault(id.IntValue())?.use_limit_count ?? Unlimited;
 
     static bool CanBeGilded(Block tile) => tile.IsPlain && !tile.IsMarked;
+
+    /// <summary>The glove looks for pairs of one type, of seasons and of cards; a tile of any other family never makes one.</summary>
+    static bool IsGloveFamily(Block tile) =>
+        BlockTypeData.FamilyOf(tile.blockTypeId) is 0 or BlockTypeData.Seasons or BlockTypeData.Cards;
 
     // The deal has put each pair on two tiles that follow one another in the list of free ones.
     List<Block> FindGlovePairs()

@@ -74,6 +74,7 @@ public class MapData
             return applied;
         foreach (var entry in (special_block_info ?? "").Split(';'))
         {
+            // An entry for a cell off the board is skipped, where writing it would fail the whole layout.
             if (entry.Split(':') is not [var key, var idText] || Cell.Parse(key) is not { IsOnBoard: true } cell)
                 continue;
             var written = int.Parse(idText, CultureInfo.InvariantCulture);

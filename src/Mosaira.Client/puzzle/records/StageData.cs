@@ -104,6 +104,7 @@ public class StageData
     public int[] GetBlockTypeList(float easyModeDecreaseValue, int decreaseBlockTypeCnt)
     {
         var types = (block_type_list ?? "").Split(';').Select(part => part.IntValue()).Where(type => type != 0).ToList();
+        // A list of nothing but zeros counts as none: a stage dealt from no types at all could not be laid out.
         if (types.Count == 0)
             return [BlockTypeData.Fallback];
 

@@ -42,9 +42,15 @@ public sealed partial class Engine
         foreach (var tile in signals.Where(tile => tile.blockState != Block.STATE.MATCHED))
         {
             var old = tile.specialBlockId;
-            ChangeKind(tile, old == SIGNAL_G ? SIGNAL_R : old + 1);
+            var next = old == SIGNAL_G ? SIGNAL_R : old + 1;
+            _map.WriteKind(tile, next);
+            if (next == SIGNAL_R)
+                tile.m_SpriteRendererType.Enabled = false;
+            // A tile in sight turns through the host's frames, which end in its new look; a covered one takes it at once.
             if (_map.IsUpperCheck(tile.Cell, null))
                 _mono.ShowChangeSignalEffect(old, tile);
+            else
+                _map.Draw(tile);
         }
     }
 

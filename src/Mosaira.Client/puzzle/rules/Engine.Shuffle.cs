@@ -77,6 +77,8 @@ public sealed partial class Engine
         if (shuffleCnt >= MostDealsWithoutPress)
         {
             QlmDebug.Log("Shuffle loop");
+            // The board goes back to its grid, which the animation's swaps had left behind, and the player is offered a
+            // way on: with no move and no deal left the stage could otherwise only wait for its clock.
             _map.ReloadTiles();
             CheckHammerUse();
             return;

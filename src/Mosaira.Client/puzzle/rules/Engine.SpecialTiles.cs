@@ -20,22 +20,33 @@ public sealed partial class Engine
     public bool _isBombAnimation { get; private set; }
     public bool _isBossAttackAnimation { get; set; }
 
-    /// <summary>Uses the selected tile on a target; false, with its armed look withdrawn, when the target does not fit.</summary>
+    /// <summary>Uses the selected tile on a target; false when the target does not fit.</summary>
+    /// <remarks>A balloon, magnet, bomb, hammer or key that misses has its armed look withdrawn; other kinds leave that to the pick.</remarks>
     public bool CheckItemBlock(SPECIAL_ID prvBlockSpType, Block targetBlock)
     {
         if (prvSelectedBlock is not { } first)
             return false;
-        if (!Fits(first, prvBlockSpType, targetBlock))
+        if (Map.IsAffectNormalBlockSpecialBlock(prvBlockSpType) && !Map.IsClickableBlockType_BySpecialBlock(targetBlock.specialBlockId))
         {
-            if (prvBlockSpType == HAMMER)
-                Indicate(Indicator.HammerNeedsRock);
-            else if (prvBlockSpType == MAGNETIC && targetBlock.specialBlockId is MISSON_BLOCK or ELECTRIC_BLOCK)
+            if (prvBlockSpType == MAGNETIC && targetBlock.specialBlockId is MISSON_BLOCK or ELECTRIC_BLOCK)
                 Indicate(Indicator.MagnetCannotPull);
             HideSpecialBlockEffect(prvBlockSpType);
             return false;
         }
+        if (prvBlockSpType is ITEM_ACTIVE_1 or ITEM_ACTIVE_2 or ITEM_ACTIVE_3)
+            QlmDebug.Log(HelperPairLog(prvBlockSpType));
+        if (!Fits(first, prvBlockSpType, targetBlock))
+        {
+            if (prvBlockSpType == MAGNETIC)
+                Indicate(Indicator.MagnetCannotPull);
+            if (prvBlockSpType is MAGNETIC or HAMMER || Map.IsKey(prvBlockSpType))
+                HideSpecialBlockEffect(prvBlockSpType);
+            if (prvBlockSpType == HAMMER)
+                Indicate(Indicator.HammerNeedsRock);
+            return false;
+        }
 
-        // Before the tile acts, since it may show a hint of its own.
+        // Dropped before the tile acts rather than after: a hint pair shows a fresh hint, which would go at once.
         RevertUseHint(false);
         if (Map.IsAvailableNonClickableBlock(first))
             UseOnTarget(first, targetBlock);
@@ -76,7 +87,8 @@ public sealed partial class Engine
 
     static bool Fits(Block first, SPECIAL_ID kind, Block target) => kind switch
     {
-        BALLOON or MAGNETIC or BOMB => Map.IsClickableBlockType_BySpecialBlock(target.specialBlockId),
+        BALLOON or BOMB => true,
+        MAGNETIC => Map.IsShuffleable(target.specialBlockId),
         HAMMER => target.specialBlockId == ROCK,
         QEUSTION or SIGNAL_Y or SIGNAL_G => BlockTypeData.Match(first.blockTypeId, target.blockTypeId),
         _ => target.specialBlockId == kind,
@@ -200,7 +212,6 @@ public sealed partial class Engine
     // The match itself may end the stage or raise an offer, and then the item is of no more use.
     void UseHelperPair(SPECIAL_ID kind)
     {
-        QlmDebug.Log(kind switch { ITEM_ACTIVE_1 => "힌트 짝패 제거", ITEM_ACTIVE_2 => "셔플 회오리 짝패 제거", _ => "뿅망치 짝패 제거" });
         if (kind == ITEM_ACTIVE_2)
             Sound(ESoundID.item_tornado);
         MatchWithSound();
@@ -220,6 +231,9 @@ public sealed partial class Engine
                 break;
         }
     }
+
+    static string HelperPairLog(SPECIAL_ID kind) =>
+        kind switch { ITEM_ACTIVE_1 => "힌트 짝패 제거", ITEM_ACTIVE_2 => "셔플 회오리 짝패 제거", _ => "뿅망치 짝패 제거" };
 
     void TakeReward(SPECIAL_ID kind, Block first, Block second)
     {

@@ -33,7 +33,10 @@ public sealed partial class Map
         }
     }
 
-    /// <summary>Marks random cells, within a limited number of tries. A cell holds one mark, so tied ones are passed over.</summary>
+    /// <summary>
+    /// Marks random cells, within a limited number of tries. A cell holds one mark, so tied ones are passed over: a cell with
+    /// both would read as an event tile alone, and the tie mission would be a tie short.
+    /// </summary>
     public void PlaceEventCollectionBlock(int paeCnt)
     {
         for (var tries = originDataLayerCnt * MAP_RANK_BLOCK_CNT; tries > 0 && paeCnt > 0; tries--)
@@ -64,6 +67,7 @@ public sealed partial class Map
         var values = tiles.ConvertAll(tile => tile.blockData);
         SortByCnt(ref values);
 
+        // Whole pairs only, and only on free tiles: a lone helper tile, or a plain tile robbed of its twin, could never go.
         var wholePairs = values.CountBy(Block.GetBlockTypeId).Sum(type => type.Value / 2);
         var count = 2 * Math.Min(wholePairs, Math.Min(spCnt, tiles.Count(tile => tile.IsFree)) / 2);
         for (var i = 0; i < count; i++)

@@ -17,11 +17,12 @@ public sealed partial class Map
         SetBlockState();
         var free = FreeTiles.Reverse().ToList();
         var typed = free.FindAll(tile => HasNormalBlockType(tile.specialBlockId));
-        var special = free.FindAll(tile => IsPairMatchableSpecialBlock(tile.specialBlockId) && tile.specialBlockId != SPECIAL_ID.QEUSTION);
+        var special = free.FindAll(tile => IsPairMatchableSpecialBlock(tile.specialBlockId));
 
         var move = FirstPair(typed, typed, (a, b) => a.blockTypeId == b.blockTypeId)
             ?? FirstPair(typed, typed, (a, b) => BlockTypeData.AreFamily(a.blockTypeId, b.blockTypeId))
-            ?? FirstPair(special, special, (a, b) => a.specialBlockId == b.specialBlockId)
+            ?? FirstPair(special, special, IsSpecialPair)
+            // Targets under a boss are passed over, here and by a single-use tile: the touch would land on the boss.
             ?? FirstPair(free, Tiles, (a, b) => IsMatchableSpecialBlock(a.specialBlockId, b.specialBlockId) && CanAimAt(b))
             ?? SingleUseMove(free);
         if (move is not null || depth >= SignalColours)
@@ -48,6 +49,11 @@ public sealed partial class Map
             ? HasBlockType(tile.specialBlockId) && BlockTypeData.Match(curSelectedBlock.blockTypeId, tile.blockTypeId)
             : tile.specialBlockId == kind;
     }
+
+    /// <summary>A face-down tile, which takes any tile of its type, pairs by type; the other kinds pair with their own kind.</summary>
+    static bool IsSpecialPair(Block a, Block b) => a.specialBlockId == SPECIAL_ID.QEUSTION || b.specialBlockId == SPECIAL_ID.QEUSTION
+        ? a.blockTypeId == b.blockTypeId
+        : a.specialBlockId == b.specialBlockId;
 
     static Block[]? FirstPair(IEnumerable<Block> firsts, IEnumerable<Block> seconds, Func<Block, Block, bool> fit) =>
         (from a in firsts from b in seconds where a != b && fit(a, b) select new[] { a, b }).FirstOrDefault();

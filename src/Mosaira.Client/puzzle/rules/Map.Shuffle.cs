@@ -81,7 +81,8 @@ public sealed partial class Map
 
     /// <summary>
     /// Whether a sampled player's untimed stage opens with a tile lying on or beside its own twin, and may be dealt again.
-    /// If so, the layout is wound back to its start.
+    /// If so, the layout is wound back to its start. A later step is never dealt again: that would bring back the layers
+    /// the player has already cleared.
     /// </summary>
     public bool IsReplaceBlock_UpDownSameType()
     {

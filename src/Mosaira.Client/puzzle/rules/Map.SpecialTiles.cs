@@ -48,8 +48,10 @@ public sealed partial class Map
     }
 
     /// <summary>A magnet becomes the tile that it pulled.</summary>
+    /// <remarks>Drawn by its kind first, like a dealt tile: a pulled ink tile that carries a type must not look plain.</remarks>
     public void MoveBlockToward(int value, Block tile)
     {
+        // Out of the index under the magnet's type first, so that the tile is never listed twice.
         RemoveFromBlockTypeList(tile);
         Write(tile, value);
         AddToBlockTypeList(tile);

@@ -37,10 +37,15 @@ public sealed partial class Loader
         .Replace("[stage]", Model.Instance.stage_info?.current_stage ?? "1")
         .Replace("[file]", file);
 
-    /// <summary>Without its saved games the game cannot be played; the player can only leave and deal with the other copy.</summary>
-    void TellOfSaveHeldElsewhere()
+    /// <summary>
+    /// Without its saved games the game cannot be played; the player can only leave and deal with the other copy, or with the folder
+    /// that cannot be written.
+    /// </summary>
+    void TellWhySavesAreOutOfReach()
     {
         m_LoadingBar.Active = false;
-        PopupCommonNotice.Show("", "SAVE_IN_USE".Locale(), "BT_EXIT_GAME".Locale(), centerCallback: App.Quit);
+        var why = App.UnwritableDataFolder is { } folder
+            ? "SAVE_FOLDER_READ_ONLY".Locale().Replace("[folder]", folder) : "SAVE_IN_USE".Locale();
+        PopupCommonNotice.Show("", why, "BT_EXIT_GAME".Locale(), centerCallback: App.Quit);
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class Loader
         yield return Wait.EndOfFrame;
 
         // Without its saved games the game has no server to ask.
-        if (!App.SaveHeldElsewhere)
+        if (!App.SavesOutOfReach)
             yield return PROC_CHECKMAINTENANCE();
         yield return WaitFor250ms;
         ChooseTitleArt();
@@ -127,8 +127,8 @@ public sealed partial class Loader
         SoundManager.PlaySound(ESoundID.bgm_main);
         PaymentManager.Instance.Init();
         SetPrograss(2);
-        if (App.SaveHeldElsewhere)
-            TellOfSaveHeldElsewhere();
+        if (App.SavesOutOfReach)
+            TellWhySavesAreOutOfReach();
         else if (Sns.platform == Sns.Platform.YELVO)
             AskForAgreement();
         else

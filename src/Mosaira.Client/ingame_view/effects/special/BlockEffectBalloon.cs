@@ -40,14 +40,17 @@ public sealed class BlockEffectBalloon : BlockEffect
 
     void OnMoveEnd()
     {
+        if (_targetBlcok is null)
+            return;
         BalloonEndSound();
-        _targetBlcok?.Node.StopTweens();
-        _targetBlcok?.Node.SetParent(m_TargetParent, keepWorld: true);
+        _targetBlcok.Node.StopTweens();
+        _targetBlcok.Node.SetParent(m_TargetParent, keepWorld: true);
     }
 
     void ReleaseTarget()
     {
         LetGo(m_TargetParent);
+        // Without a lifted tile there is nothing to report, and the engine's end handler would be handed none.
         if (_targetBlcok is not null)
             _callback?.Invoke(_targetBlcok);
         _targetBlcok = null;

@@ -31,6 +31,7 @@ public sealed class BlockEffectBomb : BlockEffect
             PlayAnimation($"Bomb_{inState}");
         if (inState != STATE.Begin)
             return;
+        // Hidden as well, so that a bomb from the pool does not show its last throw over the tile that arms it.
         foreach (var mini in m_TargetMinis)
             (mini.LocalPosition, mini.Active) = (Vector3.Zero, false);
     }

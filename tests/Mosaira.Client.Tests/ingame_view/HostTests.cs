@@ -1,0 +1,68 @@
+using System.Numerics;
+using Mosaira.Client.Shell;
+using Mosaira.Client.Tests.Puzzle;
+using static Mosaira.Client.InGame.Config;
+
+namespace Mosaira.Client.Tests.InGameView;
+
+public class HostTests : BoardTest
+{
+    [Theory]
+    [InlineData("ingame_bg_sp", 1, 0)]
+    [InlineData("ingame_bg_lastbonus", 1, 0.5f)]
+    [InlineData("ingame_bg2", 0.8f, 0.5f)]
+    public void TheSceneryIsTintedAndVeiledByItsName(string background, float tint, float veil)
+    {
+        Deal("1 1");
+        var host = Engine._mono;
+        host.SetBG(background);
+        Assert.Equal((tint, tint, veil), (host.m_Bg.Color.R, host.m_Bg.Color.B, host.m_AlphaBg.Color.A));
+    }
+
+    [Theory]
+    [InlineData("state")]
+    [InlineData("quit")]
+    [InlineData("input")]
+    public void APressWhilePlayIsHeldIsDroppedAndNotReplayed(string gate)
+    {
+        Deal("1 . 1 / / 2 2");
+        Hold(gate, true);
+        Click(0);
+        Hold(gate, false);
+        Game.Run(0.5f);
+        Assert.Null(Engine.prvSelectedBlock);
+
+        Click(0);
+        Assert.Same(Board[0, 0], Engine.prvSelectedBlock);
+    }
+
+    [Theory]
+    [InlineData(640, 2, 2, 24, 14, -67)]
+    [InlineData(960, 2, 2, 20, 10, -53)]
+    [InlineData(640, 2, 3, 36, 15.5f, -137)]
+    public void AFigureIsFittedToItsCellsAndToTheScreen(float canvasWidth, float columns, float rows, float scale, float x, float y)
+    {
+        Deal("1 1");
+        var host = Engine._mono;
+        host.canvasT.Size = new(canvasWidth, 480);
+        host.SetFindTobble(1, [new(columns, rows)], [Vector3.Zero]);
+        var body = host.m_Tobble[0].Children[0];
+        Assert.Equal((scale, x, y), (body.LocalScale.X, body.AnchoredPosition.X, body.AnchoredPosition.Y));
+    }
+
+    void Hold(string gate, bool isHeld)
+    {
+        switch (gate)
+        {
+            case "state":
+                Engine.gameState = isHeld ? STATE.UI_PAUSE : STATE.PLAY;
+                break;
+            case "quit":
+                GameSystem.ASK_QUIT = isHeld;
+                break;
+            default:
+                Engine.inputBlock = isHeld;
+                break;
+        }
+    }
+}
