@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.InGameView;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.Shell;
@@ -20,6 +21,10 @@ public sealed partial class GameHarness
         && PopupManager.Instance.GetPopupStackCount() == 0 && !IsSpotlightOn;
 
     public static bool IsSpotlightOn => TutorialManager.inputTutorial?.Node.Active == true;
+
+    /// <summary>What the stage's toast says while it can be seen; it fades as a whole, so its text alone does not tell.</summary>
+    public static string? HudToast => InGameUI.Instance.Alive() is { } hud && hud.Rt(InGameUI.RT.Indicator).Opacity > 0
+        ? hud.Txt(InGameUI.TXT.indicator).Value : null;
 
     /// <summary>Starts a stage from the lobby without its ready popup or a heart. Go on with <see cref="AwaitPlay"/>.</summary>
     public GameHarness EnterStage(int stage, StageMode mode = StageMode.NORMAL, params string[] readyItems)

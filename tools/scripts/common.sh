@@ -12,8 +12,9 @@ install_missing() {
   command -v dotnet >/dev/null || { echo "Install the .NET 10 SDK first, then run this again." >&2; exit 1; }
   command -v apt-get >/dev/null || return 0
   local package installed missing=() as_root=()
-  # One query for all of them: a process for each would cost a noticeable part of a quick start.
-  installed=" $(dpkg-query -W -f '${Package} ${Status}\n' "$@" 2>/dev/null | awk '/ ok installed$/ { printf "%s ", $1 }')"
+  # One query for all of them: a process for each would cost a noticeable part of a quick start. It fails when any of them was
+  # never installed, which is no reason to stop: that is what the list below is for.
+  installed=" $(dpkg-query -W -f '${Package} ${Status}\n' "$@" 2>/dev/null | awk '/ ok installed$/ { printf "%s ", $1 }' || true)"
   for package in "$@"; do
     [[ $installed == *" $package "* ]] || missing+=("$package")
   done

@@ -11,11 +11,14 @@ public static class Snapshot
 
     public static Texture Render(DrawList list, int width, int height) => Texture.From((Renderer ?? Rasterise)(list, width, height));
 
-    /// <summary>The world as it stands, or those of its layers below a given one.</summary>
+    /// <summary>
+    /// The world as it stands, or those of its layers below a given one, with every branch in it: one that came into view
+    /// just now and waits for its pictures in the window is in the picture all the same.
+    /// </summary>
     public static Texture OfWorld(int width, int height, int belowLayer = int.MaxValue)
     {
         var list = new DrawList { PixelScale = (float)height / Screen.Height };
-        World.Current.Draw(list, belowLayer);
+        World.Current.DrawStill(list, belowLayer);
         return Render(list, width, height);
     }
 

@@ -70,13 +70,29 @@ public sealed partial class World : IDisposable
         GlyphPages.PlaceFinished();
         if (Pictures is { } pictures)
             RevealReady(pictures, list.PixelScale);
+        Fill(list, belowLayer, showsHeld: false);
+    }
+
+    /// <summary>
+    /// Fills the list for a still picture, which stays up long after this frame: every branch is in it, those held back
+    /// too, whose pictures the renderer decodes as it draws the still. Nothing is held back or let go for the window's
+    /// sake, which decides about the branches that came into view when it draws its next frame.
+    /// </summary>
+    public void DrawStill(DrawList list, int belowLayer = int.MaxValue)
+    {
+        GlyphPages.PlaceFinished();
+        Fill(list, belowLayer, showsHeld: true);
+    }
+
+    void Fill(DrawList list, int belowLayer, bool showsHeld)
+    {
         list.Clear();
         list.Background = Camera.Main?.Background ?? Color.Black;
         foreach (ref readonly var item in PaintOrder.Collect(RootList))
         {
             if (item.Layer >= belowLayer)
                 break;
-            if (item.Held)
+            if (item.Held && !showsHeld)
                 continue;
             list.Transform = item.ToScreen;
             list.Clip = item.Clip;

@@ -1,3 +1,4 @@
+using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Harness;
@@ -53,6 +54,28 @@ public class ItemTests : BoardTest
         Board.Click(Board[6, 3]);
         Assert.Equal([Indicator.FreeHammerSpent], Board.Indicators);
         Assert.Equal(("7 7 . coin coin", false), (Board.Row(6), Engine.isToyHammerMode));
+        // Putting the hammer away leaves the word of why it went.
+        Game.Run(0.5f);
+        Assert.Equal("INGAME_INDICATOR_COMBO_HAMMER_SPENT".Locale(), GameHarness.HudToast);
+    }
+
+    [Fact]
+    public void TheHammersPromptLeavesWhenItStrikesAndACoveredTileIsThenAMistake()
+    {
+        Deal(Endless with { WithHud = true }, "1 1 / 2 2 / 3 3 / 4 4 / 5 5 / 6 6 / 7 7 . 8 9 8 . 9");
+        for (var row = 0; row < 6; row++)
+            MatchRow(row);
+        Game.Run(0.3f);
+        Assert.Equal("INGAME_INDICATOR_HAMMER_ON".Locale(), GameHarness.HudToast);
+
+        Board.Click(Board[6, 0]);
+        Game.Run(0.5f);
+        Assert.Equal((". . . 8 9 8 . 9", false, null), (Board.Row(6), Engine.isToyHammerMode, GameHarness.HudToast));
+
+        // Well within the prompt's own time on screen: the tap now meets the ordinary rule, and the toast says so.
+        Board.Click(Board[6, 4]);
+        Game.Run(0.2f);
+        Assert.Equal(("INGAME_INDICATOR_ENABLE_TILE".Locale(), ". . . 8 9 8 . 9"), (GameHarness.HudToast, Board.Row(6)));
     }
 
     [Fact]

@@ -85,6 +85,19 @@ public sealed class AgeGateTests : IDisposable
         Assert.Equal(rest, input.Node.Position.Y, tolerance: 0.1);
     }
 
+    [Fact]
+    public void A_keyboard_that_stood_still_while_it_slid_in_lifts_the_question_once_it_shows()
+    {
+        // The height is steady from the first reading, and the keyboard reports itself visible only from the tenth.
+        var readings = 0;
+        App.Use(App.Host with { MeasureKeyboard = () => new(Visible: ++readings >= 10, Height: 400, DecorHeight: 0) });
+        var input = Open(ERegulation.COPPA, EAgeInputStyle.Age);
+        var rest = input.Node.Position.Y;
+        _game.Press(input.IV_INP_Age.Field);
+        _game.Step(20);
+        Assert.NotEqual(rest, input.Node.Position.Y, tolerance: 0.1);
+    }
+
     AgeGate_InputView Open(ERegulation regulation, EAgeInputStyle style)
     {
         Statics.Instance.age_gate[AgeGateManager.SKEY_INPUT_STYLE].value = $"{(int)style}";

@@ -16,6 +16,8 @@ public class StartTests
     {
         using var game = new GameHarness().ToTitle();
         Assert.True(GameHarness.Shows("x10"));
+        // The title keeps the progress made so far in view while it waits for the player.
+        Assert.True(Loader.singletone.m_LoadingBar.ActiveInHierarchy);
         game.Press(Loader.BTN.guest);
         var intro = game.Await<IntroCunScene>();
         game.RunUntil(() => !intro.IsAlive());

@@ -158,6 +158,40 @@ public class ItemsAndPauseTests : StageWorld
     }
 
     [Fact]
+    public void PuttingABoughtHammerAwayTakesItsPromptAlong()
+    {
+        Play();
+        Game.Press(InGameUI.BTN.item_3);
+        Game.Run(0.7f);
+        Assert.Equal("INGAME_INDICATOR_HAMMER_ON".Locale(), GameHarness.HudToast);
+
+        Game.Press(InGameUI.BTN.item_3);
+        Game.Run(0.3f);
+        Assert.Equal((false, null), (Core.isToyHammerMode, GameHarness.HudToast));
+    }
+
+    /// <summary>A board can run out of pairs while a hammer is out, as when an effect that a match began ends after it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheOffersHammerTakesUpOneAlreadyOutAndSaysSo(bool isFreeToday)
+    {
+        Play();
+        if (!isFreeToday)
+            Controller.SetFreeHammerFlag();
+        var hammers = Held(Hammer);
+        Game.Press(InGameUI.BTN.item_3);
+        Game.Run(3);
+
+        TakeOffer(isShuffle: false);
+        Game.Run(0.3f);
+        Assert.Equal((true, true, "INGAME_INDICATOR_HAMMER_ON".Locale()), (Core.isToyHammerMode, Core.hammerIsFromPopup, GameHarness.HudToast));
+        Game.MatchPair();
+        Game.Run(2);
+        Assert.Equal(isFreeToday ? hammers : hammers - 1, Held(Hammer));
+    }
+
+    [Fact]
     public void TheShuffleOfferSpendsFreeShufflesFirstAndItsExitFails()
     {
         Play();

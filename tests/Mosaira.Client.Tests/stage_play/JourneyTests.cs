@@ -100,6 +100,20 @@ public class JourneyTests : StageWorld
         AssertInStepWithServer();
     }
 
+    [Theory]
+    [InlineData(6, StageMode.NORMAL, Clear.RT.Star_diamond_unlock, false)]
+    [InlineData(2, StageMode.GOSU, Clear.RT.Star_ruby_unlock, true)]
+    public void TheLevelThatAClearOpensIsUnlockedAndTheHeroLevelGlows(int stage, StageMode mode, Clear.RT unlock, bool glows)
+    {
+        Lobby(stage: 6);
+        Assert.True(Game.EnterStage(stage, mode).AwaitPlay().PlayToEnd());
+        AwaitClearShow();
+
+        var mark = Game.Popup<Clear>(ID.StageNewClearPopup).Rt(unlock);
+        Game.RunUntil(() => mark.Active, 10);
+        Assert.Equal(glows, mark.FindChild(ResultWidgets.Flourish)?.Active == true);
+    }
+
     [Fact]
     public void TheRewardBesideTheChallengeTakesTheChallenge()
     {

@@ -1,5 +1,6 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.ServerStatic;
 using Mosaira.Client.StagePlay;
 using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
 
@@ -118,5 +119,32 @@ public class StageEndTests : StageWorld
         Assert.Equal(Statics.GetStageData(ItemStage, StageMode.NORMAL)!.play_time + 30, Core.playLimitTime);
         Model.Instance.stage_set["2"].fail_cnt = "51";
         Assert.Empty(Controller.GetSupportersData(2));
+    }
+
+    [Fact]
+    public void SupportComesFromTheHighestRowWithinTheFailsAndListsItsKeysInOrder()
+    {
+        static SupportRate Row(int id, int point, int item1 = 0, int item2 = 0, int item3 = 0, int blocks = 0, int seconds = 0) =>
+            new() { id = id, point = point, rate = 99, item1 = item1, item2 = item2, item3 = item3, block_count = blocks, bonus_time = seconds };
+
+        (int Fails, SupportRate[] Rows, (string, int)[] Expected)[] cases =
+        [
+            // Of two rows with the same points the lower id counts, in whatever order the table holds them.
+            (7, [Row(1, 0, item1: 1), Row(3, 5, item3: 1), Row(2, 5, item2: 1)], [("4", 2)]),
+            (3, [Row(1, 5, item1: 1), Row(2, 10, item1: 2)], []),
+            (0, [Row(1, 0, item1: 1, blocks: 2)], [("3", 2)]),
+            (0, [Row(1, 0, blocks: -2)], [("1", -2)]),
+            (0, [Row(1, 0, item1: 3, seconds: 10)], [("3", 6), ("2", 10)]),
+            (0, [Row(1, 0, item1: 1, item2: 2, item3: 3, blocks: -1, seconds: 5)], [("3", 2), ("4", 4), ("5", 6), ("1", -1), ("2", 5)]),
+        ];
+
+        Lobby(ItemStage);
+        var record = Model.Instance.stage_set[$"{ItemStage}"] = new() { last_played_time = $"{TimeManager.GetUnixTimeStampNow()}" };
+        foreach (var (fails, rows, expected) in cases)
+        {
+            Statics.Instance.support_rate = rows.ToDictionary(row => row.id);
+            record.fail_cnt = $"{fails}";
+            Assert.Equal(expected.Select(pair => KeyValuePair.Create(pair.Item1, pair.Item2)), Controller.GetSupportersData(ItemStage));
+        }
     }
 }

@@ -227,6 +227,40 @@ public class RevealTests : SteppedWorld
         Assert.Equal(pages, GlyphPagesDrawn());
     }
 
+    /// <summary>
+    /// As a map that was frozen behind one popup is let live and frozen again for the next in the same step, after its pages
+    /// went unused: the still must have the map in it, and not the darkness of a branch that waits.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)] // caught while the window already holds it back
+    public void AStillHasEveryBranchInItWhileTheWindowLetsOneWaitForItsPictures(int framesBefore)
+    {
+        var canvas = Canvas.Create("canvas", 0).Node;
+        Frames(1);
+        var branch = Picture(canvas, _page);
+        Frames(framesBefore);
+        List<Surface> inStill = [];
+        Snapshot.Renderer = (list, width, height) =>
+        {
+            inStill.AddRange(list.Batches.ToArray().Select(batch => batch.Surface));
+            return new(width, height, new byte[width * height * 4]);
+        };
+        try
+        {
+            Snapshot.OfWorld(8, 8).Destroy();
+        }
+        finally
+        {
+            Snapshot.Renderer = null;
+        }
+        Assert.Contains(_page, inStill);
+
+        Frames(1);
+        Assert.True(branch.WaitsForPictures);
+        Assert.Empty(DrawnSurfaces());
+    }
+
     [Fact]
     public void WithoutARendererEverythingShowsAtOnce()
     {

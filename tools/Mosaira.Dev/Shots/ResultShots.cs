@@ -53,6 +53,15 @@ static class ResultShots
         game.Run(3);
     }
 
+    /// <summary>An ace clear: the diamond lands and the hero level opens.</summary>
+    [Shot("StageNewClearPopup_Ace")]
+    static void ClearAce(GameHarness game)
+    {
+        game.Seed(new() { Stage = 6 }).ToLobby().EnterStage(2, StageMode.GOSU).AwaitPlay().PlayToEnd();
+        game.Popup<PopupStageNewClearPopup>(ID.StageNewClearPopup, 90);
+        game.Run(3.5f);
+    }
+
     [Shot("StageNewClearPopup_Replay")]
     static void ClearAgain(GameHarness game)
     {

@@ -202,6 +202,8 @@ public sealed partial class InGameMono
             hammerEffectList.Add(mark);
         }
         engine.gameState = STATE.UI_PAUSE;
+        // With nothing to mark the board still has no move, so the offer opens all the same, sooner: without it the stage
+        // could neither go on nor end.
         yield return Wait.Seconds(hammerEffectList.Count > 0 ? 1.8f : 0.5f);
         open?.Invoke(isShuffle: false);
     }

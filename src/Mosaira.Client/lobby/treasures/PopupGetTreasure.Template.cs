@@ -9,6 +9,10 @@ public sealed partial class PopupGetTreasure
 {
     const string RevealClip = "Reveal";
 
+    // A treasure is found over a stage's result, whose coin counter stays above every popup: a little smaller and lower, the
+    // ribbon's title runs clear of it, and the panel still ends above the screen's lower edge.
+    const float ClearOfTopBarScale = 0.94f, ClearOfTopBarY = -36;
+
     [Template("Prefabs/Popup_GetTreasure")]
     static PopupGetTreasure Build()
     {
@@ -26,7 +30,7 @@ public sealed partial class PopupGetTreasure
             Group(Prototype(PrefabSubTreasure.Build).Node).At(0, 46).Slot(RT.subTreasurePos),
             Group(RewardStrip()).At(0, 18),
             TextButton(BTN.see_all_treasure, TXT.see_all_treasure, Tone.Quiet, 230, 48).At(0, -154),
-            CloseButton(BTN.exit)).At(0, -14)).Ref(out Node container).Sounding(PlayOpenPopup));
+            CloseButton(BTN.exit)).Scaled(ClearOfTopBarScale).At(0, ClearOfTopBarY)).Ref(out Node container).Sounding(PlayOpenPopup));
 
         popup.m_Animator = container.Add(new Animator().Add(new Clip(RevealClip, 1.2f)
             .Rotate(chest, (0, 0), (0.1f, -9), (0.2f, 9), (0.3f, -12), (0.4f, 12), (0.5f, 0))

@@ -81,6 +81,7 @@ public sealed class AgeGate_ConfirmView : AgeGate_BaseView
         _webView = Kit.Panel(Canvas.DefaultHeight, PageHeight, page.Node).Named("AgeGate_AgreementView");
         _webView.SetParent(Node.Parent);
         page.MessageReceived += link => OnMessage(After(MessageScheme, link));
+        // A page that cannot load never answers; counting it as unverified spares the player a dead page.
         page.PageError += (_, _, _) => OnMessage("");
         page.Show();
         page.Load(Gate.ConfirmUrl);

@@ -141,13 +141,17 @@ public sealed class AgeGate_InputView : AgeGate_BaseView
     IEnumerator Co_Move(AgeGateUI_InputField inputField)
     {
         // A keyboard slides in, so its height counts only once it has stood still for a while.
-        var lastHeight = 0f;
-        for (var steady = 0; steady < SteadyFrames;)
+        var (lastHeight, steady) = (0f, 0);
+        while (true)
         {
             yield return null;
             var (visible, height, _) = Keyboard;
-            steady = visible && height >= LeastKeyboardHeight && height == lastHeight ? steady + 1 : 0;
-            lastHeight = height;
+            if (height < LeastKeyboardHeight || height != lastHeight)
+                (steady, lastHeight) = (0, height);
+            else if (++steady >= SteadyFrames && visible)
+                break;
+            else if (steady >= SteadyFrames)
+                steady = 0;
         }
         if (_camera is null)
             yield break;

@@ -48,8 +48,6 @@ public sealed partial class Loader
 
     void ShowLoginBtn()
     {
-        // Nothing loads while the game waits for the player; the next step brings the bar back.
-        m_LoadingBar.Active = false;
         Btn(BTN.guest).Node.Active = true;
         Rt(RT.Reward).Active = Prefs.GetInt(LoginRewardTakenPref) == 0;
         Btn(BTN.Sns).Node.Active = true;

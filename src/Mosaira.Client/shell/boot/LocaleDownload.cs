@@ -8,8 +8,11 @@ namespace Mosaira.Client.Shell;
 /// <summary>Fetches and installs a table of texts. When that fails, the texts in use stay.</summary>
 static class LocaleDownload
 {
+    // The start waits for this download, so one that never answers must not hold it for good.
     const float TimeLimitSeconds = 30;
 
+    // The address is fetched as it stands: a secure address cut short of its scheme reaches no server, and the new texts
+    // would never arrive.
     public static IEnumerator Run(string url)
     {
         QlmDebug.Log("Start DownloadLocale...");

@@ -12,6 +12,7 @@ public sealed partial class GameMain
 
     public IEnumerator Co_DownloadAssetBundle(Action<int>? callBack, int episode)
     {
+        // An entry without an address can no more be fetched than a missing one.
         if (Model.Instance.game_rsc_set.GetValueOrDefault(AssetBundleLoader.AssetKey) is not { url: { } url } entry)
         {
             ShowMessage("E_NOT_FOUND_ASSET_KEY".Locale(), Loader.LoadLoaderScene);

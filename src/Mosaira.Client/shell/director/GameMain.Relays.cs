@@ -34,9 +34,11 @@ public sealed partial class GameMain
 
     public int ShopStack_GetStackCount() => ShopStack?.Count ?? 0;
 
-    /// <summary>A stage that was paused for the shop plays on, unless the offer that led there is still open.</summary>
+    /// <summary>A stage that was paused for the shop plays on once nothing is open over it any more.</summary>
     public void OnHidePopupItemBuySelect(bool isSuccess)
     {
+        // Waiting for the last popup rather than the shop alone: the offer that led to the shop may still be up, and the
+        // stage's clock would run on behind it.
         if (PopupManager.Instance.GetPopupStackCount() == 0)
             ChangeStageState(InGame.Config.STATE.UI_PAUSE, InGame.Config.STATE.PLAY);
     }

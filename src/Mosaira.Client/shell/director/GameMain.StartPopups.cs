@@ -17,6 +17,8 @@ public sealed partial class GameMain
 
     public IEnumerator Co_CheckInvitePopup()
     {
+        // Only the popup is waited for: on Facebook an invitation opens the platform's own dialog, which never reports the
+        // end of its preparation, and waiting for that would hold the caller for good.
         Lobby.ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Invite, null);
         yield return Await.PopupClosed(ID.SocialActionGlobal);
     }
@@ -143,6 +145,8 @@ public sealed partial class GameMain
         LoadingShort.Show(false);
         yield return Await.Reply(done => Server.Instance.stage_info_set(done, stage, episode, force: false));
         LoadingShort.Hide();
+        // An episode that the server did not open gets no opening: it would tell of an unlock that never happened and
+        // replay the story of the episode the player is already in.
         if (Progress.GetEpisode() <= storedEpisode)
             yield break;
         WorldMap.ShowEpisodeUnlockAnimation(false);

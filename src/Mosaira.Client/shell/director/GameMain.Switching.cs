@@ -58,8 +58,6 @@ public sealed partial class GameMain
         PopupManager.Instance.Clear();
         yield return Wait.EndOfFrame;
         AssetManager.Clean();
-        // Otherwise every sound once heard would stay loaded for the rest of the evening.
-        SoundManager.Clear();
         yield return CoroutineStarter.WaitFor1000ms;
         MetaGameUI.Instance.m_Canvas.Enabled = false;
         yield return Wait.EndOfFrame;

@@ -18,8 +18,14 @@ public sealed partial class InGameController
         var won = Model.Instance.roulette_reward?.item_ids;
         if (won.IsNullOrEmpty())
         {
+            // A lesson step takes the place of the friend popups, which alone need the refreshed ranking.
+            if (ShowClearTutorial())
+            {
+                OnStageClearActionStart();
+                return false;
+            }
             RefreshStageResult();
-            if (ShowClearTutorial() || !ShowPopupWinStage())
+            if (!ShowPopupWinStage())
                 OnStageClearActionStart();
             return false;
         }

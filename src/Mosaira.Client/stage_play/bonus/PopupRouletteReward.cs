@@ -59,6 +59,8 @@ public sealed partial class PopupRouletteReward : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         Rt(RT.reward_light).StopTweens();
         ((BTN)buttonId == BTN.treasureSee ? OnTreasure : OnConfirm)();
     }
@@ -96,6 +98,7 @@ public sealed partial class PopupRouletteReward : UIPopup
             ERewardType.TREASURE when item is not null => (item.name.Locale(), "TREASURE_COMMON_DESC".Locale()),
             _ => ("", ""),
         };
+        // The badge and the minutes belong to the endless-heart items alone, not to the treasure items numbered above them.
         Img(IMG.infinite).Enabled = Txt(TXT.infinite_min).Enabled = prize.IsInfiniteHeart();
         Txt(TXT.infinite_min).Value = item?.value + "TIME_MIN".Locale();
     }

@@ -102,6 +102,10 @@ public sealed partial class InGameController
     }
 
     /// <summary>One hammer from the no-match offer is free each UTC day.</summary>
+    /// <remarks>
+    /// The whole date is compared, not the day of the month alone, so that a player who last took it on the same day of an
+    /// earlier month still gets today's. A text that does not read back as a time counts as never used.
+    /// </remarks>
     public bool IsAvailableFreeHammer() =>
         !DateTime.TryParse(Prefs.GetString(FreeHammerPref), CultureInfo.InvariantCulture, out var lastUse)
         || lastUse.Date != TimeManager.GetUtcNow().Date;
@@ -180,8 +184,12 @@ public sealed partial class InGameController
 
     internal static void ArmHammer(bool isFromPopup)
     {
+        var isOutAlready = Core.isToyHammerMode;
         Core.SetBlocksSpeedForkMode(isFromPopup);
         Hud.ShowToyHammerReady(false);
+        // The HUD takes a hammer out only once, and says so only then; the player who chose it again is told again.
+        if (isOutAlready)
+            Hud.ShowIndicator(InGameUI.IndicatorTxt.INGAME_INDICATOR_HAMMER_ON);
     }
 
     static void DisarmHammer()

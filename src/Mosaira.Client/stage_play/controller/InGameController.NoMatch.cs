@@ -45,6 +45,9 @@ public sealed partial class InGameController
     }
 
     /// <summary>Also the shop's way back into play, when what it sold is used at once.</summary>
+    /// <remarks>
+    /// The music comes back up with it, or an undo or a bought item would leave the rest of the stage at the offer's low volume.
+    /// </remarks>
     public void HidePopupUseItemHammer()
     {
         PopupManager.Instance.ClosePopup(PopupManager.ID.UseItemHammer);
@@ -147,7 +150,8 @@ public sealed partial class InGameController
     void HammerFromOffer()
     {
         ResumeAfterOffer();
-        if (IsAvailableFreeHammer())
+        // A hammer that is already out becomes the offer's, which the button cannot put away, rather than going back in.
+        if (Core.isToyHammerMode || IsAvailableFreeHammer())
             ArmHammer(isFromPopup: true);
         else
             OnUseActiveItem_SqueakyHammer(true);

@@ -58,11 +58,15 @@ public sealed partial class InGameController
             Core.showMissionBlockEffects();
         if (Core.isUsedHelperItem)
             Core.ShowNoneClickableBlockWithoutHintAni();
+        if (!IsNormalMode)
+        {
+            PlayStageMusic();
+            Core.Play();
+            return;
+        }
+
         Core.Play();
         PlayStageMusic();
-        if (!IsNormalMode)
-            return;
-
         TeachOnTheBoard();
         if (currentMissionType == EMissionType.BOSS)
             BossVoices.Laugh(currentStage / WorldMapController.STAGE_CNT_INIT + 1);

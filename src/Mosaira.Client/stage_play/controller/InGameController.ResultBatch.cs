@@ -63,6 +63,10 @@ public sealed partial class InGameController
         GameMain.Instance.readyPopupEventPackageItem = true;
     }
 
+    /// <remarks>
+    /// The stored time is kept only when it is a real, faster time. Compared as whole numbers, a time with a fraction would read
+    /// as 0 and a fail's "0" would stand for ever, so a slower time or none at all would replace the best one.
+    /// </remarks>
     ServerData.Stage ClearRecord(StageResult result)
     {
         var best = RecordOf(currentStage)?.play_time;

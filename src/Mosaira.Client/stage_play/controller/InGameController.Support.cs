@@ -19,7 +19,9 @@ public sealed partial class InGameController
         if (!IsFrontier(inStage) || RecordOf(inStage) is not { } record)
             return support;
         var failPoints = record.fail_cnt.IntValue();
-        var row = Statics.Instance.support_rate.Values.Where(each => each.point <= failPoints).MaxBy(each => each.point);
+        // In the order of the ids, so that of two rows with the same points the lower id wins however the table was written.
+        var row = Statics.Instance.support_rate.OrderBy(entry => entry.Key).Select(entry => entry.Value)
+            .Where(each => each.point <= failPoints).MaxBy(each => each.point);
         if (row is null || Rng.Range(0, 100) > row.rate)
             return support;
         if (Config.Deploy is Config.DEPLOY.DEV or Config.DEPLOY.STAGE)

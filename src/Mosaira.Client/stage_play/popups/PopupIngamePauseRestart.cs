@@ -45,7 +45,7 @@ public sealed class PopupIngamePauseRestart : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        ((BTN)buttonId == BTN.yes ? OnOk : OnCancel)?.Invoke();
+        ((BTN)buttonId switch { BTN.yes => OnOk, BTN.no => OnCancel, _ => null })?.Invoke();
     }
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.no);

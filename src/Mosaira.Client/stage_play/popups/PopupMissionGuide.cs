@@ -99,6 +99,7 @@ public sealed partial class PopupMissionGuide : UIPopup
             case EMissionType.FIND_TOBBLE: return ("INGAME_MISSION_FIND_TOBBLE".Locale(), "normal", [IMG.mission_icon_tobble]);
             case EMissionType.ELECTRIC_CHARGE:
                 return ("INGAME_MISSION_REMOVE_ELECTRIC_TILES".Locale(), "mission", [IMG.mission_electric_battery, IMG.mission_electric]);
+            // A text of the locale tables like every other goal, so that a player reads it in their own language.
             case EMissionType.TIME_ATTACK_10: return ("INGAME_MISSION_TIME_ATTACK".Locale(), "normal", [IMG.mission_icon_pae]);
             case EMissionType.INFINITY_TIME: return ("INGAME_INFINITE_MISSION_REMOVE_ALL".Locale(), "normal", [IMG.mission_icon_pae]);
             default:

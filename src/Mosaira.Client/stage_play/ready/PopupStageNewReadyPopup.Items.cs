@@ -144,6 +144,7 @@ public sealed partial class PopupStageNewReadyPopup
     {
         var info = Txt(TXT.itemInfo);
         info.Value = key.Locale();
+        // A description longer than its label is shrunk to fit it, so the icon stands at the label's edge and not beyond it.
         Img(IMG.iconInfo).Node.AnchoredPosition = new(-0.5f * MathF.Min(info.PreferredWidth, info.Node.Width) - 15, -55.3f);
     }
 

@@ -84,9 +84,12 @@ public sealed partial class PopupStageNewReadyPopup
             Icon(40, $"AssetBundle/Texture/ItemShop/{item.Id}_disable_shop").Faded(0.7f), Glyph("lock", 20).At(15, -16)));
     }
 
-    /// <summary>Marks the skill that the stage's lesson gives away.</summary>
+    /// <summary>
+    /// Marks the skill that the stage's lesson gives away. It hangs from the button's lower edge, where a free skill shows
+    /// neither a count nor a price, and not from the top, where the shelf's heading runs.
+    /// </summary>
     static Node GiftTag() => Group(Picture(ButtonArt(Tone.Stop), 50, 20).With(Caption(11, 44).At(0, 1).Localized("TUTO_FREE")))
-        .At(0, 29).Turned(-6).Named(GiftTagName).Hidden();
+        .At(0, -26).Turned(-6).Named(GiftTagName).Hidden();
 
     static Node StartButton() => ToneButton(BTN.GameStart, Tone.Go, 216, 58,
         Icon(30, "Results/diamond").At(-66, 7).Slot(IMG.gosu),

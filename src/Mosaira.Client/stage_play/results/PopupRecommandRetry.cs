@@ -46,10 +46,12 @@ public sealed partial class PopupRecommandRetry : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        if ((BTN)buttonId == BTN.buy)
-            OnBuy(_package_id);
-        else
-            ((BTN)buttonId == BTN.quit ? OnExit : OnContinue)();
+        switch ((BTN)buttonId)
+        {
+            case BTN.quit: OnExit(); break;
+            case BTN.buy: OnBuy(_package_id); break;
+            case BTN.continue_game: OnContinue(); break;
+        }
     }
 
     public override bool DispatchCloseEvent() => CloseBy(_popup_type == POPUP_TYPE.PAUSE_POPUP ? BTN.continue_game : BTN.quit);

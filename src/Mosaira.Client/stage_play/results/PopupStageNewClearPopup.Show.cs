@@ -103,13 +103,13 @@ public sealed partial class PopupStageNewClearPopup
             SoundManager.PlaySoundOneshot(ESoundID.clear_popup_get_star);
         }
         if (stars == StageLevels.PlainStars)
-            yield return Unlock(RT.Star_diamond_lock, RT.Star_diamond_unlock, 0.45f);
+            yield return Unlock(RT.Star_diamond_lock, RT.Star_diamond_unlock, 0.45f, withFlourish: false);
     }
 
     IEnumerator RevealDiamond()
     {
         yield return RevealGem(RT.Star_diamond, 0.6f);
-        yield return Unlock(RT.Star_ruby_lock, RT.Star_ruby_unlock, 0.25f);
+        yield return Unlock(RT.Star_ruby_lock, RT.Star_ruby_unlock, 0.25f, withFlourish: true);
     }
 
     IEnumerator RevealRuby()
@@ -128,10 +128,12 @@ public sealed partial class PopupStageNewClearPopup
         StageLevels.ShowFlourish(Rt(gem), true);
     }
 
-    IEnumerator Unlock(RT padlock, RT breaking, float delay)
+    /// <param name="withFlourish">Whether the opened level glows: the hero level does, as the diamond beside it lands.</param>
+    IEnumerator Unlock(RT padlock, RT breaking, float delay, bool withFlourish)
     {
         yield return Wait.Seconds(delay);
         (Rt(padlock).Active, Rt(breaking).Active) = (false, true);
+        StageLevels.ShowFlourish(Rt(breaking), withFlourish);
         SoundManager.PlaySoundOneshot(ESoundID.clear_popup_get_juwel);
         yield return Wait.Seconds(0.25f);
         SoundManager.PlaySoundOneshot(ESoundID.effect_unlock);

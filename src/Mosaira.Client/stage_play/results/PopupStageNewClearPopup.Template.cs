@@ -12,6 +12,8 @@ public sealed partial class PopupStageNewClearPopup
     const float ReelPitch = 40;
     const float GemSize = 40;
 
+    static readonly Color OpenedGlow = Color.Hex(0xff5a7a).WithAlpha(0.5f);
+
     [Template("Prefabs/Popup_StageNewClearPopup")]
     static PopupStageNewClearPopup Build()
     {
@@ -65,7 +67,11 @@ public sealed partial class PopupStageNewClearPopup
 
     static Node GemSocket(string kind, RT gem, RT padlock, RT unlock)
     {
-        var breaking = Group(ResultWidgets.Burst().Hidden().Ref(out Node burst), Glyph("lock", GemSize * 0.55f).Ref(out Node shackle));
+        // The glow that tells of a level now open stands round the socket, while the breaking lock stands where the padlock was.
+        var opened = Glow(GemSize * 1.9f).Tint(OpenedGlow).Pulsing().At(-GemSize * 0.24f, GemSize * 0.22f)
+            .Named(ResultWidgets.Flourish).Hidden();
+        var breaking = Group(opened, ResultWidgets.Burst().Hidden().Ref(out Node burst),
+            Glyph("lock", GemSize * 0.55f).Ref(out Node shackle));
         breaking.At(GemSize * 0.24f, -GemSize * 0.22f).Slot(unlock).Hidden().Playing(new Clip("Unlock", 0.6f)
             .Rotate(shackle, (0, 0), (0.06f, 18), (0.12f, -18), (0.18f, 18), (0.25f, 0)).Show(burst, 0.25f)
             .Scale(shackle, (0, 1), (0.25f, 1.3f), (0.6f, 2.2f)).Fade(shackle, (0.25f, 1), (0.6f, 0)));

@@ -181,7 +181,7 @@ public sealed partial class PopupStageNewClearPopup : StageRankingPopup
         Txt(TXT.first_reward_Cnt_challange).Value =
             StageLevels.FirstReward(best == StageLevels.PlainStars ? StageMode.GOSU : StageMode.DALIN);
         if (level is null)
-            Img(IMG.first_reward_box_challange).Node.LocalScale = new(-0.8f, 1.2f, 1);
+            Img(IMG.first_reward_box_challange).Node.LocalScale = new(-0.8f, 1.2f, 0);
     }
 
     void SetBonusLine(RewardData[] rewards)

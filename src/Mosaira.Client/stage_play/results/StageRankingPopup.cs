@@ -40,6 +40,7 @@ public abstract class StageRankingPopup : StageSheetPopup
     protected bool ShowRanking(bool isGuest, List<FriendsInfo>? list, Button login, Button invite)
     {
         _rankList = list ?? [];
+        // A guest is offered the sign-in alone, so that it never stands over a ranking left from an earlier showing.
         var listed = !isGuest && _rankList.Count > 0;
         (login.Node.Active, invite.Node.Active, m_rankSC.Node.Active) = (isGuest, !isGuest && !listed, listed);
         Covers.Left.Enabled = false;

@@ -43,7 +43,7 @@ public sealed class PopupTutorialItemUnlock : UIPopup
     {
         base.OnButtonEvent(buttonId);
         Clear();
-        ((BTN)buttonId switch { BTN.exit => OnExit, BTN.confirm => OnConfirm, _ => OnPlay })?.Invoke();
+        ((BTN)buttonId switch { BTN.exit => OnExit, BTN.confirm => OnConfirm, BTN.play => OnPlay, _ => null })?.Invoke();
     }
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);

@@ -50,7 +50,13 @@ public sealed class PopupTutorialReward : UIPopup
     {
         base.OnButtonEvent(buttonId);
         Rt(RT.reward_light).StopTweens();
-        ((BTN)buttonId switch { BTN.exit => OnExit, BTN.treasureSee => OnTreasure, _ => OnConfirm })?.Invoke();
+        ((BTN)buttonId switch
+        {
+            BTN.exit => OnExit,
+            BTN.treasureSee => OnTreasure,
+            BTN.confirm_blue or BTN.confirm => OnConfirm,
+            _ => null,
+        })?.Invoke();
     }
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);
@@ -71,8 +77,14 @@ public sealed class PopupTutorialReward : UIPopup
             Btn(button).Node.Active = true;
     }
 
+    /// <summary>
+    /// Lower than other dialogs: a lesson's reward comes over a stage's result, whose coin counter stays above every popup,
+    /// and the ribbon's title must not run under it.
+    /// </summary>
+    const float ClearOfTopBar = -30;
+
     [Template("Prefabs/Popup_TutorialReward")]
-    static PopupTutorialReward Build() => Dialog<PopupTutorialReward>(420, 384,
+    static PopupTutorialReward Build() => Root<PopupTutorialReward>(Dimmer(), Panel(420, 384,
         Well(360, 126, Group(Rays(250).Slot(RT.reward_light), Icon(96).Slot(IMG.item), Sparkles(280, 100)).Stretch(3).Clipped()).At(0, 85),
         Ribbon(TXT.title_condition),
         Label(24, 340).Tint(Theme.Accent).At(0, 0).Slot(TXT.itemName),
@@ -82,5 +94,5 @@ public sealed class PopupTutorialReward : UIPopup
             TextButton(BTN.treasureSee, TXT.treasureSee, Tone.Go, 190),
             TextButton(BTN.confirm, TXT.receive)).At(0, -138),
         CloseButton(BTN.exit),
-        Confetti().At(0, 70));
+        Confetti().At(0, 70)).At(0, ClearOfTopBar).PopIn());
 }

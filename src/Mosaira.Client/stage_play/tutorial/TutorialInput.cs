@@ -119,6 +119,7 @@ public sealed partial class TutorialInput : Component
         _trackingTarget = _trackingTarget.Alive() ?? Node.FindActive(_objName);
         var wasLeft = tmpPos.X < 0;
         FollowTarget();
+        // A target that appears or moves later may cross to the figure's side; the figure then changes sides to keep clear of it.
         if (wasLeft == tmpPos.X < 0)
             return;
         StandOppositeTarget();

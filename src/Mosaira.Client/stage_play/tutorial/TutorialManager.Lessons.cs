@@ -20,7 +20,10 @@ public static partial class TutorialManager
     static PopupStageNewReadyPopup? ReadyPopup =>
         PopupManager.Instance.GetPopup<PopupStageNewReadyPopup>(PopupManager.ID.StageNewReadyPopup);
 
-    /// <summary>From the notice, which precedes the boss's first landing, until the lesson on the board is over.</summary>
+    /// <summary>
+    /// From the notice, which precedes the boss's first landing, until the lesson on the board is over. The set number outlives
+    /// its chain, and a lesson long over must not send every later boss to the lesson's tile.
+    /// </summary>
     public static bool IsTeachingBosses => _stage == InGameController.playData.GetStage()
         && (_set_num == BossNotice || (_set_num == BossLesson && _callBack is not null));
 

@@ -82,6 +82,10 @@ public static partial class TutorialManager
         GoOn();
     }
 
+    /// <summary>
+    /// Leaves for the profile. The reward is paid, so it is marked: asking again would only be refused. The chain ends when the
+    /// profile closes, so that a caller waiting for it, such as the map after a stage, is not left waiting.
+    /// </summary>
     static void OnGoTo_PopupTutorialReward()
     {
         MarkRewardTaken();

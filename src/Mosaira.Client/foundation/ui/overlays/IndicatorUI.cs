@@ -24,6 +24,13 @@ public sealed class IndicatorUI : UIMono
 
     const float WidestBox = 800;
 
+    /// <summary>
+    /// Along the top of the screen, over the title of the popup that it answers for, which the player has read already. The
+    /// lower part of a popup holds its buttons and its notes, such as the inbox's "Collect all", which a toast must leave
+    /// in sight.
+    /// </summary>
+    const float TitleBandY = 196;
+
     Canvas m_Canvas = null!;
     Animator m_Indicator = null!;
 
@@ -73,6 +80,6 @@ public sealed class IndicatorUI : UIMono
         return toast;
 
         Clip Showing(string name, float seconds) => new Clip(name, seconds).Show(box).Then("Idle")
-            .Y(box, (0, -190), (0.3f, -150, Ease.OutBack)).Fade(box, (0, 0), (0.15f, 1), (seconds - 0.3f, 1), (seconds, 0));
+            .Y(box, (0, TitleBandY + 40), (0.3f, TitleBandY, Ease.OutBack)).Fade(box, (0, 0), (0.15f, 1), (seconds - 0.3f, 1), (seconds, 0));
     }
 }

@@ -1,0 +1,83 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Social;
+using Mosaira.Client.StagePlay;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+using Mosaira.Runtime.UI;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
+using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
+
+namespace Mosaira.Client.Tests.Foundation;
+
+/// <summary>What lies over something else on the screen covers nothing that the player has to read, in every language.</summary>
+public sealed class CoveringTests
+{
+    public static TheoryData<string> Languages => ["en", "ko", "ja", "zh_simp", "zh_trad"];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheTagOfASkillThatALessonGivesAwayLeavesTheShelfsHeadingInSight(string language)
+    {
+        using var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 5 }).ToLobby();
+        MetaGameController.instance.ShowStageReadyPopup_New(5, StageMode.NORMAL, false, false);
+        var ready = game.Popup<PopupStageNewReadyPopup>(ID.StageNewReadyPopup);
+        game.Run(2);
+        var tag = ready.Btn(PopupStageNewReadyPopup.BTN.skill1).Node.FindChild("lesson_gift")!;
+        Assert.True(tag.ActiveInHierarchy);
+        Assert.Empty(Covered(tag));
+
+        // The heading then tells what the skill does, which is longer.
+        game.Press(PopupStageNewReadyPopup.BTN.skill1);
+        Assert.Empty(Covered(tag));
+    }
+
+    /// <summary>A stage's result keeps its coin counter above every popup, also above those that open over it.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheCoinCounterAboveAStagesResultLeavesTheTitlesOfTheRewardsOverItInSight(string language)
+    {
+        using var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 40 }).ToLobby();
+        PopupManager.Instance.ShowPopup<PopupStageNewClearPopup>(ID.StageNewClearPopup);
+        game.Run(1);
+        var coins = MetaGameUI.Instance.Rt(MetaGameUI.RT.Coin);
+        Assert.True(coins.ActiveInHierarchy);
+
+        var lesson = PopupManager.Instance.ShowPopup<PopupTutorialReward>(ID.TutorialReward);
+        lesson.SetInfo("6:1001:1", "TUTO_TREASURE".Locale());
+        game.Run(2.5f);
+        Assert.Empty(Covered(coins, lesson.Node));
+        PopupManager.Instance.ClosePopup(ID.TutorialReward);
+
+        var treasure = PopupManager.Instance.ShowPopup<PopupGetTreasure>(ID.GetTreasure);
+        treasure.SetInfo(1005, 2, 31);
+        game.Run(3);
+        Assert.Empty(Covered(coins, treasure.Node));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheToastOverTheInboxLeavesItsButtonsAndMessagesInSight(string language)
+    {
+        using var game = new GameHarness(new() { Language = language });
+        game.WithFriends("Ana", ("Kit", 4)).ToLobbyAs("Ana");
+        game.Seed(new() { Inbox = true, Friends = [new(game.People.Named("Kit").Id, "Kit")] });
+        MetaGameController.instance.ShowPopupMsgBox();
+        var inbox = game.Popup<PopupMessage>(ID.Message);
+        game.Run(2);
+
+        IndicatorUI.Instance.ShowIndicator(IndicatorUI.IndicatorText.INDICATOR_FULL_HEART);
+        game.Run(0.6f);
+        var toast = IndicatorUI.Instance.Rt(IndicatorUI.RT.Indicator);
+        var area = GameHarness.PaintedArea(toast);
+        // The close button in the corner may be grazed by the toast's end, never hidden.
+        Assert.DoesNotContain(GameHarness.ReachableButtons, button => area.Contains(button.Node.ScreenRect.Center));
+        // The title names the popup that the player is in, and the toast answers for it.
+        Assert.Empty(Covered(toast, inbox.Node, except: text => text.Node.FindAbove<TitleRibbon>() is not null));
+    }
+
+    /// <summary>The words of the texts in the popup, or anywhere, whose letters lie under the cover or over it.</summary>
+    static List<string> Covered(Node cover, Node? within = null, Func<Text, bool>? except = null) =>
+        [.. GameHarness.TextsMeeting(cover).Where(text => (within is null || text.Node.IsWithin(within)) && except?.Invoke(text) != true)
+            .Select(text => text.Value)];
+}

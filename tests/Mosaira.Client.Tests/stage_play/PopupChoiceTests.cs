@@ -1,0 +1,79 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Puzzle;
+using Mosaira.Client.StagePlay;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
+
+namespace Mosaira.Client.Tests.StagePlay;
+
+/// <summary>The popups of a stage report the choice of the button pressed, and nothing for an id that is none of theirs.</summary>
+public class PopupChoiceTests : GameJourney
+{
+    const int NoButton = 99;
+
+    [Theory]
+    [InlineData(ID.RecommandRetry, 0, "exit")]
+    [InlineData(ID.RecommandRetry, 1, "buy 115")]
+    [InlineData(ID.RecommandRetry, 2, "continue")]
+    [InlineData(ID.RecommandRetry, NoButton, "")]
+    [InlineData(ID.RouletteReward, 0, "treasure")]
+    [InlineData(ID.RouletteReward, 1, "confirm")]
+    [InlineData(ID.RouletteReward, 2, "confirm")]
+    [InlineData(ID.RouletteReward, NoButton, "")]
+    [InlineData(ID.TutorialItemUnlock, 0, "exit")]
+    [InlineData(ID.TutorialItemUnlock, 1, "confirm")]
+    [InlineData(ID.TutorialItemUnlock, 2, "play")]
+    [InlineData(ID.TutorialItemUnlock, NoButton, "")]
+    [InlineData(ID.TutorialReward, 0, "exit")]
+    [InlineData(ID.TutorialReward, 1, "treasure")]
+    [InlineData(ID.TutorialReward, 2, "confirm")]
+    [InlineData(ID.TutorialReward, 3, "confirm")]
+    [InlineData(ID.TutorialReward, NoButton, "")]
+    [InlineData(ID.IngamePauseRestart, 0, "ok")]
+    [InlineData(ID.IngamePauseRestart, 1, "cancel")]
+    [InlineData(ID.IngamePauseRestart, NoButton, "")]
+    public void EachButtonReportsItsOwnChoice(ID id, int button, string reported)
+    {
+        Game.SignedIn();
+        var heard = "";
+        void Heard(string choice) => heard += choice;
+        UIPopup popup = id switch
+        {
+            ID.RecommandRetry => Show<PopupRecommandRetry>(id, retry =>
+            {
+                retry.SetInfo(PopupRecommandRetry.EVENT_TYPE.STAGE_CLEAR, PopupRecommandRetry.POPUP_TYPE.PAUSE_POPUP, "quit", 115, 0);
+                (retry.OnExit, retry.OnContinue, retry.OnBuy) = (() => Heard("exit"), () => Heard("continue"), pid => Heard($"buy {pid}"));
+            }),
+            ID.RouletteReward => Show<PopupRouletteReward>(id, prize =>
+            {
+                prize.SetInfo("101", "2:0:200");
+                (prize.OnConfirm, prize.OnTreasure) = (() => Heard("confirm"), () => Heard("treasure"));
+            }),
+            ID.TutorialItemUnlock => Show<PopupTutorialItemUnlock>(id, notice =>
+            {
+                notice.SetInfo("tuto_item_2", null, "ITEM_HAMMER_NAME", "ITEM_HAMMER_DESC", true);
+                (notice.OnExit, notice.OnConfirm, notice.OnPlay) = (() => Heard("exit"), () => Heard("confirm"), () => Heard("play"));
+            }),
+            ID.TutorialReward => Show<PopupTutorialReward>(id, reward =>
+            {
+                reward.SetInfo("3:5:2", "ITEM_HAMMER_DESC");
+                (reward.OnExit, reward.OnConfirm, reward.OnTreasure) = (() => Heard("exit"), () => Heard("confirm"), () => Heard("treasure"));
+            }),
+            _ => Show<PopupIngamePauseRestart>(id, question =>
+            {
+                question.SetInfo(PopupIngamePauseRestart.Type.QUIT, EMissionType.DESTROY_ALL, 12);
+                (question.OnOk, question.OnCancel) = (() => Heard("ok"), () => Heard("cancel"));
+            }),
+        };
+
+        popup.OnButtonEvent(button);
+
+        Assert.Equal(reported, heard);
+    }
+
+    static T Show<T>(ID id, Action<T> fill) where T : UIPopup
+    {
+        var popup = PopupManager.Instance.ShowPopup<T>(id);
+        fill(popup);
+        return popup;
+    }
+}
