@@ -146,12 +146,33 @@ public class StorageTests : ServerTest
     {
         SignIn();
         Stop();
+        // A drive mounted read-only, where this system lets a process mount one for itself. Where it does not, a lock in the way
+        // that no process holds, a folder in its place, fails to open in the same way: for another reason than another's hold.
+        var mounted = ServerProcess.CanMountReadOnly(Options.DataFolder);
+        if (!mounted)
+        {
+            var lockFile = Path.Combine(Options.DataFolder, Database.FileName + ".lock");
+            File.Delete(lockFile);
+            Directory.CreateDirectory(lockFile);
+        }
         var before = FolderContents();
         var waited = Stopwatch.StartNew();
-        using (var readOnly = new ServerProcess(Options, readOnly: true))
+        using (var readOnly = new ServerProcess(Options, readOnly: mounted))
             Assert.Equal(nameof(DataFolderUnwritableException), readOnly.Refusal);
         Assert.True(waited.Elapsed < Database.OpeningLimit, $"told after {waited.Elapsed}");
         Assert.Equal(before, FolderContents());
+    }
+
+    [Theory]
+    [InlineData(11, true)] // another process has it open for itself
+    [InlineData(30, false)] // a drive mounted read-only
+    [InlineData(28, false)] // no room left
+    [InlineData(13, false)] // no right to write
+    public void Only_another_process_holding_the_lock_reads_as_held(int error, bool held)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Assert.Equal(held, FileLock.IsHeldElsewhere(new IOException("opening the lock", error)));
     }
 
     [Fact]

@@ -35,6 +35,26 @@ sealed class ServerProcess : IDisposable
     // Run by sh with the folder as $0 and the command after it.
     const string ReadOnlyMount = @"mount --bind ""$0"" ""$0"" && mount -o remount,bind,ro ""$0"" && exec ""$@""";
 
+    /// <summary>Whether this system lets a process mount a folder read-only for itself; a chroot or a container often does not.</summary>
+    public static bool CanMountReadOnly(string folder)
+    {
+        try
+        {
+            using var probe = Process.Start(new ProcessStartInfo("unshare", ["--map-root-user", "--mount", "sh", "-c", ReadOnlyMount, folder, "true"])
+            {
+                RedirectStandardOutput = true, RedirectStandardError = true,
+            })!;
+            probe.StandardOutput.ReadToEnd();
+            probe.StandardError.ReadToEnd();
+            probe.WaitForExit();
+            return probe.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
     public int Port { get; private set; }
 
     /// <summary>The type of the exception that ended the server's start, or null while it listens.</summary>

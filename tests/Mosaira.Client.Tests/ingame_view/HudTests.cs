@@ -81,6 +81,21 @@ public class HudTests : BoardTest
     }
 
     [Fact]
+    public void TheHurryUpComesBackWhenPlayGoesOnAfterAnOfferInTheLastSeconds()
+    {
+        Deal(Shown with { Seconds = 12 }, SevenPairs);
+        var hurry = "STAGE_HURRY".Locale();
+        Game.RunUntil(() => GameHarness.Shows(hurry));
+        Engine.PauseTimer();
+        Game.Run(1);
+        Assert.False(GameHarness.Shows(hurry));
+        Engine.ResumeTimer();
+        Game.Run(0.5f);
+        Assert.True(GameHarness.Shows(hurry));
+        Assert.True(Engine.isWarning);
+    }
+
+    [Fact]
     public void ABossGaugeFadesOnlyAfterItsLastReport()
     {
         Deal(Shown, SevenPairs);

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Harness;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Animation;
 using static Mosaira.Client.Lobby.MetaGameUI;
 
 namespace Mosaira.Client.Tests.Lobby;
@@ -22,6 +24,25 @@ public class HudTests
         Assert.Equal("1,000", coins.Value);
     }
 
+    [Fact]
+    public void EveryCoinOfAResultFliesToTheCounterTheFirstAfterShowingItself()
+    {
+        using var game = new GameHarness().OnMap();
+        const int coins = 8;
+        ResultCoinEffect[] Flying() => [.. Instance.Node.AllBelow<ResultCoinEffect>().Where(coin => coin.Node.ActiveInHierarchy)];
+        game.Audio.Effects.Clear();
+
+        Instance.ShowResultCoin(coins);
+        game.Run(0.15f);
+        var first = Assert.Single(Flying());
+        Assert.Equal(("show", false), (first.Node.Get<Animator>().State, first.m_EffectStarted));
+        Assert.Equal(Vector3.One, first.Node.LocalScale);
+
+        game.Run(3);
+        Assert.Equal(coins, game.Audio.Effects.Count(effect => effect.Name == nameof(ESoundID.tile_coin_match)));
+        Assert.Empty(Instance.Node.AllBelow<ResultCoinEffect>());
+    }
+
     [Theory]
     [InlineData(PopupManager.ID.StageNewReadyPopup, true, false)]
     [InlineData(PopupManager.ID.StageNewClearPopup, false, true)]
@@ -30,9 +51,7 @@ public class HudTests
     public void EachPopupGetsItsCountersAndTheLobbyGetsAllBack(PopupManager.ID popup, bool hearts, bool coins)
     {
         using var game = new GameHarness().OnMap();
-        var stack = (List<PopupManager.ID>)typeof(PopupManager)
-            .GetField("_callStack", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
-            .GetValue(PopupManager.Instance)!;
+        var stack = Stack();
         (bool, bool, bool) Shown() =>
             (IsOnScreen(TXT.heart_cnt), IsOnScreen(TXT.coin_cnt), GameHarness.IsReachable(Instance.Btn(BTN.hud_bt_minimap).Node));
 
@@ -43,6 +62,33 @@ public class HudTests
         game.Run(1);
         Assert.Equal((true, true, true), Shown());
     }
+
+    [Theory]
+    [InlineData(PopupManager.ID.GiftShop, false)]
+    [InlineData(PopupManager.ID.GiftViaFriend, false)]
+    [InlineData(PopupManager.ID.ShopBuySuccess, false)]
+    [InlineData(PopupManager.ID.ItemBuyResult, false)]
+    [InlineData(PopupManager.ID.ItemBuy, false)]
+    [InlineData(PopupManager.ID.UseItemHammer, false)]
+    [InlineData(PopupManager.ID.NoCoin, false)]
+    [InlineData(PopupManager.ID.SettingGlobal, true)]
+    [InlineData(PopupManager.ID.None, true)]
+    public void UnderAPurchaseTheHudIgnoresPressesWithoutASound(PopupManager.ID top, bool answers)
+    {
+        using var game = new GameHarness().OnMap();
+        if (top != PopupManager.ID.None)
+            Stack().Add(top);
+        var presses = 0;
+        Instance.OnClickBuyCoin = () => presses++;
+        game.Audio.Effects.Clear();
+
+        Instance.OnButtonEvent((int)BTN.hud_bt_buy_coin);
+        Assert.Equal((answers ? 1 : 0, answers), (presses, game.Audio.Effects.Exists(effect => effect.Name == nameof(ESoundID.common_bt))));
+    }
+
+    static List<PopupManager.ID> Stack() => (List<PopupManager.ID>)typeof(PopupManager)
+        .GetField("_callStack", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+        .GetValue(PopupManager.Instance)!;
 
     static bool IsOnScreen(TXT counter) => Screen.Bounds.Contains(Instance.Txt(counter).Node.ScreenRect.Center);
 }

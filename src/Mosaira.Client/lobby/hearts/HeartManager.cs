@@ -51,6 +51,7 @@ public static class HeartManager
         if (Wallet.GetHeart() >= HeartMax)
             return Full;
         var step = (int)HeartChargeInterval * MsPerSecond;
+        // An interval shorter than a second would count hearts for ever.
         if (step <= 0)
             return 0;
 

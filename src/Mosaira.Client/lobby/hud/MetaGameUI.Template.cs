@@ -48,6 +48,7 @@ public sealed partial class MetaGameUI
         hud.m_CashAnimator = Flourish(hud.Rt(RT.Cash), "Money_fx_ruby", "UI/gem", 158);
         hud.m_CoinAnimator = Flourish(hud.Rt(RT.Coin), "Money_fx_coin", "UI/coin", 290);
         hud.m_Ani = hud.TopBarAnimator();
+        hud._limitedPackageCaption = hud.Btn(BTN.event_bt_cash_limitedPackage).Node.FindBelow<Text>()!;
         return hud;
     }
 
@@ -65,7 +66,7 @@ public sealed partial class MetaGameUI
     static Node CashCounter() => Group(
         Group(
             Countdown(BTN.event_bt_cash_limit, TXT.limit_time_cash, TXT.limit_time_cash_today),
-            Tag(BTN.event_bt_cash_limitedPackage, Caption(11, 80).Slot(TXT.limited_package))).At(206, 0).Slot(RT.event_bt_cash),
+            Tag(BTN.event_bt_cash_limitedPackage, Caption(11, 80))).At(206, 0).Slot(RT.event_bt_cash),
         Wallet(BTN.hud_bt_buy_cash, 158, 260),
         Icon(38, "UI/gem").At(157, CounterY - 1),
         Label(17, 50).At(204, CounterY).Slot(TXT.cash_cnt)).Slot(RT.Cash);

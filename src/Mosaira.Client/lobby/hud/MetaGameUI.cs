@@ -30,7 +30,7 @@ public sealed partial class MetaGameUI : UIMono
         titleHeartEvent, eventHeartChargeTime, limit_time_heart, limit_time_heart_today, limit_time_cash, limit_time_cash_today,
         limit_time_coin, limit_time_coin_today, limit_time_shop, limit_time_shop_today, heart_timer, heart_cnt, cash_cnt, coin_cnt,
         hud_shop, hud_bt_minimap, my_Location, CrossPromotion, hud_bt_message, new_hud_bt_message, hud_bt_friend, hud_bt_heart,
-        hud_bt_animal, new_hud_bt_animal, hud_bt_my, new_hud_bt_my, msgCnt, LoginRewardCnt, hud_bt_daily, limited_package, Max,
+        hud_bt_animal, new_hud_bt_animal, hud_bt_my, new_hud_bt_my, msgCnt, LoginRewardCnt, hud_bt_daily, Max,
     }
 
     public enum RT
@@ -51,13 +51,13 @@ public sealed partial class MetaGameUI : UIMono
         (TXT.hud_bt_my, "BT_MY_INFO"), (TXT.new_hud_bt_my, "BT_MY_INFO"),
         (TXT.hud_bt_animal, "BT_ANIMAL_FRIEND_CONNECT"), (TXT.new_hud_bt_animal, "BT_ANIMAL_FRIEND_CONNECT"),
         (TXT.hud_bt_message, "BT_MESSAGE"), (TXT.new_hud_bt_message, "BT_MESSAGE"), (TXT.hud_bt_daily, "HUD_DAILY_STAGE"),
-        (TXT.titleHeartEvent, "HUD_SALE"), (TXT.limited_package, "HUD_LIMITED_PACKAGE"),
     ];
 
     public Canvas m_Canvas = null!;
     public Animator m_Ani = null!;
     public Animator m_GameCenter = null!;
     public Image m_InputBlock = null!;
+    Text _limitedPackageCaption = null!;
     public bool isIPhoneXResolution;
     public bool gameCenterIsOpened;
 
@@ -107,6 +107,8 @@ public sealed partial class MetaGameUI : UIMono
 
         Txt(TXT.hud_shop).Value = "SHOP_POPUP_ITEM_TITLE".Locale().ToUpperInvariant();
         this.Localize(Labels);
+        // The HUD is built before the text table arrives, so the captions of its offer tags are written here.
+        (Txt(TXT.titleHeartEvent).Value, _limitedPackageCaption.Value) = ("HUD_SALE".Locale(), "HUD_LIMITED_PACKAGE".Locale());
         RefreshSettingBadge();
         m_InputBlock.Node.Size = Screen.Size;
         m_InputBlock.Node.LocalScale = new(Screen.Height / Canvas.DefaultHeight);

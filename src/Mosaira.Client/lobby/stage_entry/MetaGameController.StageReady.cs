@@ -129,6 +129,7 @@ public sealed partial class MetaGameController
         _ => row.easy_mode,
     };
 
+    // A time attack's value is its seconds, which the ready popup would show as a count of tiles beside its goal to clear them all.
     static int MissionValue(ServerStatic.StageData data) =>
         (EMissionType)data.mission_type is EMissionType.DESTROY_ALL or EMissionType.TIME_ATTACK_10
         && Statics.Instance.map_data.TryGetValue(data.map_id, out var layout)
@@ -146,6 +147,7 @@ public sealed partial class MetaGameController
     void ShowStageIsMissing()
     {
         WorldMapController.Instance.RevertSnap();
+        // No ready popup will close to give the music its volume back.
         SoundManager.SetBgmVolume(1);
         ShowPopupComingSoon();
     }
@@ -167,6 +169,7 @@ public sealed partial class MetaGameController
         LoadingShort.Hide();
         if (_selectedStageMode == StageMode.NORMAL)
             TutorialManager.ShowTutorial(null, TutorialManager.Position.PopupStageReady, selectedStage, 0, false);
+        // Filling a popup closed meanwhile would bring it back on screen, out of the popup stack.
         if (_newReadyPopup.Alive() is not { } popup)
             return;
         var mission = (EMissionType)data.mission_type;

@@ -1,0 +1,82 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
+using Mosaira.Client.StagePlay;
+using Mosaira.Harness;
+using Mosaira.Runtime.Storage;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
+
+namespace Mosaira.Client.Tests.Lobby;
+
+public class StageEntryTests
+{
+    const int Current = 8;
+
+    /// <summary>Stars of null: the player has no record of the stage.</summary>
+    [Theory]
+    [InlineData(3, 3, ID.SelectStageLevel, false)]
+    [InlineData(3, 4, ID.SelectStageLevel, true)]
+    [InlineData(3, 5, ID.SelectStageLevel, true)]
+    [InlineData(3, 2, ID.StageNewReadyPopup, false)]
+    [InlineData(3, 1, ID.StageNewReadyPopup, false)]
+    [InlineData(3, 0, ID.StageNewReadyPopup, false)]
+    [InlineData(3, null, ID.StageNewReadyPopup, false)]
+    [InlineData(Current, null, ID.StageNewReadyPopup, false)]
+    public void AChipsStarsChooseBetweenTheLevelsAndTheReadyPopupAndAreKeptForTheWayBack(
+        int stage, int? stars, ID opened, bool offersTheHardest)
+    {
+        using var game = new GameHarness().Seed(new() { Stage = Current }).ToLobby();
+        var records = Model.Instance.stage_set;
+        if (stars is { } count)
+            records[$"{stage}"].star_cnt = $"{count}";
+        else
+            records.Remove($"{stage}");
+
+        MetaGameController.instance.OnStagePlay_WorldMap(stage);
+        game.RunUntil(() => PopupManager.Instance.GetCurrentPopup() == opened && !LoadingShort.isLoading);
+
+        var kept = stars ?? (stage < Current ? 1 : 0);
+        Assert.Equal(kept, Prefs.GetInt(WorldMapController.ChipPref(stage), -1));
+        if (opened == ID.SelectStageLevel)
+        {
+            var choice = PopupManager.Instance.GetPopup<PopupSelectStageLevel>(ID.SelectStageLevel)!;
+            Assert.Equal(offersTheHardest, GameHarness.IsReachable(choice.Btn(PopupSelectStageLevel.BTN.panel_dalin).Node));
+        }
+    }
+
+    /// <summary>The harness starts on a Monday at nine; the calendar's hearts fever runs on Sunday evening, from the second episode.</summary>
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(6 * 24 + 10, 5)]
+    public void AStartFromAFullStackSpendsAHeartAndRestartsItsClockUnlessAFeverMakesItFree(int hoursLater, int heartsAfter)
+    {
+        var start = new HarnessOptions().Start.AddHours(hoursLater);
+        const int stage = 31;
+        using var game = new GameHarness(new() { Events = null, Start = start }).Seed(new() { Stage = stage }).ToLobby();
+        static ServerData.UserAttr Wallet() => Model.Instance.user_attr;
+        Assert.Equal(HeartManager.HeartMax, Wallet().GetHeart());
+        Assert.Equal(heartsAfter == HeartManager.HeartMax, HeartManager.AreHeartsFree);
+        Wallet().heart_last_changed = $"{TimeManager.GetUnixTimeStampNow() - 60_000:0}";
+
+        MetaGameController.instance.OnStagePlay_WorldMap(stage);
+        // The event's banner slides the popup's panels about for a moment.
+        game.Popup<PopupStageNewReadyPopup>(ID.StageNewReadyPopup);
+        game.Run(2);
+        var startedAt = TimeManager.GetUnixTimeStampNow();
+        game.Press(PopupStageNewReadyPopup.BTN.GameStart);
+        game.AwaitPlay();
+
+        Assert.Equal((heartsAfter, heartsAfter), (game.Account.Hearts, Wallet().GetHeart()));
+        if (heartsAfter < HeartManager.HeartMax)
+            Assert.InRange(Wallet().heart_last_changed.DoubleValue(), startedAt - 1000, TimeManager.GetUnixTimeStampNow());
+    }
+
+    [Fact]
+    public void AChipBeyondTheCurrentStageIsIgnored()
+    {
+        using var game = new GameHarness().Seed(new() { Stage = Current }).ToLobby();
+        MetaGameController.instance.OnStagePlay_WorldMap(Current + 1);
+        game.Run(1);
+        Assert.Equal((ID.None, false), (PopupManager.Instance.GetCurrentPopup(), Prefs.HasKey(WorldMapController.ChipPref(Current + 1))));
+    }
+}
