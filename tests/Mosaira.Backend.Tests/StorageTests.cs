@@ -331,6 +331,46 @@ public class StorageTests : ServerTest
         Assert.Single(told);
     }
 
+    // The same kills where a copy holds the row sound: the start that finishes the setting aside brings the row back from it, as the
+    // request would have.
+    [Theory]
+    [InlineData(50, false)]
+    [InlineData(100, true)]
+    public void An_account_whose_setting_aside_a_kill_cut_short_comes_back_from_a_copy_at_the_next_start_and_its_player_is_told_once(
+        int written, bool named)
+    {
+        var (ann, bob) = TwoFriends();
+        ann.Ok("batch", ann.Clear(1));
+        bob.Ok("batch", bob.Clear(1));
+        Stop();
+        Wait(minutes: 10);
+        // This clean start copies the database, ann's row sound in it.
+        _ = Host;
+        var sound = RowOf(ann.Id);
+        var damaged = DamageAccount(ann.Id);
+        using (var dying = new ServerProcess(Options, diesWriting: written))
+            Assert.ThrowsAny<HttpRequestException>(() => new Player("ann", () => dying.Port).SignIn());
+        var leftover = Assert.Single(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        var kept = Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{ann.Id}.damaged-1.json");
+        if (named)
+            File.Move(leftover, kept);
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        _ = Host;
+        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Equal(damaged, KeptState(kept));
+        Assert.Equal(sound, RowOf(ann.Id));
+        var welcome = ann.SignIn();
+        Assert.Equal("false", welcome.Text("registered"));
+        Assert.Equal(2, welcome.Number("stage_info.current_stage"));
+        Assert.Empty(DamagedSaves(welcome));
+        Assert.Equal([kept], MendedSaves(welcome));
+        Assert.Empty(MendedSaves(ann.SignIn()));
+        Assert.Equal(2, bob.SignIn().Number("stage_info.current_stage"));
+        Assert.Contains("came back", Assert.Single(told));
+    }
+
     [Fact]
     public void A_full_disk_refuses_the_sign_in_of_a_damaged_account_alone_until_there_is_room_to_set_it_aside()
     {
@@ -546,6 +586,10 @@ public class StorageTests : ServerTest
     /// <summary>The files that the reply to a sign-in says a damaged save was moved to.</summary>
     static List<string> DamagedSaves(JsonNode welcome) =>
         welcome["damaged_save_list"]?.AsArray().Select(file => file!.GetValue<string>()).ToList() ?? [];
+
+    /// <summary>The files that the reply to a sign-in says a save that came back from a copy was moved to.</summary>
+    static List<string> MendedSaves(JsonNode welcome) =>
+        welcome["mended_save_list"]?.AsArray().Select(save => save!["file"]!.GetValue<string>()).ToList() ?? [];
 
     Dictionary<string, string> FolderContents() => Directory.GetFiles(Options.DataFolder)
         .ToDictionary(file => Path.GetFileName(file), file => Convert.ToHexString(File.ReadAllBytes(file)));

@@ -67,13 +67,20 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, string[]? a
         new("16-smaller-again", () => IsShownAt(Smaller), Linger: 0.5f) { Patience = 10 },
     ];
 
-    /// <summary>The saved progress was found damaged before this start: the title says where it was kept, and play starts afresh.</summary>
+    /// <summary>
+    /// The saved progress was found damaged before this start, after a start that copied it: the title says that it came back from
+    /// that copy and where the damaged file was kept, and play goes on from the second stage.
+    /// </summary>
     public static Sight[] DamagedStart =>
     [
-        new("17-damaged-save", () => PopupCommonNotice.IsShowing() && GameHarness.Shows(".damaged-1"), Linger: 1),
-        new("18-afresh", () => GameMain.Instance.Alive()?.IsStartComplete == true && Model.Instance.stage_info?.current_stage == "1"
+        new("17-mended-save", () => PopupCommonNotice.IsShowing() && GameHarness.Shows(".damaged-1")
+            && GameHarness.Shows(MendedWords) && GameHarness.Shows("stage 2"), Linger: 1),
+        new("18-progress-back", () => GameMain.Instance.Alive()?.IsStartComplete == true && FirstStageIsCleared
             && !PopupCommonNotice.IsShowing()),
     ];
+
+    /// <summary>The notice's words before the copy's time, which differs from run to run.</summary>
+    static string MendedWords => "SAVE_MENDED_NOTICE".Locale().Split("[time]")[0].Trim();
 
     /// <summary>Another process holds the saved progress: the title says so, and offers to quit.</summary>
     public static Sight[] HeldStart =>

@@ -9,6 +9,9 @@ static class SignInRequests
     /// <summary>The reply's list of files that a damaged save was moved to, which the player has not been told of before.</summary>
     const string DamagedSavesKey = "damaged_save_list";
 
+    /// <summary>The reply's list of saves that came back from a copy: where the damaged one went, and the copy's time.</summary>
+    const string MendedSavesKey = "mended_save_list";
+
     [Request("init", Caller.SigningIn)]
     static void SignIn(Call call)
     {
@@ -24,6 +27,8 @@ static class SignInRequests
         call.Account.PlatformId = platformId;
         if (known == null)
             TellOfSetAside(call, platformId, returning);
+        else
+            TellOfMend(call);
 
         call.Reply.Set("registered", known == null);
         Bind(call);
@@ -77,6 +82,17 @@ static class SignInRequests
         foreach (var file in files)
             Inbox.Deliver(call, call.Account, new(MessageType.Text) { Text = "MSG_SAVE_DAMAGED", Body = file });
         call.Reply.Set(DamagedSavesKey, files);
+    }
+
+    /// <summary>Says from which copy the progress came back, and so what was lost since: in the reply and in a letter.</summary>
+    static void TellOfMend(Call call)
+    {
+        var mended = DamagedAccounts.TakeMended(call.Store, call.Account.Id);
+        if (mended.Count == 0)
+            return;
+        foreach (var (file, _) in mended)
+            Inbox.Deliver(call, call.Account, new(MessageType.Text) { Text = "MSG_SAVE_MENDED", Body = file });
+        call.Reply.Set(MendedSavesKey, mended.Select(save => new { file = save.File, copy_tm = save.CopyAt }).ToList());
     }
 
     // A client with no platform user sends no id, and plays as a guest of its device.

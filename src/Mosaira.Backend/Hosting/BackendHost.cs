@@ -33,6 +33,9 @@ public sealed class BackendHost : IDisposable
 
     public int Port { get; }
 
+    /// <summary>Takes the copies of the database; tests wait for the one under way.</summary>
+    internal CopyKeeper Copies => _world.Copies;
+
     /// <summary>Prepares and inspects accounts, for tools and tests.</summary>
     public Seeder Seeder { get; }
 

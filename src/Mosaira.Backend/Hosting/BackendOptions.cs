@@ -23,4 +23,8 @@ public sealed record BackendOptions(string DataFolder)
 
     /// <summary>Writes the files beside the database that damaged accounts are kept in. Tests fill the disk here.</summary>
     internal Action<string, byte[]> WriteNewFile { get; init; } = DamagedAccounts.WriteFile;
+
+    /// <summary>Hears each step of taking, restoring and setting aside a copy of the database by name. Tests end the process or
+    /// fill the disk at one.</summary>
+    internal Action<string> Passing { get; init; } = _ => { };
 }

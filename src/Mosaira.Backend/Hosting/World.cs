@@ -7,12 +7,26 @@ sealed class World(BackendOptions options) : IDisposable
 
     public Catalog Catalog { get; } = Catalog.Load(options.ContentFolder);
 
-    public Database Database { get; } = new(options.DataFolder, options.ReportFault, options.OpeningLimit, options.WriteNewFile);
+    public Database Database { get; } =
+        new(options.DataFolder, options.ReportFault, options.OpeningLimit, options.WriteNewFile, options.Passing);
+
+    /// <summary>Takes its first copy at once, from the database that has just passed its checks.</summary>
+    public CopyKeeper Copies { get; } = Begin(new(Path.Combine(options.DataFolder, Database.FileName), options));
 
     /// <summary>Only drawn from inside a transaction, and those run one at a time.</summary>
     public Random Random { get; } = options.Seed is { } seed ? new(seed) : new();
 
     public Calendar Calendar => field ??= new(Catalog, options.Events);
 
-    public void Dispose() => Database.Dispose();
+    public void Dispose()
+    {
+        Copies.Dispose();
+        Database.Dispose();
+    }
+
+    static CopyKeeper Begin(CopyKeeper copies)
+    {
+        copies.AtStart();
+        return copies;
+    }
 }

@@ -11,8 +11,11 @@ static class BatchRequests
         var records = call.Args.Objects("batch_list").Select(record => (Route: Route.Find(record.Text("api")), Args: record.Object("args")))
             .ToList();
         Refusal.Unless(records.All(record => MayBeBatched(record.Route)), ErrorCode.NotServed, "not in a batch");
-        if (records.Any(record => record.Route.Path == StageRequests.ResultPath) && !IsFirstDelivery(call))
+        var endsStage = records.Any(record => record.Route.Path == StageRequests.ResultPath);
+        if (endsStage && !IsFirstDelivery(call))
             return;
+        // The records run as copies of this call, which cannot tell it.
+        call.EndedStage = endsStage;
 
         foreach (var (route, args) in records)
         {

@@ -14,6 +14,12 @@ sealed record Call(World World, Store Store, DateTimeOffset Time)
 
     public Catalog Tables => World.Catalog;
 
+    /// <summary>Whether the request changed the database, once it has run.</summary>
+    public bool Wrote { get; set; }
+
+    /// <summary>Whether the request brought a stage's result, which is worth a copy of the database soon.</summary>
+    public bool EndedStage { get; set; }
+
     /// <summary>Unix milliseconds, the unit of every stored time.</summary>
     public long Now => Time.ToUnixTimeMilliseconds();
 

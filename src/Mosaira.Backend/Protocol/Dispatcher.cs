@@ -16,7 +16,11 @@ sealed class Dispatcher(World world)
             var args = Scramble.Undo(body, world.Catalog.ScrambleKeys);
             var route = Route.Find(api);
             var device = args.Text("device_id");
-            return world.Database.Transact(store => Run(route, new(world, store, time) { Args = args, Device = device }, api + body));
+            Call? call = null;
+            var reply = world.Database.Transact(store => Run(route, call = new(world, store, time) { Args = args, Device = device }, api + body));
+            if (call is { Wrote: true })
+                world.Copies.AfterPlay(call.EndedStage);
+            return reply;
         }
         catch (Refusal refusal)
         {
@@ -47,8 +51,9 @@ sealed class Dispatcher(World world)
             Balances.Report(call);
         var reply = call.Reply.ToJson();
 
+        call.Wrote = call.Store.Flush();
         // Signing in twice does no harm, and its reply may hold every table.
-        if (call.Store.Flush() && route.Caller != Caller.SigningIn && !call.Reply.HoldsSecret)
+        if (call.Wrote && route.Caller != Caller.SigningIn && !call.Reply.HoldsSecret)
             Replays.Remember(call, request, reply);
         return reply;
     }

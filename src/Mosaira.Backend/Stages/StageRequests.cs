@@ -49,6 +49,7 @@ static class StageRequests
         record.Plays = Math.Max(record.Plays + 1, result.Number("play_cnt"));
         record.Fails = Math.Max(record.Fails, result.Number("fail_cnt"));
         record.LastPlayed = call.Now;
+        call.EndedStage = true;
         call.Reply.Add("stage_set", stage.Id, StageRecords.Describe(stage.Id, record));
     }
 

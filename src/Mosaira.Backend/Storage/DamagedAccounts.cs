@@ -10,8 +10,8 @@ sealed class DamagedAccountException(int id) : Exception($"The saved state of ac
 }
 
 /// <summary>
-/// Moves a damaged account out of the database into a file of its own beside it, so that its player starts afresh and is told
-/// where the old state is kept, while every other account plays on.
+/// Moves a damaged account out of the database into a file of its own beside it, and puts back its row from the newest copy of the
+/// database that holds it sound; with none, its player starts afresh. Either way they are told, and every other account plays on.
 /// </summary>
 /// <param name="writeNewFile">Writes a file that does not exist yet, whole and on disk, or fails.</param>
 sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Action<string, byte[]> writeNewFile)
@@ -26,9 +26,10 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
     public void SetAside(int id, Func<Func<Store, string?>, string?> transact)
     {
         string? file = null;
+        long? mendedFrom = null;
         try
         {
-            transact(store => MoveOut(store, id, written => file = written));
+            transact(store => MoveOut(store, id, written => file = written, mended => mendedFrom = mended));
         }
         catch when (file != null)
         {
@@ -38,12 +39,15 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
             throw;
         }
         if (file != null)
-            reportFault($"The saved game of account {id} could not be read. It was moved to {file}, and its player starts afresh.");
+            reportFault(mendedFrom is { } at
+                ? $"The saved game of account {id} could not be read. It was moved to {file}, and the copy of {DateTimeOffset.FromUnixTimeMilliseconds(at):u} came back in its place."
+                : $"The saved game of account {id} could not be read. It was moved to {file}, and its player starts afresh.");
     }
 
     /// <param name="written">Hears where the file is as soon as it is written.</param>
+    /// <param name="mended">Hears the time of the copy whose row came back.</param>
     /// <returns>Where the account is kept now; null when it was no longer there.</returns>
-    string? MoveOut(Store store, int id, Action<string> written)
+    string? MoveOut(Store store, int id, Action<string> written, Action<long> mended)
     {
         // Any column may hold a value of the wrong kind, which is the damage itself, so each is kept as it is found.
         const string Row = "SELECT platform_id, player_id, device_id, state, CAST(platform_id AS TEXT) FROM accounts WHERE id = $1";
@@ -52,11 +56,68 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
         var kept = new { id, platform_id = Kept(platform), player_id = Kept(player), device_id = Kept(device), state = Kept(state) };
         var file = WriteNew(id, JsonSerializer.SerializeToUtf8Bytes(kept, Readable));
         written(file);
+        if (SoundRowInCopies(store, id) is { } copy)
+        {
+            store.Execute(
+                "UPDATE accounts SET platform_id = $2, player_id = $3, device_id = $4, sign_in_order = $5, erase_at = $6, state = $7 WHERE id = $1",
+                [id, .. copy.Row]);
+            store.Execute("INSERT INTO mended_accounts (account, file, copy_at) VALUES ($1, $2, $3)", id, file, copy.At);
+            mended(copy.At);
+            return file;
+        }
         store.Execute("DELETE FROM accounts WHERE id = $1", id);
         // A platform id stored as bytes is still the one that its player signs in with.
         if (platformText is string platformId)
             store.Execute("INSERT INTO set_aside_accounts (platform_id, file) VALUES ($1, $2)", platformId, file);
         return file;
+    }
+
+    /// <summary>
+    /// The account's row in the newest copy that passes the checks and holds it sound, as the store reads an account, and whose ids
+    /// no other account has taken since. A copy may hold the damage already, so older ones are looked at too.
+    /// </summary>
+    (object?[] Row, long At)? SoundRowInCopies(Store store, int id)
+    {
+        foreach (var (copy, at) in SaveCopies.List(databaseFile))
+        {
+            try
+            {
+                using var connection = SaveCopies.Connect(copy, readOnly: true);
+                connection.Open();
+                if (!SaveCopies.IsSound(connection))
+                    continue;
+                var kept = new Store(connection);
+                if (kept.Find(id) == null)
+                    continue;
+                const string Row = "SELECT platform_id, player_id, device_id, sign_in_order, erase_at, state FROM accounts WHERE id = $1";
+                var row = kept.FirstRow(Row, id)!.Select(value => value is DBNull ? null : value).ToArray();
+                const string Taken = "SELECT EXISTS (SELECT 1 FROM accounts WHERE id != $1 AND (platform_id = $2 OR player_id = $3))";
+                if (store.Scalar(Taken, id, row[0], row[1]) is 1L)
+                    continue;
+                return (row, at);
+            }
+            catch (Exception unusable) when (unusable is DamagedAccountException or Microsoft.Data.Sqlite.SqliteException)
+            {
+                // Damaged in the copy as well, or the copy itself is: an older one may do.
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The copies' times of the mended accounts that this account's player has not been told of, which they are now.</summary>
+    public static List<(string File, long CopyAt)> TakeMended(Store store, int account)
+    {
+        var mended = new List<(string, long)>();
+        const string TakeFirst = """
+            DELETE FROM mended_accounts WHERE rowid = (SELECT min(rowid) FROM mended_accounts WHERE account = $1)
+            RETURNING CAST(file AS TEXT), copy_at
+            """;
+        while (store.FirstRow(TakeFirst, account) is [var file, var at])
+        {
+            if (file is string name && at is long time)
+                mended.Add((name, time));
+        }
+        return mended;
     }
 
     /// <summary>The files kept for accounts that signed in with this id, which their player has not been told of yet.</summary>

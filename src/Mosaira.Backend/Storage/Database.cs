@@ -11,8 +11,6 @@ sealed class Database : IDisposable
 
     const int Corrupt = 11;
 
-    /// <summary>The endings of a database's journals and of the file itself, in the order in which they are set aside.</summary>
-    static readonly string[] Parts = ["-wal", "-shm", ""];
     const int NotADatabase = 26;
     const int Busy = 5;
     const int Locked = 6;
@@ -33,30 +31,52 @@ sealed class Database : IDisposable
 
     /// <param name="openingLimit">How long another process may hold the database while opening it.</param>
     /// <param name="writeNewFile">Writes the files that damaged accounts are kept in; <see cref="DamagedAccounts.WriteFile"/> by default.</param>
+    /// <param name="passing">Hears each step of setting a damaged file aside by name; tests end the process or fill the disk at one.</param>
     /// <exception cref="DatabaseInUseException">Another process held it for longer than that, and nothing was written.</exception>
     /// <exception cref="DataFolderUnwritableException">Nothing can be written in the folder, and nothing was.</exception>
-    public Database(string folder, Action<string> reportFault, TimeSpan? openingLimit = null, Action<string, byte[]>? writeNewFile = null)
+    public Database(
+        string folder, Action<string> reportFault, TimeSpan? openingLimit = null, Action<string, byte[]>? writeNewFile = null,
+        Action<string>? passing = null)
     {
         var file = _file = Path.Combine(folder, FileName);
+        passing ??= _ => { };
         _damagedAccounts = new(file, reportFault, writeNewFile ?? DamagedAccounts.WriteFile);
         // Every process opens under this lock, so that one of them alone finds a damaged file, sets it aside and begins the
         // new one, and the others open that.
         using var opening = TakeOpeningLock(folder, file, openingLimit ?? OpeningLimit);
-        string? setAside = null;
+        SaveCopies.Tidy(file);
+        var (setAside, unnoted) = DamagedDatabase.Find(file);
+        long? mendedFrom = null;
+        var begunAfresh = false;
         try
         {
-            try
+            if (setAside == null)
             {
-                _connection = Open(file);
+                try
+                {
+                    _connection = Open(file);
+                }
+                catch (SqliteException fault) when (fault.SqliteErrorCode is Corrupt or NotADatabase)
+                {
+                    setAside = DamagedDatabase.Target(file);
+                    DamagedDatabase.Begin(file, setAside, passing);
+                }
             }
-            catch (SqliteException fault) when (fault.SqliteErrorCode is Corrupt or NotADatabase)
+            if (setAside != null && !File.Exists(file))
             {
-                setAside = SetAside(file);
-                _connection = Open(file);
+                mendedFrom = DamagedDatabase.Restore(file, setAside, reportFault, passing);
+                begunAfresh = mendedFrom == null;
             }
+            _connection ??= Open(file);
+            passing("set-aside:opened");
             Transact(Schema.Upgrade);
+            if ((setAside ?? unnoted) is { } kept)
+                Transact(store => SetAsideDatabases.NoteOnce(store, kept));
             if (setAside != null)
-                Transact(store => SetAsideDatabases.Note(store, setAside));
+            {
+                passing("set-aside:noted");
+                DamagedDatabase.Finish(setAside);
+            }
         }
         catch
         {
@@ -64,11 +84,15 @@ sealed class Database : IDisposable
             // Until the new file notes the old one, nobody would be told of it, so it goes back: the next start with room to spare
             // sets it aside again.
             if (setAside != null)
-                PutBack(file, setAside);
+                DamagedDatabase.PutBack(file, setAside);
             throw;
         }
         if (setAside != null)
-            reportFault($"The saved games could not be read. They were moved to {setAside}, and play starts afresh.");
+            reportFault(mendedFrom is { } at
+                ? $"The saved games could not be read. They were moved to {setAside}, and the copy of {DateTimeOffset.FromUnixTimeMilliseconds(at):u} came back in their place."
+                : begunAfresh
+                ? $"The saved games could not be read. They were moved to {setAside}, and play starts afresh."
+                : $"The saved games moved to {setAside} by a start that was cut short are noted for their players now.");
     }
 
     /// <summary>Runs the work as one transaction. An account found damaged on the way is set aside, and the work begins again.</summary>
@@ -163,25 +187,5 @@ sealed class Database : IDisposable
         {
             throw new DataFolderUnwritableException(folder, fault);
         }
-    }
-
-    /// <summary>Moves the file and its journals under a number that none of them has had, and the journals first, so that the new
-    /// file never opens with the old one's journal.</summary>
-    static string SetAside(string file)
-    {
-        var target = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
-            .First(path => !Parts.Any(suffix => File.Exists(path + suffix)));
-        foreach (var suffix in Parts.Where(suffix => File.Exists(file + suffix)))
-            File.Move(file + suffix, target + suffix);
-        return target;
-    }
-
-    /// <summary>Deletes the new file and its journals, and moves the damaged one back, and its journals after it.</summary>
-    static void PutBack(string file, string setAside)
-    {
-        foreach (var suffix in Parts.Where(suffix => File.Exists(file + suffix)))
-            File.Delete(file + suffix);
-        foreach (var suffix in Parts.Reverse().Where(suffix => File.Exists(setAside + suffix)))
-            File.Move(setAside + suffix, file + suffix);
     }
 }

@@ -5,7 +5,7 @@ namespace Mosaira.Backend;
 /// </summary>
 static class Schema
 {
-    static readonly string[] Steps =
+    static readonly Step[] Steps =
     [
         """
         CREATE TABLE accounts (
@@ -47,8 +47,21 @@ static class Schema
         // Who has been told of which of them: a player is told of a damaged database once, whenever they come back.
         "CREATE TABLE told_of_set_aside_databases (platform_id TEXT NOT NULL, at INTEGER NOT NULL, PRIMARY KEY (platform_id, at));",
         // The order that a ticket from before orders named theirs has redeemed: the one it was taken for, and the only one it redeems.
-        "ALTER TABLE tickets ADD COLUMN redeemed_order TEXT;",
+        new("ALTER TABLE tickets ADD COLUMN redeemed_order TEXT;",
+            Unless: "SELECT count(*) FROM pragma_table_info('tickets') WHERE name = 'redeemed_order'"),
+        // The accounts whose row came back from a copy of the database, with the time of that copy, until their players are told.
+        """
+        CREATE TABLE IF NOT EXISTS mended_accounts (
+            account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, file TEXT NOT NULL, copy_at INTEGER NOT NULL);
+        """,
     ];
+
+    /// <summary>
+    /// The steps that every file counting more of them is sure to have had. Builds were played for a while in which the eighth step
+    /// was either of the last two, so a file of eight steps has one of them and not the other: from here on, each step runs on
+    /// such a file again and passes over what the file holds already.
+    /// </summary>
+    const int SureOf = 7;
 
     public static void Upgrade(Store store)
     {
@@ -57,8 +70,17 @@ static class Schema
             throw new InvalidOperationException("The saved games were written by a newer version of Mosaira.");
         if (version == Steps.Length)
             return;
-        foreach (var step in Steps[(int)version..])
-            store.Execute(step);
+        foreach (var step in Steps[(int)Math.Min(version, SureOf)..])
+        {
+            if (step.Unless == null || store.Scalar(step.Unless) is 0L)
+                store.Execute(step.Sql);
+        }
         store.Execute($"PRAGMA user_version = {Steps.Length}");
+    }
+
+    /// <param name="Unless">Counts what the step makes; the step is passed over where it finds some.</param>
+    readonly record struct Step(string Sql, string? Unless = null)
+    {
+        public static implicit operator Step(string sql) => new(sql);
     }
 }

@@ -11,8 +11,20 @@ public sealed class DatabaseInUseException(string file) : Exception($"Another pr
 /// </summary>
 static class SetAsideDatabases
 {
-    public static void Note(Store store, string file) =>
-        store.Execute("INSERT INTO set_aside_databases (file, at) VALUES ($1, $2)", file, DateTime.UtcNow.Ticks);
+    /// <returns>When it was noted, which tells it from the others.</returns>
+    public static long Note(Store store, string file)
+    {
+        var at = DateTime.UtcNow.Ticks;
+        store.Execute("INSERT INTO set_aside_databases (file, at) VALUES ($1, $2)", file, at);
+        return at;
+    }
+
+    /// <summary>Notes the file unless the database does already, as after a start that stopped between the two.</summary>
+    public static void NoteOnce(Store store, string file)
+    {
+        if (store.Scalar("SELECT EXISTS (SELECT 1 FROM set_aside_databases WHERE CAST(file AS TEXT) = $1)", file) is not 1L)
+            Note(store, file);
+    }
 
     /// <summary>The files set aside that held this player's progress and that they have not been told of, which they are told of now.</summary>
     public static List<string> TakeNotices(Store store, string platformId)

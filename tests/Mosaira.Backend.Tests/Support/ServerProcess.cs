@@ -12,11 +12,15 @@ sealed class ServerProcess : IDisposable
     /// <param name="diesWriting">The percentage of the first file that a damaged account is kept in that the process writes before it
     /// is killed, as by kill -9; by default it writes them all and lives.</param>
     /// <param name="readOnly">Sees the data folder as on a drive mounted read-only, through a mount of its own (Linux only).</param>
-    public ServerProcess(BackendOptions options, bool onCue = false, int? diesWriting = null, bool readOnly = false)
+    /// <param name="dieAt">A step of the database's own by name, at which the process ends itself as kill -9 does.</param>
+    public ServerProcess(
+        BackendOptions options, bool onCue = false, int? diesWriting = null, bool readOnly = false, string? dieAt = null)
     {
-        string[] arguments = ["dotnet", typeof(ServerProcess).Assembly.Location, options.DataFolder, options.ContentFolder];
-        if (diesWriting is { } percent)
-            arguments = [.. arguments, percent.ToString(CultureInfo.InvariantCulture)];
+        string[] arguments =
+        [
+            "dotnet", typeof(ServerProcess).Assembly.Location, options.DataFolder, options.ContentFolder, dieAt ?? "",
+            diesWriting?.ToString(CultureInfo.InvariantCulture) ?? "",
+        ];
         if (readOnly)
             arguments = ["unshare", "--map-root-user", "--mount", "sh", "-c", ReadOnlyMount, options.DataFolder, .. arguments];
         _process = Process.Start(new ProcessStartInfo(arguments[0], arguments[1..])
@@ -66,6 +70,17 @@ sealed class ServerProcess : IDisposable
             Refusal = line;
     }
 
+    /// <summary>Starts a server that ends itself as kill -9 does when it comes to the step, and waits for its end.</summary>
+    public static void DieAt(BackendOptions options, string step)
+    {
+        using var dying = new ServerProcess(options, onCue: true, dieAt: step);
+        dying._process.StandardInput.WriteLine();
+        var line = dying._process.StandardOutput.ReadLine();
+        Assert.True(line == null, $"The server came through {step} and listened on {line}.");
+        dying._process.WaitForExit();
+        Assert.Equal(137, dying._process.ExitCode);
+    }
+
     /// <summary>Ends it without warning, as kill -9 does.</summary>
     public void Kill()
     {
@@ -81,8 +96,17 @@ sealed class ServerProcess : IDisposable
 
     static void Main(string[] args)
     {
-        var options = new BackendOptions(args[0]) { ContentFolder = args[1] };
-        if (args is [_, _, var percent])
+        var (dieAt, percent) = (args[2], args[3]);
+        var options = new BackendOptions(args[0])
+        {
+            ContentFolder = args[1],
+            Passing = step =>
+            {
+                if (step == dieAt)
+                    Process.GetCurrentProcess().Kill();
+            },
+        };
+        if (percent != "")
             options = options with { WriteNewFile = (path, bytes) => DieWriting(path, bytes[..(bytes.Length * int.Parse(percent) / 100)]) };
         Console.WriteLine("ready");
         Console.ReadLine();

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Client.Shell;
 using Mosaira.Harness;
 using Mosaira.Runtime;
@@ -17,24 +19,47 @@ public class SaveNoticeTests
     {
         using var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 5 }).ToLobby();
         game.StopServer();
-        var database = Path.Combine(game.DataFolder, "server.db");
-        File.WriteAllBytes(database, Enumerable.Repeat((byte)0x5a, 8192).ToArray());
 
-        // The server reports what it set aside as a fault of its own.
-        game.ThrowsOnFaults = false;
-        game.Launch().ToTitle().Press(Loader.BTN.guest);
-        game.RunUntil(PopupCommonNotice.IsShowing);
+        var database = StartOnDamagedSave(game);
         Assert.True(GameHarness.Shows(words));
         Assert.True(GameHarness.Shows(database + ".damaged-1"));
-        Assert.Contains("could not be read", Assert.Single(game.Faults).Message);
-        game.Faults.Clear();
-        game.ThrowsOnFaults = true;
-        game.Press(PopupCommonNotice.BTN.center);
-        game.FinishStart();
+        Read(game, fault: "could not be read");
         Assert.Equal(1, game.Account.Stage);
 
         // Told once: another start meets no message on its way to the lobby.
         game.Launch().ToLobby();
+    }
+
+    [Theory]
+    [InlineData("en", "it was mended from a copy made at", "you go on from stage 5")]
+    [InlineData("ko", "사본으로 되살렸어요", "5 스테이지부터")]
+    [InlineData("ja", "コピーから復元しました", "ステージ5から")]
+    [InlineData("zh_simp", "副本修复", "第5关继续")]
+    [InlineData("zh_trad", "副本修復", "第5關繼續")]
+    public void A_returning_player_whose_save_came_back_from_a_copy_is_told_once_in_their_language_of_when_it_was_made(
+        string language, string words, string stage)
+    {
+        using var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 5 }).ToLobby();
+        game.StopServer();
+        // A clean start takes the copy, which holds the progress.
+        _ = game.Backend;
+        var copiedAt = Clock.ToLocal(Clock.UtcNow);
+        game.StopServer();
+
+        var database = StartOnDamagedSave(game);
+        Assert.True(GameHarness.Shows(words));
+        Assert.True(GameHarness.Shows(stage));
+        Assert.True(GameHarness.Shows(copiedAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)));
+        Assert.True(GameHarness.Shows(database + ".damaged-1"));
+        Read(game, fault: "came back");
+        Assert.Equal(5, game.Account.Stage);
+
+        game.Launch().ToLobby();
+        Assert.Equal(5, game.Account.Stage);
+        // The letter says the same, for the player to read again.
+        MetaGameController.instance.ShowPopupMsgBox();
+        game.Run(2);
+        Assert.True(GameHarness.Shows("MSG_SAVE_MENDED".Locale()));
     }
 
     [Theory]
@@ -72,5 +97,28 @@ public class SaveNoticeTests
         Assert.True(App.QuitRequested);
         Assert.Empty(game.Network.Requests);
         Assert.False(File.Exists(Path.Combine(game.DataFolder, "server.db")));
+    }
+
+    /// <summary>Damages the whole database, as a failing disk may, and starts the game again up to the notice on its title.</summary>
+    /// <returns>The database.</returns>
+    static string StartOnDamagedSave(GameHarness game)
+    {
+        var database = Path.Combine(game.DataFolder, "server.db");
+        File.WriteAllBytes(database, Enumerable.Repeat((byte)0x5a, 8192).ToArray());
+        // The server reports what it set aside as a fault of its own.
+        game.ThrowsOnFaults = false;
+        game.Launch().ToTitle().Press(Loader.BTN.guest);
+        game.RunUntil(PopupCommonNotice.IsShowing);
+        return database;
+    }
+
+    /// <summary>Closes the notice, with the fault that the server reported, and goes on to the lobby.</summary>
+    static void Read(GameHarness game, string fault)
+    {
+        Assert.Contains(fault, Assert.Single(game.Faults).Message);
+        game.Faults.Clear();
+        game.ThrowsOnFaults = true;
+        game.Press(PopupCommonNotice.BTN.center);
+        game.FinishStart();
     }
 }

@@ -35,6 +35,16 @@ static class ShellShots
         game.RunUntil(PopupCommonNotice.IsShowing);
     }
 
+    /// <summary>The title as a returning player finds it after their damaged progress came back from a copy.</summary>
+    [Shot("MendedSave")]
+    static void MendedSave(GameHarness game)
+    {
+        game.ToTitle();
+        Model.Instance.mended_saves.Add(("/home/player/.local/share/Mosaira/server.db.damaged-1", Clock.UtcNow.AddMinutes(-42)));
+        game.Press(Loader.BTN.guest);
+        game.RunUntil(PopupCommonNotice.IsShowing);
+    }
+
     [Shot("SaveInUse")]
     static void SaveInUse(GameHarness game)
     {

@@ -56,6 +56,8 @@ public partial class Model
             IndexFriends();
         if (data[nameof(damaged_save_list)] is JSONArray files)
             damaged_save_list.AddRange(files.Select(file => file.Value));
+        if (data["mended_save_list"] is JSONArray mended)
+            mended_saves.AddRange(mended.Childs.Select(save => (save["file"].Value, TimeManager.GetTimeFromUnixTimeStamp(save["copy_tm"].AsDouble))));
     }
 
     static string? DecodeUtf8(byte[] bytes)

@@ -18,6 +18,10 @@ public partial class Model : QLMServerModel
     /// <summary>Where damaged saves were moved to, as the sign-in tells it once, until the player has read it.</summary>
     public List<string> damaged_save_list = [];
 
+    /// <summary>Saves that came back from a copy after damage, as the sign-in tells it once: where the damaged one was kept, and
+    /// the time of the copy, until the player has read it.</summary>
+    public List<(string File, DateTime CopiedAt)> mended_saves = [];
+
     /// <summary>The records of <c>friend_set</c> whom the social platform lists as players, by game user id.</summary>
     public Dictionary<string, ServerData.Friend> friend_set_by_id = [];
 

@@ -1,0 +1,195 @@
+using Microsoft.Data.Sqlite;
+
+namespace Mosaira.Backend;
+
+/// <summary>
+/// Sets a damaged database aside and puts the newest sound copy in its place, in steps that a kill or a full disk may stop at any
+/// moment. A mark beside the database, <c>server.db.damaged-N.pending</c>, is on disk before anything moves and goes only once the
+/// file in the database's place notes the set-aside: a start that finds it finishes what the one before began.
+/// </summary>
+static class DamagedDatabase
+{
+    const string MarkEnding = ".pending";
+    const string DraftEnding = ".restoring.tmp";
+    const int Corrupt = 11;
+    const int NotADatabase = 26;
+
+    /// <summary>The endings of a database's journals and of the file itself, in the order in which they are set aside.</summary>
+    static readonly string[] Parts = ["-wal", "-shm", ""];
+
+    /// <summary>What a start must finish before it opens the database.</summary>
+    /// <param name="SetAside">A set-aside begun before, moved whole by now, which the database in its place must note.</param>
+    /// <param name="Unnoted">A file kept aside that no database notes and that players have played on since, which must be noted.</param>
+    public sealed record Leftovers(string? SetAside, string? Unnoted);
+
+    /// <summary>Finishes the moves of a set-aside that a start before this one began, and finds a kept file that nothing notes.</summary>
+    public static Leftovers Find(string file)
+    {
+        File.Delete(file + DraftEnding + "-journal");
+        File.Delete(file + DraftEnding);
+        if (Marks(file).LastOrDefault() is { } setAside)
+        {
+            // The file itself moves last, and moves back first: while it is not there, the journals may be parted from it.
+            if (!File.Exists(setAside))
+                Move(file, setAside);
+            return new(setAside, null);
+        }
+        // A start of an earlier version set files aside and noted them only later, so a kill could leave the newest one noted
+        // nowhere. That one comes back as a set-aside of its own while nobody has played since.
+        if (NewestKept(file) is not { } kept || Look(file, kept) is not { Notes: false } found)
+            return new(null, null);
+        if (found.HoldsAccounts)
+            return new(null, kept);
+        foreach (var suffix in Parts)
+            File.Delete(file + suffix);
+        Mark(kept);
+        return new(kept, null);
+    }
+
+    /// <summary>Where the damaged file goes: under a number that none has had, nor its journals, nor a mark.</summary>
+    public static string Target(string file) => Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
+        .First(path => !File.Exists(path + MarkEnding) && !Parts.Any(suffix => File.Exists(path + suffix)));
+
+    /// <summary>Marks the damaged file and moves it there, its journals first.</summary>
+    public static void Begin(string file, string target, Action<string> passing)
+    {
+        Mark(target);
+        passing("set-aside:marked");
+        Move(file, target, passing);
+    }
+
+    /// <summary>
+    /// Puts the newest copy that passes the checks in the place of the database set aside, which the copy then notes, and tells of
+    /// the mend to every account that it holds. It is built under a passing name and takes the database's when it is whole.
+    /// </summary>
+    /// <returns>The time of the copy; null when no copy passes, and the place is left empty.</returns>
+    /// <exception cref="IOException">The disk had no room for it, or the like; nothing is left of it.</exception>
+    /// <exception cref="SqliteException">As that.</exception>
+    public static long? Restore(string file, string setAside, Action<string> reportFault, Action<string> passing)
+    {
+        var draft = file + DraftEnding;
+        foreach (var (copy, at) in SaveCopies.List(file))
+        {
+            try
+            {
+                // One deleted since it was listed is passed over.
+                if (!File.Exists(copy))
+                    continue;
+                File.Copy(copy, draft, overwrite: true);
+                passing("restore:written");
+                if (!Mend(draft, setAside, at))
+                {
+                    reportFault($"The copy {copy} failed its check, so it was not put back.");
+                    continue;
+                }
+                SaveCopies.FlushToDisk(draft);
+                passing("restore:noted");
+                File.Move(draft, file, overwrite: false);
+                passing("restore:named");
+                return at;
+            }
+            finally
+            {
+                SaveCopies.DeleteWithJournal(draft);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Lets go of the mark once the database in the place of the damaged one notes it.</summary>
+    public static void Finish(string setAside) => File.Delete(setAside + MarkEnding);
+
+    /// <summary>Deletes the new file and its journals, and moves the damaged one back, and its journals after it; then the mark.</summary>
+    public static void PutBack(string file, string setAside)
+    {
+        // Until the damaged file itself has moved, what bears its name is still its own.
+        if (File.Exists(setAside))
+        {
+            foreach (var suffix in Parts.Where(suffix => File.Exists(file + suffix)))
+                File.Delete(file + suffix);
+        }
+        foreach (var suffix in Parts.Reverse().Where(suffix => File.Exists(setAside + suffix)))
+            File.Move(setAside + suffix, file + suffix);
+        Finish(setAside);
+    }
+
+    /// <returns>False when the copy fails the checks.</returns>
+    static bool Mend(string draft, string setAside, long at)
+    {
+        using var connection = SaveCopies.Connect(draft);
+        try
+        {
+            connection.Open();
+            if (!SaveCopies.IsSound(connection))
+                return false;
+        }
+        catch (SqliteException damaged) when (damaged.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            return false;
+        }
+        using var transaction = connection.BeginTransaction();
+        var store = new Store(connection);
+        Schema.Upgrade(store);
+        var noted = SetAsideDatabases.Note(store, setAside);
+        // Its players are told of the mend, not of a new start.
+        store.Execute("""
+            INSERT OR IGNORE INTO told_of_set_aside_databases (platform_id, at)
+            SELECT CAST(platform_id AS TEXT), $1 FROM accounts WHERE platform_id IS NOT NULL
+            """, noted);
+        store.Execute("INSERT INTO mended_accounts (account, file, copy_at) SELECT id, $1, $2 FROM accounts", setAside, at);
+        transaction.Commit();
+        return true;
+    }
+
+    static void Mark(string setAside) => DamagedAccounts.WriteFile(setAside + MarkEnding, []);
+
+    static IEnumerable<string> Marks(string file) => Directory.GetFiles(Path.GetDirectoryName(file)!, Path.GetFileName(file) + ".damaged-*" + MarkEnding)
+        .Select(mark => mark[..^MarkEnding.Length]).OrderBy(Number);
+
+    /// <summary>Moves what is left of the file and its journals under the target, the journals first.</summary>
+    static void Move(string file, string target, Action<string>? passing = null)
+    {
+        foreach (var suffix in Parts.Where(suffix => File.Exists(file + suffix)))
+        {
+            File.Move(file + suffix, target + suffix);
+            passing?.Invoke($"set-aside:moved{suffix}");
+        }
+    }
+
+    static string? NewestKept(string file) => Directory.GetFiles(Path.GetDirectoryName(file)!, Path.GetFileName(file) + ".damaged-*")
+        .Where(kept => Number(kept) > 0).MaxBy(Number);
+
+    /// <summary>The number of a kept file, 0 for a journal, a mark or anything else.</summary>
+    static int Number(string kept) =>
+        int.TryParse(kept[(kept.LastIndexOf(".damaged-", StringComparison.Ordinal) + ".damaged-".Length)..], out var number) ? number : 0;
+
+    /// <summary>Whether the database notes the kept file, and whether it holds accounts, which players have played on since.</summary>
+    /// <returns>Null when it cannot tell, as when it is damaged too: then nothing is set aside or noted on a guess.</returns>
+    static (bool Notes, bool HoldsAccounts)? Look(string file, string kept)
+    {
+        if (!File.Exists(file))
+            return (false, false);
+        try
+        {
+            // Opened to write, so that a journal that a killed process left is read in.
+            using var connection = SaveCopies.Connect(file);
+            connection.Open();
+            var store = new Store(connection);
+            bool Has(string table) => store.Scalar("SELECT count(*) FROM sqlite_master WHERE name = $1", table) is not 0L;
+            var holdsAccounts = Has("accounts") && store.Scalar("SELECT EXISTS (SELECT 1 FROM accounts)") is not 0L;
+            if (!Has("set_aside_databases"))
+                return (false, holdsAccounts);
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT CAST(file AS TEXT) FROM set_aside_databases";
+            using var reader = command.ExecuteReader();
+            var notes = false;
+            while (reader.Read())
+                notes |= !reader.IsDBNull(0) && Path.GetFileName(reader.GetString(0)) == Path.GetFileName(kept);
+            return (notes, holdsAccounts);
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+}
