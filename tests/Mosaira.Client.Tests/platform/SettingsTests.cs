@@ -79,6 +79,31 @@ public sealed class SettingsTests : SettingsJourney
     }
 
     [Fact]
+    public void OnlyWrongCodesInARowLockTheEntryAndAPaidCodeDoesNotBreakTheRow()
+    {
+        Game.ToLobby();
+        Choose(BTN.coupon);
+        Refused("1");
+        Refused("2");
+        Redeem("12525");
+        Game.Await<PopupCouponReward>();
+        Game.Press(PopupCouponReward.BTN.Confirm);
+        Choose(BTN.coupon);
+        Refused("3");
+        Game.Run(1);
+        Assert.False(PopupManager.Instance.ContainInStack(ID.Coupon));
+
+        // The server forgets wrong guesses after a day; the entry opens again long before.
+        Game.Skip(TimeSpan.FromDays(1));
+        Choose(BTN.coupon);
+        Refused("4");
+        Refused("20231224", "E_COUPON_EXPIRED");
+        Refused("5");
+        Refused("6");
+        Assert.Equal(ID.Coupon, TopPopup);
+    }
+
+    [Fact]
     public void TheCreditsShowOneBubbleAtATimeAndHideTheirToolsFromPlayers()
     {
         Game.ToLobby();

@@ -76,6 +76,7 @@ public sealed partial class MetaGameController
         }
         else
             LookUpAccount(ChannelUserId, OnChannelAccountLookedUp);
+        // Filled after the channel is attached, so that the settings show a channel that has just signed in as connected.
         RefreshSettingPopup();
     }
 

@@ -80,7 +80,8 @@ public sealed partial class MetaGameController
         LoadingShort.Hide();
         if (isSuccess)
         {
-            FirebaseAnalyticsManager.Instance.SpendVirtualCurrency(_prvBuyItemPackageId);
+            if (Statics.Instance.item_package.ContainsKey(_prvBuyItemPackageId))
+                FirebaseAnalyticsManager.Instance.SpendVirtualCurrency(_prvBuyItemPackageId);
             HidePopupItemBuy();
         }
         if (_fromShop)
