@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.StagePlay;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
@@ -31,9 +32,19 @@ public class PopupChoiceTests : GameJourney
     [InlineData(ID.IngamePauseRestart, 0, "ok")]
     [InlineData(ID.IngamePauseRestart, 1, "cancel")]
     [InlineData(ID.IngamePauseRestart, NoButton, "")]
+    [InlineData(ID.StageNewClearPopup, 0, "invite")]
+    [InlineData(ID.StageNewClearPopup, 1, "login")]
+    [InlineData(ID.StageNewClearPopup, 2, "exit")]
+    [InlineData(ID.StageNewClearPopup, 3, "retry")]
+    [InlineData(ID.StageNewClearPopup, 4, "next")]
+    [InlineData(ID.StageNewClearPopup, NoButton, "")]
     public void EachButtonReportsItsOwnChoice(ID id, int button, string reported)
     {
-        Game.SignedIn();
+        // The clear popup's ways out are locked by the lobby's coin counter, so that one opens over the lobby.
+        if (id == ID.StageNewClearPopup)
+            Game.ToLobby();
+        else
+            Game.SignedIn();
         var heard = "";
         void Heard(string choice) => heard += choice;
         UIPopup popup = id switch
@@ -57,6 +68,13 @@ public class PopupChoiceTests : GameJourney
             {
                 reward.SetInfo("3:5:2", "ITEM_HAMMER_DESC");
                 (reward.OnExit, reward.OnConfirm, reward.OnTreasure) = (() => Heard("exit"), () => Heard("confirm"), () => Heard("treasure"));
+            }),
+            ID.StageNewClearPopup => Show<PopupStageNewClearPopup>(id, clear =>
+            {
+                clear.SetInfo(false, [], 12, 3, 3, 1000, null, 1, 1);
+                MetaGameUI.Instance.isStartCoShowResultCoin = false;
+                (clear.OnInvite, clear.OnYelvo, clear.OnExit, clear.OnRetry, clear.OnNext) =
+                    (() => Heard("invite"), () => Heard("login"), () => Heard("exit"), () => Heard("retry"), () => Heard("next"));
             }),
             _ => Show<PopupIngamePauseRestart>(id, question =>
             {
