@@ -1,6 +1,7 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Puzzle;
+using Mosaira.Client.Shop;
 using Mosaira.Client.StagePlay;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 
@@ -38,6 +39,16 @@ public class PopupChoiceTests : GameJourney
     [InlineData(ID.StageNewClearPopup, 3, "retry")]
     [InlineData(ID.StageNewClearPopup, 4, "next")]
     [InlineData(ID.StageNewClearPopup, NoButton, "")]
+    [InlineData(ID.TimeExtension, 0, "exit")]
+    [InlineData(ID.TimeExtension, 1, "buy")]
+    [InlineData(ID.TimeExtension, 2, "buy")]
+    [InlineData(ID.TimeExtension, NoButton, "")]
+    [InlineData(ID.WinScore, 0, "confirm")]
+    [InlineData(ID.WinScore, 1, "show off")]
+    [InlineData(ID.WinScore, NoButton, "")]
+    [InlineData(ID.StageFailReward, 0, "exit")]
+    [InlineData(ID.StageFailReward, 1, "exit")]
+    [InlineData(ID.StageFailReward, NoButton, "")]
     public void EachButtonReportsItsOwnChoice(ID id, int button, string reported)
     {
         // The clear popup's ways out are locked by the lobby's coin counter, so that one opens over the lobby.
@@ -75,6 +86,22 @@ public class PopupChoiceTests : GameJourney
                 MetaGameUI.Instance.isStartCoShowResultCoin = false;
                 (clear.OnInvite, clear.OnYelvo, clear.OnExit, clear.OnRetry, clear.OnNext) =
                     (() => Heard("invite"), () => Heard("login"), () => Heard("exit"), () => Heard("retry"), () => Heard("next"));
+            }),
+            ID.TimeExtension => Show<PopupTimeExtension>(id, offer =>
+            {
+                offer.SetInfo(EMissionType.DESTROY_ALL, 12, CPackageItem.ITEM_ADDITIONALTIME_1, CPackageItem.ITEM_ADDITIONALTIME_SECOND, 10,
+                    20, PopupTimeExtension.EAddTimePopupType.normal);
+                (offer.OnExit, offer.OnBuy) = (() => Heard("exit"), _ => Heard("buy"));
+            }),
+            ID.WinScore => Show<PopupWinScore>(id, win =>
+            {
+                win.SetInfo(12, "kit", new() { name = "Kit", score = 900, rank = 1 }, new() { name = "Ana", score = 1000 }, 50, "intro");
+                (win.OnConfirm, win.OnShowOff) = (() => Heard("confirm"), (_, _) => Heard("show off"));
+            }),
+            ID.StageFailReward => Show<PopupStageFailReward>(id, prize =>
+            {
+                prize.SetInfo(new RewardData("3:4:1"));
+                prize.OnExit = () => Heard("exit");
             }),
             _ => Show<PopupIngamePauseRestart>(id, question =>
             {
