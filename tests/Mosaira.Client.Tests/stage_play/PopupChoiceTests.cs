@@ -4,6 +4,7 @@ using Mosaira.Client.Puzzle;
 using Mosaira.Client.Shop;
 using Mosaira.Client.StagePlay;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
+using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
 
 namespace Mosaira.Client.Tests.StagePlay;
 
@@ -113,6 +114,41 @@ public class PopupChoiceTests : GameJourney
         popup.OnButtonEvent(button);
 
         Assert.Equal(reported, heard);
+    }
+
+    [Fact]
+    public void TheReadyPopupPassesOverAnIdThatIsNoneOfItsButtons()
+    {
+        Game.Seed(new() { Stage = 12 }).ToLobby();
+        MetaGameController.instance.ShowStageReadyPopup_New(12, StageMode.NORMAL, false, true);
+        var ready = Game.Popup<PopupStageNewReadyPopup>(ID.StageNewReadyPopup);
+        Game.Run(2);
+        var started = false;
+        ready.OnStart = (_, _) => started = true;
+
+        ready.OnButtonEvent(NoButton);
+        Game.Run(1);
+
+        Assert.False(started);
+        Assert.Equal(ID.StageNewReadyPopup, TopPopup);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(NoButton, false)]
+    public void TheWheelStopsOnlyForItsStopButton(int button, bool stops)
+    {
+        Game.SignedIn();
+        var wheel = PopupManager.Instance.ShowPopup<PopupRoulette>(ID.Roulette);
+        wheel.SetInfo(new("2:0:300"), [.. RewardData.ParseItemIDs("2:0:100,5:0:2,1:0:1,3:3:1,3:4:1,3:5:1,2:0:200")!], bTreasureStage: false);
+        var landed = false;
+        wheel.OnStart = () => landed = true;
+        Game.Run(1.5f);
+
+        wheel.OnButtonEvent(button);
+        Game.Run(5);
+
+        Assert.Equal(stops, landed);
     }
 
     static T Show<T>(ID id, Action<T> fill) where T : UIPopup
