@@ -11,6 +11,8 @@ namespace Mosaira.Client.Tests.Shell;
 
 public class StartTests
 {
+    const int NoButton = 99;
+
     [Fact]
     public void Three_starts_reach_the_lobby_and_only_the_third_fetches_the_package()
     {
@@ -47,9 +49,18 @@ public class StartTests
         game.RunUntil(() => GameMain.IsInitProcess);
         Statics.Instance.systems[CSystemID.ASSET_BUNDLE_CONFIRM_ENABLE_AOS].value = "1";
         if (stage == 1)
+        {
+            // Only the skip button ends the intro, and only the confirm button lets the download start.
+            var intro = game.Await<IntroCunScene>();
+            intro.OnButtonEvent(NoButton);
+            game.Run(1);
+            Assert.True(intro.IsAlive());
             game.Press(IntroCunScene.BTN.skip);
-        game.Await<PopupAssetBundleConfirm>();
+        }
+        var question = game.Await<PopupAssetBundleConfirm>();
+        question.OnButtonEvent(NoButton);
         game.Run(2);
+        Assert.True(question.IsAlive());
         Assert.Equal(0, game.Sent("assets.pack"));
         game.Press(PopupAssetBundleConfirm.BTN.confirm);
         Assert.Equal(1, game.FinishStart().Sent("assets.pack"));

@@ -1,7 +1,10 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Client.Puzzle;
+using Mosaira.Client.Shop;
 using Mosaira.Client.StagePlay;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
+using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
 
 namespace Mosaira.Client.Tests.StagePlay;
 
@@ -31,9 +34,29 @@ public class PopupChoiceTests : GameJourney
     [InlineData(ID.IngamePauseRestart, 0, "ok")]
     [InlineData(ID.IngamePauseRestart, 1, "cancel")]
     [InlineData(ID.IngamePauseRestart, NoButton, "")]
+    [InlineData(ID.StageNewClearPopup, 0, "invite")]
+    [InlineData(ID.StageNewClearPopup, 1, "login")]
+    [InlineData(ID.StageNewClearPopup, 2, "exit")]
+    [InlineData(ID.StageNewClearPopup, 3, "retry")]
+    [InlineData(ID.StageNewClearPopup, 4, "next")]
+    [InlineData(ID.StageNewClearPopup, NoButton, "")]
+    [InlineData(ID.TimeExtension, 0, "exit")]
+    [InlineData(ID.TimeExtension, 1, "buy")]
+    [InlineData(ID.TimeExtension, 2, "buy")]
+    [InlineData(ID.TimeExtension, NoButton, "")]
+    [InlineData(ID.WinScore, 0, "confirm")]
+    [InlineData(ID.WinScore, 1, "show off")]
+    [InlineData(ID.WinScore, NoButton, "")]
+    [InlineData(ID.StageFailReward, 0, "exit")]
+    [InlineData(ID.StageFailReward, 1, "exit")]
+    [InlineData(ID.StageFailReward, NoButton, "")]
     public void EachButtonReportsItsOwnChoice(ID id, int button, string reported)
     {
-        Game.SignedIn();
+        // The clear popup's ways out are locked by the lobby's coin counter, so that one opens over the lobby.
+        if (id == ID.StageNewClearPopup)
+            Game.ToLobby();
+        else
+            Game.SignedIn();
         var heard = "";
         void Heard(string choice) => heard += choice;
         UIPopup popup = id switch
@@ -58,6 +81,29 @@ public class PopupChoiceTests : GameJourney
                 reward.SetInfo("3:5:2", "ITEM_HAMMER_DESC");
                 (reward.OnExit, reward.OnConfirm, reward.OnTreasure) = (() => Heard("exit"), () => Heard("confirm"), () => Heard("treasure"));
             }),
+            ID.StageNewClearPopup => Show<PopupStageNewClearPopup>(id, clear =>
+            {
+                clear.SetInfo(false, [], 12, 3, 3, 1000, null, 1, 1);
+                MetaGameUI.Instance.isStartCoShowResultCoin = false;
+                (clear.OnInvite, clear.OnYelvo, clear.OnExit, clear.OnRetry, clear.OnNext) =
+                    (() => Heard("invite"), () => Heard("login"), () => Heard("exit"), () => Heard("retry"), () => Heard("next"));
+            }),
+            ID.TimeExtension => Show<PopupTimeExtension>(id, offer =>
+            {
+                offer.SetInfo(EMissionType.DESTROY_ALL, 12, CPackageItem.ITEM_ADDITIONALTIME_1, CPackageItem.ITEM_ADDITIONALTIME_SECOND, 10,
+                    20, PopupTimeExtension.EAddTimePopupType.normal);
+                (offer.OnExit, offer.OnBuy) = (() => Heard("exit"), _ => Heard("buy"));
+            }),
+            ID.WinScore => Show<PopupWinScore>(id, win =>
+            {
+                win.SetInfo(12, "kit", new() { name = "Kit", score = 900, rank = 1 }, new() { name = "Ana", score = 1000 }, 50, "intro");
+                (win.OnConfirm, win.OnShowOff) = (() => Heard("confirm"), (_, _) => Heard("show off"));
+            }),
+            ID.StageFailReward => Show<PopupStageFailReward>(id, prize =>
+            {
+                prize.SetInfo(new RewardData("3:4:1"));
+                prize.OnExit = () => Heard("exit");
+            }),
             _ => Show<PopupIngamePauseRestart>(id, question =>
             {
                 question.SetInfo(PopupIngamePauseRestart.Type.QUIT, EMissionType.DESTROY_ALL, 12);
@@ -68,6 +114,41 @@ public class PopupChoiceTests : GameJourney
         popup.OnButtonEvent(button);
 
         Assert.Equal(reported, heard);
+    }
+
+    [Fact]
+    public void TheReadyPopupPassesOverAnIdThatIsNoneOfItsButtons()
+    {
+        Game.Seed(new() { Stage = 12 }).ToLobby();
+        MetaGameController.instance.ShowStageReadyPopup_New(12, StageMode.NORMAL, false, true);
+        var ready = Game.Popup<PopupStageNewReadyPopup>(ID.StageNewReadyPopup);
+        Game.Run(2);
+        var started = false;
+        ready.OnStart = (_, _) => started = true;
+
+        ready.OnButtonEvent(NoButton);
+        Game.Run(1);
+
+        Assert.False(started);
+        Assert.Equal(ID.StageNewReadyPopup, TopPopup);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(NoButton, false)]
+    public void TheWheelStopsOnlyForItsStopButton(int button, bool stops)
+    {
+        Game.SignedIn();
+        var wheel = PopupManager.Instance.ShowPopup<PopupRoulette>(ID.Roulette);
+        wheel.SetInfo(new("2:0:300"), [.. RewardData.ParseItemIDs("2:0:100,5:0:2,1:0:1,3:3:1,3:4:1,3:5:1,2:0:200")!], bTreasureStage: false);
+        var landed = false;
+        wheel.OnStart = () => landed = true;
+        Game.Run(1.5f);
+
+        wheel.OnButtonEvent(button);
+        Game.Run(5);
+
+        Assert.Equal(stops, landed);
     }
 
     static T Show<T>(ID id, Action<T> fill) where T : UIPopup

@@ -95,6 +95,15 @@ static class ResultShots
     [Shot("RouletteDailyStage")]
     static void DailyWheel(GameHarness game) => ShowWheel(game, ID.RouletteDailyStage);
 
+    /// <summary>A wheel of eight prizes, every one in view, one of them the treasure that a treasure stage adds.</summary>
+    [Shot("RouletteTreasure")]
+    static void TreasureWheel(GameHarness game)
+    {
+        var entries = RewardData.ParseItemIDs("2:0:300,5:0:2,3:101:1,1:0:1,3:5:1,3:4:1")!;
+        Open<PopupRoulette>(game, ID.Roulette).SetInfo(new RewardData("3:3:1"), [.. entries], bTreasureStage: true);
+        game.Run(2.5f);
+    }
+
     [Shot("RouletteReward")]
     static void WheelPrize(GameHarness game) => Open<PopupRouletteReward>(game, ID.RouletteReward).SetInfo("1", "3:102:1");
 

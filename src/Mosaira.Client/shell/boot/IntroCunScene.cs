@@ -24,7 +24,8 @@ public sealed partial class IntroCunScene : UIMono
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        OnCutSceneEnded();
+        if ((BTN)buttonId == BTN.skip)
+            OnCutSceneEnded();
     }
 
     protected override void Started()

@@ -25,7 +25,8 @@ public sealed class PopupAssetBundleConfirm : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        Exit();
+        if ((BTN)buttonId == BTN.confirm)
+            Exit();
     }
 
     protected override void Activated() => SetInfo();

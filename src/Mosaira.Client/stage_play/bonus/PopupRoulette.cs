@@ -66,7 +66,7 @@ public sealed partial class PopupRoulette : UIPopup
 
     public override void OnButtonEvent(int buttonId)
     {
-        if (!bClickable)
+        if (!bClickable || (BTN)buttonId != BTN.start_on)
             return;
         base.OnButtonEvent(buttonId);
         StopRoutines(nameof(AutoStopRoulette));

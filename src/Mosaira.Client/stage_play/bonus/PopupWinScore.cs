@@ -73,6 +73,8 @@ public sealed partial class PopupWinScore : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if ((BTN)buttonId is not (BTN.confirm or BTN.show_off))
+            return;
         HideFriend();
         if ((BTN)buttonId == BTN.show_off)
         {

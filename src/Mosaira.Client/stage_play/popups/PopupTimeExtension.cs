@@ -75,7 +75,8 @@ public sealed partial class PopupTimeExtension : UIPopup
     {
         base.OnButtonEvent(buttonId);
         var button = (BTN)buttonId;
-        if (button == BTN.exit ? OnExit is null : OnBuy is null || LoadingShort.isLoading)
+        if (button is not (BTN.exit or BTN.buy_first or BTN.buy_second)
+            || (button == BTN.exit ? OnExit is null : OnBuy is null || LoadingShort.isLoading))
             return;
         m_Container.EndSlide();
         StopTimer = true;

@@ -112,7 +112,8 @@ public sealed partial class PopupStageNewReadyPopup
 
     void OnItemPressed(BTN button)
     {
-        var item = Items.First(slot => slot.Button == button || slot.Dimmed == button);
+        if (Items.FirstOrDefault(slot => slot.Button == button || slot.Dimmed == button) is not { } item)
+            return;
         if (button == item.Button)
             OnSelectItem(item.Id, isTutorial: false);
         else if (item.Pref is not null)

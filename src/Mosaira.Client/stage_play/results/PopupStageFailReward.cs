@@ -26,7 +26,8 @@ public sealed partial class PopupStageFailReward : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        OnExit();
+        if ((BTN)buttonId is BTN.exit or BTN.confirm)
+            OnExit();
     }
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.confirm);

@@ -118,7 +118,7 @@ public sealed partial class PopupStageNewClearPopup : StageRankingPopup
         var button = (BTN)buttonId;
         if (button is BTN.invite or BTN.yelvo_login)
             (button == BTN.invite ? OnInvite : OnYelvo)();
-        else if (!IsLocked)
+        else if (button is BTN.exit or BTN.challange or BTN.nextStage && !IsLocked)
         {
             ClearItween();
             MetaGameUI.Instance.HideAllResultCoin();
