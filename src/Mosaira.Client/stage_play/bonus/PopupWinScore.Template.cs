@@ -1,6 +1,7 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
+using Mosaira.Runtime.UI;
 using static Mosaira.Client.Foundation.Kit;
 
 namespace Mosaira.Client.StagePlay;
@@ -24,7 +25,7 @@ public sealed partial class PopupWinScore
             Rays(520).At(0, 64).Slot(RT.effect_light),
             OvertakeWidgets.Title(TXT.title_pass_score),
             Group(friend, mine).Slot(RT.obj).Having(new Animator().Add(climb).OnBool("bAction", true, climb.Name)),
-            Caption(20, 460, 60).Wrapped().At(0, -52).Slot(TXT.intro),
+            Caption(20, 460, 60).Wrapped().Set<Text>(text => text.Color = Color.Gray).At(0, -52).Slot(TXT.intro),
             Actor("Cast/Bexo").At(256, -20).Ref(out Skeleton bexo),
             OvertakeWidgets.Buttons(BTN.show_off, TXT.show_off, TXT.show_off_money, TXT.yelvo_message, BTN.confirm, TXT.confirm));
         popup.bexo = bexo;
