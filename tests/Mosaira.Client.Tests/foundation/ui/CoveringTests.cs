@@ -76,6 +76,29 @@ public sealed class CoveringTests
         Assert.Empty(Covered(toast, inbox.Node, except: text => text.Node.FindAbove<TitleRibbon>() is not null));
     }
 
+    /// <summary>The longest toast, which stays the longest, over a popup as wide as the friends list.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void ALongToastOverTheFriendsListLeavesItsCloseButtonInSight(string language)
+    {
+        using var game = new GameHarness(new() { Language = language });
+        game.WithFriends("Ana", ("Kit", 4), ("Cleo", 9)).ToLobbyAs("Ana");
+        game.Step();
+        var friends = PopupManager.Instance.ShowPopup<PopupFriend>(ID.Friend);
+        friends.SetInfo([], PopupFriend.RankingRows(), false, null, isInvite: false);
+        game.Run(2);
+
+        IndicatorUI.Instance.ShowIndicator(IndicatorUI.IndicatorText.INDICATOR_SEND_WAKEUP_YELVO_MSG, isLongTime: true);
+        game.Run(0.6f);
+        var toast = IndicatorUI.Instance.Rt(IndicatorUI.RT.Indicator);
+        var close = friends.Btn(PopupFriend.BTN.exit).Node;
+        Assert.True(GameHarness.IsReachable(close));
+        Assert.False(GameHarness.PaintedArea(toast).Contains(close.ScreenRect.Center));
+        // Narrower, it still holds its line whole and at its full size.
+        var line = IndicatorUI.Instance.Txt(IndicatorUI.TXT.indicator);
+        Assert.True(line.PreferredWidth <= line.Node.Width, $"{line.Value}: {line.PreferredWidth} in {line.Node.Width}");
+    }
+
     /// <summary>The words of the texts in the popup, or anywhere, whose letters lie under the cover or over it.</summary>
     static List<string> Covered(Node cover, Node? within = null, Func<Text, bool>? except = null) =>
         [.. GameHarness.TextsMeeting(cover).Where(text => (within is null || text.Node.IsWithin(within)) && except?.Invoke(text) != true)

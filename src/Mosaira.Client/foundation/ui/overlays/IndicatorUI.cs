@@ -22,7 +22,11 @@ public sealed class IndicatorUI : UIMono
         INDICATOR_SEND_WAKEUP_YELVO_MSG,
     }
 
-    const float WidestBox = 800;
+    /// <summary>
+    /// The toast runs along the top, where a popup keeps its close button in a corner: even the longest line stops short of
+    /// the corners of a popup as wide as the friends list, and still fits at its full size.
+    /// </summary>
+    const float WidestBox = 560;
 
     /// <summary>
     /// Along the top of the screen, over the title of the popup that it answers for, which the player has read already. The
