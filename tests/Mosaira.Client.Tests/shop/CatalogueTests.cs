@@ -74,6 +74,7 @@ public class CatalogueTests : ModelWorld
 
         Assert.Equal([2, 3, 1], Payment.GetAvailablePaymentLimitedPackageList(false).Select(row => row.id));
         Assert.NotNull(Payment.GetAvailablePaymentLimitedPackage(true));
+        Assert.NotNull(Payment.GetAvailablePaymentLimitedPackage(true));
         Pass(29);
         Assert.Null(Payment.GetAvailablePaymentLimitedPackage(true));
         Pass(30);
@@ -95,6 +96,21 @@ public class CatalogueTests : ModelWorld
         Assert.Single(ItemPackage.GetAvailablePackages(ItemPackage.Category.none, 0, false));
         Pass(1);
         Assert.Empty(ItemPackage.GetAvailablePackages(ItemPackage.Category.none, 0, false));
+    }
+
+    [Fact]
+    public void AnItemListHoldsThePackagesWhoseFirstEntryNamesTheItem()
+    {
+        string[] contents = ["3:3:2", "3:4:1,3:3:5", "3:3", "3", "", "3:33:1"];
+        foreach (var (items, id) in contents.Select((items, index) => (items, index + 1)))
+        {
+            Tables.item_package[id] = new()
+            {
+                id = id, order = id, category = (int)ItemPackage.Category.item, item_ids = items, started = Past, ended = Future,
+            };
+        }
+        Assert.Equal([1, 3], ItemPackage.GetAvailablePackages(ItemPackage.Category.item, 3, false).Select(package => package.id));
+        Assert.Equal(6, ItemPackage.GetAvailablePackages(ItemPackage.Category.item, 0, false).Count);
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public class ItemPackage
         var now = TimeManager.GetUtcNow();
         var onSale = Statics.Instance.item_package.Values
             .Where(package => package.category == (int)category && !(isEventItemOnly && package.IsNormalPack))
-            .Where(package => itemSub <= 0 || RewardData.FirstOf(package.item_ids).reward_sub == itemSub)
+            .Where(package => itemSub <= 0 || package.FirstRewardSub == itemSub)
             .Where(package => package.IsListed(now));
         return
         [
@@ -112,6 +112,9 @@ public class ItemPackage
             return BuyingStatus.NotEnoughCoin;
         return cash == 0 && coin == 0 ? BuyingStatus.NotEnoughCash : BuyingStatus.Ok;
     }
+
+    /// <summary>The second part of the first entry, read even where the entry is too short to be a whole reward.</summary>
+    int? FirstRewardSub => item_ids?.Split(',')[0].Split(':') is [_, var sub, ..] ? sub.IntValue() : null;
 
     bool IsOnSale(DateTime now, int bought) => IsAvailableItem(now, GameEvent.GetPackageEventBaseTimeStamp(id), bought);
 

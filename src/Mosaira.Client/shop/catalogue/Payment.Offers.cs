@@ -50,9 +50,11 @@ public partial class Payment
         if (!isLoginPopup)
             return picked;
 
-        var sinceLastCheck = TimeSince(PREFSKEY_LIMITEDONE_PACKAGE_EXPOSURE_TIME);
+        // A check at the very moment of the previous one, like a first check, is not held back by the interval.
+        var sinceLastCheck = TimeSince(PREFSKEY_LIMITEDONE_PACKAGE_EXPOSURE_TIME) ?? TimeSpan.Zero;
         StoreNow(PREFSKEY_LIMITEDONE_PACKAGE_EXPOSURE_TIME);
-        return GetTotalPaymentCount() < 1 || sinceLastCheck < Minutes(CSystemID.PAYMENT_LIMITEDONE_REOPEN_INTERVAL) ? null : picked;
+        var heldBack = sinceLastCheck != TimeSpan.Zero && sinceLastCheck < Minutes(CSystemID.PAYMENT_LIMITEDONE_REOPEN_INTERVAL);
+        return GetTotalPaymentCount() < 1 || heldBack ? null : picked;
     }
 
     /// <summary>The open starter offer, or the next one when this moment calls for it.</summary>
@@ -81,6 +83,8 @@ public partial class Payment
         return null;
     }
 
+    /// <summary>An offer opened at this very moment has its whole time left, not none: read as run out, the check
+    /// that follows in the same frame would close it as it opens.</summary>
     public static TimeSpan GetCurrExposureStarterPackageRemainTime()
     {
         var left = Minutes(CSystemID.PAYMENT_STARTER_OPEN_DURATION) - TimeSince(PREFSKEY_STARTER_PACKAGE_EXPOSURE_TIME);

@@ -70,8 +70,8 @@ public sealed partial class PaymentService
         onCheckUnfinishedPayment = callback;
         Store.CheckUnfinishedPayment((_, result) =>
         {
+            QlmDebug.Log($"CheckUnfinishedPayment {result?.ToString() ?? "null"}");
             var orders = UnfinishedPayment.ListIn(result);
-            QlmDebug.Log($"CheckUnfinishedPayment {orders?.Length.ToString() ?? "null"}");
             Take(ref onCheckUnfinishedPayment)?.Invoke(orders?.Length > 0, orders);
         });
     }
