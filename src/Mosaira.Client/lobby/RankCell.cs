@@ -17,7 +17,7 @@ public sealed class RankCell : Component
     public Text m_UserName = null!;
     public Text m_Time = null!;
 
-    Node? _ProfileT;
+    Node _ProfileT = null!;
     Vector3 _initProfilePos;
 
     public void SetInfo(string inName, string intime, Sprite? inSprite)
@@ -30,23 +30,17 @@ public sealed class RankCell : Component
 
     public void Ready(Vector2 endPos) => RestartRoutine(Co_Slide(endPos));
 
-    /// <summary>The resting place is taken when the row first shows, so that a template may still place the photo after adding the row.</summary>
-    protected override void Activated()
-    {
-        if (_ProfileT is null)
-            (_ProfileT, _initProfilePos) = (m_Profile.Node, m_Profile.Node.LocalPosition);
-    }
+    protected override void Created() => (_ProfileT, _initProfilePos) = (m_Profile.Node, m_Profile.Node.LocalPosition);
 
     IEnumerator Co_Slide(Vector2 endPos)
     {
-        var photo = _ProfileT ?? m_Profile.Node;
-        photo.LocalPosition = _initProfilePos;
+        _ProfileT.LocalPosition = _initProfilePos;
         yield return CoroutineStarter.WaitFor500ms;
         for (var progress = 0f; progress <= 1; progress += Time.Delta / SlideSeconds)
         {
-            photo.LocalPosition = Vector2.Lerp(_initProfilePos.XY(), endPos, progress).WithZ(0);
+            _ProfileT.LocalPosition = Vector2.Lerp(_initProfilePos.XY(), endPos, progress).WithZ(0);
             yield return null;
         }
-        photo.LocalPosition = endPos.WithZ(0);
+        _ProfileT.LocalPosition = endPos.WithZ(0);
     }
 }

@@ -22,9 +22,12 @@ public sealed class RankCellTests : IDisposable
     {
         _row = Templates.Build(() =>
         {
-            var (photo, name, time) = (Icon(38).At(-60, 0), Label(14, 120), Label(14, 60));
-            return Group(photo, name, time)
+            var (photo, name, time) = (Icon(38), Label(14, 120), Label(14, 60));
+            var row = Group(photo, name, time)
                 .Having(new RankCell { m_Profile = photo.Get<Image>(), m_UserName = name.Get<Text>(), m_Time = time.Get<Text>() });
+            // A template may place the photo after it has added the row.
+            photo.At(-60, 0);
+            return row;
         }, PopupManager.Instance.m_PopupCanvasT).Get<RankCell>();
         _photo = _row.m_Profile.Node;
         _rest = _photo.LocalPosition.XY();
