@@ -107,6 +107,8 @@ public sealed partial class WorldMapScrollViewController : ScrollViewController
     {
         if (Views.Count == 0)
             return;
+        if (scrollProgress.X < 0)
+            QlmDebug.Log($"World map scrolled to {scrollProgress.X}, held at its left end");
         var x = MathF.Max(0, scrollProgress.X);
         base.OnScrollEvent(scrollProgress with { X = x });
         var ep = cur_episode = EpisodeAt(x);
