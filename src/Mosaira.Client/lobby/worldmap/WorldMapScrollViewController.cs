@@ -159,7 +159,7 @@ public sealed partial class WorldMapScrollViewController : ScrollViewController
     /// <summary>Scrolls until the node is near the middle of the screen, or the strip is at an end.</summary>
     public void SetCenter(Node basis)
     {
-        // Bounded: near the end of the last open episode the view is held back, and a chip there never reaches the middle.
+        // Bounded: near the end of the last open episode the view is held back, and a chip there may never reach the middle.
         for (var moves = 0; moves < WIDTH / CenterStep && MathF.Abs(basis.Position.X) > CenterTolerance; moves++)
         {
             Content.AnchoredPosition -= Vector2.UnitX * MathF.CopySign(CenterStep, basis.Position.X);
