@@ -70,6 +70,29 @@ public class HeartTests
         Assert.NotEqual(before, Countdown());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutHeartsTheStartOpensTheShortageOverTheReadyPopupUnlessAFeverMakesThemFree(bool fever)
+    {
+        const int heartFever = 101;
+        using var game = new GameHarness(new() { Events = fever ? [heartFever] : [] }).Seed(new() { Stage = 42, Hearts = 0 }).ToLobby();
+        MetaGameController.instance.OnStagePlay_WorldMap(42);
+        game.Press(Client.StagePlay.PopupStageNewReadyPopup.BTN.GameStart);
+        if (fever)
+        {
+            game.AwaitPlay();
+            return;
+        }
+
+        game.RunUntil(() => PopupManager.Instance.GetCurrentPopup() == PopupManager.ID.HeartLack);
+        game.Press(Client.Social.PopupHeartLack.BTN.exit);
+        game.RunUntil(() => PopupManager.Instance.GetCurrentPopup() == PopupManager.ID.StageNewReadyPopup);
+        game.Press(Client.StagePlay.PopupStageNewReadyPopup.BTN.GameStart);
+        game.RunUntil(() => PopupManager.Instance.GetCurrentPopup() == PopupManager.ID.HeartLack);
+        Assert.Equal(2, PopupManager.Instance.GetPopupStackCount());
+    }
+
     [Fact]
     public void AFailedStartGivesBackTheHeartItsClockAndTheInput()
     {

@@ -90,5 +90,29 @@ public class HudTests
         .GetField("_callStack", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
         .GetValue(PopupManager.Instance)!;
 
+    [Theory]
+    [InlineData(PopupManager.ID.HeartLack, true, false, false)]
+    [InlineData(PopupManager.ID.Friend, true, false, false)]
+    [InlineData(PopupManager.ID.EpisodeUnlock, true, true, false)]
+    [InlineData(PopupManager.ID.GiftShop, false, false, false)]
+    [InlineData(PopupManager.ID.ComingSoon, false, false, false)]
+    [InlineData(PopupManager.ID.MiniMap, false, false, false)]
+    [InlineData(PopupManager.ID.Attend, true, true, true)]
+    public void APopupOverTheWholeBarKeepsTheCountersOfItsRowAndOneWithoutARowChangesNothing(
+        PopupManager.ID popup, bool hearts, bool coins, bool side)
+    {
+        using var game = new GameHarness().OnMap();
+        var stack = Stack();
+        game.Run(1);
+        // As after a stage or the shop: the open lobby with its whole bar.
+        Instance.hud_state = E_HUD_STATE.all;
+
+        stack.Add(popup);
+        game.Run(1);
+        Assert.Equal((hearts, coins, side),
+            (IsOnScreen(TXT.heart_cnt), IsOnScreen(TXT.coin_cnt), GameHarness.IsReachable(Instance.Btn(BTN.hud_bt_minimap).Node)));
+        Assert.Equal(hearts ? coins ? E_HUD_STATE.all : E_HUD_STATE.heartonly : E_HUD_STATE.hideall, Instance.hud_state);
+    }
+
     static bool IsOnScreen(TXT counter) => Screen.Bounds.Contains(Instance.Txt(counter).Node.ScreenRect.Center);
 }

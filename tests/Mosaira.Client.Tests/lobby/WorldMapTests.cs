@@ -127,6 +127,40 @@ public class WorldMapTests
         Assert.InRange(ScreenX(26), 580, 700);
     }
 
+    [Theory]
+    [InlineData(12, "3", State.Star_3)]
+    [InlineData(12, "5", State.Star_5)]
+    [InlineData(12, "0", State.Now)]
+    [InlineData(12, "6", State.Now)]
+    [InlineData(12, null, State.Star_1)]
+    [InlineData(14, null, State.Now)]
+    [InlineData(15, "3", State.Locked)]
+    public void AChipShowsTheStarsOnRecordAndACountThatIsNoneAsStillToClear(int stage, string? stars, State shown)
+    {
+        using var game = OnStage(14);
+        Model.Instance.stage_set.Remove("13");
+        Model.Instance.stage_set[$"{stage}"] = new() { star_cnt = stars };
+
+        Assert.Equal(shown, Map.GetStageState(stage));
+        Assert.Equal(State.Star_1, Map.GetStageState(13));
+    }
+
+    [Theory]
+    [InlineData(2, 30, 5, "hit_2_idle")]
+    [InlineData(2, 50, 25, "hit_9_idle")]
+    [InlineData(2, 51, 26, "")]
+    [InlineData(1, 1, 1, "hit_1_idle")]
+    public void TheCageCountsTheStagesOfItsEpisodeAndIsGoneOnceItIsFinished(int episode, int userStage, int step, string idle)
+    {
+        using var game = OnStage(userStage);
+        Reach(userStage, WorldMapController.GetEpisodeByStage(userStage));
+        var cage = Strip.m_O_WorldMapCage;
+
+        Assert.Equal(step, Strip.GetCageStep(episode, userStage));
+        cage.SetState(episode, step);
+        Assert.Equal((idle, step < WorldMapCage.FreedStep), (cage.spineState, cage.m_CageSpine.Enabled));
+    }
+
     static GameHarness OnStage(int stage) => new GameHarness().Seed(new() { Stage = stage }).OnMap();
 
     static float ScreenX(int stage) => Strip.FindChip(stage)!.m_Chip.ScreenRect.Center.X;

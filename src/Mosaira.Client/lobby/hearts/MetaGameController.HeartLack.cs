@@ -82,8 +82,7 @@ public sealed partial class MetaGameController
 
     void OnInviteSent_PopupHeartLack(bool isSuccess, string platformId)
     {
-        var popup = PopupManager.Instance.GetPopup<PopupHeartLackInvite>(PopupManager.ID.HeartLackInvite);
-        popup?.UpdateInviteFriendInfo(platformId, isSuccess);
+        _popupHeartLack?.UpdateInviteFriendInfo(platformId, isSuccess);
         if (isSuccess)
             RecordInvitation(platformId, SocialLogData.PATH.heart_lack);
     }

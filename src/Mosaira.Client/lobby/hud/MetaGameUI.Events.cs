@@ -108,6 +108,7 @@ public sealed partial class MetaGameUI
         }
         if (GameEvent.IsHeartChargeTimeEvent_Schedule() is not { } quickCharge)
             return HEART_EVENT_TYPE.none;
+        // The interval the hearts really come back at: the ordinary one when the table names no quicker one.
         var minutes = HeartManager.HeartChargeInterval / 60;
         Txt(TXT.eventHeartChargeTime).Value = minutes.ToString(CultureInfo.InvariantCulture) + "TIME_MIN".Locale();
         _endTime_heart = quickCharge.EventEndTime;

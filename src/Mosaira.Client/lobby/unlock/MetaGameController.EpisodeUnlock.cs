@@ -100,6 +100,7 @@ public sealed partial class MetaGameController
             LoadingShort.Hide();
             if (!isSuccess)
             {
+                // Sent before the key popup opened, a failure leaves no popup whose closing would wake the map.
                 WorldMapController.Instance.RevertSnap();
                 return;
             }

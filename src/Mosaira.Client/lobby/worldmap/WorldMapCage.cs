@@ -128,6 +128,7 @@ public sealed partial class WorldMapCage : UIMono
         (episode, _step, m_CageSpine.Enabled) = (ep, step, step < FreedStep);
         if (!IsReached)
             SetCitizen(null);
+        // A cage whose captive is missing, as when it was first seen locked, gets one now.
         else if (ep != 0 && (isAnother || _sk is null)
             && AssetManager.GetSpine(AssetManager.TYPE.ANIMAL_CITYZEN, $"citizen_{CitizenNumber:000}") is { } rig)
             SetCitizen(Skeleton.Create(rig, m_CitizenPivot));
@@ -141,6 +142,7 @@ public sealed partial class WorldMapCage : UIMono
 
     void Celebrate()
     {
+        // Freed now, so a tap on it has the captive speak rather than plead.
         _step = FreedStep;
         _sk?.Play("happy", onComplete: PlayRandomIdle);
     }

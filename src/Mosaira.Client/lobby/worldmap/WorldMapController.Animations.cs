@@ -49,6 +49,7 @@ public sealed partial class WorldMapController
             yield break;
         yield return CoroutineStarter.WaitFor500ms;
 
+        // A count above the most stars a chip can show would ask the chip for rises it has no picture of.
         var (had, has) = (StarsOf(before), Math.Min(recorded, MostStars));
         if (has <= had)
         {

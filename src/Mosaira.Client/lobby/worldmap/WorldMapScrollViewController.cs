@@ -55,6 +55,7 @@ public sealed partial class WorldMapScrollViewController : ScrollViewController
     /// <summary>Makes the strip reach to the end of an episode.</summary>
     public void SetPosition(int inUnlockedEpisode)
     {
+        // An account or a table that names no episode yet still gets the first, rather than a strip of no width.
         unlockedEpisode = Math.Max(1, Math.Min(inUnlockedEpisode, ServerStatic.Episode.GetMax()));
         step = 1f / unlockedEpisode;
         Init(STAGE_PREPARE_CNT * unlockedEpisode, LiveCells);
@@ -106,6 +107,8 @@ public sealed partial class WorldMapScrollViewController : ScrollViewController
     {
         if (Views.Count == 0)
             return;
+        if (scrollProgress.X < 0)
+            QlmDebug.Log($"World map scrolled to {scrollProgress.X}, held at its left end");
         var x = MathF.Max(0, scrollProgress.X);
         base.OnScrollEvent(scrollProgress with { X = x });
         var ep = cur_episode = EpisodeAt(x);
@@ -156,6 +159,7 @@ public sealed partial class WorldMapScrollViewController : ScrollViewController
     /// <summary>Scrolls until the node is near the middle of the screen, or the strip is at an end.</summary>
     public void SetCenter(Node basis)
     {
+        // Bounded: near the end of the last open episode the view is held back, and a chip there may never reach the middle.
         for (var moves = 0; moves < WIDTH / CenterStep && MathF.Abs(basis.Position.X) > CenterTolerance; moves++)
         {
             Content.AnchoredPosition -= Vector2.UnitX * MathF.CopySign(CenterStep, basis.Position.X);

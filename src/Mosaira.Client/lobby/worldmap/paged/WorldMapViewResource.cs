@@ -35,6 +35,7 @@ public sealed class WorldMapViewResource : Component
         foreach (var entry in WorldMapDesignData.EntriesOf(jClass))
         {
             var name = entry.resource_name ?? "";
+            // A layout may name a layer that this page lacks, such as the chips' anchors.
             if (FindSprite(name) is not { } sprite || m_MapLayers.ElementAtOrDefault(entry.layer - 1) is not { } layer)
                 continue;
             var image = Templates.Instantiate<Image>(WorldMapController.ImagePath, layer);
