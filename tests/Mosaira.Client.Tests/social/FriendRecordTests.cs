@@ -60,4 +60,17 @@ public class FriendRecordTests : ModelWorld
         Merge("'invite_reward_id_list':[{'id':2}]");
         Assert.False(ServerStatic.InviteReward.HasInviteEventReward());
     }
+
+    [Theory]
+    [InlineData(0, 0, 30, "1m left")]
+    [InlineData(0, 0, 60, "1m left")]
+    [InlineData(0, 0, 61, "01m left")]
+    [InlineData(0, 2, 1830, "02h left")]
+    [InlineData(1, 5, 0, "01d 05h left")]
+    public void TimeLeftIsWordedByItsLargestPart(int days, int hours, int seconds, string expected)
+    {
+        Texts("'TIME_DAY':'d','TIME_HOUR2':'h','TIME_MIN':'m','TIME_LEFT':'left'");
+        var left = new TimeSpan(days, hours, 0, seconds);
+        Assert.Equal(expected, MessageCell.ConvertTimeString(left));
+    }
 }

@@ -182,6 +182,25 @@ public sealed class FriendshipJourneyTests : IDisposable
     }
 
     [Fact]
+    public void ASendThatFailedCanBeTriedAgainFromItsOwnAnswer()
+    {
+        _game.SignedIn();
+        var platform = new SlowPlatform();
+        Sns.Instance = platform;
+        List<bool> outcomes = [];
+        SnsMsgSender.SendHeart((isSuccess, id) =>
+        {
+            outcomes.Add(isSuccess);
+            SnsMsgSender.SendHeart((again, _) => outcomes.Add(again), id);
+        }, "a");
+
+        platform.Answers[0](false);
+        Assert.Equal(2, platform.Answers.Count);
+        platform.Answers[1](true);
+        Assert.Equal([false, true], outcomes);
+    }
+
+    [Fact]
     public void WhatFailsOrIsCancelledCanBeTriedAgain()
     {
         _game.WithFriends("Ana", ("Kit", 4)).ToLobbyAs("Ana").Seed(new() { Inbox = true });

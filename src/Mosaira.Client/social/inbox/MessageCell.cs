@@ -77,6 +77,7 @@ public sealed partial class MessageCell : ScrollView
         m_Parent.OnSend?.Invoke(_info);
     }
 
+    /// <summary>The reward's own icon takes the place of the type's, so that two never lie on one another.</summary>
     static IMG? IconOf(EMessageType type, ERewardType? reward) => (type, reward) switch
     {
         (_, ERewardType.CASH) => IMG.ruby,

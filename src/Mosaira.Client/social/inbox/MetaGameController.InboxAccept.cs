@@ -31,6 +31,7 @@ public sealed partial class MetaGameController
     public void OnAcceptServerCallback(bool isSucces)
     {
         LoadingShort.Hide();
+        // A refused accept must not leave the row marked done: its button comes back so that the player can try again.
         _acceptMsgInfo?.accepted = isSucces;
         if (isSucces && _acceptMsgInfo is { } row)
         {

@@ -37,6 +37,7 @@ public sealed partial class PopupMessageReward : UIPopup
         this.Localize((TXT.title, "ALERT_REWARD_TITLE"), (TXT.bt_gomessagebox, "BT_GO_TO_INBOX"));
         SetConfirmCaption("BT_OK", new(0, 4), fontSize: 18);
 
+        // The offer of a heart back speaks of the heart alone, so the message's other rewards would stand in empty frames.
         RewardData[] rewards = [.. (isHeartMsg ? [OneHeart] : itemIds ?? []).Select(text => new RewardData(text))];
         var main = rewards.FirstOrDefault();
         ShowIcon(IMG.rewardIcon, main, main.IsItem() ? 1.2f : 1);
@@ -68,6 +69,7 @@ public sealed partial class PopupMessageReward : UIPopup
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);
 
+    /// <summary>Any other kind, a treasure say, is named like an item rather than leaving the popup without a word.</summary>
     static string Sentence(RewardData reward, bool isAlone) => reward.IsAnimalFriend()
         ? reward.name
         : (isAlone ? "INBOX_CRYSTAL_GIFT_RECIEVE_CRYSTAL" : "INBOX_CRYSTAL_GIFT_RECIEVE_CRYSTAL_WITH_ITEM").Locale()

@@ -84,6 +84,7 @@ public sealed partial class SnsMsgSender : Component
     {
         isWaiting = false;
         var send = s_sendQueue.Dequeue();
+        // The entry goes before the caller hears, so that a caller who tries again at once is not refused as a repeat.
         if (!isSuccess)
             s_sendHistroy[send.msgType].Remove(send.platformId);
         send.callback?.Invoke(isSuccess, send.platformId);
