@@ -62,4 +62,21 @@ public sealed class PurchaseSuccessTests
         Assert.Same(name.Node.Parent, sticker.Parent);
         Assert.Equal(name.Node.AnchoredPosition + new Vector2(-16, 17), sticker.AnchoredPosition);
     }
+
+    [Fact]
+    public void A_packages_further_rewards_fill_two_rows_column_by_column()
+    {
+        using var game = new GameHarness().SignedIn();
+        game.OnMap();
+        var payment = Statics.Instance.payment.Values.First(row =>
+            row.Package is { } package && row.category != (int)Payment.Category.gift && package.Rewards.Length >= 4);
+        var balloon = Show(game, payment.id, false).Node.FindBelow<RewardGrid>()!;
+        var items = balloon.Node.Children.Where(child => child.Active).Select(child => child.Get<ItemLimitedPackageItem>()).ToList();
+
+        Assert.Equal(4, items.Count);
+        var (first, size) = (items[0].Node.AnchoredPosition, items[0].Node.Size);
+        Vector2[] steps = [Vector2.Zero, new(0, -size.Y), new(size.X, 0), new(size.X, -size.Y)];
+        Assert.Equal(steps, items.Select(item => item.Node.AnchoredPosition - first));
+        Assert.All(items, item => Assert.StartsWith("x", item.Txt(ItemLimitedPackageItem.TXT.limited_item_sub_count).Value));
+    }
 }
