@@ -90,6 +90,8 @@ public sealed partial class MetaGameController
             LoadingShort.Hide();
             if (!isSuccess)
             {
+                // A failed order must not be taken for the one a later success popup confirms: that confirm would
+                // end the sale window of a package the player never got.
                 _payment_id = 0;
                 PopupCommonNotice.Show("ALERT_BUY_ERROR_TITLE".Locale(),
                     "ALERT_ITEM_BUY_FAIL_CONTENT".Locale().Replace("[item_name]", " "), "BT_OK".Locale());

@@ -31,6 +31,7 @@ public sealed partial class PaymentManager
         });
     }
 
+    // Each order is redeemed in turn, as each is consumed on its own once the server has accepted it.
     void RecoverNext(Queue<PaymentService.UnfinishedPayment> orders, int acceptedId)
     {
         if (!orders.TryDequeue(out var order))
@@ -76,6 +77,8 @@ public sealed partial class PaymentManager
             if (isSuccess)
             {
                 MarkUsed(record.Campaign);
+                // Only this order is consumed: clearing the store's whole history would also consume paid orders
+                // that the server has not accepted yet, and the player would lose them.
                 Store.ClearCache(order.order_id);
             }
             done(isSuccess, record.PaymentId);

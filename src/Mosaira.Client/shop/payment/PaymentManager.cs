@@ -134,6 +134,7 @@ public sealed partial class PaymentManager
 
     void OnServerAccept(bool isSuccess, int paymentID)
     {
+        // The notice tells of an earlier order the server has just accepted; a refused one is a plain failure.
         if (isSuccess && paymentID != _payment_id)
             Store.StartRoutine(Co_TellOfEarlierOrder());
         else

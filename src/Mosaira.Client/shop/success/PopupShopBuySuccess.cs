@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Runtime.Graphics;
@@ -14,6 +16,13 @@ public sealed partial class PopupShopBuySuccess : UIPopup
     public enum RT { popup_base, pinkBox, effect, panel1, panel2, panel_gift, limited_item_sub_balloon, Max }
 
     const int CoinPiles = 5;
+
+    /// <summary>A bonus tag stands left of the goods, further left the longer their count.</summary>
+    static Vector2 TagPlace(int count, float y)
+    {
+        var digits = count.ToString(CultureInfo.InvariantCulture).Length;
+        return new(-25 - 5 * digits - (digits >= 4 ? 2 : 0), y);
+    }
 
     public Event_ButtonClickWithBool OnConfirm = NULL_Event_UISetWithBool;
     public Event_ButtonClickWithInt OnUseNow = NULL_Event_ButtonClickWithI;
@@ -76,7 +85,7 @@ public sealed partial class PopupShopBuySuccess : UIPopup
     {
         if (package.Rewards is not [var goods])
         {
-            SetPackageItemInfo([.. Merged(package.Rewards)], package.dc_percent);
+            SetPackageItemInfo([.. Merged(package.Rewards)], package.dc_percent, package.Rewards.FirstOrDefault().reward_count);
             return;
         }
         ShowSingle(goods.Kind switch
@@ -89,8 +98,10 @@ public sealed partial class PopupShopBuySuccess : UIPopup
 
     void ShowPayment(Payment payment)
     {
+        // The main good counts the discount's gems as well: the server grants them, so leaving them out
+        // would show the player less than they got.
         if (payment.Package is { } package)
-            SetPackageItemInfo([.. Merged([RewardData.Gems(payment.TotalCount)]), .. Merged(package.Rewards)], package.dc_percent);
+            SetPackageItemInfo([.. Merged([RewardData.Gems(payment.TotalCount)]), .. Merged(package.Rewards)], package.dc_percent, payment.TotalCount);
         else
             ShowSingle(ShopSprite(payment.icon_image), payment.TotalCount, 0);
     }
@@ -102,9 +113,10 @@ public sealed partial class PopupShopBuySuccess : UIPopup
         Img(IMG.goods_p1).Sprite = picture;
         Txt(TXT.goods_cnt_p1).Value = $"x {count.Grouped()}";
         Txt(TXT.percent_p1).ShowTag(bonus != 0, $"+{bonus}%");
+        Txt(TXT.percent_p1).Node.Parent!.AnchoredPosition = TagPlace(count, 4);
     }
 
-    void SetPackageItemInfo(RewardData[] goods, int bonus)
+    void SetPackageItemInfo(RewardData[] goods, int bonus, int firstCount)
     {
         Resize(300, 300, 200, 150);
         Rt(RT.panel2).Active = true;
@@ -112,6 +124,7 @@ public sealed partial class PopupShopBuySuccess : UIPopup
         Img(IMG.goods_p2).Sprite = main.GetSprite2();
         Txt(TXT.goods_cnt_p2).Value = $"x{main.reward_count}";
         Txt(TXT.percent_p2).ShowTag(bonus != 0, $"+{bonus}%");
+        Txt(TXT.percent_p2).Node.Parent!.AnchoredPosition = TagPlace(firstCount, -4);
         Rt(RT.limited_item_sub_balloon).Get<RewardGrid>().Show(goods.Skip(1));
     }
 
