@@ -51,6 +51,32 @@ public class SaveCopyTests : ServerTest
             Assert.Equal(2, SignIn("bob").Welcome.Number("stage_info.current_stage"));
     }
 
+    // A prepared account is claimed by its device's first sign-in, so a copy taken before that holds it without the player's id.
+    [Theory]
+    [InlineData("page")]
+    [InlineData("row")]
+    public void A_prepared_account_back_from_a_copy_taken_before_its_first_sign_in_is_told_of_the_mend_not_of_a_fresh_start(string damage)
+    {
+        var ann = new Player("ann", () => Host.Port);
+        var id = Host.Seeder.Prepare(new SeedPlan { DeviceId = ann.Device, Stage = 12 });
+        Stop();
+        Wait(minutes: 30);
+        var copied = Now;
+        Assert.Contains(copied, Copies());
+        Stop();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        var kept = (damage == "page" ? DamagePageOf("accounts") : DamageRow(id)) ?? File_ + ".damaged-1";
+        var back = ann.SignIn();
+        Assert.Equal(12, back.Number("stage_info.current_stage"));
+        Assert.Empty(Damaged(back));
+        Assert.Equal([(kept, copied)], Mended(back));
+        Assert.Equal(kept, LetterOf(ann, "MSG_SAVE_MENDED"));
+        Assert.Empty(Mended(ann.SignIn()));
+        Assert.Contains(told, fault => fault.Contains("came back"));
+    }
+
     // As one who joins with friends: the platform sends the id of a person whom this server has never seen.
     [Fact]
     public void A_newcomer_after_a_mend_is_told_neither_of_the_mend_nor_of_a_damaged_file_that_never_held_them()

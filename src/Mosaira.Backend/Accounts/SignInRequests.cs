@@ -23,9 +23,11 @@ static class SignInRequests
         if (!returning)
             call.Store.Execute("DELETE FROM accounts WHERE erase_at IS NOT NULL AND platform_id = $1", platformId);
         var known = call.Store.FindByPlatform(platformId);
-        call.Account = known ?? call.Store.FindUnclaimed(call.Device) ?? Open(call);
+        // A prepared account waits for its device's first sign-in without an id, and a copy may hold it so.
+        var unclaimed = known == null ? call.Store.FindUnclaimed(call.Device) : null;
+        call.Account = known ?? unclaimed ?? Open(call);
         call.Account.PlatformId = platformId;
-        if (known == null)
+        if (known == null && unclaimed == null)
             TellOfSetAside(call, platformId, returning);
         else
             TellOfMend(call);
