@@ -201,6 +201,31 @@ public sealed class FriendshipJourneyTests : IDisposable
         _game.RunUntil(() => !row.accepted);
     }
 
+    [Fact]
+    public void AHeartThePlatformRefusesStillLeavesTheFriendForTheNextSynchronisation()
+    {
+        _game.WithFriends("Ana", ("Kit", 4)).ToLobbyAs("Ana");
+        Lobby.UpdateFriendsInfo(true);
+        _game.Run(2);
+        Assert.False(SynchronisationSendsAnything());
+
+        Lobby.ShowPopupFriendProfileWorld(TheFriend.platform_id, 0, false, PopupFriendProfileWorld.UserInfo.Path.WorldMap);
+        _game.Run(2);
+        _game.Press(PopupFriendProfileWorld.BTN.red);
+        _game.Press("request_cancel");
+        _game.Run(1);
+        Assert.True(TheFriend.IsAvailableSendHeart());
+        Assert.True(SynchronisationSendsAnything());
+    }
+
+    bool SynchronisationSendsAnything()
+    {
+        _game.Network.ForgetRequests();
+        Lobby.UpdateFriendsInfo(true);
+        _game.Run(2);
+        return _game.Network.Requests.Any(request => request.Url.Contains("/batch/"));
+    }
+
     void PlayAs(string name) => _game.Launch(name).ToLobbyAs(name);
 
     PopupMessage OpenInbox()
