@@ -218,6 +218,21 @@ public sealed class FriendshipJourneyTests : IDisposable
         Assert.True(SynchronisationSendsAnything());
     }
 
+    [Fact]
+    public void TheInvitationCampaignShowsAFriendsPictureOnlyOnceItHasCome()
+    {
+        _game.WithFriends("Ana", ("Kit", 4)).ToLobbyAs("Ana");
+        Model.Instance.friend_set["no_picture"] = new() { platform_id = "no_picture", user_id = "9999" };
+        Lobby.ShowPopupEventInviteFriends();
+        _game.RunUntil(() => PopupManager.Instance.GetPopup<PopupEventInviteFriends>(ID.EventInviteFriends) is not null);
+        _game.Run(30);
+
+        var firstRow = Node.FindAll<EventInviteFriendCell>().Single(cell => cell.Node.ActiveInHierarchy && cell.indexInTotalViews == 0);
+        Assert.Equal([true, false, false],
+            [.. new[] { EventInviteFriendCell.IMG.profile_1, EventInviteFriendCell.IMG.profile_2, EventInviteFriendCell.IMG.profile_3 }
+                .Select(slot => firstRow.Img(slot).Node.Active)]);
+    }
+
     bool SynchronisationSendsAnything()
     {
         _game.Network.ForgetRequests();
