@@ -220,6 +220,46 @@ public sealed class FriendshipJourneyTests : IDisposable
         _game.RunUntil(() => !row.accepted);
     }
 
+    [Fact]
+    public void AHeartThePlatformRefusesStillLeavesTheFriendForTheNextSynchronisation()
+    {
+        _game.WithFriends("Ana", ("Kit", 4)).ToLobbyAs("Ana");
+        Lobby.UpdateFriendsInfo(true);
+        _game.Run(2);
+        Assert.False(SynchronisationSendsAnything());
+
+        Lobby.ShowPopupFriendProfileWorld(TheFriend.platform_id, 0, false, PopupFriendProfileWorld.UserInfo.Path.WorldMap);
+        _game.Run(2);
+        _game.Press(PopupFriendProfileWorld.BTN.red);
+        _game.Press("request_cancel");
+        _game.Run(1);
+        Assert.True(TheFriend.IsAvailableSendHeart());
+        Assert.True(SynchronisationSendsAnything());
+    }
+
+    [Fact]
+    public void TheInvitationCampaignShowsAFriendsPictureOnlyOnceItHasCome()
+    {
+        _game.WithFriends("Ana", ("Kit", 4)).ToLobbyAs("Ana");
+        Model.Instance.friend_set["no_picture"] = new() { platform_id = "no_picture", user_id = "9999" };
+        Lobby.ShowPopupEventInviteFriends();
+        _game.RunUntil(() => PopupManager.Instance.GetPopup<PopupEventInviteFriends>(ID.EventInviteFriends) is not null);
+        _game.Run(30);
+
+        var firstRow = Node.FindAll<EventInviteFriendCell>().Single(cell => cell.Node.ActiveInHierarchy && cell.indexInTotalViews == 0);
+        Assert.Equal([true, false, false],
+            [.. new[] { EventInviteFriendCell.IMG.profile_1, EventInviteFriendCell.IMG.profile_2, EventInviteFriendCell.IMG.profile_3 }
+                .Select(slot => firstRow.Img(slot).Node.Active)]);
+    }
+
+    bool SynchronisationSendsAnything()
+    {
+        _game.Network.ForgetRequests();
+        Lobby.UpdateFriendsInfo(true);
+        _game.Run(2);
+        return _game.Network.Requests.Any(request => request.Url.Contains("/batch/"));
+    }
+
     void PlayAs(string name) => _game.Launch(name).ToLobbyAs(name);
 
     PopupMessage OpenInbox()

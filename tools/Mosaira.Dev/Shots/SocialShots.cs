@@ -37,6 +37,13 @@ static class SocialShots
     static void HeartBack(GameHarness game) =>
         Open<PopupMessageReward>(game.Bare(), ID.MessageReward).SetInfo(null, "Kit", "", true, false);
 
+    [Shot("EventInviteFriends")]
+    static void InvitationCampaign(GameHarness game)
+    {
+        WithFriends(game, () => Lobby.ShowPopupEventInviteFriends());
+        game.Run(30);
+    }
+
     [Shot("InviteReward")]
     static void InvitationReward(GameHarness game) => Open<PopupInviteReward>(game.Bare(), ID.InviteReward).SetInfo(new("4:2003:1"));
 

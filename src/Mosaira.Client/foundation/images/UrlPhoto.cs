@@ -22,11 +22,12 @@ public sealed class UrlPhoto : Component
     }
 
     /// <summary>The default portrait stands in until the picture has come.</summary>
-    public void Show(string? url)
+    /// <param name="arrived">Hears when the picture is shown, for a slot that stays hidden until then.</param>
+    public void Show(string? url, Action? arrived = null)
     {
         Clear();
         var request = _request;
-        UrlImageLoader.it.GetImage(url, (_, texture) => Receive(request, url, texture), returnDefaultTex: false);
+        UrlImageLoader.it.GetImage(url, (_, texture) => Receive(request, url, texture, arrived), returnDefaultTex: false);
     }
 
     /// <summary>Goes back to the default portrait; a picture still on its way will be refused.</summary>
@@ -46,12 +47,15 @@ public sealed class UrlPhoto : Component
         _borrowed = null;
     }
 
-    void Receive(int request, string? url, Texture? texture)
+    void Receive(int request, string? url, Texture? texture, Action? arrived)
     {
         if (texture is null)
             return;
         if (request == _request && !IsDestroyed)
+        {
             (Node.Get<Image>().Texture, _borrowed) = (texture, url);
+            arrived?.Invoke();
+        }
         else
             UrlImageLoader.it.ReturnToPool(url);
     }

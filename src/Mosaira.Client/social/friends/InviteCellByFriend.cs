@@ -25,7 +25,9 @@ public sealed class InviteCellByFriend : ScrollView
         m_Parent = controller.Node.FindAbove<PopupFriend>()!;
         _data = m_Parent.noAppFriends[m_Parent.noAppFriendsKey[indexTotal]];
         Txt(TXT.userName).Value = _data.name.Short(NameLength);
-        Img(IMG.photo).Photo().Show(_data.url);
+        var photo = Img(IMG.photo);
+        photo.Show(false);
+        photo.Photo().Show(_data.url, () => photo.Show());
         RefreshInviteInfo();
     }
 

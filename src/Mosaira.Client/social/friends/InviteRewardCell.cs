@@ -55,6 +55,7 @@ public sealed class InviteRewardCell : UIPopup
             popup.OnShowInviteRewardInfo?.Invoke(_rewardInfo.id);
             return;
         }
+        // The step shows as taken at once, its button gone, so that a second press cannot claim it twice.
         ShowState(isReached: true, isTaken: true);
         popup.OnReward?.Invoke(_rewardInfo.id);
     }

@@ -104,7 +104,7 @@ public sealed partial class MetaGameController
         LoadingShort.Hide();
         if (isSuccess)
             _popupFriend?.RefreshFriendsCellMyInfo(Model.Instance.user_data.RefusesMessages);
-        else
+        else // the server did not take the change: the model would otherwise tell the player the opposite of what holds
             Model.Instance.user_data.msg_blocked = former;
     }
 }

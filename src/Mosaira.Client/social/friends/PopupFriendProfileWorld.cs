@@ -95,6 +95,8 @@ public sealed partial class PopupFriendProfileWorld : SlidingPopup
         base.OnButtonEvent(buttonId);
         switch ((BTN)buttonId)
         {
+            // Only leaving gives the picture back and stops the count-down: the heart and the gift keep the profile open,
+            // and it would otherwise stand without its picture and with a frozen count-down when the player returns.
             case BTN.exit:
                 Dispose();
                 StopSlide();

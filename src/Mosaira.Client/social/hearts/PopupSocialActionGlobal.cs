@@ -42,6 +42,7 @@ public sealed partial class PopupSocialActionGlobal : SlidingPopup
     public List<string> appFriendsKey { get; set; } = [];
     public List<string> noAppFriendsKey { get; set; } = [];
 
+    // A table that says 0 would otherwise send nobody and split the invitations into batches of none.
     static int MostPerMessage => Math.Max(1, Statics.SystemInt(CSystemID.FACEBOOK_INVITE_MAX_CNT));
 
     Dictionary<string, PopupFriend.UserInfo> Rows => m_Mode == Mode.Invite ? noAppFriends : appFriends;

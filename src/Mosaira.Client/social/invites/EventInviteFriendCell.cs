@@ -20,11 +20,9 @@ public sealed class EventInviteFriendCell : ScrollView
         var popup = controller.Node.FindAbove<PopupEventInviteFriends>()!;
         foreach (var (slot, place) in m_Rt.Index())
             place.Active = SLOT_COUNT * indexTotal + slot < popup.GetInviteMaxCount();
+        // A place stays empty until its friend's picture has come.
         foreach (var (photo, url) in m_Img.Zip(popup.GetFriendProfileUrlList(indexTotal)))
-        {
-            photo.Show();
-            photo.Photo().Show(url);
-        }
+            photo.Photo().Show(url, () => photo.Show());
     }
 
     public override void Dispose()
