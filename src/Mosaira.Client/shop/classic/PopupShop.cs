@@ -150,7 +150,7 @@ public sealed partial class PopupShop : UIPopup
     void SetEventTagBoxPos(ItemType current)
     {
         foreach (var (type, tab) in _tabs)
-            tab.EventBox.At(0, type != current ? 0 : type == ItemType.limited ? 20 : 10);
+            tab.EventBox.At(0, type == ItemType.limited ? 20 : type == current ? 10 : 0);
     }
 
     void ShowList()
