@@ -43,6 +43,24 @@ public sealed class ClassicShopTests : ShopJourney
         Assert.InRange((TimeManager.GetUtcNow() - lastSecond).TotalSeconds, secondsAfterTheLast - 0.1, secondsAfterTheLast + 0.1);
     }
 
+    // Opened over a stage, the shop remembers the last item tab visited, wherever it was opened.
+    [Theory]
+    [InlineData(ItemType.cash, new[] { ItemType.coin }, ItemType.none)]
+    [InlineData(ItemType.cash, new[] { ItemType.tornado, ItemType.coin }, ItemType.tornado)]
+    [InlineData(ItemType.hint, new[] { ItemType.hammer, ItemType.heart }, ItemType.hammer)]
+    public void Exit_on_a_currency_tab_returns_to_the_item_tab_last_seen(ItemType opened, ItemType[] visited, ItemType returnsTo)
+    {
+        Start(new() { Stage = 7, Rich = true });
+        MetaGameController.m_TempShowPopupShopNew = false;
+        Lobby.ShowPopupShop(opened, bVignette: true);
+        var shop = Game.Popup<PopupShop>(ID.Shop);
+        foreach (var tab in visited)
+            shop.SetItemTap(tab);
+
+        Game.Escape();
+        Assert.Equal(returnsTo, TopPopup == ID.Shop ? shop._itemType : ItemType.none);
+    }
+
     [Fact]
     public void A_package_without_a_price_shows_none_on_its_button()
     {
