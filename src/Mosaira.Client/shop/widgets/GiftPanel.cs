@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
 using static Mosaira.Client.Foundation.Kit;
@@ -13,6 +14,10 @@ public sealed class GiftPanel : UIMono
 
     const int Lines = 3;
     const int LargestParcel = 3;
+    const float NameX = -26, FirstLineY = -17, LineHeight = 18;
+
+    /// <summary>The sale sticker sits this far from the first name, over its top left.</summary>
+    static readonly Vector2 StickerFromName = new(-16, 17);
 
     public void Show(Payment gift)
     {
@@ -36,9 +41,9 @@ public sealed class GiftPanel : UIMono
     [
         Icon(72).At(0, 29).Slot(IMG.goods_gift),
         Icon(36).At(42, 14).Slot(IMG.bonus_gift),
-        SaleTag(TXT.percent_gift, 52).At(-52, 10),
         .. Enumerable.Range(0, Lines).Select(line => Group(
-            Label(13, 92, 18).AlignLeft().At(-26, 0).Slot(TXT.gift_name_1 + line),
-            Label(14, 52, 18).AlignRight().Tint(Theme.Accent).At(46, 0).Slot(TXT.goods_cnt_1 + line)).At(0, -17 - 18 * line)),
+            Label(13, 92, 18).AlignLeft().At(NameX, 0).Slot(TXT.gift_name_1 + line),
+            Label(14, 52, 18).AlignRight().Tint(Theme.Accent).At(46, 0).Slot(TXT.goods_cnt_1 + line)).At(0, FirstLineY - LineHeight * line)),
+        SaleTag(TXT.percent_gift, 52).At(NameX + StickerFromName.X, FirstLineY + StickerFromName.Y),
     ]).Node;
 }
