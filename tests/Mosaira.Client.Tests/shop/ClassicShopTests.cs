@@ -2,9 +2,9 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shop;
+using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.UI;
-using Mosaira.Harness;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 using ItemType = Mosaira.Client.Shop.PopupShop.ItemType;
 
