@@ -73,6 +73,22 @@ public sealed class SocialPlatformTests : IDisposable
     }
 
     [Fact]
+    public void FriendsThatDidNotChangeAreNotReportedAgainButTheSetIsPruned()
+    {
+        _game.WithFriends("Ana", ("Kit", 3), ("Lou", 5)).SignedInAs("Ana");
+        // Today's saved set names the same friends, but one record stands for a player whom the network no longer lists.
+        Model.Instance.SaveFriendSet();
+        var lou = Model.Instance.friend_set.Values.Single(friend => friend.GetUserName() == "Lou");
+        lou.player_id = "gone";
+        Model.Instance.SaveToLocal(Model.FRIEND_SET);
+        var before = _game.Network.Requests.Count;
+
+        Assert.False(Outcome(done => FacebookConnectManager.RegistFriends(ok => done(ok))));
+        Assert.All(_game.Network.Requests.Skip(before), request => Assert.Contains("/me/friends", request.Url));
+        Assert.Equal("Kit", Assert.Single(Model.Instance.friend_set.Values).GetUserName());
+    }
+
+    [Fact]
     public void TheLoginRewardSurvivesAFailedRequestAndIsAskedForOnce()
     {
         _game.SignedInAs("Ana");

@@ -26,6 +26,9 @@ public abstract class ClassicCell : ScrollView
 
     protected PopupShop m_Owner => Node.FindAbove<PopupShop>()!;
 
+    /// <summary>Whether a run-out sale stays on show for a second before the shop closes.</summary>
+    protected abstract bool ClosesShopLate { get; }
+
     protected ItemPackage? Package => Statics.Instance.item_package.GetValueOrDefault(_item?.itemPackage_id ?? 0);
 
     public override void OnButtonEvent(int buttonId)
@@ -62,7 +65,7 @@ public abstract class ClassicCell : ScrollView
         _countdown.Stop();
         Rt(RT.remain_box).Active = end > TimeManager.GetUtcNow();
         if (Rt(RT.remain_box).Active)
-            _countdown.Start(this, end, ShowTimeLeft, () => m_Owner.OnExit());
+            _countdown.Start(this, end, ShowTimeLeft, () => m_Owner.OnExit(), ClosesShopLate);
 
         void ShowTimeLeft(TimeSpan left) =>
             Txt(TXT.remain_time).Value = left.TotalHours > 24 ? $"{left.Days}D {left.Hours}H" : left.ClockText();

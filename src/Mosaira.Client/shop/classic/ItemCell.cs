@@ -12,8 +12,11 @@ public sealed class ItemCell : ClassicCell
     internal const float RequestCellExtra = 72;
 
     const int CoinPiles = 5;
+    const float BuyWidth = 115, GiftBuyWidth = 130, GiftBuyX = 25, BuyY = -72;
 
     Node _request = null!, _gift = null!;
+
+    protected override bool ClosesShopLate => true;
 
     public override void Refresh(ScrollViewController controller, int indexTotal, int indexSub)
     {
@@ -36,10 +39,14 @@ public sealed class ItemCell : ClassicCell
 
         SetEventMode(row.tag, Package?.EventEnd ?? default);
         var payment = Statics.Instance.payment.GetValueOrDefault(row.payment_id);
-        if (payment is null)
-            Btn(BTN.buy).Price().Show(Package!);
+        var (buy, price) = (Btn(BTN.buy), Btn(BTN.buy).Price());
+        buy.Node.At(isGift ? GiftBuyX : 0, BuyY).SetSizeDelta(isGift ? GiftBuyWidth : BuyWidth);
+        if (payment is not null)
+            price.Show(payment);
+        else if (Package is { } package && (package.cash >= 1 || package.coin >= 1))
+            price.Show(package);
         else
-            Btn(BTN.buy).Price().Show(payment);
+            price.Clear();
         if (isGift)
         {
             _gift.Get<GiftPanel>().Show(payment!);

@@ -46,12 +46,13 @@ public sealed partial class PopupShop
             ItemType.cash => "CRYSTAL",
             ItemType.coin => "COIN",
             ItemType.gift => "GIFT",
-            ItemType.limited => "PACKAGE",
             _ => null,
         };
-        var (width, onFace, offFace) = name is null
-            ? (104, Icon(44, ItemArt + (int)type), Icon(36, $"{ShopArt}{(int)type}_disable_shop"))
-            : (126, Caption(18, 106).Saying(Title(name)), Label(17, 106).Saying(Title(name)));
+        // The packages' tab has no name: a wrapped parcel stands for them.
+        var (width, onFace, offFace) = name is not null
+            ? (126, Caption(18, 106).Saying(Title(name)), Label(17, 106).Saying(Title(name)))
+            : type == ItemType.limited ? (126, Icon(44, ShopArt + "gift_3"), Icon(38, ShopArt + "gift_3"))
+            : (104, Icon(44, ItemArt + (int)type), Icon(36, $"{ShopArt}{(int)type}_disable_shop"));
         var root = Group(
             Picture(ButtonArt(Tone.Gold), width, 50).With(onFace.At(0, 2)).Ref(out Node on),
             ToneButton(BTN.tap1_off + Array.IndexOf(Tabs, type), Tone.Paper, width, 46, offFace).Ref(out Node off),

@@ -47,11 +47,13 @@ public sealed partial class PopupShop : UIPopup
 
     bool IsItemTab => _itemType < ItemType.heart;
 
+    static bool IsItem(ItemType tab) => tab is > ItemType.none and < ItemType.heart;
+
     /// <param name="bVignette">The shop lies over a stage, whose item tab the exit button first returns to.</param>
     public void Init(ItemType itemType, bool bVignette)
     {
         (_itemType, bShowCover) = (itemType, false);
-        _prePassType = bVignette && IsItemTab ? itemType : ItemType.none;
+        _prePassType = bVignette ? itemType : ItemType.none;
         m_vignette.Color = bVignette || IsOverAnotherPopup ? Theme.Dusk : Color.Clear;
         Txt(TXT.inappGuide).Value = "SHOP_CRYSTAL_POLICY".Locale();
         SetInfo(itemType);
@@ -115,7 +117,7 @@ public sealed partial class PopupShop : UIPopup
             OnInApp();
         else if ((BTN)buttonId != BTN.exit)
             SetInfo(Tabs[buttonId - (int)BTN.tap1_off]);
-        else if (!IsItemTab && _prePassType != ItemType.none)
+        else if (!IsItemTab && IsItem(_prePassType))
             SetInfo(_prePassType);
         else
         {
@@ -150,7 +152,7 @@ public sealed partial class PopupShop : UIPopup
     void SetEventTagBoxPos(ItemType current)
     {
         foreach (var (type, tab) in _tabs)
-            tab.EventBox.At(0, type != current ? 0 : type == ItemType.limited ? 20 : 10);
+            tab.EventBox.At(0, type == ItemType.limited ? 20 : type == current ? 10 : 0);
     }
 
     void ShowList()

@@ -11,6 +11,8 @@ public sealed class SkillCell : ClassicCell
 {
     internal const float FirstCellExtra = 76;
 
+    protected override bool ClosesShopLate => false;
+
     Node skillBase_First = null!;
     Image skillItem_L = null!;
     Text skillItemName = null!, skillItemDesc = null!, skillItemUsage = null!, skillMyCurItemCnt = null!;
@@ -35,6 +37,7 @@ public sealed class SkillCell : ClassicCell
         var isTimed = package.type == (int)ItemPackage.Type.EventPack_timeOnly;
         SetEventMode(isTimed ? CPackageItem.TAG_SALE_LIMIT : package.tag, isTimed ? package.EventEnd : default);
         ShowGoods(item.GetSprite2(), $"x{item.reward_count}", package.dc_percent, bonuses);
+        Txt(TXT.percent).FontSize = package.dc_percent < 100 ? 11 : 10;
         Btn(BTN.buy).Price().Show(package, preferCoins: true);
     }
 
@@ -46,6 +49,7 @@ public sealed class SkillCell : ClassicCell
         skillItemDesc.Value = item.GetDescriptionLong().Locale();
         skillItemUsage.Value = item.GetItemUsage().Locale();
         skillMyCurItemCnt.ShowTag(owned > 0, $"{owned}");
+        skillMyCurItemCnt.FontSize = owned >= 100 ? 12 : owned >= 10 ? 15 : 16;
     }
 
     internal static SkillCell Build()

@@ -71,6 +71,8 @@ public sealed partial class MetaGameController
         }
     }
 
+    // The friend grows closer only once the gift is paid: raised before the store answers, a cancelled purchase would
+    // still send the friend a closeness for a gift that never came.
     void TellOfGift(ServerData.Friend friend)
     {
         friend.IncreaseClosenessPt_Gift();

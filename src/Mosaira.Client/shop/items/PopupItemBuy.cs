@@ -29,6 +29,8 @@ public sealed class PopupItemBuy : UIPopup
 
     const int LeastGroupedDigits = 4;
 
+    const float MainGoodRise = 21;
+
     int _package_id;
 
     public void SetInfo(int itemPackage_id)
@@ -111,8 +113,8 @@ public sealed class PopupItemBuy : UIPopup
 
     void Arrange(bool hasBonus)
     {
-        Img(IMG.item).Node.At(hasBonus ? -27 : 0, 0);
-        Img(IMG.item_frame).Node.At(hasBonus ? -27 : 0, 0);
+        Img(IMG.item).Node.At(hasBonus ? -27 : 0, 21);
+        Img(IMG.item_frame).Node.At(hasBonus ? -27 : 0, 20);
         Txt(TXT.intro).Node.At(0, hasBonus ? -63 : -55);
         Btn(BTN.buy).Node.At(0, hasBonus ? -131 : -115);
         Rt(RT.popup_base).Sized(320, hasBonus ? 326 : 310);
@@ -131,8 +133,8 @@ public sealed class PopupItemBuy : UIPopup
         Ribbon(TXT.title),
         Group(
             Well(150, 110,
-                Glow(108).Slot(IMG.item_frame),
-                Icon(80).Slot(IMG.item),
+                // The main good's place is counted from a line below the box's middle.
+                Group(Glow(108).Slot(IMG.item_frame), Icon(80).Slot(IMG.item)).At(0, -MainGoodRise),
                 Bonus(IMG.item2, TXT.bonus_item_cnt_2).At(50, 0).Slot(RT.bonus_box_1),
                 Column(6, Bonus(IMG.item3_up, TXT.bonus_item_cnt_up), Bonus(IMG.item3_down, TXT.bonus_item_cnt_down))
                     .At(50, 2).Slot(RT.bonus_box_2)).At(0, 38).Slot(RT.popup_box_2),

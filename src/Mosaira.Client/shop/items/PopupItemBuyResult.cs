@@ -15,6 +15,8 @@ public sealed class PopupItemBuyResult : UIPopup
 
     public Event_ButtonClickWithBool OnExit = NULL_Event_UISetWithBool, OnConfirm = NULL_Event_UISetWithBool;
 
+    const int FirstStageItem = 1, LastStageItem = 6;
+
     bool _isSuccess;
 
     public void SetInfo(int itemPackage_id, bool bSuccess)
@@ -31,7 +33,9 @@ public sealed class PopupItemBuyResult : UIPopup
         Txt(TXT.intro).Value =
             AppExtensionMethod.ConvertPostPosition(content.Locale().Replace("[item_name]", Highlighted(goods.name.Locale())));
         Txt(TXT.item_cnt).Value = $"x{goods.reward_count}";
-        Img(IMG.item).Sprite = goods.GetSprite2();
+        // Only the six stage items have a picture of their own here; anything else keeps the parcel.
+        if (goods.IsItem() && goods.reward_sub is >= FirstStageItem and <= LastStageItem)
+            Img(IMG.item).Sprite = goods.GetSprite2();
     }
 
     public override void OnButtonEvent(int buttonId)
@@ -43,7 +47,7 @@ public sealed class PopupItemBuyResult : UIPopup
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);
 
     internal static Node Showcase(Enum picture, Enum count) =>
-        Well(150, 110, Glow(108), Icon(72).Slot(picture), Caption(20, 70).At(36, -34).Slot(count)).At(0, 54);
+        Well(150, 110, Glow(108), Icon(72, ShopArt + "gift_1").Slot(picture), Caption(20, 70).At(36, -34).Slot(count)).At(0, 54);
 
     [Template("Prefabs/Popup_ItemBuyResult")]
     static PopupItemBuyResult Build() => Dialog<PopupItemBuyResult>(320, 310,

@@ -25,6 +25,7 @@ public sealed class PopupItemBuySelect : UIPopup
     public void SetInfo(string itemId, bool bVignette)
     {
         list = [.. Statics.Instance.item_package.Values
+            // The gift packages hold items too but have no price of their own: offered here, they would cost 0 and still be short.
             .Where(package => package.cash > 0 || package.coin > 0)
             .Where(package => RewardData.FirstOf(package.item_ids) is var goods && goods.IsItem() && $"{goods.reward_sub}" == itemId)];
         Txt(TXT.title).Value = CItem.GetName(itemId);
@@ -55,15 +56,19 @@ public sealed class PopupItemBuySelect : UIPopup
         var goods = RewardData.FirstOf(bundle.item_ids);
         Img(IMG.item1 + i).Sprite = goods.GetSprite2();
         Txt(TXT.item1_cnt + i).Value = $"x{goods.reward_count}";
-        Txt(TXT.percent_1 + i).ShowTag(bundle.dc_percent != 0, $"{bundle.dc_percent}%");
+        Txt(TXT.percent_1 + i).ShowTag(bundle.dc_percent != 0, $"{bundle.dc_percent}");
         Btn(BTN.buy1 + i).Price().Show(bundle, preferCoins: true);
     }
 
     static Node Bundle(int i) => Card(140, 190,
         Icon(76).At(0, 40).Slot(IMG.item1 + i),
         Caption(22, 110).At(0, -14).Slot(TXT.item1_cnt + i),
-        SaleTag(TXT.percent_1 + i).At(-38, 74),
+        PercentTag(TXT.percent_1 + i).At(-38, 74),
         BuyButton(BTN.buy1 + i, 120, 44).At(0, -60)).Slot(RT.bundle1 + i);
+
+    /// <summary>A sale sticker whose text is the bare number, with the sign printed beside it.</summary>
+    static Node PercentTag(TXT percent) => Picture("Shop/sale_tag", 56, 24)
+        .With(Caption(14, 30, 20).AlignRight().Pivot(1, 0.5f).At(7, 0).Slot(percent), Caption(14, 16, 20).Saying("%").At(15, 0)).Turned(6);
 
     [Template("Prefabs/Popup_ItemBuySelect")]
     static PopupItemBuySelect Build() => Dialog<PopupItemBuySelect>(500, 330,

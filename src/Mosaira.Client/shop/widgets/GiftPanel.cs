@@ -14,7 +14,6 @@ public sealed class GiftPanel : UIMono
 
     const int Lines = 3;
     const int LargestParcel = 3;
-
     /// <summary>The bonus sticker sits up and left of the gems' line, over the parcel's corner.</summary>
     static readonly Vector2 SaleBoxOffset = new(-16, 17);
 

@@ -33,6 +33,9 @@ public sealed class PriceTag : Component
             Show("UI/coin", package.coin.Grouped());
     }
 
+    /// <summary>Shows no price at all, for a row that names none.</summary>
+    public void Clear() => (_icon.Sprite, _amount.Value) = (null, "");
+
     public static Node Build(float width, float fontSize)
     {
         var (icon, amount) = (Icon(fontSize * 1.35f), Caption(fontSize, width - fontSize * 1.35f));

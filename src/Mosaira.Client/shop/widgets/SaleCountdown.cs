@@ -17,6 +17,10 @@ public sealed class SaleCountdown
     public void Start(Component host, DateTime end, Action<TimeSpan> show, Action ended) =>
         Start(host, () => end - TimeManager.GetUtcNow(), show, ended);
 
+    /// <param name="lingers">Whether the run-out sale stays on show for one more second before its end is reported.</param>
+    public void Start(Component host, DateTime end, Action<TimeSpan> show, Action ended, bool lingers) =>
+        _runner.Start(host, Co_EventTimer(() => end - TimeManager.GetUtcNow(), show, ended, lingers));
+
     /// <summary>With one text for more than a day and another for less.</summary>
     public void Start(Component host, DateTime end, Text longText, Text shortText, Action ended) => Start(host, end, left =>
     {
@@ -29,7 +33,7 @@ public sealed class SaleCountdown
 
     public void Stop() => _runner.Stop();
 
-    static IEnumerator Co_EventTimer(Func<TimeSpan> timeLeft, Action<TimeSpan> show, Action ended)
+    static IEnumerator Co_EventTimer(Func<TimeSpan> timeLeft, Action<TimeSpan> show, Action ended, bool lingers = false)
     {
         for (var left = timeLeft(); left >= TimeSpan.Zero; left = timeLeft())
         {
@@ -37,7 +41,7 @@ public sealed class SaleCountdown
             yield return CoroutineStarter.WaitFor1000ms;
         }
         show(TimeSpan.Zero);
-        yield return null;
+        yield return lingers ? CoroutineStarter.WaitFor1000ms : null;
         ended();
     }
 }

@@ -113,6 +113,7 @@ public static class FacebookConnectManager
         var added = Sns.Instance.allFriendsIds;
         if (Model.Instance.LoadFriendsSet() && !Sns.Instance.GetFriendState([.. Model.Instance.friend_set.Keys], out added, out _))
         {
+            Model.Instance.RefreshFriendsData();
             callback?.Invoke(false);
             return;
         }
@@ -160,6 +161,7 @@ public static class FacebookConnectManager
         LoadingShort.Hide();
         if (isSuccess || Model.Instance.error?.code == RewardAlreadyTakenCode)
         {
+            // Taken now: asked again, the server would refuse with an error and the player would meet a second popup.
             Prefs.SetInt(KEY_FacebookLoginRewardCall, 1);
             var mode = isSuccess ? PopupFacebookLogin.Mode.Reward_Confirm : PopupFacebookLogin.Mode.Login_Confirm;
             Lobby.MetaGameController.instance?.ShowFacebookLoginRewardPopup(mode, null);

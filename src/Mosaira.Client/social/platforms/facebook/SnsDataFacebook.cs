@@ -121,6 +121,7 @@ public partial class SnsDataFacebook() : SnsDataBase(Sns.Platform.FACEBOOK, USER
             return result.error;
         if (result.raw.Length == 0)
             return "result.RawResult==null";
+        // A user without an id would be registered with the server as nobody.
         if (!JSONNode.TryParse(result.raw, out var parsed) || parsed is not JSONClass user || !user.ContainsKey("id"))
             return $"userInfo==null ( {result.raw} )";
         FillUser(user);
