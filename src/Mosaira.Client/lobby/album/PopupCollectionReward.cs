@@ -29,6 +29,8 @@ public sealed class PopupCollectionReward : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         OnGetReward?.Invoke();
     }
 

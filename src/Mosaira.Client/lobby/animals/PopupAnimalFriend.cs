@@ -124,6 +124,8 @@ public sealed partial class PopupAnimalFriend : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId != BTN.exit)
         {
             TouchStand(buttonId);

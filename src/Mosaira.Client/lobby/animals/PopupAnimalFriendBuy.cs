@@ -45,6 +45,8 @@ public sealed class PopupAnimalFriendBuy : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.buy)
             OnBuy?.Invoke(m_AnimalFriend, m_ItemPackage);
         else

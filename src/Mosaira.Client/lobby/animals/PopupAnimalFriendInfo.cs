@@ -48,6 +48,8 @@ public sealed class PopupAnimalFriendInfo : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         m_AnimalFriendSkelAnim?.Node.Destroy();
         if ((BTN)buttonId == BTN.confirm_right)
             OnConfirmTake?.Invoke(m_AnimalFriend.id, m_AnimalFriend.take_type);

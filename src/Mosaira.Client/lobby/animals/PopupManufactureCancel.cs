@@ -34,6 +34,8 @@ public sealed class PopupManufactureCancel : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         StopRoutines(nameof(UpdateCoolTime));
         if ((BTN)buttonId == BTN.yes)
             OnYes?.Invoke(_slotIdx);

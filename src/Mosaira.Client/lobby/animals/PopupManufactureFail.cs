@@ -30,6 +30,8 @@ public sealed class PopupManufactureFail : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.confirm)
             OnConfirm?.Invoke();
         else

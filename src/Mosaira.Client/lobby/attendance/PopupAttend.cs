@@ -92,6 +92,8 @@ public sealed partial class PopupAttend : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         StopRoutines(nameof(IEShowTwinckleEffect));
         OnExit?.Invoke();
     }

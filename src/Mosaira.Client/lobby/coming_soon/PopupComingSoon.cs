@@ -45,6 +45,8 @@ public sealed class PopupComingSoon : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         m_Animator.Enabled = false;
         OnExit?.Invoke();
     }

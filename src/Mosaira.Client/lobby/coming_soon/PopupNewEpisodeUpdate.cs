@@ -31,6 +31,8 @@ public sealed class PopupNewEpisodeUpdate : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.updateVersion)
         {
             OnUpdate?.Invoke();

@@ -68,6 +68,8 @@ public sealed class PopupMiniMap : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         RestartRoutine(IEHidePopup());
     }
 

@@ -86,6 +86,8 @@ public sealed partial class PopupGetTreasure : UIPopup
         if (!bAnimationEnd)
             return;
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.get_reward)
         {
             ShowProgress(isComplete: true, isRewarded: true);

@@ -104,6 +104,8 @@ public sealed partial class PopupEpisodeUnlock : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         var button = (BTN)buttonId;
         Action report = button switch
         {

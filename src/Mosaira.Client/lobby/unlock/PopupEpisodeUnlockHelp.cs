@@ -99,6 +99,8 @@ public sealed class PopupEpisodeUnlockHelp : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.exit)
             Dispose();
         ((BTN)buttonId == BTN.exit ? OnExit : OnYelvo)?.Invoke();

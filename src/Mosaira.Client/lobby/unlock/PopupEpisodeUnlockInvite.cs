@@ -67,6 +67,8 @@ public sealed class PopupEpisodeUnlockInvite : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         ((BTN)buttonId == BTN.exit ? OnExit : OnYelvo)?.Invoke();
     }
 

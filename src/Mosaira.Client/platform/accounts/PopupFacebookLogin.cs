@@ -37,6 +37,8 @@ public sealed class PopupFacebookLogin : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         ((BTN)buttonId switch { BTN.close => OnClose, BTN.confirm => OnConfirm, _ => OnLogin })();
     }
 

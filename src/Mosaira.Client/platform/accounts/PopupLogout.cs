@@ -25,6 +25,8 @@ public sealed class PopupLogout : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         ((BTN)buttonId == BTN.yes ? OnYes : OnNo)();
     }
 

@@ -28,6 +28,8 @@ public sealed class PopupRecommendLogin : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         ((BTN)buttonId switch { BTN.close => OnClose, BTN.login_facebook => OnLoginFacebook, _ => OnLoginChannel })();
     }
 

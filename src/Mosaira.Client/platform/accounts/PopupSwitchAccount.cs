@@ -27,6 +27,8 @@ public sealed class PopupSwitchAccount : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         ((BTN)buttonId == BTN.load ? OnLoad : OnCancel)();
     }
 

@@ -23,6 +23,8 @@ public sealed class PopupParentConsent : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         ((BTN)buttonId == BTN.Confirm ? _OnConfirmCallBack : _OnCancelCallBack)?.Invoke();
     }
 

@@ -26,6 +26,8 @@ public sealed class PopupPushNotiConfirm : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         OnOK?.Invoke();
     }
 

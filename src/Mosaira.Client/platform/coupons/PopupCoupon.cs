@@ -35,6 +35,8 @@ public sealed class PopupCoupon : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.confirm)
             OnConfirm(_strCoupon);
         else

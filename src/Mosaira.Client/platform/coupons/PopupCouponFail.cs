@@ -21,6 +21,8 @@ public sealed class PopupCouponFail : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         OnConfirm();
     }
 

@@ -60,6 +60,8 @@ public sealed class PopupOtpCode : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.exit)
         {
             StopRoutines(nameof(Co_LimitTime));

@@ -32,6 +32,8 @@ public sealed class PopupLanguageSelect : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.exit)
             onExit();
         else if ((BTN)buttonId == BTN.Confirm)
