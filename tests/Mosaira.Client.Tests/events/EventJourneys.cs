@@ -2,6 +2,7 @@ using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Shop;
 using Mosaira.Client.StagePlay;
 using Mosaira.Client.Tests.Shell;
 using Mosaira.Harness;
@@ -196,6 +197,24 @@ public class EventJourneys
         Assert.Same(hud.GetBannerPosL2(), invite.Parent);
         game.Skip(TimeSpan.FromDays(2));
         game.RunUntil(() => invite.Parent == hud.GetBannerPosL0(), 3);
+    }
+
+    [Fact]
+    public void Map_banners_answer_their_own_button_only()
+    {
+        using var game = new GameHarness().Bare();
+        var parent = PopupManager.Instance.m_PopupCanvasT;
+        var pressed = 0;
+        var invite = Templates.Instantiate<WorldMapBannerInvite>(WorldMapBannerInvite.TemplatePath, parent);
+        var firstCash = Templates.Instantiate<WorldMapBannerFirstCash>(WorldMapBannerFirstCash.TemplatePath, parent);
+        (invite.OnBanner, firstCash.OnBanner) = (() => pressed++, _ => pressed++);
+
+        invite.OnButtonEvent((int)WorldMapBannerInvite.BTN.Max);
+        firstCash.OnButtonEvent((int)WorldMapBannerFirstCash.BTN.Max);
+        Assert.Equal(0, pressed);
+        invite.OnButtonEvent((int)WorldMapBannerInvite.BTN.Banner);
+        firstCash.OnButtonEvent((int)WorldMapBannerFirstCash.BTN.banner);
+        Assert.Equal(2, pressed);
     }
 
     [Theory]

@@ -26,7 +26,8 @@ public sealed class WorldMapBannerInvite : UIMono
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        OnBanner();
+        if (buttonId == (int)BTN.Banner)
+            OnBanner();
     }
 
     [Template(TemplatePath)]

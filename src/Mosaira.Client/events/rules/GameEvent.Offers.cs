@@ -56,6 +56,8 @@ public partial class GameEvent
         package => parsedTime.Parse(package.ended));
 
     /// <summary>The live period, of the events that put store products of this category on sale, that ends soonest.</summary>
+    /// <remarks>Each product is timed by its own live period, not by the first row of its kind: that one may be a period long
+    /// over, which would hide the count-down of a sale that runs.</remarks>
     public static GameEvent? GetAvailablePaymentDynamicEventData(Payment.Category inPaymentCategory) => EndingSoonest(
         Payment.GetAvailablePayment(inPaymentCategory, isEventItemOnly: true).SelectMany(row => LivePeriods((ScheduleEventID)row.event_id)),
         period => period.EventEndTime);

@@ -30,7 +30,8 @@ public sealed class WorldMapBannerFirstCash : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        OnBanner?.Invoke(_payment);
+        if (buttonId == (int)BTN.banner)
+            OnBanner?.Invoke(_payment);
     }
 
     protected override void Activated() => _countdown.StartForStarterOffer(this, Txt(TXT.remainTime), () => OnExit());
