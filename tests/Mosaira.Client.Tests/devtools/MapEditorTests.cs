@@ -150,9 +150,23 @@ public sealed class MapEditorTests : IDisposable
         Assert.StartsWith("987654 ", _editor.If(IF.MapData).Value);
     }
 
-    [Fact]
-    public void Space_in_the_tile_type_list_asks_for_no_hint_outside_a_test_play()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Space_in_the_tile_type_list_asks_for_no_hint_outside_a_test_play(bool afterTestPlay)
     {
+        if (afterTestPlay)
+        {
+            Paint(BTN.BlockSpecial_0, 2, 4);
+            _game.Retype(_editor.If(IF.StarTime_1), "60");
+            _game.Press(BTN.TestPlay);
+            _game.Run(1);
+            Assert.True(_editor.IsTestPlaying);
+            _game.Escape();
+            Assert.NotNull(Engine.Instance);
+        }
+        else
+            Assert.Null(Engine.Instance);
         _game.Press(BTN.SetBlockType);
         _game.PressKey(Key.Space);
         _game.Run(1);

@@ -109,9 +109,10 @@ public sealed partial class MapEditor
         engine.ShowTornadoShuffle = ShowTornadoShuffle;
         engine.ShowToyHammerShot = ShowToyHammerShot;
         engine.ShowPopupUseItemHammer = () => QlmDebug.Log("====== AskToyShot ======");
-        // The engine is in the middle of a move when it reports, so the board goes at the end of the frame.
-        engine.SendToServerStageClearPreCall = engine.ShowSuccess = engine.ShowFailCzNoMatch = engine.ShowFailCzTimeOut =
-            (_, _, _, _, _, _, _, _, _) => StartRoutine(Co_StopAfterMove());
+        engine.ShowSuccess = engine.ShowFailCzNoMatch = engine.ShowFailCzTimeOut = (_, _, _, _, _, _, _, _, _) => StopTestMap();
+        // The clear's closing notice is ended by the stage's HUD, which the editor lacks, so the clear is never reported
+        // through ShowSuccess here: without ending on the early report a cleared test play would stay on its board for good.
+        engine.SendToServerStageClearPreCall = engine.ShowSuccess;
         engine.IncreaseCoinValue = engine.ShowPopupUseItemShuffle = InGame.Config.NULL_Event_UIVisible;
         engine.GetAvailableFreeShuffle = () => EndlessFreeShuffles;
         engine.CollectBlock = NULL_Event_UIVisibleWithInt;
@@ -119,8 +120,7 @@ public sealed partial class MapEditor
 
     void ReadTestPlayInput()
     {
-        // Only a test play has a board to hint on; Space in the tile-type list outside one does nothing.
-        if (Input.KeyDown(Key.Space) && _isTestMode)
+        if (Input.KeyDown(Key.Space))
             RestartRoutine(SpaceBarMatch());
         if (Input.KeyDown(Key.Escape))
             StopTestMap();
@@ -131,12 +131,6 @@ public sealed partial class MapEditor
     void RestartAutoPlay()
     {
         RestartRoutine(Co_Auto());
-    }
-
-    IEnumerator Co_StopAfterMove()
-    {
-        yield return Wait.EndOfFrame;
-        StopTestMap();
     }
 
     IEnumerator Co_Timer()
@@ -161,6 +155,9 @@ public sealed partial class MapEditor
 
     static IEnumerator SpaceBarMatch()
     {
+        // Space in the tile-type list before any test play has no engine to ask for a hint.
+        if (Engine.Instance is null)
+            yield break;
         Engine.Instance.RevertUseHint(false);
         var pair = Engine.Instance.ShowHintBlocks(false);
         yield return Wait.Seconds(0.5f);
