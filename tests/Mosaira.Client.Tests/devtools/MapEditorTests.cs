@@ -93,6 +93,17 @@ public sealed class MapEditorTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_drawing_is_played_and_cleared_at_once()
+    {
+        _game.Retype(_editor.If(IF.StarTime_1), "60");
+        _game.Press(BTN.TestPlay);
+        _game.Run(1);
+        Assert.False(_editor.IsTestPlaying);
+        Assert.True(GameHarness.Shows("Test Play"));
+        Assert.NotNull(Engine.Instance);
+    }
+
+    [Fact]
     public void A_mission_without_its_tiles_or_numbers_does_not_break_test_play()
     {
         Paint(BTN.BlockSpecial_0, 2, 4, 6);

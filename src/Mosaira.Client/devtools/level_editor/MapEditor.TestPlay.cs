@@ -24,11 +24,6 @@ public sealed partial class MapEditor
 
     public void PlayMap(bool isAuto)
     {
-        if (WhyUnplayable() is { } reason)
-        {
-            Refuse(reason);
-            return;
-        }
         SetTestMode(true);
         var engine = Engine.CreateInstance();
         InitEngine(engine);
@@ -36,7 +31,8 @@ public sealed partial class MapEditor
         var stage = _stageData;
         int[] stars = [stage.star_1_time_sec, stage.star_2_time_sec, stage.star_3_time_sec];
         var steps = stage.GetLayerSequenceList(out var repeat);
-        // The engine marks tied cells in the grid that it is given.
+        // The engine marks tied cells in the grid that it is given; on the drawing itself those marks would go into the
+        // next save of the layout and pile up with every test play, so it plays on a copy.
         var grid = (int[,,])_mapDisplayData.Clone();
         engine.SetStage(stage.mission_type, stage.mission_condition, stage.mission_value, stage.play_time, stars, stage.stage_layer_type,
             steps, repeat, grid, null, TestPlayTypes(), isNormalStage: true, null, 0, inIsFlipMode: false, TestDarken, "ingame_bg1", false);
@@ -72,17 +68,6 @@ public sealed partial class MapEditor
     public void ShowToyHammerShot(Vector3 posA, Vector3 posB) => CallLater(OnToyHammerEnd, 0.1f);
 
     public static void OnToyHammerEnd() => Engine.Instance.OnToyHammerEnd();
-
-    string? WhyUnplayable()
-    {
-        if (!_blockObjects.Exists(block => block.Show))
-            return "Draw some tiles first.";
-        var lacksBoss = _stageData.mission_type == (int)EMissionType.BOSS
-            && !Statics.Instance.boss_data.ContainsKey(_stageData.mission_condition);
-        if (lacksBoss)
-            return $"There is no boss {_stageData.mission_condition}.";
-        return _stageData.play_time <= 0 && _stageData.mission_type < (int)EMissionType.TIME_ATTACK_10 ? "Set a time limit first." : null;
-    }
 
     void SetTestMode(bool isOn)
     {
