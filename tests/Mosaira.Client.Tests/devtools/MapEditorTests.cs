@@ -93,6 +93,17 @@ public sealed class MapEditorTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_drawing_is_played_and_cleared_at_once()
+    {
+        _game.Retype(_editor.If(IF.StarTime_1), "60");
+        _game.Press(BTN.TestPlay);
+        _game.Run(1);
+        Assert.False(_editor.IsTestPlaying);
+        Assert.True(GameHarness.Shows("Test Play"));
+        Assert.NotNull(Engine.Instance);
+    }
+
+    [Fact]
     public void A_mission_without_its_tiles_or_numbers_does_not_break_test_play()
     {
         Paint(BTN.BlockSpecial_0, 2, 4, 6);
@@ -150,9 +161,23 @@ public sealed class MapEditorTests : IDisposable
         Assert.StartsWith("987654 ", _editor.If(IF.MapData).Value);
     }
 
-    [Fact]
-    public void Space_in_the_tile_type_list_asks_for_no_hint_outside_a_test_play()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Space_in_the_tile_type_list_asks_for_no_hint_outside_a_test_play(bool afterTestPlay)
     {
+        if (afterTestPlay)
+        {
+            Paint(BTN.BlockSpecial_0, 2, 4);
+            _game.Retype(_editor.If(IF.StarTime_1), "60");
+            _game.Press(BTN.TestPlay);
+            _game.Run(1);
+            Assert.True(_editor.IsTestPlaying);
+            _game.Escape();
+            Assert.NotNull(Engine.Instance);
+        }
+        else
+            Assert.Null(Engine.Instance);
         _game.Press(BTN.SetBlockType);
         _game.PressKey(Key.Space);
         _game.Run(1);

@@ -94,6 +94,7 @@ public sealed partial class MapEditor
     /// <summary>An unused id renames the drawing.</summary>
     void ChooseLayout(int id)
     {
+        // Packed first, so that typing a new id does not throw away what was drawn since the last save.
         PackGrid();
         EditLayout(new(_mapDataTable.GetValueOrDefault(id) ?? _mapData) { id = id });
         ShowRecord(IF.MapData, _mapData);

@@ -11,6 +11,8 @@ public sealed partial class MapEditor
     const int _maxPage = 2;
     const int TypesPerRow = 5;
     const float TypeColumnWidth = 120, TypeRowHeight = 100;
+    /// <summary>Rows above this id are not tile faces one can lay, and stay out of the list.</summary>
+    const int LastTileTypeId = 10_000;
 
     readonly List<BlockTypeToggle> _blockTypeList = [];
     SPECIAL_ID _currentSelectedID;
@@ -97,16 +99,17 @@ public sealed partial class MapEditor
         WriteCell(block);
     }
 
-    /// <summary>An entry's place in the list is its type, so the list ends where the table's ids stop running on from 1.</summary>
+    /// <summary>One entry for every tile row up to the last plain id, in the table's order; an entry's place in the list is its type.</summary>
     void BuildBlockTypeList()
     {
         var content = m_BlockTypeUnit.Node.Parent!;
-        for (var n = 0; _blockTypeDataTable.ContainsKey(n + 1); n++)
+        var rows = _blockTypeDataTable.Keys.Where(id => id <= LastTileTypeId).ToList();
+        for (var n = 0; n < rows.Count; n++)
         {
             var entry = m_BlockTypeUnit.Clone(content);
             entry.blockTypeId = n + 1;
             entry.m_BlockTypeImage = entry.Node.FindChild("BlockUnit")!.Get<Image>();
-            entry.m_BlockTypeImage.ShowNative(EditorTiles.PictureOf(entry.blockTypeId));
+            entry.m_BlockTypeImage.ShowNative(EditorTiles.PictureOf(rows[n]));
             entry.Node.Saying($"{entry.blockTypeId}").At(TypeColumnWidth * (n % TypesPerRow), -TypeRowHeight * (n / TypesPerRow));
             entry.Node.Active = true;
             _blockTypeList.Add(entry);

@@ -24,11 +24,6 @@ public sealed partial class MapEditor
 
     public void PlayMap(bool isAuto)
     {
-        if (WhyUnplayable() is { } reason)
-        {
-            Refuse(reason);
-            return;
-        }
         SetTestMode(true);
         var engine = Engine.CreateInstance();
         InitEngine(engine);
@@ -36,7 +31,8 @@ public sealed partial class MapEditor
         var stage = _stageData;
         int[] stars = [stage.star_1_time_sec, stage.star_2_time_sec, stage.star_3_time_sec];
         var steps = stage.GetLayerSequenceList(out var repeat);
-        // The engine marks tied cells in the grid that it is given.
+        // The engine marks tied cells in the grid that it is given; on the drawing itself those marks would go into the
+        // next save of the layout and pile up with every test play, so it plays on a copy.
         var grid = (int[,,])_mapDisplayData.Clone();
         engine.SetStage(stage.mission_type, stage.mission_condition, stage.mission_value, stage.play_time, stars, stage.stage_layer_type,
             steps, repeat, grid, null, TestPlayTypes(), isNormalStage: true, null, 0, inIsFlipMode: false, TestDarken, "ingame_bg1", false);
@@ -73,17 +69,6 @@ public sealed partial class MapEditor
 
     public static void OnToyHammerEnd() => Engine.Instance.OnToyHammerEnd();
 
-    string? WhyUnplayable()
-    {
-        if (!_blockObjects.Exists(block => block.Show))
-            return "Draw some tiles first.";
-        var lacksBoss = _stageData.mission_type == (int)EMissionType.BOSS
-            && !Statics.Instance.boss_data.ContainsKey(_stageData.mission_condition);
-        if (lacksBoss)
-            return $"There is no boss {_stageData.mission_condition}.";
-        return _stageData.play_time <= 0 && _stageData.mission_type < (int)EMissionType.TIME_ATTACK_10 ? "Set a time limit first." : null;
-    }
-
     void SetTestMode(bool isOn)
     {
         _isTestMode = m_TestItems.Active = Txt(TXT.possibleCnt).Node.Active = isOn;
@@ -109,9 +94,10 @@ public sealed partial class MapEditor
         engine.ShowTornadoShuffle = ShowTornadoShuffle;
         engine.ShowToyHammerShot = ShowToyHammerShot;
         engine.ShowPopupUseItemHammer = () => QlmDebug.Log("====== AskToyShot ======");
-        // The engine is in the middle of a move when it reports, so the board goes at the end of the frame.
-        engine.SendToServerStageClearPreCall = engine.ShowSuccess = engine.ShowFailCzNoMatch = engine.ShowFailCzTimeOut =
-            (_, _, _, _, _, _, _, _, _) => StartRoutine(Co_StopAfterMove());
+        engine.ShowSuccess = engine.ShowFailCzNoMatch = engine.ShowFailCzTimeOut = (_, _, _, _, _, _, _, _, _) => StopTestMap();
+        // The clear's closing notice is ended by the stage's HUD, which the editor lacks, so the clear is never reported
+        // through ShowSuccess here: without ending on the early report a cleared test play would stay on its board for good.
+        engine.SendToServerStageClearPreCall = engine.ShowSuccess;
         engine.IncreaseCoinValue = engine.ShowPopupUseItemShuffle = InGame.Config.NULL_Event_UIVisible;
         engine.GetAvailableFreeShuffle = () => EndlessFreeShuffles;
         engine.CollectBlock = NULL_Event_UIVisibleWithInt;
@@ -119,8 +105,7 @@ public sealed partial class MapEditor
 
     void ReadTestPlayInput()
     {
-        // Only a test play has a board to hint on; Space in the tile-type list outside one does nothing.
-        if (Input.KeyDown(Key.Space) && _isTestMode)
+        if (Input.KeyDown(Key.Space))
             RestartRoutine(SpaceBarMatch());
         if (Input.KeyDown(Key.Escape))
             StopTestMap();
@@ -131,12 +116,6 @@ public sealed partial class MapEditor
     void RestartAutoPlay()
     {
         RestartRoutine(Co_Auto());
-    }
-
-    IEnumerator Co_StopAfterMove()
-    {
-        yield return Wait.EndOfFrame;
-        StopTestMap();
     }
 
     IEnumerator Co_Timer()
@@ -161,6 +140,9 @@ public sealed partial class MapEditor
 
     static IEnumerator SpaceBarMatch()
     {
+        // Space in the tile-type list before any test play has no engine to ask for a hint.
+        if (Engine.Instance is null)
+            yield break;
         Engine.Instance.RevertUseHint(false);
         var pair = Engine.Instance.ShowHintBlocks(false);
         yield return Wait.Seconds(0.5f);
