@@ -86,9 +86,9 @@ public class EventJourneys
         game.Press(WorldMapBannerCloverCollect.BTN.banner);
         game.Await<CloverCollectRewardTable>();
         game.Press(PopupCloverCollect.BTN.ranking);
-        game.Press(PopupCommonNotice.BTN.center);
-        game.Run(1);
+        game.Run(3);
         Assert.False(Race.IsConfirmRank());
+        Assert.Empty(Node.FindAll<PopupCommonNotice>());
         game.Press(PopupCloverCollect.BTN.gameStart);
         Play(game, until: ID.StageNewClearPopup);
         game.RunUntil(() => Model.Instance.clover_info.clover_cnt.IntValue() > 0);
@@ -99,13 +99,50 @@ public class EventJourneys
         game.Launch().Boot().FinishStart();
         var messages = game.Account.Messages;
         game.Press(WorldMapBannerCloverCollect.BTN.banner);
-        game.AnswerData("clovercollect/reward", Refused);
+        game.AnswerData("clovercollect/reward", """{"error":{"code":2002}}""");
         game.Press(PopupCloverCollectReward.BTN.confirm);
+        game.Press(PopupCommonNotice.BTN.center);
         game.Run(1);
         Assert.False(Race.IsConfirmRank());
         game.Press(PopupCloverCollectReward.BTN.confirm);
         game.RunUntil(() => Race.IsConfirmRank() && !Node.FindAll<WorldMapBannerCloverCollect>().Any());
         Assert.Equal(messages + 1, game.Account.Messages);
+    }
+
+    [Fact]
+    public void A_prize_the_server_has_already_paid_ends_the_race_at_the_first_claim()
+    {
+        using var game = On(Wednesday);
+        game.Request(done => Server.Instance.clovercollect_set(done, Race.GetCampaignVersion(), 5));
+        game.Skip(TimeSpan.FromDays(1));
+        game.Launch().Boot().FinishStart();
+        game.Press(WorldMapBannerCloverCollect.BTN.banner);
+        game.AnswerData("clovercollect/reward", Refused);
+        game.Press(PopupCloverCollectReward.BTN.confirm);
+        game.RunUntil(() => Race.IsConfirmRank() && PopupManager.Instance.GetPopup(ID.CloverCollectReward) is null);
+        Assert.NotNull(PopupManager.Instance.GetPopup(ID.Message));
+    }
+
+    [Theory]
+    [InlineData(ID.CloverCollect)]
+    [InlineData(ID.CloverCollectDetail)]
+    [InlineData(ID.CloverCollectReward)]
+    public void A_clover_page_pressed_on_a_button_it_lacks_stays_as_it_was(ID id)
+    {
+        using var game = On(Wednesday);
+        game.Request(done => Server.Instance.clovercollect_set(done, Race.GetCampaignVersion(), 5));
+        game.Press(WorldMapBannerCloverCollect.BTN.banner);
+        game.Await<CloverCollectUserCell>();
+        if (id == ID.CloverCollectDetail)
+            game.Press(PopupCloverCollect.BTN.detail);
+        if (id == ID.CloverCollectReward)
+            game.Press(PopupCloverCollect.BTN.ranking);
+        var popup = game.Popup<UIPopup>(id);
+        var (etc, sent) = (Model.Instance.user_profile.etc, game.Sent("clovercollect/reward"));
+        popup.OnButtonEvent(7);
+        game.Run(3);
+        Assert.Same(popup, PopupManager.Instance.GetPopup(id));
+        Assert.Equal((etc, sent), (Model.Instance.user_profile.etc, game.Sent("clovercollect/reward")));
     }
 
     [Fact]
