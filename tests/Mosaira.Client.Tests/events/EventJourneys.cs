@@ -146,6 +146,36 @@ public class EventJourneys
     }
 
     [Fact]
+    public void The_clover_banner_opens_the_race_only_from_its_own_button()
+    {
+        using var game = On(Monday);
+        var banner = game.Await<WorldMapBannerCloverCollect>();
+        banner.OnButtonEvent(3);
+        game.Run(2);
+        Assert.Null(PopupManager.Instance.GetPopup(ID.CloverCollect));
+        banner.OnButtonEvent((int)WorldMapBannerCloverCollect.BTN.banner);
+        game.Popup<PopupCloverCollect>(ID.CloverCollect);
+    }
+
+    [Theory]
+    [InlineData(7, "")]
+    [InlineData(0, "exit")]
+    [InlineData(1, "confirm")]
+    public void A_cross_promotion_reward_popup_answers_its_own_buttons_only(int button, string heard)
+    {
+        using var game = new GameHarness().SignedIn();
+        var calls = new List<string>();
+        var single = PopupManager.Instance.ShowPopup<PopupXPromotionReward>(ID.XPromotionReward);
+        single.OnExit = () => calls.Add("exit");
+        single.OnButtonEvent(button);
+        var pair = PopupManager.Instance.ShowPopup<PopupXPromotionReward2>(ID.XPromotionReward2);
+        pair.OnExit = () => calls.Add("exit");
+        pair.OnConfirm = (_, _) => calls.Add("confirm");
+        pair.OnButtonEvent(button);
+        Assert.Equal(button == 7 ? "" : $"exit,{heard}", string.Join(",", calls));
+    }
+
+    [Fact]
     public void A_look_at_the_standing_while_the_race_runs_leaves_the_prize_for_its_end()
     {
         using var game = On(Wednesday);
