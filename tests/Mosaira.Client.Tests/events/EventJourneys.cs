@@ -146,6 +146,19 @@ public class EventJourneys
     }
 
     [Fact]
+    public void An_event_page_pressed_on_a_button_it_lacks_stays_as_it_was()
+    {
+        using var game = On(Saturday);
+        game.Press(game.Await<WorldMapBannerStageClear>().Btn(WorldMapBanner.BTN.banner));
+        var page = game.Await<EventMainPopup>();
+        game.Run(2);
+        var popups = PopupManager.Instance.GetPopupStackCount();
+        page.OnButtonEvent(9);
+        game.Run(2);
+        Assert.Equal((popups, true), (PopupManager.Instance.GetPopupStackCount(), page.IsAlive() && page.Node.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void The_clover_banner_opens_the_race_only_from_its_own_button()
     {
         using var game = On(Monday);
