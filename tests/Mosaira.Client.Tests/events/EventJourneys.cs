@@ -87,9 +87,9 @@ public class EventJourneys
         game.Press(WorldMapBannerCloverCollect.BTN.banner);
         game.Await<CloverCollectRewardTable>();
         game.Press(PopupCloverCollect.BTN.ranking);
-        game.Press(PopupCommonNotice.BTN.center);
-        game.Run(1);
+        game.Run(3);
         Assert.False(Race.IsConfirmRank());
+        Assert.Empty(Node.FindAll<PopupCommonNotice>());
         game.Press(PopupCloverCollect.BTN.gameStart);
         Play(game, until: ID.StageNewClearPopup);
         game.RunUntil(() => Model.Instance.clover_info.clover_cnt.IntValue() > 0);
@@ -100,13 +100,93 @@ public class EventJourneys
         game.Launch().Boot().FinishStart();
         var messages = game.Account.Messages;
         game.Press(WorldMapBannerCloverCollect.BTN.banner);
-        game.AnswerData("clovercollect/reward", Refused);
+        game.AnswerData("clovercollect/reward", """{"error":{"code":2002}}""");
         game.Press(PopupCloverCollectReward.BTN.confirm);
+        game.Press(PopupCommonNotice.BTN.center);
         game.Run(1);
         Assert.False(Race.IsConfirmRank());
         game.Press(PopupCloverCollectReward.BTN.confirm);
         game.RunUntil(() => Race.IsConfirmRank() && !Node.FindAll<WorldMapBannerCloverCollect>().Any());
         Assert.Equal(messages + 1, game.Account.Messages);
+    }
+
+    [Fact]
+    public void A_prize_the_server_has_already_paid_ends_the_race_at_the_first_claim()
+    {
+        using var game = On(Wednesday);
+        game.Request(done => Server.Instance.clovercollect_set(done, Race.GetCampaignVersion(), 5));
+        game.Skip(TimeSpan.FromDays(1));
+        game.Launch().Boot().FinishStart();
+        game.Press(WorldMapBannerCloverCollect.BTN.banner);
+        game.AnswerData("clovercollect/reward", Refused);
+        game.Press(PopupCloverCollectReward.BTN.confirm);
+        game.RunUntil(() => Race.IsConfirmRank() && PopupManager.Instance.GetPopup(ID.CloverCollectReward) is null);
+        Assert.NotNull(PopupManager.Instance.GetPopup(ID.Message));
+    }
+
+    [Theory]
+    [InlineData(ID.CloverCollect)]
+    [InlineData(ID.CloverCollectDetail)]
+    [InlineData(ID.CloverCollectReward)]
+    public void A_clover_page_pressed_on_a_button_it_lacks_stays_as_it_was(ID id)
+    {
+        using var game = On(Wednesday);
+        game.Request(done => Server.Instance.clovercollect_set(done, Race.GetCampaignVersion(), 5));
+        game.Press(WorldMapBannerCloverCollect.BTN.banner);
+        game.Await<CloverCollectUserCell>();
+        if (id == ID.CloverCollectDetail)
+            game.Press(PopupCloverCollect.BTN.detail);
+        if (id == ID.CloverCollectReward)
+            game.Press(PopupCloverCollect.BTN.ranking);
+        var popup = game.Popup<UIPopup>(id);
+        var (etc, sent) = (Model.Instance.user_profile.etc, game.Sent("clovercollect/reward"));
+        popup.OnButtonEvent(7);
+        game.Run(3);
+        Assert.Same(popup, PopupManager.Instance.GetPopup(id));
+        Assert.Equal((etc, sent), (Model.Instance.user_profile.etc, game.Sent("clovercollect/reward")));
+    }
+
+    [Fact]
+    public void An_event_page_pressed_on_a_button_it_lacks_stays_as_it_was()
+    {
+        using var game = On(Saturday);
+        game.Press(game.Await<WorldMapBannerStageClear>().Btn(WorldMapBanner.BTN.banner));
+        var page = game.Await<EventMainPopup>();
+        game.Run(2);
+        var popups = PopupManager.Instance.GetPopupStackCount();
+        page.OnButtonEvent(9);
+        game.Run(2);
+        Assert.Equal((popups, true), (PopupManager.Instance.GetPopupStackCount(), page.IsAlive() && page.Node.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void The_clover_banner_opens_the_race_only_from_its_own_button()
+    {
+        using var game = On(Monday);
+        var banner = game.Await<WorldMapBannerCloverCollect>();
+        banner.OnButtonEvent(3);
+        game.Run(2);
+        Assert.Null(PopupManager.Instance.GetPopup(ID.CloverCollect));
+        banner.OnButtonEvent((int)WorldMapBannerCloverCollect.BTN.banner);
+        game.Popup<PopupCloverCollect>(ID.CloverCollect);
+    }
+
+    [Theory]
+    [InlineData(7, "")]
+    [InlineData(0, "exit")]
+    [InlineData(1, "confirm")]
+    public void A_cross_promotion_reward_popup_answers_its_own_buttons_only(int button, string heard)
+    {
+        using var game = new GameHarness().SignedIn();
+        var calls = new List<string>();
+        var single = PopupManager.Instance.ShowPopup<PopupXPromotionReward>(ID.XPromotionReward);
+        single.OnExit = () => calls.Add("exit");
+        single.OnButtonEvent(button);
+        var pair = PopupManager.Instance.ShowPopup<PopupXPromotionReward2>(ID.XPromotionReward2);
+        pair.OnExit = () => calls.Add("exit");
+        pair.OnConfirm = (_, _) => calls.Add("confirm");
+        pair.OnButtonEvent(button);
+        Assert.Equal(button == 7 ? "" : $"exit,{heard}", string.Join(",", calls));
     }
 
     [Fact]

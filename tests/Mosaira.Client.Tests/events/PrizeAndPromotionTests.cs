@@ -5,6 +5,7 @@ using Mosaira.Client.Networking;
 using Mosaira.Client.Social;
 using Mosaira.Harness;
 using Form = Mosaira.Client.Events.PopupEventInputUserInfo;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
 
 namespace Mosaira.Client.Tests.Events;
 
@@ -36,6 +37,37 @@ public class PrizeAndPromotionTests
         Assert.Equal("address=1 River Bend|userName=Blue|phoneNum=555|campaign=1", sent);
         game.Press(PopupEventInputDone.BTN.Confirm);
         Assert.Equal(messages - 1, game.Account.Messages);
+    }
+
+    [Theory]
+    [InlineData(ID.EventWin)]
+    [InlineData(ID.EventInputUserInfo)]
+    [InlineData(ID.EventInputDone)]
+    public void A_prize_popup_pressed_on_a_button_it_lacks_stays_as_it_was(ID id)
+    {
+        using var game = new GameHarness().Seed(new() { Stage = 7 }).ToLobby();
+        var heard = 0;
+        UIPopup popup;
+        if (id == ID.EventWin)
+        {
+            var win = PopupManager.Instance.ShowPopup<PopupEventWin>(id);
+            (win.OnExit, win.OnConfirm, popup) = (() => heard++, _ => heard++, win);
+        }
+        else if (id == ID.EventInputUserInfo)
+        {
+            var form = PopupManager.Instance.ShowPopup<Form>(id);
+            (form.OnExit, form.OnConfirm, popup) = (() => heard++, (_, _) => heard++, form);
+        }
+        else
+        {
+            var done = PopupManager.Instance.ShowPopup<PopupEventInputDone>(id);
+            (done.OnConfirm, popup) = (() => heard++, done);
+        }
+        game.Run(1);
+        var screen = GameHarness.DescribeScreen();
+        popup.OnButtonEvent(9);
+        game.Run(1);
+        Assert.Equal((0, screen), (heard, GameHarness.DescribeScreen()));
     }
 
     [Fact]

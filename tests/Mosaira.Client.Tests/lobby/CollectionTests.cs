@@ -90,6 +90,21 @@ public sealed class CollectionTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheCheckInPopupAnswersOnlyItsExitButton()
+    {
+        _game.ToLobby();
+        Model.Instance.attend.times = "3";
+        MetaGameController.instance.ShowPopupAttendance();
+        var popup = _game.Popup<PopupAttend>(ID.Attend);
+        var exits = 0;
+        popup.OnExit += () => exits++;
+        popup.OnButtonEvent(3);
+        Assert.Equal(0, exits);
+        _game.Escape();
+        Assert.Equal(1, exits);
+    }
+
     [Theory]
     [InlineData(39, "39")]
     [InlineData(40, "40,0")]

@@ -42,7 +42,8 @@ public sealed class CloverCollectViewBanner : EventBannerBase_New
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        MetaGameController.instance.OnStagePlay_CloverCollect();
+        if (buttonId == (int)BTN.banner)
+            MetaGameController.instance.OnStagePlay_CloverCollect();
     }
 
     IEnumerator Co_Fill()

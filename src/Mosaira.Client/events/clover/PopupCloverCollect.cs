@@ -48,10 +48,7 @@ public sealed partial class PopupCloverCollect : CloverPopup
         if (Race.IsConfirmRank())
             return;
         LoadingShort.Hide();
-        if (!HasJoined && Race.IsActiveSelected(false))
-            PopupCommonNotice.Show("CLOVER_VIEWER_TEXT1".Locale(), "CLOVER_DETAIL_HOWTO_DESC1".Locale(), "BT_OK".Locale());
-        else
-            PopupManager.Instance.ShowPopup<PopupCloverCollectReward>(ID.CloverCollectReward).SetInfo();
+        PopupManager.Instance.ShowPopup<PopupCloverCollectReward>(ID.CloverCollectReward).SetInfo();
     }
 
     public void ShowDetailPopup()
@@ -71,14 +68,15 @@ public sealed partial class PopupCloverCollect : CloverPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        Action act = (BTN)buttonId switch
+        Action? act = (BTN)buttonId switch
         {
+            BTN.exit => Close,
             BTN.gameStart => StartStage,
             BTN.ranking => ShowRankPopup,
             BTN.detail => ShowDetailPopup,
-            _ => Close,
+            _ => null,
         };
-        act();
+        act?.Invoke();
     }
 
     protected override void Activated()

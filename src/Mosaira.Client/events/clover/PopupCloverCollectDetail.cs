@@ -43,6 +43,8 @@ public sealed class PopupCloverCollectDetail : CloverPopup
             OnClose();
             return;
         }
+        if (buttonId != (int)BTN.profile_photo)
+            return;
         Img(IMG.profile_photo_on).Enabled = checkProfilePhoto = !checkProfilePhoto;
         CallProfilePhotoVisible();
     }

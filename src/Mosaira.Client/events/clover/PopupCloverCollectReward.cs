@@ -17,6 +17,11 @@ public sealed class PopupCloverCollectReward : CloverPopup
 
     const float SecondsPerTurn = 10;
 
+    // The server's answer to a second claim: the prize is already in the inbox.
+    const string AlreadyTakenCode = "2001";
+
+    // While the race runs the page only shows the standing: a claim or a confirmation then would end the race for the player,
+    // hiding its page and banner, before the prize is settled.
     static bool IsRaceOn => Race.IsActiveSelected(false);
 
     public void SetInfo()
@@ -46,11 +51,13 @@ public sealed class PopupCloverCollectReward : CloverPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        if (buttonId == (int)BTN.exit || IsRaceOn)
+        if (buttonId == (int)BTN.exit || buttonId == (int)BTN.confirm && IsRaceOn)
         {
             Close();
             return;
         }
+        if (buttonId != (int)BTN.confirm)
+            return;
         Btn(BTN.confirm).Node.Active = false;
         LoadingShort.Show(false);
         Server.Instance.clovercollect_reward(OnRewardReply, Race.GetCampaignVersion());
@@ -61,7 +68,9 @@ public sealed class PopupCloverCollectReward : CloverPopup
     void OnRewardReply(bool isSuccess)
     {
         LoadingShort.Hide();
-        if (!isSuccess)
+        // A claim lost on the way stays open to be asked for again, so that a failed request cannot cost the prize;
+        // one the server has already paid is done.
+        if (!isSuccess && Model.Instance.error?.code != AlreadyTakenCode)
         {
             Btn(BTN.confirm).Node.Active = true;
             return;

@@ -41,7 +41,8 @@ public sealed class WorldMapBannerCloverCollect : UIMono
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        OnBanner();
+        if (buttonId == (int)BTN.banner)
+            OnBanner();
     }
 
     protected override void Activated()

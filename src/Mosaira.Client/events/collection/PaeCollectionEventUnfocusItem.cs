@@ -24,7 +24,8 @@ public sealed class PaeCollectionEventUnfocusItem : UIMono
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        ShowCollectionRewardPopup();
+        if (buttonId == (int)BTN.get_reward)
+            ShowCollectionRewardPopup();
     }
 
     public static PaeCollectionEventUnfocusItem Build() => Cell<PaeCollectionEventUnfocusItem>(98, 150,

@@ -25,7 +25,8 @@ public sealed class PaeCollectionGaugeRewardItem : UIMono
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        ShowCollectionRewardPopup();
+        if (buttonId == (int)BTN.item_receive)
+            ShowCollectionRewardPopup();
     }
 
     public static PaeCollectionGaugeRewardItem Build()

@@ -23,7 +23,8 @@ public sealed class PopupEventInputDone : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        OnConfirm();
+        if (buttonId == (int)BTN.Confirm)
+            OnConfirm();
     }
 
     [Template("Prefabs/Popup_EventInputDone")]

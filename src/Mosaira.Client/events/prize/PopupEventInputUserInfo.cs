@@ -65,7 +65,7 @@ public sealed class PopupEventInputUserInfo : UIPopup
             case BTN.confirm_right:
                 OnConfirm(m_MsgId, ContactData());
                 break;
-            case var mode:
+            case (BTN.reinput_left or BTN.confirm_center) and var mode:
                 m_IsInputMode = mode == BTN.reinput_left;
                 UpdateUIState();
                 break;

@@ -55,7 +55,7 @@ public sealed class PopupEventWin : UIPopup
             case BTN.confirm:
                 OnConfirm(_msgID);
                 break;
-            case var box:
+            case (BTN.agree_left or BTN.agree_right or BTN.agree_center) and var box:
                 SetChecked(box, !IsChecked(box));
                 break;
         }

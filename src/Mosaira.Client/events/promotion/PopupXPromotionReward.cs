@@ -27,7 +27,8 @@ public sealed class PopupXPromotionReward : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        OnExit?.Invoke();
+        if (buttonId is (int)BTN.exit or (int)BTN.confirm)
+            OnExit?.Invoke();
     }
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);

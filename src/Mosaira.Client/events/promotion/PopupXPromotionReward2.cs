@@ -40,7 +40,7 @@ public sealed class PopupXPromotionReward2 : UIPopup
         base.OnButtonEvent(buttonId);
         if (buttonId == (int)BTN.confirm)
             OnConfirm?.Invoke(m_NextPromoData, m_IsTomorrowData);
-        else
+        else if (buttonId == (int)BTN.exit)
             OnExit?.Invoke();
     }
 

@@ -28,7 +28,7 @@ public abstract class GiftBoxPopup : UIPopup
         base.OnButtonEvent(buttonId);
         if (buttonId == (int)BTN.accept)
             RequestReward();
-        else if (!m_RewardReceiving)
+        else if (buttonId == (int)BTN.confirm && !m_RewardReceiving)
             OnConfirm(m_RewardReceived);
     }
 

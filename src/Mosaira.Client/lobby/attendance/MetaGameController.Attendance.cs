@@ -33,6 +33,7 @@ public sealed partial class MetaGameController
     {
         var (attend, type) = (Model.Instance.attend, Model.Instance.user_data.attend_type.IntValue());
         var series = Statics.Instance.attend_reward_s2.Values.Where(row => row.attend_type == type).ToList();
+        // A day outside the seven boxes has no box to stamp: the popup stays shut rather than fail.
         if (series.Find(row => row.attend_count == attend.times.IntValue()) is not { attend_count: >= 1 and <= PopupAttend.Days } today)
             return;
         SoundManager.SetBgmVolume(AttendanceMusicVolume);

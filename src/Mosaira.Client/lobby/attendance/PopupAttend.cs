@@ -68,7 +68,6 @@ public sealed partial class PopupAttend : UIPopup
         }
         var box = m_AnimatorDays[today].Node.Parent!;
         box.MoveToFront();
-        Img(IMG.dayLight).Node.AnchoredPosition = box.AnchoredPosition;
         StartRoutine(playSmogAnim(today));
     }
 
@@ -92,7 +91,7 @@ public sealed partial class PopupAttend : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        if (buttonId is < 0 or >= (int)BTN.Max)
+        if (buttonId != (int)BTN.exit)
             return;
         StopRoutines(nameof(IEShowTwinckleEffect));
         OnExit?.Invoke();
