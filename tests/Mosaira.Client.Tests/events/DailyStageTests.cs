@@ -128,6 +128,26 @@ public class DailyStageTests : StageWorld
         Assert.False(window.Node.FindBelow<TitleRibbon>()!.Covered);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(7, false)]
+    public void TheBannersOfTheDayAnswerOnlyTheirOwnButton(int button, bool opens)
+    {
+        Lobby(12);
+        var canvas = PopupManager.Instance.m_PopupCanvasT;
+        var daily = Templates.Instantiate<PrefabDailyStageBanner>(PrefabDailyStageBanner.TemplatePath, canvas);
+        daily.SetInfo(Statics.Instance.GetDailyStageList()!, false, false);
+        var badge = Templates.Instantiate<SpecialStageBanner>(SpecialStageBanner.TemplatePath, canvas);
+        badge.SetInfo(TimeManager.GetUtcNow().AddHours(2));
+        var pressed = new List<string>();
+        (daily.OnBanner, badge.OnBanner) = (() => pressed.Add("daily"), () => pressed.Add("badge"));
+
+        daily.OnButtonEvent(button);
+        badge.OnButtonEvent(button);
+
+        Assert.Equal(opens ? ["daily", "badge"] : [], pressed);
+    }
+
     void OpenList(params int[] clearedRows)
     {
         Lobby(12);
