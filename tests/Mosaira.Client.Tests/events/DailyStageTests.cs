@@ -148,6 +148,39 @@ public class DailyStageTests : StageWorld
         Assert.Equal(opens ? ["daily", "badge"] : [], pressed);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AResultWindowPassesOverAnIdThatIsNoneOfItsButtons(bool cleared)
+    {
+        OpenList();
+        Game.Press(Chips[0].Btn(SpecialStageCell.BTN.chip));
+        AwaitReady();
+        var flow = MetaGameSpecialStage.Instance;
+        var heard = new List<string>();
+        InfiniteStagePopup window;
+        Func<bool> clickable;
+        if (cleared)
+        {
+            flow.ShowPopupInfiniteClear("2:0:5", false);
+            var clear = Game.Popup<Clear>(ID.InfiniteStageClear);
+            (clear.OnExit, clear.OnNext, window, clickable) = (() => heard.Add("exit"), id => heard.Add($"next {id}"), clear, () => clear.bClickable);
+        }
+        else
+        {
+            flow.ShowSpecialStageFail("2:0:5");
+            var fail = Game.Popup<PopupInfiniteStageFail>(ID.InfiniteStageFail);
+            (fail.OnExit, fail.OnRetry, window, clickable) = (() => heard.Add("exit"), id => heard.Add($"retry {id}"), fail, () => fail.bClickable);
+        }
+        Game.RunUntil(clickable);
+
+        window.OnButtonEvent(99);
+        Game.Run(3);
+
+        Assert.Equal((true, 0), (clickable(), heard.Count));
+        Assert.True(window.Node.ActiveInHierarchy);
+    }
+
     void OpenList(params int[] clearedRows)
     {
         Lobby(12);
