@@ -181,6 +181,68 @@ public class DailyStageTests : StageWorld
         Assert.True(window.Node.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData("reward")]
+    [InlineData("guide")]
+    [InlineData("over")]
+    [InlineData("all clear")]
+    [InlineData("heart page")]
+    [InlineData("heart banner")]
+    [InlineData("heart map banner")]
+    public void TheSmallPopupsOfTheDayAnswerOnlyTheirFirstButton(string view)
+    {
+        Lobby(12);
+        var popups = PopupManager.Instance;
+        var canvas = popups.m_PopupCanvasT;
+        var heard = 0;
+        var soon = TimeManager.GetUtcNow().AddHours(2);
+        UIMono popup;
+        switch (view)
+        {
+            case "reward":
+                var reward = popups.ShowPopup<PopupSpecialStageReward>(ID.SpecialStageReward);
+                reward.SetInfo(new() { reward_type = 5, reward_count = 3 }, false);
+                (reward.OnExit, popup) = (() => heard++, reward);
+                break;
+            case "guide":
+                var guide = popups.ShowPopup<PopupClearRewardGuide>(ID.ClearRewardGuide);
+                guide.SetInfo([new() { reward_type = 5, reward_count = 3 }]);
+                (guide.OnConfirm, popup) = (() => heard++, guide);
+                break;
+            case "over":
+                var over = popups.ShowPopup<PopupSpeicalStageEventOver>(ID.SpeicalStageEventOver);
+                over.SetInfo();
+                (over.OnConfirm, popup) = (() => heard++, over);
+                break;
+            case "all clear":
+                var allClear = popups.ShowPopup<PopupDailyStageAllClear>(ID.DailyStageAllClear);
+                allClear.SetInfo(1);
+                (allClear.OnExit, popup) = (() => heard++, allClear);
+                break;
+            case "heart page":
+                var page = popups.ShowPopup<PopupHeartEventNew>(ID.HeartEvent_New);
+                page.SetInfo(PopupHeartEventNew.Fever, soon, TimeManager.GetUtcNow());
+                (page.OnExit, page.OnGameStart, popup) = (() => heard++, () => heard += 10, page);
+                break;
+            case "heart banner":
+                var banner = Templates.Instantiate<PrefabHeartEventBanner>(PrefabHeartEventBanner.TemplatePath, canvas);
+                banner.SetInfo(PrefabHeartEventBanner.EHeartEventType.fever_time, soon);
+                (banner.OnShowPopup, popup) = (_ => heard++, banner);
+                break;
+            default:
+                var mapBanner = Templates.Instantiate<WorldMapBannerHeartEvent>(WorldMapBannerHeartEvent.TemplatePath, canvas);
+                mapBanner.SetInfo(WorldMapBannerHeartEvent.EHeartEventType.fever_time, soon);
+                (mapBanner.OnShowPopup, popup) = (_ => heard++, mapBanner);
+                break;
+        }
+
+        popup.OnButtonEvent(7);
+        var afterStray = heard;
+        popup.OnButtonEvent(0);
+
+        Assert.Equal((0, 1), (afterStray, heard));
+    }
+
     void OpenList(params int[] clearedRows)
     {
         Lobby(12);

@@ -22,7 +22,7 @@ public abstract class EventMainPopup : UIPopup
         m_Container.StopTweens();
         if (buttonId == (int)BTN.exit)
             OnExit();
-        else
+        else if (buttonId == (int)BTN.game_start)
             OnGameStart();
     }
 
