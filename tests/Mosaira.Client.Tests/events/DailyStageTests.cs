@@ -189,9 +189,13 @@ public class DailyStageTests : StageWorld
     [InlineData("heart page")]
     [InlineData("heart banner")]
     [InlineData("heart map banner")]
+    [InlineData("stage chip")]
     public void TheSmallPopupsOfTheDayAnswerOnlyTheirFirstButton(string view)
     {
-        Lobby(12);
+        if (view == "stage chip")
+            OpenList();
+        else
+            Lobby(12);
         var popups = PopupManager.Instance;
         var canvas = popups.m_PopupCanvasT;
         var heard = 0;
@@ -228,6 +232,10 @@ public class DailyStageTests : StageWorld
                 var banner = Templates.Instantiate<PrefabHeartEventBanner>(PrefabHeartEventBanner.TemplatePath, canvas);
                 banner.SetInfo(PrefabHeartEventBanner.EHeartEventType.fever_time, soon);
                 (banner.OnShowPopup, popup) = (_ => heard++, banner);
+                break;
+            case "stage chip":
+                var chip = Chips[0];
+                (chip.m_Parent.OnStageClick, popup) = (_ => heard++, chip);
                 break;
             default:
                 var mapBanner = Templates.Instantiate<WorldMapBannerHeartEvent>(WorldMapBannerHeartEvent.TemplatePath, canvas);
