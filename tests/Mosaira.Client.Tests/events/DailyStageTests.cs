@@ -128,6 +128,129 @@ public class DailyStageTests : StageWorld
         Assert.False(window.Node.FindBelow<TitleRibbon>()!.Covered);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(7, false)]
+    public void TheBannersOfTheDayAnswerOnlyTheirOwnButton(int button, bool opens)
+    {
+        Lobby(12);
+        var canvas = PopupManager.Instance.m_PopupCanvasT;
+        var daily = Templates.Instantiate<PrefabDailyStageBanner>(PrefabDailyStageBanner.TemplatePath, canvas);
+        daily.SetInfo(Statics.Instance.GetDailyStageList()!, false, false);
+        var badge = Templates.Instantiate<SpecialStageBanner>(SpecialStageBanner.TemplatePath, canvas);
+        badge.SetInfo(TimeManager.GetUtcNow().AddHours(2));
+        var pressed = new List<string>();
+        (daily.OnBanner, badge.OnBanner) = (() => pressed.Add("daily"), () => pressed.Add("badge"));
+
+        daily.OnButtonEvent(button);
+        badge.OnButtonEvent(button);
+
+        Assert.Equal(opens ? ["daily", "badge"] : [], pressed);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AResultWindowPassesOverAnIdThatIsNoneOfItsButtons(bool cleared)
+    {
+        OpenList();
+        Game.Press(Chips[0].Btn(SpecialStageCell.BTN.chip));
+        AwaitReady();
+        var flow = MetaGameSpecialStage.Instance;
+        var heard = new List<string>();
+        InfiniteStagePopup window;
+        Func<bool> clickable;
+        if (cleared)
+        {
+            flow.ShowPopupInfiniteClear("2:0:5", false);
+            var clear = Game.Popup<Clear>(ID.InfiniteStageClear);
+            (clear.OnExit, clear.OnNext, window, clickable) = (() => heard.Add("exit"), id => heard.Add($"next {id}"), clear, () => clear.bClickable);
+        }
+        else
+        {
+            flow.ShowSpecialStageFail("2:0:5");
+            var fail = Game.Popup<PopupInfiniteStageFail>(ID.InfiniteStageFail);
+            (fail.OnExit, fail.OnRetry, window, clickable) = (() => heard.Add("exit"), id => heard.Add($"retry {id}"), fail, () => fail.bClickable);
+        }
+        Game.RunUntil(clickable);
+
+        window.OnButtonEvent(99);
+        Game.Run(3);
+
+        Assert.Equal((true, 0), (clickable(), heard.Count));
+        Assert.True(window.Node.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("reward")]
+    [InlineData("guide")]
+    [InlineData("over")]
+    [InlineData("all clear")]
+    [InlineData("heart page")]
+    [InlineData("heart banner")]
+    [InlineData("heart map banner")]
+    [InlineData("stage chip")]
+    public void TheSmallPopupsOfTheDayAnswerOnlyTheirFirstButton(string view)
+    {
+        if (view == "stage chip")
+            OpenList();
+        else
+            Lobby(12);
+        var popups = PopupManager.Instance;
+        var canvas = popups.m_PopupCanvasT;
+        var heard = 0;
+        var soon = TimeManager.GetUtcNow().AddHours(2);
+        UIMono popup;
+        switch (view)
+        {
+            case "reward":
+                var reward = popups.ShowPopup<PopupSpecialStageReward>(ID.SpecialStageReward);
+                reward.SetInfo(new() { reward_type = 5, reward_count = 3 }, false);
+                (reward.OnExit, popup) = (() => heard++, reward);
+                break;
+            case "guide":
+                var guide = popups.ShowPopup<PopupClearRewardGuide>(ID.ClearRewardGuide);
+                guide.SetInfo([new() { reward_type = 5, reward_count = 3 }]);
+                (guide.OnConfirm, popup) = (() => heard++, guide);
+                break;
+            case "over":
+                var over = popups.ShowPopup<PopupSpeicalStageEventOver>(ID.SpeicalStageEventOver);
+                over.SetInfo();
+                (over.OnConfirm, popup) = (() => heard++, over);
+                break;
+            case "all clear":
+                var allClear = popups.ShowPopup<PopupDailyStageAllClear>(ID.DailyStageAllClear);
+                allClear.SetInfo(1);
+                (allClear.OnExit, popup) = (() => heard++, allClear);
+                break;
+            case "heart page":
+                var page = popups.ShowPopup<PopupHeartEventNew>(ID.HeartEvent_New);
+                page.SetInfo(PopupHeartEventNew.Fever, soon, TimeManager.GetUtcNow());
+                (page.OnExit, page.OnGameStart, popup) = (() => heard++, () => heard += 10, page);
+                break;
+            case "heart banner":
+                var banner = Templates.Instantiate<PrefabHeartEventBanner>(PrefabHeartEventBanner.TemplatePath, canvas);
+                banner.SetInfo(PrefabHeartEventBanner.EHeartEventType.fever_time, soon);
+                (banner.OnShowPopup, popup) = (_ => heard++, banner);
+                break;
+            case "stage chip":
+                var chip = Chips[0];
+                (chip.m_Parent.OnStageClick, popup) = (_ => heard++, chip);
+                break;
+            default:
+                var mapBanner = Templates.Instantiate<WorldMapBannerHeartEvent>(WorldMapBannerHeartEvent.TemplatePath, canvas);
+                mapBanner.SetInfo(WorldMapBannerHeartEvent.EHeartEventType.fever_time, soon);
+                (mapBanner.OnShowPopup, popup) = (_ => heard++, mapBanner);
+                break;
+        }
+
+        popup.OnButtonEvent(7);
+        var afterStray = heard;
+        popup.OnButtonEvent(0);
+
+        Assert.Equal((0, 1), (afterStray, heard));
+    }
+
     void OpenList(params int[] clearedRows)
     {
         Lobby(12);

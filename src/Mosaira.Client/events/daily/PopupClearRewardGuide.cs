@@ -46,7 +46,8 @@ public sealed class PopupClearRewardGuide : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        OnConfirm();
+        if (buttonId == (int)BTN.confirm)
+            OnConfirm();
     }
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.confirm);

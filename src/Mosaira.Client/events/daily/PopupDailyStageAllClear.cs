@@ -32,7 +32,8 @@ public sealed class PopupDailyStageAllClear : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        OnExit?.Invoke();
+        if (buttonId == (int)BTN.ok)
+            OnExit?.Invoke();
     }
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.ok);

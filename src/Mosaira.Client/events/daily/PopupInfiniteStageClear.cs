@@ -67,6 +67,8 @@ public sealed partial class PopupInfiniteStageClear : InfiniteStagePopup
         if (!bClickable)
             return;
         base.OnButtonEvent(buttonId);
+        if (buttonId is < (int)BTN.exit or >= (int)BTN.Max)
+            return;
         bClickable = false;
         MetaGameUI.Instance.HideAllResultCoin();
         if ((BTN)buttonId == BTN.exit)
@@ -98,6 +100,7 @@ public sealed partial class PopupInfiniteStageClear : InfiniteStagePopup
 
         for (var icon = IMG.reward_coin; icon <= IMG.reward_roulette; icon++)
             Img(icon).Enabled = false;
+        // The window may be reused: a prize without a picture must not show the count of the last one.
         Txt(TXT.infiniteTime).Enabled = Txt(TXT.rewardCnt).Enabled = false;
         if (hasPrize && isRoulette)
             Img(IMG.reward_roulette).Enabled = true;

@@ -57,9 +57,10 @@ public sealed class PopupInfiniteStageFail : InfiniteStagePopup
     {
         base.OnButtonEvent(buttonId);
         var leaves = (BTN)buttonId == BTN.exit;
-        if (!bClickable || (leaves && OnExit is null))
+        if (!bClickable || buttonId is not ((int)BTN.exit or (int)BTN.retry) || (leaves && OnExit is null))
             return;
         bClickable = false;
+        // The show may still be running: it would bring the pressed button back, or drop a sign that outlives the window.
         StopAllRoutines();
         ClearItween();
         m_Theatre.ShowHeroes(false);

@@ -37,7 +37,8 @@ public sealed class PopupSpecialStageReward : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        OnExit?.Invoke();
+        if (buttonId == (int)BTN.confirm)
+            OnExit?.Invoke();
     }
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.confirm);

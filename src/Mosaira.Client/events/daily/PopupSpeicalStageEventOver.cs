@@ -26,7 +26,7 @@ public sealed class PopupSpeicalStageEventOver : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        if (OnConfirm is null)
+        if (buttonId != (int)BTN.confirm || OnConfirm is null)
             return;
         m_container.EndSlide();
         OnConfirm();

@@ -43,7 +43,8 @@ public sealed class PrefabDailyStageBanner : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        OnBanner?.Invoke();
+        if (buttonId == (int)BTN.banner)
+            OnBanner?.Invoke();
     }
 
     protected override void Activated()

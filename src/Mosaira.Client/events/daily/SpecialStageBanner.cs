@@ -29,7 +29,8 @@ public sealed class SpecialStageBanner : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        OnBanner?.Invoke();
+        if (buttonId == (int)BTN.banner)
+            OnBanner?.Invoke();
     }
 
     protected override void Activated() => ShowTime();

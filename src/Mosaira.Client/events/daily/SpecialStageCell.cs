@@ -103,7 +103,7 @@ public sealed class SpecialStageCell : UIMono
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        if (m_StageInfo.index <= Current)
+        if (buttonId == (int)BTN.chip && m_StageInfo.index <= Current)
             m_Parent.OnStageClick?.Invoke(m_StageInfo.id);
     }
 

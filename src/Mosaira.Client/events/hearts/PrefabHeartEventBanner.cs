@@ -33,7 +33,8 @@ public sealed class PrefabHeartEventBanner : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        OnShowPopup((int)_type);
+        if (buttonId == (int)BTN.showpopup)
+            OnShowPopup((int)_type);
     }
 
     protected override void Activated() => Refresh();

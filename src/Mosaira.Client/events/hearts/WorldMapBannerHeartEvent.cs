@@ -32,7 +32,8 @@ public sealed class WorldMapBannerHeartEvent : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
-        OnShowPopup((int)_type);
+        if (buttonId == (int)BTN.showpopup)
+            OnShowPopup((int)_type);
     }
 
     protected override void Activated() => RestartTimer();
