@@ -1,5 +1,3 @@
-using System.Linq.Expressions;
-using System.Reflection;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Platform;
@@ -54,9 +52,9 @@ public class PopupOwnButtonsTests : GameJourney
     public void AnIdThatIsNoneOfItsButtonsReportsNothing(Type type, ID id)
     {
         Game.SignedIn();
-        var popup = Show(type, id);
+        var popup = PopupEvents.Show(type, id);
         var heard = new List<string>();
-        Assert.NotEmpty(Listen(popup, heard));
+        Assert.NotEmpty(PopupEvents.Listen(popup, heard));
 
         foreach (var button in new[] { -1, 99 })
             popup.OnButtonEvent(button);
@@ -73,9 +71,9 @@ public class PopupOwnButtonsTests : GameJourney
     public void AnOwnButtonStillReportsItsChoice(Type type, ID id, int button, string reported)
     {
         Game.SignedIn();
-        var popup = Show(type, id);
+        var popup = PopupEvents.Show(type, id);
         var heard = new List<string>();
-        Listen(popup, heard);
+        PopupEvents.Listen(popup, heard);
 
         popup.OnButtonEvent(button);
 
@@ -86,42 +84,14 @@ public class PopupOwnButtonsTests : GameJourney
     public void TheLanguageListKeepsItsChoiceOverAnIdThatIsNoneOfItsButtons()
     {
         Game.SignedIn();
-        var popup = Show(typeof(PopupLanguageSelect), ID.LanguageSelect);
+        var popup = PopupEvents.Show(typeof(PopupLanguageSelect), ID.LanguageSelect);
         var heard = new List<string>();
-        Listen(popup, heard);
+        PopupEvents.Listen(popup, heard);
 
         popup.OnButtonEvent((int)PopupLanguageSelect.BTN.SelectLanguage_2);
         popup.OnButtonEvent(99);
         popup.OnButtonEvent((int)PopupLanguageSelect.BTN.Confirm);
 
         Assert.Equal(["onConfirm 2"], heard);
-    }
-
-    static UIPopup Show(Type type, ID id) =>
-        (UIPopup)typeof(PopupManager).GetMethods()
-            .Single(method => method is { Name: nameof(PopupManager.ShowPopup), IsGenericMethod: true })
-            .MakeGenericMethod(type).Invoke(PopupManager.Instance, [id, null])!;
-
-    static void Note(List<string> heard, string name, object?[] values) => heard.Add(string.Join(' ', [name, .. values]));
-
-    /// <summary>Binds every event of the popup to a listener that writes down its name and values; gives the names bound.</summary>
-    static List<string> Listen(UIPopup popup, List<string> heard)
-    {
-        var bound = new List<string>();
-        var note = typeof(PopupOwnButtonsTests).GetMethod(nameof(Note), BindingFlags.Static | BindingFlags.NonPublic)!;
-        const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        foreach (var field in popup.GetType().GetFields(Own))
-        {
-            if (!typeof(Delegate).IsAssignableFrom(field.FieldType) || field.FieldType.GetMethod("Invoke")!.ReturnType != typeof(void))
-                continue;
-            var name = field.Name.EndsWith(">k__BackingField") ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
-            var parameters = field.FieldType.GetMethod("Invoke")!.GetParameters()
-                .Select(parameter => Expression.Parameter(parameter.ParameterType)).ToArray();
-            var values = Expression.NewArrayInit(typeof(object), parameters.Select(value => Expression.Convert(value, typeof(object))));
-            var call = Expression.Call(note, Expression.Constant(heard), Expression.Constant(name), values);
-            field.SetValue(popup, Expression.Lambda(field.FieldType, call, parameters).Compile());
-            bound.Add(name);
-        }
-        return bound;
     }
 }
