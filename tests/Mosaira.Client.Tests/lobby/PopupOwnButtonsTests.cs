@@ -1,13 +1,18 @@
+using System.Linq.Expressions;
+using System.Reflection;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Platform;
+using Mosaira.Client.Shop;
+using Mosaira.Client.Social;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 
 namespace Mosaira.Client.Tests.Lobby;
 
 /// <summary>
-/// The lobby's and the account's popups answer only their own buttons: an id that is none of them reports nothing and throws
-/// nothing, where it used to close, buy, sign in, pick a language or, on the key popup, fail on a slot it does not have.
+/// The popups of the lobby, the account, the shop and the friends answer only their own buttons: an id that is none of them
+/// reports nothing and throws nothing, where it used to close, buy, sign in, pick a language, use a coupon, send invitations or,
+/// on the key popup and the shop's lists, fail on a slot or a row it does not have.
 /// </summary>
 public class PopupOwnButtonsTests : GameJourney
 {
@@ -45,6 +50,25 @@ public class PopupOwnButtonsTests : GameJourney
         { typeof(PopupLogout), ID.Logout },
         { typeof(PopupRecommendLogin), ID.RecommendLogin },
         { typeof(PopupCredits), ID.Credits },
+        { typeof(PopupShop), ID.Shop },
+        { typeof(PopupShopNew), ID.Shop_New },
+        { typeof(PopupVipCoupon), ID.VipCoupon },
+        { typeof(PopupVipCouponShop), ID.VipCouponShop },
+        { typeof(PopupEventBestDeal), ID.EventBestDeal },
+        { typeof(PopupEventPaymentItem), ID.EventPaymentItem },
+        { typeof(PopupEventPackageItem), ID.EventPackageItem },
+        { typeof(PopupGiftViaFriend), ID.GiftViaFriend },
+        { typeof(PopupItemBuy), ID.ItemBuy },
+        { typeof(PopupItemBuySelect), ID.ItemBuySelect },
+        { typeof(PopupItemBuyResult), ID.ItemBuyResult },
+        { typeof(PopupItemOffer), ID.ItemOffer },
+        { typeof(PopupNoCoin), ID.NoCoin },
+        { typeof(PopupShopBuySuccess), ID.ShopBuySuccess },
+        { typeof(PopupEventInviteFriends), ID.EventInviteFriends },
+        { typeof(PopupInviteReward), ID.InviteReward },
+        { typeof(PopupMessageReward), ID.MessageReward },
+        { typeof(PopupHeartLack), ID.HeartLack },
+        { typeof(PopupHeartLackInvite), ID.HeartLackInvite },
     };
 
     [Theory]
@@ -52,9 +76,9 @@ public class PopupOwnButtonsTests : GameJourney
     public void AnIdThatIsNoneOfItsButtonsReportsNothing(Type type, ID id)
     {
         Game.SignedIn();
-        var popup = PopupEvents.Show(type, id);
+        var popup = Show(type, id);
         var heard = new List<string>();
-        Assert.NotEmpty(PopupEvents.Listen(popup, heard));
+        Assert.NotEmpty(Listen(popup, heard));
 
         foreach (var button in new[] { -1, 99 })
             popup.OnButtonEvent(button);
@@ -68,12 +92,16 @@ public class PopupOwnButtonsTests : GameJourney
     [InlineData(typeof(PopupEpisodeUnlockBuy), ID.EpisodeUnlockBuy, 1, "OnNo")]
     [InlineData(typeof(PopupLogout), ID.Logout, 1, "OnNo")]
     [InlineData(typeof(PopupGetReward), ID.GetReward, 2, "OnAnimal")]
+    [InlineData(typeof(PopupItemOffer), ID.ItemOffer, 0, "OnExit")]
+    [InlineData(typeof(PopupEventBestDeal), ID.EventBestDeal, 1, "OnBuy")]
+    [InlineData(typeof(PopupMessageReward), ID.MessageReward, 2, "OnGoMessageBox")]
+    [InlineData(typeof(PopupHeartLackInvite), ID.HeartLackInvite, 0, "OnExit")]
     public void AnOwnButtonStillReportsItsChoice(Type type, ID id, int button, string reported)
     {
         Game.SignedIn();
-        var popup = PopupEvents.Show(type, id);
+        var popup = Show(type, id);
         var heard = new List<string>();
-        PopupEvents.Listen(popup, heard);
+        Listen(popup, heard);
 
         popup.OnButtonEvent(button);
 
@@ -84,14 +112,42 @@ public class PopupOwnButtonsTests : GameJourney
     public void TheLanguageListKeepsItsChoiceOverAnIdThatIsNoneOfItsButtons()
     {
         Game.SignedIn();
-        var popup = PopupEvents.Show(typeof(PopupLanguageSelect), ID.LanguageSelect);
+        var popup = Show(typeof(PopupLanguageSelect), ID.LanguageSelect);
         var heard = new List<string>();
-        PopupEvents.Listen(popup, heard);
+        Listen(popup, heard);
 
         popup.OnButtonEvent((int)PopupLanguageSelect.BTN.SelectLanguage_2);
         popup.OnButtonEvent(99);
         popup.OnButtonEvent((int)PopupLanguageSelect.BTN.Confirm);
 
         Assert.Equal(["onConfirm 2"], heard);
+    }
+
+    static UIPopup Show(Type type, ID id) =>
+        (UIPopup)typeof(PopupManager).GetMethods()
+            .Single(method => method is { Name: nameof(PopupManager.ShowPopup), IsGenericMethod: true })
+            .MakeGenericMethod(type).Invoke(PopupManager.Instance, [id, null])!;
+
+    static void Note(List<string> heard, string name, object?[] values) => heard.Add(string.Join(' ', [name, .. values]));
+
+    /// <summary>Binds every event of the popup to a listener that writes down its name and values; gives the names bound.</summary>
+    static List<string> Listen(UIPopup popup, List<string> heard)
+    {
+        var bound = new List<string>();
+        var note = typeof(PopupOwnButtonsTests).GetMethod(nameof(Note), BindingFlags.Static | BindingFlags.NonPublic)!;
+        const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var field in popup.GetType().GetFields(Own))
+        {
+            if (!typeof(Delegate).IsAssignableFrom(field.FieldType) || field.FieldType.GetMethod("Invoke")!.ReturnType != typeof(void))
+                continue;
+            var name = field.Name.EndsWith(">k__BackingField") ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
+            var parameters = field.FieldType.GetMethod("Invoke")!.GetParameters()
+                .Select(parameter => Expression.Parameter(parameter.ParameterType)).ToArray();
+            var values = Expression.NewArrayInit(typeof(object), parameters.Select(value => Expression.Convert(value, typeof(object))));
+            var call = Expression.Call(note, Expression.Constant(heard), Expression.Constant(name), values);
+            field.SetValue(popup, Expression.Lambda(field.FieldType, call, parameters).Compile());
+            bound.Add(name);
+        }
+        return bound;
     }
 }
