@@ -3,13 +3,16 @@ using System.Reflection;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Platform;
+using Mosaira.Client.Shop;
+using Mosaira.Client.Social;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 
 namespace Mosaira.Client.Tests.Lobby;
 
 /// <summary>
-/// The lobby's and the account's popups answer only their own buttons: an id that is none of them reports nothing and throws
-/// nothing, where it used to close, buy, sign in, pick a language or, on the key popup, fail on a slot it does not have.
+/// The popups of the lobby, the account, the shop and the friends answer only their own buttons: an id that is none of them
+/// reports nothing and throws nothing, where it used to close, buy, sign in, pick a language, use a coupon, send invitations or,
+/// on the key popup and the shop's lists, fail on a slot or a row it does not have.
 /// </summary>
 public class PopupOwnButtonsTests : GameJourney
 {
@@ -47,6 +50,25 @@ public class PopupOwnButtonsTests : GameJourney
         { typeof(PopupLogout), ID.Logout },
         { typeof(PopupRecommendLogin), ID.RecommendLogin },
         { typeof(PopupCredits), ID.Credits },
+        { typeof(PopupShop), ID.Shop },
+        { typeof(PopupShopNew), ID.Shop_New },
+        { typeof(PopupVipCoupon), ID.VipCoupon },
+        { typeof(PopupVipCouponShop), ID.VipCouponShop },
+        { typeof(PopupEventBestDeal), ID.EventBestDeal },
+        { typeof(PopupEventPaymentItem), ID.EventPaymentItem },
+        { typeof(PopupEventPackageItem), ID.EventPackageItem },
+        { typeof(PopupGiftViaFriend), ID.GiftViaFriend },
+        { typeof(PopupItemBuy), ID.ItemBuy },
+        { typeof(PopupItemBuySelect), ID.ItemBuySelect },
+        { typeof(PopupItemBuyResult), ID.ItemBuyResult },
+        { typeof(PopupItemOffer), ID.ItemOffer },
+        { typeof(PopupNoCoin), ID.NoCoin },
+        { typeof(PopupShopBuySuccess), ID.ShopBuySuccess },
+        { typeof(PopupEventInviteFriends), ID.EventInviteFriends },
+        { typeof(PopupInviteReward), ID.InviteReward },
+        { typeof(PopupMessageReward), ID.MessageReward },
+        { typeof(PopupHeartLack), ID.HeartLack },
+        { typeof(PopupHeartLackInvite), ID.HeartLackInvite },
     };
 
     [Theory]
@@ -70,6 +92,10 @@ public class PopupOwnButtonsTests : GameJourney
     [InlineData(typeof(PopupEpisodeUnlockBuy), ID.EpisodeUnlockBuy, 1, "OnNo")]
     [InlineData(typeof(PopupLogout), ID.Logout, 1, "OnNo")]
     [InlineData(typeof(PopupGetReward), ID.GetReward, 2, "OnAnimal")]
+    [InlineData(typeof(PopupItemOffer), ID.ItemOffer, 0, "OnExit")]
+    [InlineData(typeof(PopupEventBestDeal), ID.EventBestDeal, 1, "OnBuy")]
+    [InlineData(typeof(PopupMessageReward), ID.MessageReward, 2, "OnGoMessageBox")]
+    [InlineData(typeof(PopupHeartLackInvite), ID.HeartLackInvite, 0, "OnExit")]
     public void AnOwnButtonStillReportsItsChoice(Type type, ID id, int button, string reported)
     {
         Game.SignedIn();

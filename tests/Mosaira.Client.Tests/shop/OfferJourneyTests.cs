@@ -1,3 +1,4 @@
+using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
@@ -139,14 +140,7 @@ public sealed class OfferJourneyTests : ShopJourney
     {
         Start(new() { Stage = 30 }, LimitedEvent);
         var gems = Game.Account.Cash;
-        Game.Press(MetaGameUI.BTN.event_bt_cash_limitedPackage);
-        PressRow(0);
-        PayAndConfirm();
-        Game.Press(PopupVipCoupon.BTN.exit);
-
-        Game.Press(MetaGameUI.BTN.hud_bt_buy_cash);
-        PressRow(0);
-        PayAndConfirm();
+        BuyTheLimitedPackageThenGems();
         Assert.Equal(gems + 250 + 50, Game.Account.Cash);
         Game.Press(PopupEventBestDeal.BTN.buy);
         Assert.Equal(Tab.heart, ShopTab);
@@ -157,6 +151,39 @@ public sealed class OfferJourneyTests : ShopJourney
         Game.Skip(TimeSpan.FromMinutes(61));
         Game.Run(2);
         Assert.Equal(ID.None, TopPopup);
+    }
+
+    // The shop's tabs leave a run-out sale on show for a second before the shop closes.
+    [Fact]
+    public void A_run_out_sale_stays_on_show_a_second_before_the_shop_closes()
+    {
+        Start(new() { Stage = 30 }, LimitedEvent);
+        BuyTheLimitedPackageThenGems();
+        Game.Press(PopupEventBestDeal.BTN.buy);
+        Game.Run(1);
+        var timers = Node.FindAll<PopupShopTabBase>().Where(tab => tab.Rt(PopupShopTabBase.RT.bonus_banner).Active)
+            .Select(tab => tab.Txt(PopupShopTabBase.TXT.remain_time_short)).ToList();
+        var shown = timers.Select(text => text.Value).ToList();
+
+        Game.Skip(TimeSpan.FromMinutes(61));
+        Game.RunUntil(() => timers.Select(text => text.Value).Where((value, i) => value != shown[i]).Any(), limitSeconds: 3);
+        var runOut = TimeManager.GetUtcNow();
+        Assert.Equal(ID.Shop_New, TopPopup);
+        Game.RunUntil(() => TopPopup == ID.None, limitSeconds: 5);
+        Assert.InRange((TimeManager.GetUtcNow() - runOut).TotalSeconds, 0.9, 1.1);
+    }
+
+    /// <summary>The first purchase brings the coupon; the second, of gems, brings the best deal.</summary>
+    void BuyTheLimitedPackageThenGems()
+    {
+        Game.Press(MetaGameUI.BTN.event_bt_cash_limitedPackage);
+        PressRow(0);
+        PayAndConfirm();
+        Game.Press(PopupVipCoupon.BTN.exit);
+
+        Game.Press(MetaGameUI.BTN.hud_bt_buy_cash);
+        PressRow(0);
+        PayAndConfirm();
     }
 
     [Fact]

@@ -113,6 +113,8 @@ public sealed partial class PopupShop : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.inapp)
             OnInApp();
         else if ((BTN)buttonId != BTN.exit)

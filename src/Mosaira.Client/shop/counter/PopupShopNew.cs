@@ -108,6 +108,8 @@ public sealed partial class PopupShopNew : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.inapp_guide)
         {
             OnInAppGuide?.Invoke();

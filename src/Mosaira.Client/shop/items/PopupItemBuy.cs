@@ -53,6 +53,8 @@ public sealed class PopupItemBuy : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.buy)
             OnBuy(_package_id);
         else

@@ -29,6 +29,8 @@ public sealed class PopupItemBuyFail : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         var isOk = (BTN)buttonId == BTN.ok;
         QlmDebug.Log(isOk ? nameof(OnOk) : nameof(OnExit));
         CallLater(isOk ? OnOk.Invoke : OnExit.Invoke, Delay);

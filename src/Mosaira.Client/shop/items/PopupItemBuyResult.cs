@@ -41,6 +41,8 @@ public sealed class PopupItemBuyResult : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         ((BTN)buttonId == BTN.confirm ? OnConfirm : OnExit)(_isSuccess);
     }
 

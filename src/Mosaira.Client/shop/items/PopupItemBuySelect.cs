@@ -43,6 +43,8 @@ public sealed class PopupItemBuySelect : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.exit)
             OnExit();
         else

@@ -36,6 +36,8 @@ public sealed class PopupItemOffer : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.exit)
             OnExit();
         else

@@ -41,6 +41,8 @@ public sealed class PopupNoCoin : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         m_Container.StopTweens();
         if ((BTN)buttonId == BTN.yes)
             OnYes?.Invoke((int)_type);

@@ -34,7 +34,8 @@ public sealed class EventPackageIcon : UIMono
     {
         Txt(TXT.eventTitle).Value = "LIMITED_OFFER_PACKAGE_TITLE".Locale();
         if (_endTime is { } end)
-            _countdown.Start(this, end, left => Txt(TXT.remainTime).Value = left.ClockText(), Node.Destroy);
+            _countdown.Start(this, end, left => Txt(TXT.remainTime).Value = left.ClockText(), Node.Destroy,
+                lingers: true);
     }
 
     [Template(TemplatePath)]

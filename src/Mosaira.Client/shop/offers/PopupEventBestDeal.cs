@@ -24,6 +24,8 @@ public sealed class PopupEventBestDeal : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         ((BTN)buttonId == BTN.buy ? OnBuy : OnExit)();
     }
 

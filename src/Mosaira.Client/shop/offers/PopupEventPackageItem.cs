@@ -39,6 +39,8 @@ public sealed class PopupEventPackageItem : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.buy)
             OnBuy(_paymentId);
         else

@@ -40,6 +40,8 @@ public sealed class PopupEventPaymentItem : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.buy)
             OnBuy?.Invoke(m_PaymentData.id);
         else

@@ -52,6 +52,8 @@ public sealed partial class PopupShopBuySuccess : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.useNow)
             OnUseNow(_itemId);
         else

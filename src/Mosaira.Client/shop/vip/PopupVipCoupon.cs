@@ -54,6 +54,8 @@ public sealed class PopupVipCoupon : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         if ((BTN)buttonId == BTN.exit)
             OnExit();
         else

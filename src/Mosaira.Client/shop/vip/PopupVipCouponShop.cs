@@ -48,6 +48,8 @@ public sealed class PopupVipCouponShop : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         ((BTN)buttonId switch { BTN.exit => OnExit, BTN.confirm => OnConfirm, _ => OnInAppGuide })();
     }
 

@@ -21,12 +21,12 @@ public sealed class SaleCountdown
     public void Start(Component host, DateTime end, Action<TimeSpan> show, Action ended, bool lingers) =>
         _runner.Start(host, Co_EventTimer(() => end - TimeManager.GetUtcNow(), show, ended, lingers));
 
-    /// <summary>With one text for more than a day and another for less.</summary>
+    /// <summary>With one text for more than a day and another for less; the run-out sale stays on show one more second.</summary>
     public void Start(Component host, DateTime end, Text longText, Text shortText, Action ended) => Start(host, end, left =>
     {
         var text = GameEvent.CommonEventRemainTimeString(left);
         (longText.Value, shortText.Value) = left.TotalHours > 24 ? (text, "") : ("", text);
-    }, ended);
+    }, ended, lingers: true);
 
     public void StartForStarterOffer(Component host, Text text, Action ended) => Start(host,
         Payment.GetCurrExposureStarterPackageRemainTime, left => text.Value = GameEvent.CommonEventRemainTimeString(left), ended);
@@ -40,6 +40,7 @@ public sealed class SaleCountdown
             show(left);
             yield return CoroutineStarter.WaitFor1000ms;
         }
+        // A run-out sale reads 00:00:00 rather than a time below zero.
         show(TimeSpan.Zero);
         yield return lingers ? CoroutineStarter.WaitFor1000ms : null;
         ended();

@@ -30,6 +30,8 @@ public sealed class PopupHeartLack : HeartShortagePopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         Leave((BTN)buttonId switch { BTN.invite => OnCallHeart, BTN.buy => OnBuy, _ => OnExit });
     }
 

@@ -59,6 +59,8 @@ public sealed partial class PopupHeartLackInvite : HeartShortagePopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         Leave((BTN)buttonId switch { BTN.buy => OnBuy, BTN.call => OnCall, BTN.dailyStage => OnDailyStage, _ => OnExit });
     }
 }

@@ -60,6 +60,8 @@ public sealed partial class PopupMessage : SlidingPopup
 
     public void CoverStart() => coverFlag = true;
 
+    // The shades tell the player that more rows lie past an edge; on a list too short to scroll they would promise rows that
+    // are not there, so the shared check shows them only on a list longer than its window.
     public void OnScrollEventForCover(float scrollProgress_x, float scrollProgress_y) =>
         ShowCovers(sc, Img(IMG.scroll_cover_low), Img(IMG.scroll_cover_high), coverFlag ? scrollProgress_y : 1);
 

@@ -55,6 +55,8 @@ public sealed partial class PopupMessageReward : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         var answer = (BTN)buttonId switch
         {
             BTN.exit => OnExit,

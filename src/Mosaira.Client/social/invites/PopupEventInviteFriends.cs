@@ -67,6 +67,8 @@ public sealed partial class PopupEventInviteFriends : SlidingPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         StopSlide();
         Rt(RT.reward_gauge_fg).StopTweens();
         ((BTN)buttonId == BTN.exit ? OnExit : OnInviteFriends)?.Invoke();

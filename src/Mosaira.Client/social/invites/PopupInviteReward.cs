@@ -37,6 +37,8 @@ public sealed class PopupInviteReward : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is < 0 or >= (int)BTN.Max)
+            return;
         Rt(RT.reward_effect).StopTweens();
         ((BTN)buttonId == BTN.exit ? OnExit : OnConfirm)?.Invoke();
     }
