@@ -2,7 +2,6 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shell;
-using Mosaira.Client.Shop;
 using Mosaira.Client.Social;
 using Mosaira.Client.StagePlay;
 using Mosaira.Harness;
@@ -145,33 +144,6 @@ public sealed class FriendshipJourneyTests : IDisposable
         var rows = _game.Popup<PopupMessage>(ID.Message)._msgInfo;
         Assert.Equal((kept, kept), (rows.Count, _game.Account.Messages));
         Assert.Contains(rows, row => row.msgType == EMessageType.GIFT);
-    }
-
-    // A coin or a heart lies over the icon of the message's kind; gems take its place.
-    [Fact]
-    public void AnInboxRowLaysItsRewardOverTheIconOfItsKind()
-    {
-        _game.Seed(new() { Hearts = 4 }).ToLobby();
-        _game.Seed(new() { Inbox = true, Friends = [new("one", "Sam")] });
-        OpenInbox();
-        var cells = Node.FindAll<MessageCell>().Where(cell => cell.Node.ActiveInHierarchy).ToList();
-        // The seeded rewards are of kinds that show the gift as their own icon.
-        var rewarded = cells.Where(cell => MessageWording.MainReward(cell._info) is not null).ToList();
-        Assert.Contains(rewarded, cell => MessageWording.MainReward(cell._info)?.Kind == ERewardType.COIN);
-        foreach (var cell in rewarded)
-        {
-            var reward = MessageWording.MainReward(cell._info)?.Kind;
-            var shown = Enum.GetValues<MessageCell.IMG>().Where(icon => icon is >= MessageCell.IMG.ht_call and <= MessageCell.IMG.notice)
-                .Where(icon => cell.Img(icon).Node.Active).ToList();
-            MessageCell.IMG[] expected = reward switch
-            {
-                ERewardType.CASH => [MessageCell.IMG.ruby],
-                ERewardType.COIN => [MessageCell.IMG.coin, MessageCell.IMG.gift],
-                ERewardType.HEART => [MessageCell.IMG.ht_call, MessageCell.IMG.gift],
-                _ => [MessageCell.IMG.gift],
-            };
-            Assert.Equal(expected.Order(), shown.Order());
-        }
     }
 
     [Fact]

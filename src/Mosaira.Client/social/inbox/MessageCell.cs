@@ -57,9 +57,9 @@ public sealed partial class MessageCell : ScrollView
         m_Img.Hide();
         Img(IMG.background).Show();
         Img(IMG.background2).Show(IsHighlighted);
-        if (TypeIconOf(_info.msgType) is { } icon)
+        var reward = MessageWording.MainReward(_info);
+        if (IconOf(_info.msgType, reward?.Kind) is { } icon)
             Img(icon).Show();
-        ShowRewardIcon(MessageWording.MainReward(_info)?.Kind);
         Txt(TXT.comment).Value = MessageWording.Comment(_info);
         Txt(TXT.message_title).Value = MessageWording.Title(_info);
         ShowButton();
@@ -77,33 +77,20 @@ public sealed partial class MessageCell : ScrollView
         m_Parent.OnSend?.Invoke(_info);
     }
 
-    static IMG? TypeIconOf(EMessageType type) => type switch
+    /// <summary>The reward's own icon takes the place of the type's, so that two never lie on one another.</summary>
+    static IMG? IconOf(EMessageType type, ERewardType? reward) => (type, reward) switch
     {
-        EMessageType.HEART_SEND => IMG.ht_call,
-        EMessageType.HEART_REQUEST => IMG.ht_send,
-        EMessageType.KEY_REQUEST or EMessageType.KEY_SEND => IMG.fire,
-        EMessageType.EVENT_WIN or EMessageType.DETAIL_TEXT_MSG => IMG.notice,
-        EMessageType.HELPER_REWARD => IMG.coin,
-        EMessageType.VIP_COUPON => IMG.vipcoupon,
-        EMessageType.BEXO_DELIVERY => IMG.delivery,
-        EMessageType.NONE or EMessageType.VUNGLE_ADS => null,
+        (_, ERewardType.CASH) => IMG.ruby,
+        (_, ERewardType.COIN) or (EMessageType.HELPER_REWARD, _) => IMG.coin,
+        (_, ERewardType.HEART) or (EMessageType.HEART_SEND, _) => IMG.ht_call,
+        (EMessageType.HEART_REQUEST, _) => IMG.ht_send,
+        (EMessageType.KEY_REQUEST or EMessageType.KEY_SEND, _) => IMG.fire,
+        (EMessageType.EVENT_WIN or EMessageType.DETAIL_TEXT_MSG, _) => IMG.notice,
+        (EMessageType.VIP_COUPON, _) => IMG.vipcoupon,
+        (EMessageType.BEXO_DELIVERY, _) => IMG.delivery,
+        (EMessageType.NONE or EMessageType.VUNGLE_ADS, _) => null,
         _ => IMG.gift,
     };
-
-    /// <summary>Gems take the type's place; a coin or a heart is laid over the type's icon.</summary>
-    void ShowRewardIcon(ERewardType? reward)
-    {
-        if (reward == ERewardType.CASH)
-        {
-            for (var icon = IMG.ht_call; icon <= IMG.notice; icon++)
-                Img(icon).Show(false);
-            Img(IMG.ruby).Show();
-        }
-        else if (reward == ERewardType.COIN)
-            Img(IMG.coin).Show();
-        else if (reward == ERewardType.HEART)
-            Img(IMG.ht_call).Show();
-    }
 
     void ShowButton()
     {
