@@ -171,6 +171,27 @@ public class EventJourneys
         game.Popup<PopupCloverCollect>(ID.CloverCollect);
     }
 
+    [Fact]
+    public void The_clover_banner_beside_a_stage_stays_empty_while_no_ranking_has_ever_come()
+    {
+        using var game = On(Monday);
+        (Model.Instance.clover_info, Model.Instance.clover_info_list) = (new(), []);
+        game.AnswerData("clovercollect/rank", Refused);
+        var asked = game.Sent("clovercollect/rank");
+        var banner = (CloverCollectViewBanner)EventBannerBase_New.CreateBannerInstance(PopupManager.Instance.m_PopupCanvasT)!;
+        banner.SetInfo(Stage, isStageCleared: false);
+        game.Run(2);
+        Assert.Equal((asked + 1, false, false), (game.Sent("clovercollect/rank"), Places(banner).Invitation, Places(banner).Race));
+
+        // Once a ranking has come, the banner invites a player who has not joined.
+        banner.SetInfo(Stage, isStageCleared: false);
+        game.Run(2);
+        Assert.Equal((true, false), Places(banner));
+
+        static (bool Invitation, bool Race) Places(CloverCollectViewBanner banner) =>
+            (banner.Rt(CloverCollectViewBanner.RT.bubble).Active, banner.Rt(CloverCollectViewBanner.RT.playing).Active);
+    }
+
     [Theory]
     [InlineData(7, "")]
     [InlineData(0, "exit")]
