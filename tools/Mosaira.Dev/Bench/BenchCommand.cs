@@ -7,6 +7,9 @@ namespace Mosaira.Dev.Bench;
 /// <summary>Prints one "name value" line for each figure. It judges nothing: run it on a quiet machine and read it.</summary>
 sealed class BenchCommand : IDevCommand
 {
+    /// <summary>The parts measured in a process of their own, apart from the popups.</summary>
+    static readonly string[] ProcessParts = ["frames", "bare", "process"];
+
     public Command Describe()
     {
         Option<int> runs = new("--runs")
@@ -54,7 +57,7 @@ sealed class BenchCommand : IDevCommand
 
     static Dictionary<string, string> MeasureOnce()
     {
-        var figures = new[] { "frames", "bare", "process" }.SelectMany(part => SelfProcess.Run("bench", "--part", part).Lines)
+        var figures = ProcessParts.SelectMany(part => SelfProcess.Run("bench", "--part", part).Lines)
             .Select(line => line.Split(' ', 2)).ToDictionary(words => words[0], words => words[1]);
         figures["memory_ratio"] = Format(double.Parse(figures["stage_mb"]) / double.Parse(figures["bare_mb"]));
 
