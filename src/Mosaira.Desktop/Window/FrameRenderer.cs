@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.Typography;
 using Screen = Mosaira.Runtime.Screen;
 
 namespace Mosaira.Desktop.Window;
@@ -60,6 +61,8 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     long _lastUpload;
     bool _highDetail;
 
+    public GlyphRasterizer Glyphs { get; } = new();
+
     public bool IsReady(Surface surface) => !surface.IsEncoded || surface.IsDestroyed
         || _uploads.TryGetValue(surface, out var upload) && upload.HighDetail == HighDetail(surface);
 
@@ -113,6 +116,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     public void Dispose()
     {
         _decoder.Dispose();
+        Glyphs.Dispose();
         foreach (var upload in _uploads.Values)
             upload.Texture.Dispose();
         _effect.Dispose();

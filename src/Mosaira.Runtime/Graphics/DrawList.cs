@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Mosaira.Runtime.Typography;
 
 namespace Mosaira.Runtime.Graphics;
 
@@ -47,6 +48,9 @@ public sealed class DrawList
 
     /// <summary>Set by a probe's text whose glyphs are still being drawn away from the drawing thread.</summary>
     internal bool LacksGlyphs { get; set; }
+
+    /// <summary>For a probe: what draws the glyphs that its text lacks, away from the drawing thread.</summary>
+    internal GlyphRasterizer? GlyphsAhead { get; set; }
 
     /// <summary>
     /// For a probe: how much the branch being probed scales what is drawn now, beyond how it stands once settled, as an

@@ -1,3 +1,5 @@
+using Mosaira.Runtime.Typography;
+
 namespace Mosaira.Runtime.Graphics;
 
 /// <summary>What the host's renderer has ready to draw. See <see cref="World.Pictures"/>.</summary>
@@ -8,4 +10,7 @@ public interface IPictureStore
 
     /// <summary>Starts making the surface ready, away from the drawing thread.</summary>
     void Prepare(Surface surface);
+
+    /// <summary>Draws the glyphs that text coming into view lacks, away from the drawing thread. The store owns it.</summary>
+    GlyphRasterizer Glyphs { get; }
 }

@@ -58,7 +58,7 @@ public sealed partial class World
         if (_shown.Count == 0 && _held.Count == 0)
             return;
         _unready.Clear();
-        _probe.PixelScale = pixelScale;
+        (_probe.PixelScale, _probe.GlyphsAhead) = (pixelScale, pictures.Glyphs);
         foreach (var root in _shown)
         {
             if (root.ActiveInHierarchy && !root.IsHeldBack)

@@ -9,8 +9,8 @@ readonly record struct BakedGlyph(Surface? Page, Rect Area, Rect Uv);
 
 /// <summary>
 /// White pictures of glyphs, baked on demand onto pages that all texts share. The pages and what is baked on them belong
-/// to the drawing thread; glyphs asked for ahead are drawn elsewhere (see <see cref="GlyphRasterizer"/>), and only copied
-/// onto a page here.
+/// to the drawing thread; glyphs asked for ahead are drawn elsewhere, by the rasterizer that the asking text is handed (see
+/// <see cref="GlyphRasterizer"/>), and only copied onto a page here.
 /// </summary>
 static class GlyphPages
 {
@@ -22,13 +22,11 @@ static class GlyphPages
     static readonly List<GlyphPage> Pages = [];
     static readonly List<GlyphPage> Retired = [];
     static readonly GlyphRaster InLine = new();
-    // Asked for ahead and not yet placed.
-    static readonly HashSet<GlyphKey> Asked = [];
+    // Asked for ahead and not yet placed, each of the rasterizer that draws it; and those rasterizers, usually one.
+    static readonly Dictionary<GlyphKey, GlyphRasterizer> Asked = [];
+    static readonly List<GlyphRasterizer> Asking = [];
     static readonly List<RasterizedGlyph> Finished = [];
     static int _x, _y, _rowHeight;
-
-    /// <summary>Draws the glyphs asked for ahead; tests put in one that draws only when they say.</summary>
-    internal static GlyphRasterizer Ahead { get; set; } = new();
 
     /// <summary>
     /// A size somewhat above that on the screen, so that letters stay smooth between pixels, and from a short ladder,
@@ -45,14 +43,18 @@ static class GlyphPages
         return Baked.TryGetValue(key, out var glyph) ? glyph : Baked[key] = Bake(key);
     }
 
-    /// <summary>Whether the glyph is baked; if not, it is asked for, to be drawn away from the drawing thread.</summary>
-    public static bool Ask(Face face, ushort id, int size, int outline)
+    /// <summary>Whether the glyph is baked; if not, it is asked of the rasterizer, to be drawn away from the drawing thread.</summary>
+    public static bool Ask(GlyphRasterizer ahead, Face face, ushort id, int size, int outline)
     {
         var key = new GlyphKey(face, id, size, outline);
         if (Baked.ContainsKey(key))
             return true;
-        if (Asked.Add(key))
-            Ahead.Ask(key);
+        if (Asked.TryAdd(key, ahead))
+        {
+            if (!Asking.Contains(ahead))
+                Asking.Add(ahead);
+            ahead.Ask(key);
+        }
         return false;
     }
 
@@ -61,7 +63,8 @@ static class GlyphPages
     {
         if (Asked.Count == 0)
             return;
-        Ahead.TakeFinished(Finished);
+        foreach (var ahead in Asking)
+            ahead.TakeFinished(Finished);
         foreach (var finished in Finished)
         {
             Asked.Remove(finished.Key);
@@ -71,6 +74,32 @@ static class GlyphPages
             finished.GiveBack();
         }
         Finished.Clear();
+        ForgetDisposed();
+    }
+
+    /// <summary>
+    /// What a rasterizer that has been disposed was asked for will never come: it is no longer waited for, and is baked
+    /// where it is first drawn, or asked for again of another.
+    /// </summary>
+    static void ForgetDisposed()
+    {
+        if (Asked.Count == 0)
+        {
+            Asking.Clear();
+            return;
+        }
+        for (var i = Asking.Count - 1; i >= 0; i--)
+        {
+            var gone = Asking[i];
+            if (!gone.IsDisposed)
+                continue;
+            foreach (var (key, ahead) in Asked)
+            {
+                if (ahead == gone)
+                    Asked.Remove(key);
+            }
+            Asking.RemoveAt(i);
+        }
     }
 
     /// <summary>Forgets every glyph, as if none had been baked: for tests that must see glyphs baked.</summary>
@@ -78,6 +107,7 @@ static class GlyphPages
     {
         PlaceFinished();
         Asked.Clear();
+        Asking.Clear();
         Retired.AddRange(Pages);
         Pages.Clear();
         Baked.Clear();

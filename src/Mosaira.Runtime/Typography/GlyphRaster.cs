@@ -9,7 +9,7 @@ readonly record struct GlyphKey(Face Face, ushort Id, int Size, int Outline);
 /// Draws one glyph at a time, white on clear, into a bitmap that it keeps and grows rather than making a bitmap, a canvas
 /// and a paint for each glyph. It belongs to one thread at a time, as do the fonts it is handed.
 /// </summary>
-sealed class GlyphRaster
+sealed class GlyphRaster : IDisposable
 {
     /// <summary>Clear pixels around the glyph, so that its neighbours on a page never bleed into it.</summary>
     const int Margin = 2;
@@ -58,6 +58,14 @@ sealed class GlyphRaster
             for (var column = 0; column < line.Length; column++)
                 line[column] = pixels[column * 4 + 3];
         }
+    }
+
+    public void Dispose()
+    {
+        _canvas?.Dispose();
+        _bitmap?.Dispose();
+        _paint.Dispose();
+        (_canvas, _bitmap) = (null, null);
     }
 
     SKCanvas CanvasFor(int width, int height)

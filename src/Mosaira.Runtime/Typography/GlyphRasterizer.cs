@@ -16,25 +16,55 @@ readonly record struct RasterizedGlyph(GlyphKey Key, SKRectI Bounds, byte[]? Cov
 }
 
 /// <summary>
-/// Draws the glyphs asked for ahead of the frames that need them, in the order asked, on a thread of its own that starts
-/// with the first request; the drawing thread takes what is finished. The thread has its own raster and its own fonts of
-/// each face, so that nothing it draws with is touched by the drawing thread meanwhile.
+/// Draws the glyphs that text coming into view lacks, ahead of the frames that need them, in the order asked, on a thread
+/// of its own that starts with the first request; the drawing thread takes what is finished. The thread has its own raster
+/// and its own fonts of each face, so that nothing it draws with is touched by the drawing thread meanwhile.
 /// </summary>
-sealed class GlyphRasterizer(bool threaded = true)
+/// <remarks>
+/// The host's renderer owns one, as it owns its page decoder, and hands it to the world through
+/// <see cref="Graphics.IPictureStore.Glyphs"/>. Disposing it stops the thread, waits for it to end and frees what it drew with;
+/// what was asked for and not yet drawn is then baked by the drawing thread where it is first drawn.
+/// </remarks>
+public sealed class GlyphRasterizer : IDisposable
 {
     readonly object _lock = new();
     readonly Queue<GlyphKey> _asked = new();
     readonly List<RasterizedGlyph> _finished = [];
     readonly GlyphRaster _raster = new();
     readonly Dictionary<Face, SKFont> _fonts = [];
+    readonly bool _threaded;
     Thread? _thread;
+    bool _disposed;
 
-    public void Ask(GlyphKey key)
+    public GlyphRasterizer()
+        : this(threaded: true)
+    {
+    }
+
+    /// <param name="threaded">Without a thread, nothing is drawn until <see cref="RunAsked"/> is called: for tests.</param>
+    internal GlyphRasterizer(bool threaded) => _threaded = threaded;
+
+    /// <summary>Whether it has been disposed, after which it draws nothing more.</summary>
+    internal bool IsDisposed
+    {
+        get
+        {
+            lock (_lock)
+                return _disposed;
+        }
+    }
+
+    /// <summary>Whether its thread has been started and has not ended yet.</summary>
+    internal bool IsRunning => _thread?.IsAlive == true;
+
+    internal void Ask(GlyphKey key)
     {
         lock (_lock)
         {
+            if (_disposed)
+                return;
             _asked.Enqueue(key);
-            if (threaded)
+            if (_threaded)
             {
                 _thread ??= Start();
                 Monitor.Pulse(_lock);
@@ -43,7 +73,7 @@ sealed class GlyphRasterizer(bool threaded = true)
     }
 
     /// <summary>Moves what is finished into the list, for the drawing thread.</summary>
-    public void TakeFinished(List<RasterizedGlyph> into)
+    internal void TakeFinished(List<RasterizedGlyph> into)
     {
         lock (_lock)
         {
@@ -52,12 +82,45 @@ sealed class GlyphRasterizer(bool threaded = true)
         }
     }
 
-    /// <summary>Draws everything asked for so far, on the caller's thread: for a rasterizer made without one.</summary>
+    /// <summary>Draws everything asked for so far, on the caller's thread.</summary>
+    /// <exception cref="InvalidOperationException">It has a thread, which would draw with the same raster and fonts at once.</exception>
+    /// <exception cref="ObjectDisposedException">It has been disposed.</exception>
     internal void RunAsked()
     {
+        if (_threaded)
+            throw new InvalidOperationException("A rasterizer with a thread of its own draws only there.");
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
         while (TryRunOne())
         {
         }
+    }
+
+    /// <summary>
+    /// Stops the thread after the glyph that it is drawing, if any, and waits for it to end; then gives back what was drawn
+    /// and not taken, and frees the raster and the fonts.
+    /// </summary>
+    public void Dispose()
+    {
+        Thread? thread;
+        lock (_lock)
+        {
+            if (_disposed)
+                return;
+            _disposed = true;
+            _asked.Clear();
+            thread = _thread;
+            Monitor.PulseAll(_lock);
+        }
+        thread?.Join();
+        lock (_lock)
+        {
+            _finished.ForEach(glyph => glyph.GiveBack());
+            _finished.Clear();
+        }
+        _raster.Dispose();
+        foreach (var font in _fonts.Values)
+            font.Dispose();
+        _fonts.Clear();
     }
 
     Thread Start()
@@ -74,8 +137,11 @@ sealed class GlyphRasterizer(bool threaded = true)
             GlyphKey key;
             lock (_lock)
             {
-                while (!_asked.TryDequeue(out key))
+                while (!_disposed && _asked.Count == 0)
                     Monitor.Wait(_lock);
+                if (_disposed)
+                    return;
+                key = _asked.Dequeue();
             }
             Finish(key);
         }

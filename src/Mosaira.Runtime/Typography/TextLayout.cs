@@ -109,21 +109,22 @@ public sealed class TextLayout
     /// <summary>For a probe: asks for the glyphs not baked yet, to be drawn ahead, and notes on the list that they are lacking.</summary>
     void AskForGlyphs(DrawList list, float pixels)
     {
-        if (pixels < 1)
+        // A probe with nothing to draw glyphs ahead lets the text show at once, its glyphs baked as it is drawn.
+        if (pixels < 1 || list.GlyphsAhead is not { } ahead)
             return;
         var size = GlyphPages.BakeSize(pixels);
         if (Style.Outline > 0)
-            AskForGlyphs(list, size, OutlineHundredths);
-        AskForGlyphs(list, size, 0);
+            AskForGlyphs(list, ahead, size, OutlineHundredths);
+        AskForGlyphs(list, ahead, size, 0);
     }
 
-    void AskForGlyphs(DrawList list, int size, int outline)
+    void AskForGlyphs(DrawList list, GlyphRasterizer ahead, int size, int outline)
     {
         foreach (var line in _lines)
         {
             for (var i = line.Start; i < line.End; i++)
             {
-                if (!GlyphPages.Ask(Glyphs[i].Face!, Glyphs[i].Id, size, outline))
+                if (!GlyphPages.Ask(ahead, Glyphs[i].Face!, Glyphs[i].Id, size, outline))
                     list.LacksGlyphs = true;
             }
         }

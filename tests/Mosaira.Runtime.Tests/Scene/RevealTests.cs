@@ -15,11 +15,13 @@ public class RevealTests : SteppedWorld
         public override Pixels Read(bool highDetail) => new(1, 1, new byte[4]);
     }
 
-    /// <summary>A renderer whose pages become ready only when the test says so.</summary>
+    /// <summary>A renderer whose pages become ready, and whose glyphs asked for ahead are drawn, only when the test says so.</summary>
     sealed class Store : IPictureStore
     {
         public readonly HashSet<Surface> Ready = [];
         public readonly List<Surface> Asked = [];
+
+        public GlyphRasterizer Glyphs { get; } = new(threaded: false);
 
         public bool IsReady(Surface surface) => !surface.IsEncoded || Ready.Contains(surface);
 
@@ -52,13 +54,10 @@ public class RevealTests : SteppedWorld
     readonly Store _store = new();
     readonly DrawList _frame = new();
     readonly Page _page = new();
-    // Draws the glyphs asked for ahead only when a test says so.
-    readonly GlyphRasterizer _glyphs = new(threaded: false);
 
     public RevealTests()
     {
         World.Current.Pictures = _store;
-        GlyphPages.Ahead = _glyphs;
         GlyphPages.Forget();
     }
 
@@ -82,7 +81,7 @@ public class RevealTests : SteppedWorld
         Assert.Equal([_page], _store.Asked.Distinct());
 
         _store.Ready.Add(_page);
-        _glyphs.RunAsked();
+        _store.Glyphs.RunAsked();
         Frames(1);
         Assert.False(branch.WaitsForPictures);
         Assert.Contains(_page, DrawnSurfaces());
@@ -113,7 +112,7 @@ public class RevealTests : SteppedWorld
         Assert.Empty(DrawnSurfaces());
 
         _store.Ready.Add(cell.Get<Image>().Texture!.Surface);
-        _glyphs.RunAsked();
+        _store.Glyphs.RunAsked();
         Frames(1);
         Assert.False(popup.WaitsForPictures || cell.WaitsForPictures || lettering.WaitsForPictures);
         Assert.Contains(_page, DrawnSurfaces());
@@ -183,7 +182,7 @@ public class RevealTests : SteppedWorld
         Assert.True(lettering.Node.WaitsForPictures);
         Assert.Empty(DrawnSurfaces());
 
-        _glyphs.RunAsked();
+        _store.Glyphs.RunAsked();
         Frames(1);
         Assert.False(lettering.Node.WaitsForPictures);
         lettering.Color = Color.White;
@@ -202,7 +201,7 @@ public class RevealTests : SteppedWorld
         Assert.Equal(2 * "Mosaira".Length, QuadsOnGlyphPages());
         var drawn = _frame.Vertices[.._frame.VertexCount];
 
-        _glyphs.RunAsked();
+        _store.Glyphs.RunAsked();
         Frames(1);
         Assert.Equal(drawn, _frame.Vertices[.._frame.VertexCount]);
     }
@@ -216,7 +215,7 @@ public class RevealTests : SteppedWorld
         var panel = new Node("panel", popup) { LocalScale = new(0.8f) };
         Lettering(panel, "Mosaira");
         Frames(1);
-        _glyphs.RunAsked();
+        _store.Glyphs.RunAsked();
         Frames(1);
         Assert.False(popup.WaitsForPictures);
         var pages = GlyphPagesDrawn();

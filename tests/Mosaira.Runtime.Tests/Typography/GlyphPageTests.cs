@@ -72,29 +72,54 @@ public class GlyphPageTests
         var face = Fonts.FaceFor('M')!;
         var keys = face.Font.GetGlyphs("Mo ai").Distinct()
             .SelectMany(id => new[] { new GlyphKey(face, id, 45, 0), new GlyphKey(face, id, 64, 12) }).ToList();
-        try
+        using var rasterizer = new GlyphRasterizer();
+        GlyphPages.Forget();
+        Assert.DoesNotContain(keys, Ask);
+        Assert.True(SpinWait.SpinUntil(() =>
         {
-            GlyphPages.Ahead = new();
-            GlyphPages.Forget();
-            Assert.DoesNotContain(keys, Ask);
-            Assert.True(SpinWait.SpinUntil(() =>
-            {
-                GlyphPages.PlaceFinished();
-                return keys.All(Ask);
-            }, TimeSpan.FromSeconds(30)));
-            var ahead = keys.Select(Baked).ToList();
+            GlyphPages.PlaceFinished();
+            return keys.All(Ask);
+        }, TimeSpan.FromSeconds(30)));
+        var ahead = keys.Select(Baked).ToList();
 
-            GlyphPages.Forget();
-            Assert.Equal(ahead, keys.Select(Baked));
-            Assert.Contains(ahead, glyph => Convert.FromHexString(glyph.Coverage).Contains((byte)255));
-            Assert.Contains(ahead, glyph => glyph.Coverage.Length == 0);
-        }
-        finally
-        {
-            GlyphPages.Ahead = new();
-        }
+        GlyphPages.Forget();
+        Assert.Equal(ahead, keys.Select(Baked));
+        Assert.Contains(ahead, glyph => Convert.FromHexString(glyph.Coverage).Contains((byte)255));
+        Assert.Contains(ahead, glyph => glyph.Coverage.Length == 0);
 
-        static bool Ask(GlyphKey key) => GlyphPages.Ask(key.Face, key.Id, key.Size, key.Outline);
+        bool Ask(GlyphKey key) => GlyphPages.Ask(rasterizer, key.Face, key.Id, key.Size, key.Outline);
+    }
+
+    [Fact]
+    public void DisposingARasterizerStopsItsThreadAndWaitsForItToEndAndWhatItWasAskedForIsNoLongerWaitedFor()
+    {
+        var face = Fonts.FaceFor('M')!;
+        // Large and outlined, so that the thread is still drawing when it is told to stop.
+        var keys = face.Font.GetGlyphs("Mosaira glyphs").Distinct().Select(id => new GlyphKey(face, id, 256, 20)).ToList();
+        GlyphPages.Forget();
+        var gone = new GlyphRasterizer();
+        Assert.DoesNotContain(keys, key => Ask(gone, key));
+        Assert.True(gone.IsRunning);
+        Assert.Throws<InvalidOperationException>(gone.RunAsked);
+
+        gone.Dispose();
+        Assert.False(gone.IsRunning);
+        gone.Dispose();
+        Assert.False(Ask(gone, new(face, face.Font.GetGlyph('Q'), 64, 0)));
+        Assert.False(gone.IsRunning);
+
+        // What it drew and what it never drew are asked for again of the next one, which draws them all.
+        GlyphPages.PlaceFinished();
+        var next = new GlyphRasterizer(threaded: false);
+        keys.ForEach(key => Ask(next, key));
+        next.RunAsked();
+        GlyphPages.PlaceFinished();
+        Assert.All(keys, key => Assert.True(Ask(next, key)));
+
+        next.Dispose();
+        Assert.Throws<ObjectDisposedException>(next.RunAsked);
+
+        static bool Ask(GlyphRasterizer ahead, GlyphKey key) => GlyphPages.Ask(ahead, key.Face, key.Id, key.Size, key.Outline);
     }
 
     /// <summary>A glyph as the page holds it: where it lies around the pen and its coverage, row after row.</summary>

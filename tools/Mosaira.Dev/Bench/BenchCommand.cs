@@ -7,6 +7,9 @@ namespace Mosaira.Dev.Bench;
 /// <summary>Prints one "name value" line for each figure. It judges nothing: run it on a quiet machine and read it.</summary>
 sealed class BenchCommand : IDevCommand
 {
+    /// <summary>The parts measured in a process of their own, apart from the popups.</summary>
+    static readonly string[] ProcessParts = ["frames", "bare", "process"];
+
     public Command Describe()
     {
         Option<int> runs = new("--runs")
@@ -54,26 +57,41 @@ sealed class BenchCommand : IDevCommand
 
     static Dictionary<string, string> MeasureOnce()
     {
-        var figures = new[] { "frames", "bare", "process" }.SelectMany(part => SelfProcess.Run("bench", "--part", part).Lines)
+        var figures = ProcessParts.SelectMany(part => SelfProcess.Run("bench", "--part", part).Lines)
             .Select(line => line.Split(' ', 2)).ToDictionary(words => words[0], words => words[1]);
         figures["memory_ratio"] = Format(double.Parse(figures["stage_mb"]) / double.Parse(figures["bare_mb"]));
 
         var openings = FrameBench.PopupIds().Select(id =>
         {
             var lines = SelfProcess.Run("bench", "--part", "popup", "--popup", $"{id}").Lines;
-            double Figure(string name) =>
-                double.Parse(lines.Single(line => line.StartsWith(name + " ", StringComparison.Ordinal)).Split(' ')[1]);
-            return (Id: id, Time: Figure("popup_open_ms"), Wait: Figure("popup_wait_ms"));
+            double? Figure(string name) => lines.SingleOrDefault(line => line.StartsWith(name + " ", StringComparison.Ordinal)) is { } line
+                ? double.Parse(line.Split(' ')[1])
+                : null;
+            return (Id: id, Time: Figure("popup_open_ms") ?? throw new InvalidOperationException($"{id} was not measured."),
+                Wait: Figure("popup_wait_ms"));
         }).OrderBy(opening => opening.Time).ToList();
         figures["popup_open_ms"] = Format(openings[^1].Time);
         figures["popup_open_median_ms"] = Format(openings[openings.Count / 2].Time);
         figures["popup_slowest"] = $"{openings[^1].Id}";
         // The time from asking for a popup to the end of the first frame that shows it, which waits for its pictures.
-        var longestWait = openings.MaxBy(opening => opening.Wait);
-        figures["popup_wait_ms"] = Format(longestWait.Wait);
+        var shown = openings.Where(opening => opening.Wait is not null).ToList();
+        var longestWait = shown.MaxBy(opening => opening.Wait);
+        figures["popup_wait_ms"] = Format(longestWait.Wait!.Value);
         figures["popup_wait_slowest"] = $"{longestWait.Id}";
+        // Milliseconds do not carry from one machine to another; parts of an ordinary frame of the same run do.
+        var frame = double.Parse(figures["frame_ms"]);
+        figures["popup_open_frames"] = Format(openings[^1].Time / frame);
+        figures["popup_wait_frames"] = Format(longestWait.Wait.Value / frame);
+        Console.Error.WriteLine($"slowest openings: {Slowest(openings, opening => opening.Time)}; " +
+            $"longest waits: {Slowest(shown, opening => opening.Wait!.Value)}; " +
+            $"closed before they showed: {string.Join(", ", openings.Except(shown).Select(opening => opening.Id))}");
         return figures;
     }
+
+    /// <summary>The few popups that take longest by a measure, with it in milliseconds, the longest first.</summary>
+    static string Slowest(IEnumerable<(PopupManager.ID Id, double Time, double? Wait)> openings,
+        Func<(PopupManager.ID Id, double Time, double? Wait), double> measure) =>
+        string.Join(", ", openings.OrderByDescending(measure).Take(3).Select(opening => $"{opening.Id} {Format(measure(opening))}"));
 
     /// <summary>The median of numbers; words are listed, the most frequent first.</summary>
     static string Median(List<string> values) => values.All(value => double.TryParse(value, out _))

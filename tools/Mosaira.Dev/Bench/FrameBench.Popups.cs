@@ -21,7 +21,8 @@ sealed partial class FrameBench
 
     /// <summary>
     /// Opens one popup over the lobby between two frames, as a click does, and reports its slowest frame until its entrance is
-    /// over, less an ordinary frame; and how long it took from the asking to the end of the first frame that showed it.
+    /// over, less an ordinary frame; and, unless it closed before it ever showed, how long it took from the asking to the end
+    /// of the first frame that showed it.
     /// </summary>
     public static void MeasurePopup(PopupManager.ID id)
     {
@@ -39,10 +40,13 @@ sealed partial class FrameBench
             if (frame == 0)
                 (asked, popup) = (Stopwatch.GetTimestamp(), PopupManager.Instance.ShowPopup(id));
             bench.Frame(game);
-            if (wait is null && popup.Alive()?.Node.WaitsForPictures == false)
+            if (wait is null && popup.Alive() is { Node: { ActiveInHierarchy: true, WaitsForPictures: false } })
                 wait = Stopwatch.GetElapsedTime(asked).TotalMilliseconds;
         }));
         BenchCommand.Report("popup_open_ms", slowest - ordinary);
-        BenchCommand.Report("popup_wait_ms", wait ?? Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
+        // One that closed before it ever showed, as one opened without what its opener would give it may, kept nobody
+        // waiting; one that still waits has waited all this time at least.
+        if (wait is not null || popup.Alive() is { Node.ActiveInHierarchy: true })
+            BenchCommand.Report("popup_wait_ms", wait ?? Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
     }
 }
