@@ -1,7 +1,7 @@
 namespace Mosaira.Backend;
 
 /// <summary>Why a request was refused. Each code has a row in the error_msgs table, which picks the client's dialog.</summary>
-enum ErrorCode
+public enum ErrorCode
 {
     ServerFault = 1000,
     Malformed = 1001,

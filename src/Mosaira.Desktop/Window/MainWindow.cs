@@ -122,6 +122,7 @@ public sealed class MainWindow : Game
     protected override void Draw(GameTime gameTime)
     {
         _frame.PixelScale = Letterbox.Scale;
+        _world?.PrepareFrame(_frame.PixelScale);
         _world?.Draw(_frame);
         Renderer.Draw(_frame, Letterbox);
     }

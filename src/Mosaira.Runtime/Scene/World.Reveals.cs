@@ -8,8 +8,8 @@ namespace Mosaira.Runtime;
 public sealed partial class World
 {
     /// <summary>
-    /// About half a second, after which a branch shows anyway: the renderer decodes what it still lacks, and its glyphs are
-    /// baked as it is drawn.
+    /// The frames after which a branch shows anyway, a third of a second at the game's 90 frames a second (longer where frames
+    /// come more slowly): the renderer decodes what it still lacks, and its glyphs are baked as it is drawn.
     /// </summary>
     const int LongestHold = 30;
 

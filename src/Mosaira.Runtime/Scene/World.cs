@@ -64,25 +64,30 @@ public sealed partial class World : IDisposable
         StartNewComponents();
     }
 
-    /// <summary>Fills the list with the world as it stands, or with those of its layers below a given one.</summary>
-    public void Draw(DrawList list, int belowLayer = int.MaxValue)
+    /// <summary>
+    /// Readies the window's frame before it is drawn, the one place that does so: copies onto the glyph pages the glyphs drawn
+    /// ahead, and decides which of the branches that came into view wait and which show.
+    /// </summary>
+    /// <param name="pixelScale">The frame's, so that glyphs are asked for at the size they are drawn.</param>
+    public void PrepareFrame(float pixelScale)
     {
         GlyphPages.PlaceFinished();
         if (Pictures is { } pictures)
-            RevealReady(pictures, list.PixelScale);
-        Fill(list, belowLayer, showsHeld: false);
+            RevealReady(pictures, pixelScale);
     }
 
     /// <summary>
-    /// Fills the list for a still picture, which stays up long after this frame: every branch is in it, those held back
-    /// too, whose pictures the renderer decodes as it draws the still. Nothing is held back or let go for the window's
-    /// sake, which decides about the branches that came into view when it draws its next frame.
+    /// Fills the list with the world as it stands, or with those of its layers below a given one, leaving out the branches
+    /// that <see cref="PrepareFrame"/> holds back.
     /// </summary>
-    public void DrawStill(DrawList list, int belowLayer = int.MaxValue)
-    {
-        GlyphPages.PlaceFinished();
-        Fill(list, belowLayer, showsHeld: true);
-    }
+    public void Draw(DrawList list, int belowLayer = int.MaxValue) => Fill(list, belowLayer, showsHeld: false);
+
+    /// <summary>
+    /// Fills the list for a still picture, which stays up long after this frame: every branch is in it, those held back
+    /// too, whose pictures the renderer decodes as it draws the still. It only draws, and decides nothing for the window,
+    /// which holds back or lets go the branches that came into view when it prepares its next frame.
+    /// </summary>
+    public void DrawStill(DrawList list, int belowLayer = int.MaxValue) => Fill(list, belowLayer, showsHeld: true);
 
     void Fill(DrawList list, int belowLayer, bool showsHeld)
     {

@@ -260,6 +260,62 @@ public class RevealTests : SteppedWorld
         Assert.Empty(DrawnSurfaces());
     }
 
+    /// <summary>
+    /// As the map is frozen at half the window's size in the frame that a popup comes into view over it, or while the popup
+    /// waits: the still draws the popup for itself, and the window holds it back, and lets it go, in the same frames as it
+    /// would without the still. Its page comes in time, its glyphs do not, so that it shows when it can wait no longer.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void AStillTakenDuringARevealChangesNothingThatTheFramesAfterItDraw(int stillAfter)
+    {
+        var undisturbed = FramesOfAReveal(stillAfter: null);
+        var withStill = FramesOfAReveal(stillAfter);
+
+        // A reveal it is: the popup waits unseen, then shows whole.
+        Assert.DoesNotContain("page", undisturbed[0]);
+        Assert.Contains("page", undisturbed[^1]);
+        Assert.Contains("glyphs", undisturbed[^1]);
+        for (var frame = 0; frame < undisturbed.Count; frame++)
+            Assert.True(undisturbed[frame] == withStill[frame], $"Frame {frame} drew otherwise after the still.");
+    }
+
+    /// <summary>
+    /// What each frame draws, from the one in which a popup with a picture and text comes into view: the surfaces, corners
+    /// and colours, but not where on a glyph page a glyph lies.
+    /// </summary>
+    List<string> FramesOfAReveal(int? stillAfter)
+    {
+        foreach (var root in World.Current.Roots.ToArray())
+            root.Destroy();
+        GlyphPages.Forget();
+        _store.Ready.Clear();
+        _store.Asked.Clear();
+        var canvas = Canvas.Create("canvas", 0).Node;
+        Frames(1);
+        var popup = Picture(canvas, _page);
+        popup.Add<Clock>();
+        Lettering(popup, "Mosaira");
+        List<string> drawn = [];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            if (frame == 5)
+                _store.Ready.Add(_page);
+            Input.SendMove(Screen.Center);
+            Step();
+            // Taken by the game's code, in the step.
+            if (frame == stillAfter)
+                Snapshot.OfWorld(Screen.Width / 2, Screen.Height / 2).Destroy();
+            Draw();
+            drawn.Add(string.Join(" | ", _frame.Batches.ToArray().Select(batch =>
+                (batch.Surface is GlyphPage ? "glyphs" : batch.Surface == _page ? "page" : "other") + ": " + string.Join(" ",
+                    _frame.Indices[batch.FirstIndex..(batch.FirstIndex + batch.IndexCount)].Select(index => _frame.Vertices[index])
+                        .Select(corner => $"{corner.Position.X:0.##},{corner.Position.Y:0.##} {corner.Color:x8}")))));
+        }
+        return drawn;
+    }
+
     [Fact]
     public void WithoutARendererEverythingShowsAtOnce()
     {
@@ -291,8 +347,15 @@ public class RevealTests : SteppedWorld
         {
             Input.SendMove(Screen.Center);
             Step();
-            World.Current.Draw(_frame);
+            Draw();
         }
+    }
+
+    /// <summary>Readies the frame and fills it, as a window does after each step.</summary>
+    void Draw()
+    {
+        World.Current.PrepareFrame(_frame.PixelScale);
+        World.Current.Draw(_frame);
     }
 
     void Press(System.Numerics.Vector2 point)
@@ -302,7 +365,7 @@ public class RevealTests : SteppedWorld
         for (var i = 0; i < 2; i++)
         {
             Step();
-            World.Current.Draw(_frame);
+            Draw();
         }
     }
 

@@ -108,12 +108,12 @@ sealed partial class FrameBench(MainWindow window)
     double IdleBytes(GameHarness game)
     {
         const int frames = 120;
-        World.Current.Draw(_frame);
+        DrawWorld();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
             game.Step();
-            World.Current.Draw(_frame);
+            DrawWorld();
         }
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
     }
@@ -130,8 +130,15 @@ sealed partial class FrameBench(MainWindow window)
     void Frame(GameHarness game)
     {
         game.Step();
-        World.Current.Draw(_frame);
+        DrawWorld();
         Show();
+    }
+
+    /// <summary>As the window does: readies the frame, then fills it.</summary>
+    void DrawWorld()
+    {
+        World.Current.PrepareFrame(_frame.PixelScale);
+        World.Current.Draw(_frame);
     }
 
     void Show()

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shell;
@@ -6,6 +7,7 @@ using Mosaira.Runtime;
 using Mosaira.Runtime.Net;
 using QlmAgeGate.Core;
 using QlmAgeGate.View;
+using ErrorCode = Mosaira.Backend.ErrorCode;
 
 namespace Mosaira.Dev.Shots;
 
@@ -81,8 +83,7 @@ static class ShellShots
     {
         game.SignedIn();
         ServerRequestManager.Instance.CheckError = GameMain.CheckError;
-        var reply = """{"data":{"error":{"code":1005}}}"""u8.ToArray();
-        game.Network.Answer("userprofile", TransferResult.Success(reply, "application/json"));
+        game.Network.Answer("userprofile", Refusal(ErrorCode.DiskFull));
         Server.Instance.userProfile(_ => { });
     }
 
@@ -92,8 +93,7 @@ static class ShellShots
     {
         game.SignedIn();
         ServerRequestManager.Instance.CheckError = GameMain.CheckError;
-        var reply = """{"data":{"error":{"code":1006}}}"""u8.ToArray();
-        game.Network.Answer("userprofile", TransferResult.Success(reply, "application/json"));
+        game.Network.Answer("userprofile", Refusal(ErrorCode.SaveInUse));
         Server.Instance.userProfile(_ => { });
     }
 
@@ -123,6 +123,10 @@ static class ShellShots
 
     [Shot("AgeGateTooClose")]
     static void AgeGateTooClose(GameHarness game) => ShowAgeGate(game, EAgeInputStyle.Age, EScreenStyle.Landscape).ShowFailAgeDiffView();
+
+    /// <summary>The server's reply that refuses a request for that reason.</summary>
+    static TransferResult Refusal(ErrorCode code) => TransferResult.Success(
+        JsonSerializer.SerializeToUtf8Bytes(new { data = new { error = new { code = (int)code } } }), "application/json");
 
     static void ShowIntro(GameHarness game, string panel)
     {
