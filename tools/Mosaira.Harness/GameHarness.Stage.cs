@@ -18,7 +18,7 @@ public sealed partial class GameHarness
 
     /// <summary>The board takes clicks now.</summary>
     public static bool IsStageInPlay => Engine.Instance is { gameState: STATE.PLAY, inputBlock: false, bPauseTime: false }
-        && PopupManager.Instance.GetPopupStackCount() == 0 && !IsSpotlightOn;
+        && Dialogs.Front is null && !IsSpotlightOn;
 
     public static bool IsSpotlightOn => TutorialManager.inputTutorial?.Node.Active == true;
 

@@ -66,7 +66,7 @@ public sealed class Monkey
     static bool IsOnBoard => GameMain.Instance.IsAlive() && GameHarness.IsStageInPlay;
 
     static bool IsHome => GameMain.Instance.Alive()?.IsStartComplete == true && !InGameController.instance.isPlaying
-        && PopupManager.Instance.GetPopupStackCount() == 0 && !ServerRequestManager.Instance.IsWaitingForServerResponse()
+        && Dialogs.Front is null && !ServerRequestManager.Instance.IsWaitingForServerResponse()
         && Input.Reachable(MetaGameUI.Instance.m_Btn).Count > 3;
 
     public void Play(TimeSpan span)

@@ -56,6 +56,12 @@ public abstract partial class Component : IDestroyable
 
     protected virtual void FocusChanged(bool focused) { }
 
+    /// <summary>
+    /// While running, each time its node moves among its siblings or to another parent, and so may be painted in another
+    /// place among the others.
+    /// </summary>
+    protected virtual void Reordered() { }
+
     protected virtual void Quitting() { }
 
     internal void RunUpdate() => Update();
@@ -65,6 +71,8 @@ public abstract partial class Component : IDestroyable
     internal void RunFocusChanged(bool focused) => FocusChanged(focused);
 
     internal void RunQuitting() => Quitting();
+
+    internal void RunReordered() => Reordered();
 
     /// <summary>Brings the lifecycle in line with the switches of the component and its node.</summary>
     internal void Refresh()

@@ -63,8 +63,10 @@ public sealed partial class Node : IDestroyable
         get => Siblings.IndexOf(this);
         set
         {
-            if (Siblings.Remove(this))
-                Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+            if (!Siblings.Remove(this))
+                return;
+            Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+            NoteReordered();
         }
     }
 
@@ -100,6 +102,7 @@ public sealed partial class Node : IDestroyable
         if (keepWorld)
             Restore(placement.Position, placement.WorldScale, placement.WorldRotation, placement.Size);
         RefreshActivity();
+        NoteReordered();
     }
 
     public void MoveToFront() => SiblingIndex = int.MaxValue;
@@ -163,6 +166,15 @@ public sealed partial class Node : IDestroyable
         foreach (var child in _children)
             child.Propagate(affected);
         affected.AddRange(_components);
+    }
+
+    void NoteReordered()
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i].IsRunning)
+                World.Guard(_components[i], static self => self.RunReordered());
+        }
     }
 
     sealed class Lifetime : Component;

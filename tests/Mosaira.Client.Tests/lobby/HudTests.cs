@@ -51,16 +51,15 @@ public class HudTests
     public void EachPopupGetsItsCountersAndTheLobbyGetsAllBack(PopupManager.ID popup, bool hearts, bool coins)
     {
         using var game = new GameHarness().OnMap();
-        var stack = Stack();
-        (bool, bool, bool) Shown() =>
-            (IsOnScreen(TXT.heart_cnt), IsOnScreen(TXT.coin_cnt), GameHarness.IsReachable(Instance.Btn(BTN.hud_bt_minimap).Node));
+        (bool, bool, bool) Shown() => (IsOnScreen(TXT.heart_cnt), IsOnScreen(TXT.coin_cnt), IsSideShown());
 
-        stack.Add(popup);
+        PopupManager.Instance.ShowPopup(popup);
         game.Run(1);
         Assert.Equal((hearts, coins, false), Shown());
-        stack.Clear();
+        PopupManager.Instance.CloseAllPopup();
         game.Run(1);
         Assert.Equal((true, true, true), Shown());
+        Assert.True(GameHarness.IsReachable(Instance.Btn(BTN.hud_bt_minimap).Node));
     }
 
     [Theory]
@@ -77,7 +76,7 @@ public class HudTests
     {
         using var game = new GameHarness().OnMap();
         if (top != PopupManager.ID.None)
-            Stack().Add(top);
+            PopupManager.Instance.ShowPopup(top);
         var presses = 0;
         Instance.OnClickBuyCoin = () => presses++;
         game.Audio.Effects.Clear();
@@ -85,10 +84,6 @@ public class HudTests
         Instance.OnButtonEvent((int)BTN.hud_bt_buy_coin);
         Assert.Equal((answers ? 1 : 0, answers), (presses, game.Audio.Effects.Exists(effect => effect.Name == nameof(ESoundID.common_bt))));
     }
-
-    static List<PopupManager.ID> Stack() => (List<PopupManager.ID>)typeof(PopupManager)
-        .GetField("_callStack", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
-        .GetValue(PopupManager.Instance)!;
 
     [Theory]
     [InlineData(PopupManager.ID.HeartLack, true, false, false)]
@@ -102,17 +97,19 @@ public class HudTests
         PopupManager.ID popup, bool hearts, bool coins, bool side)
     {
         using var game = new GameHarness().OnMap();
-        var stack = Stack();
         game.Run(1);
         // As after a stage or the shop: the open lobby with its whole bar.
         Instance.hud_state = E_HUD_STATE.all;
 
-        stack.Add(popup);
+        PopupManager.Instance.ShowPopup(popup);
         game.Run(1);
-        Assert.Equal((hearts, coins, side),
-            (IsOnScreen(TXT.heart_cnt), IsOnScreen(TXT.coin_cnt), GameHarness.IsReachable(Instance.Btn(BTN.hud_bt_minimap).Node)));
+        Assert.Equal((hearts, coins, side), (IsOnScreen(TXT.heart_cnt), IsOnScreen(TXT.coin_cnt), IsSideShown()));
         Assert.Equal(hearts ? coins ? E_HUD_STATE.all : E_HUD_STATE.heartonly : E_HUD_STATE.hideall, Instance.hud_state);
     }
 
     static bool IsOnScreen(TXT counter) => Screen.Bounds.Contains(Instance.Txt(counter).Node.ScreenRect.Center);
+
+    /// <summary>The buttons around the map, which a popup over them may cover but not put away.</summary>
+    static bool IsSideShown() =>
+        Instance.Btn(BTN.hud_bt_minimap).Node is { ActiveInHierarchy: true } minimap && Screen.Bounds.Contains(minimap.ScreenRect.Center);
 }

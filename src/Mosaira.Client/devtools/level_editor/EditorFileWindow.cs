@@ -22,7 +22,6 @@ public sealed class EditorFileWindow : UIMono
     public void Open(string title, string homeFolder, string lastPath, Action<string?> done)
     {
         (_done, Node.Active, Txt(TXT.title).Value) = (done, true, title);
-        Dialogs.Show(Node);
         Browse(Path.GetDirectoryName(lastPath) is { } folder && Directory.Exists(folder) ? folder : homeFolder);
         If(IF.name).Value = Path.GetFileName(lastPath);
         If(IF.name).BeginEdit();
@@ -57,7 +56,7 @@ public sealed class EditorFileWindow : UIMono
             Row(16, TextButton(BTN.cancel, null, Tone.Quiet).Saying("Cancel"), TextButton(BTN.ok, null).Saying("OK")).At(0, -230)));
         window._list = list;
         window.Node.Active = false;
-        return window;
+        return window.AsDialog();
     }
 
     protected override void Update()

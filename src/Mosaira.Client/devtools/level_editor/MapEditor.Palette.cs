@@ -126,7 +126,6 @@ public sealed partial class MapEditor
         else
             SetBlockTypeList(cell.blockType);
         _mouseEventBlock = m_Popups[(int)Popup.BlockType].Active = true;
-        Dialogs.Show(m_Popups[(int)Popup.BlockType]);
     }
 
     void CloseBlockTypePopup()

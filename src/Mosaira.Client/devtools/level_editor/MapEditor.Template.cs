@@ -219,6 +219,6 @@ public sealed partial class MapEditor
         return Group(Dimmer(), Panel(680, 620,
             Ribbon(null).Saying("Tile types"),
             list.Node.At(0, 24),
-            TextButton(BTN.BlockTypeClose, null).Saying("OK").At(0, -252))).Hidden();
+            TextButton(BTN.BlockTypeClose, null).Saying("OK").At(0, -252))).Hidden().AsDialog();
     }
 }

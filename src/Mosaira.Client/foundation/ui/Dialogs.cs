@@ -4,8 +4,9 @@ namespace Mosaira.Client.Foundation;
 
 /// <summary>
 /// Knows which dialog is in front, whoever owns it: the popup manager, the message box, the notices, a story, a plug-in's prompt,
-/// the quit dialog or a tool's window. Each owner shows its dialogs here; what is in front is read from the order in which
-/// they are painted, and told to whoever follows it each time it changes.
+/// the quit dialog or a tool's window. A dialog counts from the template that builds it (the kit's <c>Dialog</c> roots and
+/// <c>AsDialog</c>); what is in front is read from the order in which they are painted, and told to whoever follows it each
+/// time it changes: when one is shown, hidden, destroyed or brought forward.
 /// </summary>
 public static class Dialogs
 {
@@ -21,8 +22,9 @@ public static class Dialogs
     public static event Action<Node?>? FrontChanged;
 
     /// <summary>
-    /// Counts a node as a dialog for as long as it is active; hiding or destroying it is closing it. An owner that brings
-    /// an open dialog forward calls this again.
+    /// Counts a node as a dialog for as long as it is active; hiding or destroying it is closing it, and moving it among
+    /// its siblings brings it forward or back. The kit's dialog templates call this, so only a dialog made some other way
+    /// needs to.
     /// </summary>
     public static void Show(Node dialog)
     {
@@ -35,6 +37,9 @@ public static class Dialogs
     /// <summary>Whether a node belongs to the front dialog, or to no dialog and lies over the front one or with none open.</summary>
     public static bool InFront(Node node) =>
         Holding(node) is { } dialog ? dialog == Front : Front is not { } front || !front.IsPaintedOver(node);
+
+    /// <summary>Whether a node belongs to an open dialog, as the widget that a press lands on may.</summary>
+    public static bool Holds(Node node) => Holding(node) is not null;
 
     /// <summary>The outermost open dialog that holds a node, or null.</summary>
     static Node? Holding(Node node)
@@ -79,5 +84,7 @@ public static class Dialogs
             Open.Remove(Node);
             Refresh();
         }
+
+        protected override void Reordered() => Refresh();
     }
 }

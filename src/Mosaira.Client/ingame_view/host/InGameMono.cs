@@ -95,7 +95,8 @@ public sealed partial class InGameMono : Component
             return;
         if (engine.bPauseTime && Input.PointerUp())
             isMouseDown = false;
-        if (!Input.PointerDown())
+        // A press on a dialog over the board, as the message box or a plug-in's prompt, is the dialog's alone.
+        if (!Input.PointerDown() || (Input.NodeUnderPointer is { } widget && Dialogs.Holds(widget)))
             return;
         isMouseDown = true;
         engine.shuffleCnt = 0;

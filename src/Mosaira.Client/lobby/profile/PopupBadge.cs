@@ -27,12 +27,7 @@ public sealed class PopupBadge : UIPopup
 
     Image Notice => Btn(BTN.Notice).Node.Get<Image>();
 
-    public static PopupBadge Show()
-    {
-        var badge = popup = popup.Alive() ?? Templates.Instantiate<PopupBadge>(TemplatePath);
-        Dialogs.Show(badge.Node);
-        return badge;
-    }
+    public static PopupBadge Show() => popup = popup.Alive() ?? Templates.Instantiate<PopupBadge>(TemplatePath);
 
     public void SetInfo(string? inUrl, string? txtBtnCenter)
     {
@@ -79,7 +74,7 @@ public sealed class PopupBadge : UIPopup
     }
 
     [Template(TemplatePath)]
-    static PopupBadge Build() => Overlay<PopupBadge>(Layers.Overlay, Dimmer(), Panel(560, 400,
+    static PopupBadge Build() => Dialog<PopupBadge>(Layers.Overlay, Dimmer(), Panel(560, 400,
         Well(508, 286, Icon(278).Sized(500, 278).Pressable(BTN.Notice)).At(0, 30),
         TextButton(BTN.center, TXT.center, Tone.Go, 190).At(0, -150),
         CloseButton(BTN.Close)).PopIn());

@@ -24,7 +24,6 @@ public sealed class PromptView : UIMono, IPromptView
         _prompt = prompt;
         Node.Persistent = true;
         Templates.Build(BuildPanel, Node);
-        Dialogs.Show(Node);
     }
 
     /// <summary>Late, so that the game does not see the same press once the prompt is gone.</summary>
@@ -35,7 +34,7 @@ public sealed class PromptView : UIMono, IPromptView
     }
 
     [Template(Prompt.TemplatePath)]
-    static PromptView Build() => Overlay<PromptView>(Layers.Prompt, Dimmer());
+    static PromptView Build() => Dialog<PromptView>(Layers.Prompt, Dimmer());
 
     static Node Say(Node node, Phrase phrase) =>
         node.Set<Text>(text => (text.Rich, text.Value) = (false, phrase.IsKey ? phrase.Text.Locale(phrase.Arguments) : phrase.Text));

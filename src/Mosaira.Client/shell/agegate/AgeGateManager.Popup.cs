@@ -32,7 +32,6 @@ public sealed partial class AgeGateManager
         }
 
         _mainView = view;
-        Dialogs.Show(popup);
         view.Show(saved =>
         {
             _mainView = null;

@@ -33,7 +33,7 @@ public sealed partial class AgeGate_MainView
                 FADV_TXT_Message = failMessage, FADV_TXT_OkCaption = failCaption, FADV_BTN_Ok = failOk,
             });
 
-        canvas.Node.With(Dimmer(), main._inputView.Node, guardianSheet, failSheet);
+        canvas.Node.With(Dimmer(), main._inputView.Node, guardianSheet, failSheet).AsDialog();
         return main;
     }
 

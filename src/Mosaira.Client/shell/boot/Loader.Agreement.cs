@@ -11,7 +11,6 @@ public sealed partial class Loader
     void AskForAgreement()
     {
         var popup = Templates.Instantiate<PopupPolicyAgree>(PopupPolicyAgree.TemplatePath, Node);
-        Dialogs.Show(popup.Node);
         popup.SetInfo();
         popup.OnDetail_Left = () => Config.OpenWebPage(Statics.SystemText(CSystemID.POLICIES_AGREEMENT_URL));
         popup.OnDetail_Right = () => Config.OpenWebPage(Statics.SystemText(CSystemID.PRIVACY_AGREEMENT_URL));

@@ -37,10 +37,15 @@ public sealed partial class GameMain
     /// <summary>A stage that was paused for the shop plays on once nothing is open over it any more.</summary>
     public void OnHidePopupItemBuySelect(bool isSuccess)
     {
-        // Waiting for the last popup rather than the shop alone: the offer that led to the shop may still be up, and the
+        // Waiting for the last dialog rather than the shop alone: the offer that led to the shop may still be up, and the
         // stage's clock would run on behind it.
-        if (PopupManager.Instance.GetPopupStackCount() == 0)
+        if (Dialogs.Front is null)
             ChangeStageState(InGame.Config.STATE.UI_PAUSE, InGame.Config.STATE.PLAY);
+        // A popup left open has its own way back to play; a message box or a plug-in's prompt has none, so the stage comes
+        // back under it as a focus does, with its pause popup.
+        else if (PopupManager.Instance.GetPopupStackCount() == 0
+            && ChangeStageState(InGame.Config.STATE.UI_PAUSE, InGame.Config.STATE.PLAY))
+            PauseStage();
     }
 
     public void ShowPopupNoCoin(ERewardType rType) => Lobby.ShowPopupNoCoin(rType);

@@ -128,6 +128,35 @@ public sealed class PopupTests : IDisposable
         Assert.Equal("review", Uncovered());
     }
 
+    /// <summary>
+    /// A dialog that the kit builds counts from then on, with nobody telling of it: it takes the front when it comes and each
+    /// time it is brought forward, however that is done, and gives it back when it goes.
+    /// </summary>
+    [Fact]
+    public void AKitDialogTakesTheFrontByBeingBuiltAndAgainByBeingBroughtForward()
+    {
+        var review = Popups.ShowPopup<PopupReview>(ID.Review);
+        review.Node.FindBelow<TitleRibbon>()!.Node.Name = "review";
+        List<Node?> fronts = [];
+        Dialogs.FrontChanged += fronts.Add;
+
+        var sign = Templates.Build(() => Kit.Dialog<UIMono>(300, 200, Kit.Ribbon(null).Named("sign")), Popups.m_PopupCanvasT).Node;
+        Assert.Equal("sign", Uncovered());
+        review.Node.MoveToFront();
+        Assert.Equal("review", Uncovered());
+        sign.SetParent(Canvas.Create("Above", Layers.Overlay).Node);
+        Assert.Equal("sign", Uncovered());
+        var lantern = Templates.Build(() => Kit.Dialog<UIMono>(Layers.Toast, Kit.Panel(300, 200))).Node;
+        Popups.ShowPopup(ID.Review);
+        Assert.Equal("", Uncovered());
+        lantern.Destroy();
+        Assert.Equal("sign", Uncovered());
+        sign.Active = false;
+        Assert.Equal("review", Uncovered());
+        Assert.Equal([sign, review.Node, sign, lantern, sign, review.Node], fronts);
+        Dialogs.FrontChanged -= fronts.Add;
+    }
+
     /// <summary>The names of the title ribbons that show, after a frame.</summary>
     string Uncovered()
     {

@@ -12,9 +12,29 @@ public static partial class Kit
     /// <summary>A screen or popup that fills its parent, with its slots bound.</summary>
     public static T Root<T>(params Node[] children) where T : UIMono, new() => Group(children).Named(typeof(T).Name).Stretch().Bind<T>();
 
-    /// <summary>The plain popup: a dimmer and a framed panel that pops in with its sound.</summary>
+    /// <summary>The plain popup: a dimmer and a framed panel that pops in with its sound. It counts as a dialog.</summary>
     public static T Dialog<T>(float width, float height, params Node[] content) where T : UIMono, new() =>
-        Root<T>(Dimmer(), Panel(width, height, content).At(0, -10).PopIn());
+        Root<T>(Dimmer(), Panel(width, height, content).At(0, -10).PopIn()).AsDialog();
+
+    /// <summary>A dialog at the top level of the scene, on a canvas of its own, as those that lie above every popup.</summary>
+    public static T Dialog<T>(int layer, params Node[] children) where T : UIMono, new() => Overlay<T>(layer, children).AsDialog();
+
+    /// <summary>
+    /// Counts a screen as a dialog while it is active, so that it takes the front when it is shown or brought forward and
+    /// gives it back when it is hidden or destroyed.
+    /// </summary>
+    public static T AsDialog<T>(this T screen) where T : Component
+    {
+        screen.Node.AsDialog();
+        return screen;
+    }
+
+    /// <inheritdoc cref="AsDialog{T}(T)"/>
+    public static Node AsDialog(this Node node)
+    {
+        Dialogs.Show(node);
+        return node;
+    }
 
     /// <summary>A screen at the top level of the scene, on a canvas of its own.</summary>
     public static T Overlay<T>(int layer, params Node[] children) where T : UIMono, new() =>

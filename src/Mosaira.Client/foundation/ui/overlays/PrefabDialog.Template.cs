@@ -8,7 +8,7 @@ namespace Mosaira.Client.Foundation;
 public sealed partial class PrefabDialog
 {
     [Template("Prefabs/Prefab_Dialog")]
-    static PrefabDialog Build() => Overlay<PrefabDialog>(Layers.Story,
+    static PrefabDialog Build() => Dialog<PrefabDialog>(Layers.Story,
         Dimmer().Faded(0.7f),
         Bust(IMG.L_Body, IMG.L_Face, -285),
         Bust(IMG.R_Body, IMG.R_Face, 285),

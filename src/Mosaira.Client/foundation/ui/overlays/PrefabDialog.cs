@@ -32,7 +32,6 @@ public sealed partial class PrefabDialog : UIMono
         singletone ??= Templates.Instantiate<PrefabDialog>("Prefabs/Prefab_Dialog");
         singletone.Node.Active = true;
         singletone.Node.MoveToFront();
-        Dialogs.Show(singletone.Node);
         return singletone;
     }
 

@@ -8,7 +8,7 @@ public sealed partial class PopupCommonNotice
     const float TallestBox = 430;
 
     [Template("Prefabs/Popup_CommonNotice")]
-    static PopupCommonNotice Build() => Overlay<PopupCommonNotice>(Layers.MessageBox,
+    static PopupCommonNotice Build() => Dialog<PopupCommonNotice>(Layers.MessageBox,
         Dimmer(),
         Panel(320, 210,
             Group(Picture("UI/crest", 132, 52).At(0, 14)).Slot(RT.TitleBack),

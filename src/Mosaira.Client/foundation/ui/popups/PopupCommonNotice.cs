@@ -28,7 +28,6 @@ public sealed partial class PopupCommonNotice : UIMono
     {
         var box = popupCommon = popupCommon.Alive() ?? Templates.Instantiate<PopupCommonNotice>("Prefabs/Popup_CommonNotice");
         box._messagesShown++;
-        Dialogs.Show(box.Node);
         (box.OnBtnCenter, box.OnBtnLeft, box.OnBtnRight, box.OnBtnBack) = (centerCallback, leftCallback, rightCallback, backCallback);
 
         box.HideObj();

@@ -48,7 +48,7 @@ public sealed partial class PopupManager : Component
         paret = paret.Alive() ?? m_PopupCanvasT;
         PushCacheList(popupID);
 
-        var popup = GetPopup(popupID) ?? Templates.TryInstantiate($"Prefabs/Popup_{popupID}", paret)?.Get<UIPopup>();
+        var popup = GetPopup(popupID) ?? Build(popupID, paret);
         if (popup is null)
             return null;
         _cachePool[popupID] = popup;
@@ -57,7 +57,6 @@ public sealed partial class PopupManager : Component
         popup.Node.MoveToFront();
         _callStack.Remove(popupID);
         _callStack.Add(popupID);
-        Dialogs.Show(popup.Node);
         return popup;
     }
 
@@ -113,6 +112,10 @@ public sealed partial class PopupManager : Component
         else
             Instance = this;
     }
+
+    /// <summary>Every popup counts as a dialog, whatever root its template has.</summary>
+    static UIPopup? Build(ID popupID, Node parent) =>
+        Templates.TryInstantiate($"Prefabs/Popup_{popupID}", parent)?.Get<UIPopup>()?.AsDialog();
 
     void PushCacheList(ID popupID)
     {

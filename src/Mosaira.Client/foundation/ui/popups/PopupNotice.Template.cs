@@ -6,7 +6,7 @@ namespace Mosaira.Client.Foundation;
 public sealed partial class PopupNotice
 {
     [Template("Prefabs/Popup_Notice")]
-    static PopupNotice Build() => Overlay<PopupNotice>(Layers.Story,
+    static PopupNotice Build() => Dialog<PopupNotice>(Layers.Story,
         Dimmer(),
         Panel(560, 400,
             Ribbon(null).Localized("NOTICE_TITLE"),

@@ -27,12 +27,7 @@ public sealed partial class PopupNotice : UIPopup
 
     public static PopupNotice? popup { get => field.Alive(); private set; }
 
-    public static PopupNotice Show()
-    {
-        var notice = popup ??= Templates.Instantiate<PopupNotice>("Prefabs/Popup_Notice");
-        Dialogs.Show(notice.Node);
-        return notice;
-    }
+    public static PopupNotice Show() => popup ??= Templates.Instantiate<PopupNotice>("Prefabs/Popup_Notice");
 
     public void SetInfo(
         int id, string? inUrl, string? txtBtnLeft, string? txtBtnRight, string? item_ids, string? text, int currentCount, int totalCount)

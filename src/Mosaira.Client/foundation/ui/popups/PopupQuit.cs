@@ -23,7 +23,6 @@ public sealed class PopupQuit : UIPopup
         }
         GameSystem.ASK_QUIT = true;
         popupQuit = Templates.Instantiate<PopupQuit>("Prefabs/Popup_Quit");
-        Dialogs.Show(popupQuit.Node);
         Time.Scale = 0;
         // Nothing supplies a banner picture, so the dialog always has its small form.
         popupQuit.Btn(BTN.XPromoBanner).Node.Active = false;
@@ -52,7 +51,7 @@ public sealed class PopupQuit : UIPopup
     protected override void Destroyed() => (GameSystem.ASK_QUIT, Time.Scale) = (false, 1);
 
     [Template("Prefabs/Popup_Quit")]
-    static PopupQuit Build() => Overlay<PopupQuit>(Layers.Quit,
+    static PopupQuit Build() => Dialog<PopupQuit>(Layers.Quit,
         Dimmer(),
         Group(Panel(324, 320,
             Ribbon(TXT.title, 250),

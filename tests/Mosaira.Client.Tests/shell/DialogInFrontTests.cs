@@ -1,0 +1,132 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Puzzle;
+using Mosaira.Client.Shell;
+using Mosaira.Client.Shop;
+using Mosaira.Client.StagePlay;
+using Mosaira.Harness;
+using Mosaira.Runtime.Bridge;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
+using STATE = Mosaira.Client.InGame.Config.STATE;
+
+namespace Mosaira.Client.Tests.Shell;
+
+/// <summary>A dialog that the popup manager does not own covers the board and the lobby as well as one of its popups does.</summary>
+public class DialogInFrontTests
+{
+    const int StageWithoutLesson = 21;
+
+    public enum Kind { None, MessageBox, Quit, Prompt }
+
+    [Theory]
+    [InlineData(Kind.MessageBox)]
+    [InlineData(Kind.Quit)]
+    [InlineData(Kind.Prompt)]
+    public void APressOnADialogOverTheBoardIsTheDialogsAlone(Kind kind)
+    {
+        using var game = InStage();
+        var tile = Engine.Instance._map.FreeTiles.First();
+        Show(kind);
+        game.Run(0.5f);
+        game.ClickTile(tile);
+        game.Run(0.2f);
+        Assert.Equal(Block.STATE.CLICKABLE, tile.blockState);
+
+        Close(game, kind);
+        game.ClickTile(tile);
+        game.Run(0.2f);
+        Assert.Equal(Block.STATE.SELECTED, tile.blockState);
+    }
+
+    /// <summary>
+    /// Closing the shop lets the stage play on only with nothing left over it; under a dialog that has no way back to play of
+    /// its own it comes back paused, as after a lost focus.
+    /// </summary>
+    [Theory]
+    [InlineData(Kind.None, STATE.PLAY, ID.None)]
+    [InlineData(Kind.MessageBox, STATE.UI_PAUSE, ID.IngamePause)]
+    [InlineData(Kind.Quit, STATE.UI_PAUSE, ID.IngamePause)]
+    [InlineData(Kind.Prompt, STATE.UI_PAUSE, ID.IngamePause)]
+    public void AStageWhoseShopClosesUnderADialogComesBackPaused(Kind kind, STATE state, ID popup)
+    {
+        using var game = InStage();
+        InGameController.instance.ShowPopupItemBuy(CItem.ITEM_HAMMER);
+        game.Run(1);
+        Assert.Equal(STATE.UI_PAUSE, Engine.Instance.gameState);
+
+        Show(kind);
+        MetaGameController.instance.HidePopupShop();
+        game.Run(0.5f);
+        Assert.Equal((state, popup), (Engine.Instance.gameState, PopupManager.Instance.GetCurrentPopup()));
+    }
+
+    [Theory]
+    [InlineData(Kind.MessageBox)]
+    [InlineData(Kind.Quit)]
+    [InlineData(Kind.Prompt)]
+    public void AStageThatLostTheFocusUnderADialogStaysPaused(Kind kind)
+    {
+        using var game = InStage();
+        Show(kind);
+        game.SetFocus(false);
+        game.SetFocus(true);
+        game.Run(1);
+        Assert.Equal(STATE.UI_PAUSE, Engine.Instance.gameState);
+    }
+
+    [Theory]
+    [InlineData(Kind.MessageBox)]
+    [InlineData(Kind.Quit)]
+    [InlineData(Kind.Prompt)]
+    public void TheHudTakesNoPressThroughADialog(Kind kind)
+    {
+        using var game = new GameHarness().OnMap();
+        var presses = 0;
+        MetaGameUI.Instance.OnClickBuyCoin = MetaGameUI.Instance.OnClickMinimapClick = () => presses++;
+        Show(kind);
+        game.Run(0.5f);
+        game.Click(MetaGameUI.Instance.Btn(MetaGameUI.BTN.hud_bt_buy_coin).Node.ScreenRect.Center);
+        game.Click(MetaGameUI.Instance.Btn(MetaGameUI.BTN.hud_bt_minimap).Node.ScreenRect.Center);
+        Assert.Equal(0, presses);
+    }
+
+    static void Show(Kind kind)
+    {
+        switch (kind)
+        {
+            case Kind.MessageBox:
+                PopupCommonNotice.Show("", "Over everything", "OK");
+                break;
+            case Kind.Quit:
+                PopupQuit.ShowQuitPopup();
+                break;
+            case Kind.Prompt:
+                new Prompt("Store", "Over everything") { Buttons = [new("ok", "OK", () => { })] }.Show();
+                break;
+        }
+    }
+
+    static void Close(GameHarness game, Kind kind)
+    {
+        switch (kind)
+        {
+            case Kind.MessageBox:
+                game.Press(PopupCommonNotice.BTN.center);
+                break;
+            case Kind.Quit:
+                PopupQuit.ShowQuitPopup();
+                break;
+            case Kind.Prompt:
+                game.Press("ok");
+                break;
+        }
+    }
+
+    static GameHarness InStage()
+    {
+        var game = new GameHarness().Seed(new() { Stage = StageWithoutLesson }).ToLobby();
+        GameMain.Instance.StartInGame(1, StageWithoutLesson, ServerStatic.StageData.StageMode.NORMAL, [], null);
+        game.RunUntil(() => GameHarness.IsStageInPlay);
+        return game;
+    }
+}
