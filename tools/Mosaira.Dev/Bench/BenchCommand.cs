@@ -7,6 +7,9 @@ namespace Mosaira.Dev.Bench;
 /// <summary>Prints one "name value" line for each figure. It judges nothing: run it on a quiet machine and read it.</summary>
 sealed class BenchCommand : IDevCommand
 {
+    /// <summary>What one measuring measures, each in a process of its own.</summary>
+    static readonly string[] Parts = ["frames", "bare", "process"];
+
     public Command Describe()
     {
         Option<int> runs = new("--runs")
@@ -54,7 +57,7 @@ sealed class BenchCommand : IDevCommand
 
     static Dictionary<string, string> MeasureOnce()
     {
-        var figures = new[] { "frames", "bare", "process" }.SelectMany(part => SelfProcess.Run("bench", "--part", part).Lines)
+        var figures = Parts.SelectMany(part => SelfProcess.Run("bench", "--part", part).Lines)
             .Select(line => line.Split(' ', 2)).ToDictionary(words => words[0], words => words[1]);
         figures["memory_ratio"] = Format(double.Parse(figures["stage_mb"]) / double.Parse(figures["bare_mb"]));
 
