@@ -1,3 +1,6 @@
+using System.IO.Hashing;
+using System.Text;
+using ICSharpCode.SharpZipLib.BZip2;
 using Mosaira.Harness;
 using QLM_Framework;
 
@@ -35,6 +38,37 @@ public sealed class FileMapTests : IDisposable
         File.WriteAllBytes(File1, File.ReadAllBytes(File1)[..^1]);
         Assert.False(read.ReadFromFile(File1, "abc"));
         Assert.False(map.WriteToFile(Path.Combine(File1, "below a file"), "abc", compressed));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_file_is_a_flag_a_checksum_a_length_and_the_sealed_text(bool compressed)
+    {
+        var map = new FileMap();
+        map.SetString("name", "Blue");
+        Assert.True(map.WriteToFile(File1, "abc", compressed));
+        var file = File.ReadAllBytes(File1);
+        var payload = file[9..];
+        Assert.Equal((compressed ? 1 : 0, Crc32.HashToUInt32(payload), payload.Length),
+            (file[0], BitConverter.ToUInt32(file, 1), BitConverter.ToInt32(file, 5)));
+
+        var cipher = compressed ? Unpack(payload) : payload;
+        using var aes = System.Security.Cryptography.Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("abc", 10)) + "ab");
+        var plain = aes.DecryptEcb(cipher, System.Security.Cryptography.PaddingMode.PKCS7);
+        Assert.Equal(plain.Length - 4, BitConverter.ToInt32(plain, 0));
+        Assert.Equal(map.AsJson.ToString(), Encoding.UTF8.GetString(plain, 4, plain.Length - 4));
+
+        var secret = new string('k', 32);
+        Assert.Equal(AES.SetSecretKey32(secret), AES.SetSecretKey32(secret + "12345678"));
+
+        static byte[] Unpack(byte[] packed)
+        {
+            using var output = new MemoryStream();
+            BZip2.Decompress(new MemoryStream(packed), output, false);
+            return output.ToArray();
+        }
     }
 
     [Fact]

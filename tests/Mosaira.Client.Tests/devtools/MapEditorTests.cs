@@ -149,7 +149,34 @@ public sealed class MapEditorTests : IDisposable
         FileManager.FileWriteAllText(Path.Combine(StorageFolder, "bad_m.txt"), text);
         UseFileWindow(BTN.MapLocalLoad, "bad_m.txt");
         Assert.True(GameHarness.Shows("cannot be opened"));
+        Assert.Contains(_game.Log, entry => entry.Level == LogLevel.Error && entry.Message.StartsWith("The file cannot be opened."));
         Assert.Equal(drawn, Grid);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_missing_file_opens_nothing_tells_only_the_log_and_frees_the_keys(bool isStage)
+    {
+        Paint(BTN.BlockSpecial_0, 2);
+        _game.Click(PointOf(10), PointerButton.Right);
+        _game.Click(PointOf(2));
+        _game.Press(BTN.SetBlockType);
+        var (stage, drawn) = (ExtensionMethod.ToStringTab(_editor.EditedStage), Grid);
+
+        var missing = Path.Combine(StorageFolder, "gone_s.txt");
+        if (isStage)
+            _editor.LoadStageDataLocal(missing);
+        else
+            _editor.LoadMapDataLocal(missing);
+        _game.Run(0.2f);
+        Assert.False(PopupCommonNotice.IsShowing());
+        Assert.Contains(_game.Log, entry => entry.Level == LogLevel.Error && entry.Message.Contains(missing));
+        Assert.Equal(stage, ExtensionMethod.ToStringTab(_editor.EditedStage));
+        Assert.Equal(drawn, Grid);
+
+        _game.PressKey(Key.Delete);
+        Assert.Equal(9, _editor[new(0, 3, 2)]);
     }
 
     [Fact]

@@ -76,6 +76,39 @@ public sealed class TestSceneTests
     }
 
     [Fact]
+    public void Tabs_and_actions_are_green_while_held_down()
+    {
+        using var game = new GameHarness().Boot("test");
+        game.Press("FCM");
+        foreach (var name in new[] { "InitQlmCommon", "ANDROID" })
+        {
+            var image = Node.FindAll<Button>().Single(button => button.Node.Name == name).Node.Get<Image>();
+            var centre = image.Node.ScreenRect.Center;
+            Input.SendButton(centre, down: true);
+            game.Run(0.5f);
+            Assert.Equal((name, Color.Green), (name, image.Color));
+            Input.SendButton(centre, down: false);
+            game.Run(0.5f);
+            Assert.Equal((name, Color.Black), (name, image.Color));
+        }
+    }
+
+    [Fact]
+    public void A_long_parameter_keeps_the_size_of_its_lettering()
+    {
+        using var game = new GameHarness().Bare();
+        var text = string.Join(" ", Enumerable.Repeat("parameter", 60));
+        ApiTestEditor.Begin("a").SetDataParam("typed", text, "").SetDataParam("hinted", "", text).End();
+        ApiTestEditor.UpdateUI();
+        game.Press("a");
+        game.Run(0.1f);
+        var lettering = Node.FindAll<InputField>().SelectMany(field => new[] { field.Display, field.Placeholder! })
+            .Where(shown => shown.Value == text).ToList();
+        Assert.Equal(2, lettering.Count);
+        Assert.All(lettering, shown => Assert.Equal(30, shown.Layout.FontSize));
+    }
+
+    [Fact]
     public void Test_tables_keep_edits_and_replace_the_live_ones_whole_or_not_at_all()
     {
         using var game = new GameHarness(new() { Deploy = "DEV" }).Seed(new() { Stage = 7 }).ToLobby();

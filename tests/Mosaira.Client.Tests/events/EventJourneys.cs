@@ -80,6 +80,60 @@ public class EventJourneys
         game.RunUntil(() => GameHarness.Shows("Done!"));
     }
 
+    [Theory]
+    [InlineData(12, false)]
+    [InlineData(70, true)]
+    public void The_collection_page_spreads_its_steps_evenly_over_its_row(int tiles, bool takeTheFirst)
+    {
+        const float RowStart = 5, RowEnd = 465;
+        using var game = On(Thursday);
+        Collect(game, tiles);
+        if (takeTheFirst)
+            game.Request(done => Server.Instance.collectionevent_collection_reward(done,
+                Statics.SystemInt(CSystemID.EVENT_PAE_COLLECTING_CAMPAIN_VERSION), GameEvent.GetCollectionEventRewardDataList()[0].id));
+        game.Press(game.Await<WorldMapBannerCollectPae>().Btn(WorldMapBanner.BTN.banner));
+        var page = game.Await<PopupPaeCollectionEventMainNew>();
+        var wide = page.Rt(PopupPaeCollectionEventMainNew.RT.current_reward_bg);
+        var narrow = Node.FindAll<PaeCollectionEventUnfocusItem>().Select(item => item.Node).ToList();
+
+        // Four steps: the narrow ones shrink to 0.8. Still collecting, the step in hand is the wide one; with every step
+        // reached and some still to take, all are narrow and the bar stays empty.
+        Assert.All(narrow, item => Assert.Equal(0.8f, item.LocalScale.X));
+        var row = narrow.Select(item => (X: item.LocalPosition.X, Width: item.Width * item.LocalScale.X, IsWide: false)).ToList();
+        if (wide.ActiveInHierarchy)
+            row.Add((wide.LocalPosition.X, wide.Width, true));
+        row.Sort((left, right) => left.X.CompareTo(right.X));
+        Assert.Equal(4, row.Count);
+        Assert.Equal(takeTheFirst ? -1 : 1, row.FindIndex(item => item.IsWide));
+        Assert.Equal(RowStart, row[0].X, 3);
+        Assert.Equal(RowEnd, row[^1].X + row[^1].Width, 3);
+        var gaps = row.Zip(row.Skip(1), (left, right) => right.X - (left.X + left.Width)).ToList();
+        Assert.All(gaps, gap => Assert.Equal(gaps[0], gap, 3));
+        Assert.Equal(takeTheFirst ? 0 : wide.LocalPosition.X, page.Rt(PopupPaeCollectionEventMainNew.RT.event_gauge_fg).Width, 3);
+    }
+
+    [Theory]
+    [InlineData("2:0:1,2:0:2,2:0:3", "0,20 -40,-20 50,-20")]
+    [InlineData("2:0:1,2:0:2,2:0:3,2:0:4,2:0:5", "-40,20 50,20 -40,-20 50,-20 hidden")]
+    public void A_taken_step_lays_out_the_rewards_of_its_table_row(string rewards, string places)
+    {
+        using var game = On(Thursday);
+        Collect(game, 10);
+        var row = GameEvent.GetCollectionEventRewardDataList()[0];
+        var step = new ServerStatic.EventPaeCollectReward { id = row.id, level = row.level, value = row.value, item_ids = rewards };
+        PopupPaeCollectionRewardInfo.Open(step, bAutoReceive: true, _ => { });
+        var popup = game.Await<PopupPaeCollectionRewardInfo>();
+        game.RunUntil(() => popup.Rt(GiftBoxPopup.RT.reward_info).Active);
+        game.Run(0.5f);
+
+        var template = popup.Rt(GiftBoxPopup.RT.reward_item);
+        var items = template.Parent!.Children.Where(item => item != template).ToList();
+        var shown = items.Select(item => item.Active ? $"{item.LocalPosition.X:0},{item.LocalPosition.Y:0}" : "hidden");
+        Assert.Equal(places, string.Join(" ", shown));
+        Assert.All(items.Where(item => item.Active), item => Assert.Equal(0.75f, item.LocalScale.X, 3));
+        Assert.Equal("x3", items[2].Get<PaeCollectionGuideRewardItem>().Txt(PaeCollectionGuideRewardItem.TXT.guide_reward_count).Value);
+    }
+
     [Fact]
     public void Clovers_from_a_stage_win_a_prize_that_survives_a_failed_claim_and_is_paid_once()
     {
@@ -169,6 +223,27 @@ public class EventJourneys
         Assert.Null(PopupManager.Instance.GetPopup(ID.CloverCollect));
         banner.OnButtonEvent((int)WorldMapBannerCloverCollect.BTN.banner);
         game.Popup<PopupCloverCollect>(ID.CloverCollect);
+    }
+
+    [Fact]
+    public void The_clover_banner_beside_a_stage_stays_empty_while_no_ranking_has_ever_come()
+    {
+        using var game = On(Monday);
+        (Model.Instance.clover_info, Model.Instance.clover_info_list) = (new(), []);
+        game.AnswerData("clovercollect/rank", Refused);
+        var asked = game.Sent("clovercollect/rank");
+        var banner = (CloverCollectViewBanner)EventBannerBase_New.CreateBannerInstance(PopupManager.Instance.m_PopupCanvasT)!;
+        banner.SetInfo(Stage, isStageCleared: false);
+        game.Run(2);
+        Assert.Equal((asked + 1, false, false), (game.Sent("clovercollect/rank"), Places(banner).Invitation, Places(banner).Race));
+
+        // Once a ranking has come, the banner invites a player who has not joined.
+        banner.SetInfo(Stage, isStageCleared: false);
+        game.Run(2);
+        Assert.Equal((true, false), Places(banner));
+
+        static (bool Invitation, bool Race) Places(CloverCollectViewBanner banner) =>
+            (banner.Rt(CloverCollectViewBanner.RT.bubble).Active, banner.Rt(CloverCollectViewBanner.RT.playing).Active);
     }
 
     [Theory]

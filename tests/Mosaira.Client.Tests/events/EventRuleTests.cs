@@ -142,6 +142,68 @@ public class EventRuleTests : ModelWorld
         Assert.Equal(waiting, GameEvent.GetCollectionEventCurrRewardData()?.id);
     }
 
+    [Fact]
+    public void ACrossPromotionStepRunsFromItsFirstToItsLastInstantWhileEnabled()
+    {
+        var step = new ServerStatic.XpromoData { enabled = 1, started = Past, ended = Future };
+        var (first, last) = (DateTimeParser.Read(Past), DateTimeParser.Read(Future));
+        Assert.Equal((false, true, true, false),
+            (step.IsAvailable(first.AddSeconds(-1)), step.IsAvailable(first), step.IsAvailable(last), step.IsAvailable(last.AddSeconds(1))));
+        step.enabled = 0;
+        Assert.False(step.IsAvailable(first));
+    }
+
+    [Theory]
+    [InlineData(1, 0, "99999.0.0", true)]
+    [InlineData(1, 1, null, true)]
+    [InlineData(1, 1, "99999.0.0", false)]
+    [InlineData(1, 2, null, false)]
+    [InlineData(1, 2, "99999.0.0", true)]
+    [InlineData(1, 3, null, true)]
+    [InlineData(1, 3, "0.0.1", false)]
+    [InlineData(1, 4, null, false)]
+    [InlineData(0, 0, null, false)]
+    public void ACrossPromotionBadgeKeepsToItsClicksAndItsClientVersion(int count, int check, string? version, bool available)
+    {
+        var now = DateTimeParser.Read("2030-06-01 00:00:00");
+        var badge = new ServerStatic.XpromoBadge
+        {
+            count = count, started = Past, ended = Future, a_version = version ?? Config.CLIENT_VERSION, a_version_chk_type = check,
+        };
+        Assert.Equal(available, badge.IsAvailable(now));
+        badge.IncreaseClickCount();
+        Assert.False(badge.IsAvailable(now));
+    }
+
+    [Fact]
+    public void ACrossPromotionBadgeIsShownAsOftenAsItsChanceSays()
+    {
+        var (always, never) = (new ServerStatic.XpromoBadge { visual_probability = 100 }, new ServerStatic.XpromoBadge());
+        Assert.All(Enumerable.Range(0, 200), _ => Assert.Equal((true, false), (always.CheckVisible(), never.CheckVisible())));
+    }
+
+    [Theory]
+    [InlineData(Config.DEPLOY.DEV, "com.example.game", "com.example.game.dev")]
+    [InlineData(Config.DEPLOY.STAGE, "com.example.game", "com.example.game.stage")]
+    [InlineData(Config.DEPLOY.SERVICE, "com.example.game", "com.example.game")]
+    [InlineData(Config.DEPLOY.DEV, "", "")]
+    [InlineData(Config.DEPLOY.STAGE, "null", "null")]
+    public void ThePromotedGamesPackageCarriesTheDeployLevel(Config.DEPLOY level, string configured, string asked)
+    {
+        Settings(("xpromo_tansy_rally_google_url", ""), ("xpromo_tansy_rally_apple_url", ""), ("xpromo_tansy_rally_exec_url", ""),
+            ("xpromo_tansy_rally_install_url", ""), ("xpromo_tansy_rally_package_id", configured));
+        var was = Config.Instance.deploy;
+        Config.Instance.deploy = level;
+        try
+        {
+            Assert.Equal(asked, new CrossPromotionManager.App().GetPackageID());
+        }
+        finally
+        {
+            Config.Instance.deploy = was;
+        }
+    }
+
     static GameEvent Event(int id, int kind = 0, string end = Future) => Tables.game_event[id] =
         new() { id = id, event_static_id = kind, country = "US", start_at_google = Past, end_at_google = end, google_chk = 1 };
 }

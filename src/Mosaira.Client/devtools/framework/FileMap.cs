@@ -49,6 +49,7 @@ public partial class FileMap
             });
             return true;
         }
+        // A file that could not be written answers false: true would tell the caller its values are kept when they are not.
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             QlmDebug.Log(error.Message);
@@ -56,7 +57,10 @@ public partial class FileMap
         }
     }
 
-    /// <summary>After a failure of any kind the map is empty.</summary>
+    /// <summary>
+    /// After a failure of any kind the map is empty and the answer is false, a wrong secret or a damaged file included, so that
+    /// a read that took nothing is never taken for a file that held nothing.
+    /// </summary>
     public bool ReadFromFile(string inFilePath, string inSecretKey)
     {
         Clear();

@@ -54,6 +54,8 @@ static class EditorTiles
         (SIGNAL_R, "Red", "signal_back_r", null),
         (SIGNAL_Y, "Yellow", "signal_back_y", null),
         (SIGNAL_G, "Green", "signal_front_y", Sample),
+        // Frost has pictures of its own here: without them a frost cell would be drawn as nothing, count as empty and be
+        // painted over by the next stroke.
         (FROST, "Frost", "pae_base_007_1", "pae_disturb_005"),
         (ELECTRIC_BLOCK, "Electric", Golden, "pae_electric_001"),
     ];

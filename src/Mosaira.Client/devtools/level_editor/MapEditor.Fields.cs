@@ -113,8 +113,10 @@ public sealed partial class MapEditor
         RefreshStageInfo();
     }
 
+    // A field takes no tab, and would run the values together without a space in its place.
     void ShowRecord(IF field, object record) => If(field).Value = ValueLine(record).Replace('\t', ' ');
 
+    /// <summary>Also after a choice from a list, so that the readouts never show a value that the record no longer holds.</summary>
     void ShowStageRecord()
     {
         ShowRecord(IF.StageData, _stageData);

@@ -145,9 +145,15 @@ public sealed partial class MapEditor
         }
     }
 
+    /// <summary>A missing file changes nothing and tells only the log.</summary>
     void Load(string path, Action<string> take)
     {
         _mouseEventBlock = false;
+        if (!FileManager.FileExists(path))
+        {
+            Log.Error($"No file to open: {path}");
+            return;
+        }
         Attempt("opened", () => take(FileManager.FileReadAllText(path)));
     }
 
@@ -177,10 +183,15 @@ public sealed partial class MapEditor
 
     void SetAutoSaveInterval(int seconds)
     {
+        // No interval below a second: with none the routine would write a file every frame.
         _autoSaveInterval = Math.Max(seconds, 1);
         RunAutoSave(true);
     }
 
+    /// <summary>
+    /// The toggle shows whether the autosave runs, also after an interval restarted it; so it never reads off while saving goes on,
+    /// and switching it on never starts a second routine beside the first.
+    /// </summary>
     void RunAutoSave(bool isOn)
     {
         StopRoutines(nameof(Co_AutoSave));

@@ -102,5 +102,9 @@ public sealed partial class MapEditor : UIMono
         IsReady = true;
     }
 
-    static void Refuse(string reason) => PopupCommonNotice.Show("", reason, "OK");
+    static void Refuse(string reason)
+    {
+        Log.Error(reason);
+        PopupCommonNotice.Show("", reason, "OK");
+    }
 }

@@ -28,7 +28,7 @@ public sealed partial class ApiTestEditor
         _buttonScroll = Area(EScrollType.VERTICAL, 320, 200);
         _outputScroll = Area(EScrollType.VERTICAL, 530, _canvas.Height - 530);
         _outputScroll.Content.With(Lettering("Text", "", Color.Black).Aligned(TextAlign.UpperLeft).Wrapped().Ref(out _outputText));
-        _outputText.BestFit = false;
+        NoBestFit(_outputText);
     }
 
     public ApiTestEditor ClearTabUI() => Empty(_tabScroll);
@@ -62,6 +62,7 @@ public sealed partial class ApiTestEditor
         {
             var mark = Fill(Color.Green, 0, 0).Stretch().Hidden();
             var toggle = Key(tab.Id ?? "", mark).Add(new Toggle { Mark = mark, Group = group });
+            TintWhilePressed(toggle);
             toggle.Changed += _ => OnClickTab(toggle.IsOn ? tab.Id ?? "" : null);
             group.Add(toggle);
         }
@@ -105,6 +106,8 @@ public sealed partial class ApiTestEditor
         return bar.Add(new Scrollbar { View = inScrollRect, Handle = handle });
     }
 
+    static void NoBestFit(Text text) => text.BestFit = false;
+
     static bool IsHorizontal(EScrollType type) =>
         Enum.IsDefined(type) ? type == EScrollType.HORIZONTAL : throw new ArgumentOutOfRangeException(nameof(type));
 
@@ -146,9 +149,10 @@ public sealed partial class ApiTestEditor
     {
         var label = Lettering("Label", parameter.Id, Color.White).AlignRight().Set<Text>(text => text.MinFontSize = 20)
             .SetAnchorTypeX(EAnchorTypeX.LEFT).SetPivotX(0).SetAnchoredPositionX(Margin).SetSizeDeltaWidth(100);
-        var hint = Lettering("PlaceHolder", parameter.Description, Color.Gray).Aligned(TextAlign.UpperLeft);
+        // What is typed keeps its size and runs on below, as in the output.
+        var hint = Lettering("PlaceHolder", parameter.Description, Color.Gray).Aligned(TextAlign.UpperLeft).Set<Text>(NoBestFit);
         var caret = Fill(Color.Black, 2, FontSize).Hidden();
-        var display = Lettering("Text", "", Color.Black).Aligned(TextAlign.UpperLeft).Wrapped().With(caret);
+        var display = Lettering("Text", "", Color.Black).Aligned(TextAlign.UpperLeft).Wrapped().Set<Text>(NoBestFit).With(caret);
         var field = _inputFields[parameter.Id] = Fill(Color.White, 0, 0).Named("InputField").Solid().Stretch(Margin).SetOffsetLeft(120)
             .With(hint, display).Add(new InputField { Display = display.Get<Text>(), Placeholder = hint.Get<Text>(), Caret = caret });
         field.Value = parameter.Param;
@@ -158,10 +162,13 @@ public sealed partial class ApiTestEditor
     Node ActionButton(ActionData action)
     {
         var button = Key(action.Id).Add<Button>();
-        button.StateChanged += () => button.Node.Get<Image>().TintTo(button.IsPressed ? Color.Green : Color.Black, FadeSeconds);
+        TintWhilePressed(button);
         button.Clicked += () => Run(action);
         return button.Node;
     }
+
+    static void TintWhilePressed(Button button) =>
+        button.StateChanged += () => button.Node.Get<Image>().TintTo(button.IsPressed ? Color.Green : Color.Black, FadeSeconds);
 
     void Run(ActionData action)
     {

@@ -56,6 +56,9 @@ public sealed class CloverCollectViewBanner : EventBannerBase_New
         yield return Await.Reply(done => Server.Instance.clovercollect_rank(done, Race.GetCampaignVersion()));
 
         var own = Model.Instance.clover_info;
+        // Every ranking reply carries the player's own entry: without one, whether the player has joined is unknown.
+        if (own.user_id is null)
+            yield break;
         (Rt(RT.playing).Active, Rt(RT.bubble).Active) = (own.IsJoined(), !own.IsJoined());
         if (!own.IsJoined())
         {

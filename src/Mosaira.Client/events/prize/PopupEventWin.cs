@@ -63,6 +63,7 @@ public sealed class PopupEventWin : UIPopup
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);
 
+    // Also when the page goes by its confirm button, which would otherwise keep the picture's reference for good.
     protected override void Destroyed() => UrlImageLoader.it.ReturnToPool(_imageUrl);
 
     static (IMG On, IMG Off) MarksOf(BTN box) => box switch
