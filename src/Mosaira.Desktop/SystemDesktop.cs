@@ -74,7 +74,11 @@ sealed class SystemDesktop : IDesktop
             Log.Info($"Notification: {title} - {message}");
     }
 
-    public void SetClipboard(string text) => Sdl.SDL_SetClipboardText(text);
+    public void SetClipboard(string text)
+    {
+        if (Sdl.SDL_SetClipboardText(text) != 0)
+            Log.Warning($"The text could not be put on the clipboard: {Sdl.LastError}");
+    }
 
     public void OpenFolder(string path) => Open(new(path));
 

@@ -89,12 +89,15 @@ public class AccountTests : ServerTest
         Assert.Equal(("Änn & co", "http://a/p?size=1"), (reply.Text("user_profile.name"), reply.Text("user_profile.img_url")));
     }
 
+    /// <summary>A good code, the same code again, one past its last day, and one that is no code.</summary>
+    static readonly string[] Coupons = ["20240101", "20240101", "20231224", " "];
+
     [Fact]
     public void Coupons_answer_with_a_result()
     {
         var ann = SignIn();
         int Use(string code) => ann.Ok("coupon/use", new { coupon_code = code }).Number("coupon_result.result");
-        Assert.Equal([200, 502, 503, 501], new[] { "20240101", "20240101", "20231224", " " }.Select(Use));
+        Assert.Equal([200, 502, 503, 501], Coupons.Select(Use));
         Assert.Equal(1500, StateOf(ann).Coins);
     }
 

@@ -129,6 +129,10 @@ public class ProtocolTests : ServerTest
             Assert.Equal(HttpStatusCode.NotFound, (await Player.Http.GetAsync(Local(BackendHost.Address + path))).StatusCode);
     }
 
+    /// <summary>The tables whose rows name texts, and the fields that may name one.</summary>
+    static readonly string[] TextTables = ["error_msgs", "message", "item", "item_package", "roulette_reward", "animal_friends"],
+        TextFields = ["msg", "title", "btn1", "name", "desc", "reward_position_desc", "reward_take_desc", "info_detail_ability"];
+
     [Fact]
     public void Every_error_code_and_message_type_has_its_row_and_every_row_its_texts()
     {
@@ -138,10 +142,9 @@ public class ProtocolTests : ServerTest
 
         var english = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText($"{FixtureContent.Folder}/server/locale/en.json"))!;
         var keys =
-            from table in new[] { "error_msgs", "message", "item", "item_package", "roulette_reward", "animal_friends" }
+            from table in TextTables
             from row in tables[table]
-            from field in new[] { "msg", "title", "btn1", "name", "desc", "reward_position_desc", "reward_take_desc",
-                "info_detail_ability" }
+            from field in TextFields
             where row[field] != ""
             select row[field];
         Assert.All(keys, key => Assert.NotNull(english[key]));

@@ -257,7 +257,7 @@ public class SaveCopyTests : ServerTest
     {
         PlayedAndCopied(stages: 2);
         var damaged = DamageHeader();
-        foreach (var journal in new[] { "-wal", "-shm" })
+        foreach (var journal in Journals)
             File.WriteAllText(File_ + ".damaged-1" + journal, Journal);
         File.WriteAllBytes(File_ + ".damaged-1.pending", []);
 
@@ -267,7 +267,7 @@ public class SaveCopyTests : ServerTest
         Assert.Equal(3, ann.Welcome.Number("stage_info.current_stage"));
         Assert.Equal(File_ + ".damaged-1", Assert.Single(Mended(ann.Welcome)).File);
         Assert.Equal(damaged, File.ReadAllBytes(File_ + ".damaged-1"));
-        Assert.All(new[] { "-wal", "-shm" }, journal => Assert.Equal(Journal, File.ReadAllText(File_ + ".damaged-1" + journal)));
+        Assert.All(Journals, journal => Assert.Equal(Journal, File.ReadAllText(File_ + ".damaged-1" + journal)));
         Assert.Equal([File_ + ".damaged-1", File_ + ".damaged-1-shm", File_ + ".damaged-1-wal"],
             Directory.GetFiles(Options.DataFolder, "*.damaged-*").Order());
         Assert.Single(told);

@@ -240,6 +240,9 @@ public class StorageTests : ServerTest
         Assert.Equal(1, SignIn().Welcome.Number("stage_info.current_stage"));
     }
 
+    /// <summary>A player for each of the two processes.</summary>
+    static readonly string[] OnePerProcess = ["ann", "bob"];
+
     [Fact]
     public void Two_processes_starting_at_once_on_a_damaged_database_set_it_aside_once_and_share_the_new_one()
     {
@@ -267,7 +270,7 @@ public class StorageTests : ServerTest
 
             Assert.Equal([file + ".damaged-1"], Directory.GetFiles(Options.DataFolder, "*.damaged-*"));
             Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged-1"));
-            Assert.All(new[] { "ann", "bob" }, name => Assert.Equal(2, SignIn(name).Welcome.Number("stage_info.current_stage")));
+            Assert.All(OnePerProcess, name => Assert.Equal(2, SignIn(name).Welcome.Number("stage_info.current_stage")));
             Stop();
         }
     }
@@ -461,7 +464,7 @@ public class StorageTests : ServerTest
         }
 
         Assert.Throws<InvalidOperationException>(() => BackendHost.Start(Options));
-        Assert.All(new[] { "-wal", "-shm" }, journal => Assert.False(File.Exists(file + journal)));
+        Assert.All(Journals, journal => Assert.False(File.Exists(file + journal)));
     }
 
     // Damage on disk passes by the checks that SQLite makes on writing: a changed byte in a record's header gives a value of
@@ -596,11 +599,13 @@ public class StorageTests : ServerTest
 
     static string? KeptState(string file) => JsonNode.Parse(File.ReadAllText(file))!["state"]!.GetValue<string>();
 
+    static readonly string[] KeptColumns = ["platform_id", "player_id", "device_id", "state"];
+
     /// <summary>The values kept in a damaged account's file, each of the kind that it had in the database: text or bytes.</summary>
     static object?[] KeptRow(string file)
     {
         var kept = JsonNode.Parse(File.ReadAllText(file))!;
-        return [.. new[] { "platform_id", "player_id", "device_id", "state" }.Select(name => kept[name] switch
+        return [.. KeptColumns.Select(name => kept[name] switch
         {
             null => null,
             JsonObject blob => Convert.FromBase64String(blob["bytes"]!.GetValue<string>()),

@@ -13,7 +13,7 @@ public abstract class ModelWorld : OfflineWorld
         public SnsUser User { get; } = new() { userId = "p1", countryIso = "JP" };
         public Dictionary<string, SnsFriend> Friends { get; } = [];
 
-        protected override object? Invoke(MethodInfo? method, object?[]? args) => method?.Name switch
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => targetMethod?.Name switch
         {
             "get_userInfo" => User,
             "get_appFriends" => Friends,

@@ -47,6 +47,7 @@ public abstract class OfflineWorld : IDisposable, ITransport
         Log.Written -= Logged.Add;
         Directory.Delete(Files.DataFolder, recursive: true);
         Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Missing);
+        GC.SuppressFinalize(this);
     }
 
     Task<TransferResult> ITransport.Send(TransferRequest request, Action<long, long> progress, CancellationToken cancellation) =>

@@ -19,6 +19,7 @@ public abstract class SteppedWorld : IDisposable
         _world.Dispose();
         Log.Written -= Record;
         Assert.Empty(Faults);
+        GC.SuppressFinalize(this);
     }
 
     protected void Step(int frames = 1)

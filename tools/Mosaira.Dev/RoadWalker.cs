@@ -22,6 +22,9 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, string[]? a
     const float SecondsBetweenClicks = 0.3f;
     const int FewestColours = 200;
 
+    /// <summary>The buttons that lead on towards a stage and through it, wherever they show.</summary>
+    static readonly string[] OnwardButtons = ["GameStart", "nextStage", "use", "confirm", "ok"];
+
     readonly SteadyPlayer _player = new(seed: 1);
     Process? _pointer;
     int _seen;
@@ -187,7 +190,7 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, string[]? a
             GuestButton,
             Node.FindAll<IntroCunScene>().FirstOrDefault()?.Btn(IntroCunScene.BTN.skip).Node,
             GameHarness.IsSpotlightOn ? TutorialManager.inputTutorial!.m_Input.Node : null,
-            .. new[] { "GameStart", "nextStage", "use", "confirm", "ok" }.Concat(alsoPress ?? []).SelectMany(ButtonsNamed),
+            .. OnwardButtons.Concat(alsoPress ?? []).SelectMany(ButtonsNamed),
             // Some popups, such as the daily gift, have only a close button. The ready popup's would lead away from the stage.
             .. IsOnTop(ID.StageNewReadyPopup) ? [] : ButtonsNamed("exit"),
         ];

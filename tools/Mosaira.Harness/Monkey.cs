@@ -253,7 +253,7 @@ public sealed class Monkey
     void Note(string action)
     {
         var line = $"{_played,7:0.0} s  {action}";
-        var (popup, request) = (PopupManager.Instance.Alive()?.GetCurrentPopup(), Game.Network.Requests.LastOrDefault());
+        var (popup, request) = (PopupManager.Instance.Alive()?.GetCurrentPopup(), Game.Network.Requests is [.., var last] ? last : null);
         Journal?.WriteLine($"{line}  [{popup}, after {request?.Url}]");
         _lastActions.Enqueue(line);
         if (_lastActions.Count > ActionsRemembered)

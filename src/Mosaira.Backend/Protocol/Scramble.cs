@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -12,6 +13,8 @@ static class Scramble
     const string KeyPrefix = "v1_";
     const int CheckBytes = 4;
 
+    [SuppressMessage("Security", "CA5351", Justification = "The client's check is the first bytes of this digest, so the server's "
+        + "must be too. It only tells a whole body from a damaged one.")]
     public static Arguments Undo(string body, IReadOnlyList<string> keys)
     {
         var form = Arguments.FromQuery(body);

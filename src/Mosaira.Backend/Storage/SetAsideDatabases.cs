@@ -11,6 +11,8 @@ public sealed class DatabaseInUseException(string file) : Exception($"Another pr
 /// </summary>
 static class SetAsideDatabases
 {
+    static readonly string[] Journals = ["-wal", "-shm"];
+
     /// <returns>When it was noted, which tells it from the others.</returns>
     public static long Note(Store store, string file)
     {
@@ -53,7 +55,7 @@ static class SetAsideDatabases
         // Read only, so that the file and its journal stay as they were found. Reading makes the journal's files when they are
         // missing, and those go again; the sign-in's hold on the database keeps any other process from reading the file meanwhile.
         var settings = new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
-        var made = new[] { "-wal", "-shm" }.Where(journal => !File.Exists(file + journal)).ToList();
+        var made = Journals.Where(journal => !File.Exists(file + journal)).ToList();
         try
         {
             return CountAccounts(settings.ToString(), platformId) > 0;

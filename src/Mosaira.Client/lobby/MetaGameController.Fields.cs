@@ -10,7 +10,7 @@ public sealed partial class MetaGameController
 {
     public const string KEY_GetUserLanguage = GameConfig.LanguagePref;
 
-    public static bool m_TempShowPopupShopNew = true;
+    public static bool m_TempShowPopupShopNew { get; set; } = true;
 
     // Hearts
     PopupHeartLack? _popupHeartLackSimple;

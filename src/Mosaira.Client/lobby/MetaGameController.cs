@@ -13,7 +13,7 @@ namespace Mosaira.Client.Lobby;
 public sealed partial class MetaGameController
 {
     /// <summary>Null until the director has made it.</summary>
-    public static MetaGameController instance = null!;
+    public static MetaGameController instance { get; set; } = null!;
 
     Node _mainCanvasRT = null!;
     Node _eventCanvasRT = null!;

@@ -4,5 +4,5 @@ namespace Mosaira.Client.Shell;
 public static class GameSystem
 {
     /// <summary>True while the quit dialog is open: the board takes no touches and gives no hints.</summary>
-    public static bool ASK_QUIT;
+    public static bool ASK_QUIT { get; set; }
 }

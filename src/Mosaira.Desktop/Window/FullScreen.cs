@@ -54,7 +54,7 @@ sealed class FullScreen(nint window)
         if (_coversByItself)
             Sdl.SDL_SetWindowBordered(window, 1);
         else
-            Sdl.SDL_SetWindowFullscreen(window, 0);
+            ToWindowMode();
         Sdl.SDL_SetWindowSize(window, windowed.Width, windowed.Height);
         Sdl.SDL_SetWindowPosition(window, windowed.X, windowed.Y);
     }
@@ -64,16 +64,29 @@ sealed class FullScreen(nint window)
         Log.Info("No window manager made the window full screen, so it covers the display by itself.");
         _coversByItself = true;
         var display = Display();
-        Sdl.SDL_SetWindowFullscreen(window, 0);
+        ToWindowMode();
         Sdl.SDL_SetWindowBordered(window, 0);
         Sdl.SDL_SetWindowPosition(window, display.X, display.Y);
         Sdl.SDL_SetWindowSize(window, display.Width, display.Height);
     }
 
+    /// <summary>
+    /// Asks the system to end its full screen. Going on with the size and place asked for next is still the best there is when
+    /// it says no, so the refusal is only reported.
+    /// </summary>
+    void ToWindowMode()
+    {
+        if (Sdl.SDL_SetWindowFullscreen(window, 0) != 0)
+            Log.Warning($"The system did not take the window out of full screen: {Sdl.LastError}");
+    }
+
+    /// <summary>Where the window's display lies; all zeros, and reported, when the system cannot tell.</summary>
     public Sdl.Rect Display()
     {
-        Sdl.SDL_GetDisplayBounds(Math.Max(0, Sdl.SDL_GetWindowDisplayIndex(window)), out var bounds);
-        return bounds;
+        if (Sdl.SDL_GetDisplayBounds(Math.Max(0, Sdl.SDL_GetWindowDisplayIndex(window)), out var bounds) == 0)
+            return bounds;
+        Log.Warning($"The system did not tell where the window's display lies: {Sdl.LastError}");
+        return default;
     }
 
     public (int Width, int Height) ShownSize()

@@ -27,6 +27,9 @@ static class Sdl
     /// <summary>When no display answers, SDL quietly falls back on a driver whose windows nobody can see.</summary>
     public static bool DrawsOffScreen => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is "offscreen" or "dummy";
 
+    /// <summary>What went wrong in the last call that failed on this thread.</summary>
+    public static string LastError => Marshal.PtrToStringUTF8(SDL_GetError()) ?? "";
+
     public static string ClipboardText() => Take(SDL_GetClipboardText(), text => Marshal.PtrToStringUTF8(text) ?? "");
 
     public static (string? Language, string? Country) PreferredLocale() => Take(SDL_GetPreferredLocales(), locales => locales == 0
@@ -61,6 +64,7 @@ static class Sdl
     [DllImport(Library)] public static extern int SDL_GetDisplayBounds(int display, out Rect bounds);
 
     [DllImport(Library)] static extern int SDL_GetWindowWMInfo(nint window, byte[] info);
+    [DllImport(Library)] static extern nint SDL_GetError();
     [DllImport(Library)] static extern nint SDL_GetCurrentVideoDriver();
     [DllImport(Library)] static extern nint SDL_GetClipboardText();
     [DllImport(Library)] static extern nint SDL_GetPreferredLocales();

@@ -1,9 +1,12 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Mosaira.Runtime.Net;
 
 /// <summary>One request and its reply, for a routine to poll. What it shows changes only between frames.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "A cancellation source that is never linked and never given a timeout holds "
+    + "nothing to release, and a transfer is polled and then dropped by whoever started it.")]
 public sealed class Transfer
 {
     readonly CancellationTokenSource _cancellation = new();

@@ -12,13 +12,16 @@ static class FixtureContent
     public const int DailyWheelStage = 902;
     public const int LockPrice = 12;
 
+    /// <summary>The parts of the built content that these tests take.</summary>
+    static readonly string[] ServerParts = ["server", "client/Config"];
+
     public static string Folder { get; } = Make();
 
     static string Make()
     {
         var built = Path.Combine(AppContext.BaseDirectory, "content");
         var folder = Path.Combine(AppContext.BaseDirectory, "fixture-content");
-        foreach (var file in new[] { "server", "client/Config" }.SelectMany(
+        foreach (var file in ServerParts.SelectMany(
             part => Directory.GetFiles($"{built}/{part}", "*", SearchOption.AllDirectories)))
         {
             var copy = Path.Combine(folder, Path.GetRelativePath(built, file));

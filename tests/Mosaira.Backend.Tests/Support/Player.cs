@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.IO.Compression;
 using System.Net;
 using System.Security.Cryptography;
@@ -48,6 +49,7 @@ sealed class Player(string name, Func<int> port)
         ("stage/attr/set", new { stage, attr_set = new { score, star_cnt = stars, play_time = seconds, play_cnt = 1, fail_cnt = 0 } }),
         ("stage/info/set", new { stage = stage + 1, episode = 1 }));
 
+    [SuppressMessage("Security", "CA5351", Justification = "The request's check is made with this digest, as the client makes it.")]
     public string Body(object? args = null)
     {
         var pairs = Texts(args).Select(pair => $"&{pair.Key}={WebUtility.UrlEncode(pair.Value)}");

@@ -3,6 +3,9 @@ namespace Mosaira.Backend.Tests;
 /// <summary>A server on a fresh data folder, with a clock that the test moves. It starts at noon on a Monday.</summary>
 public abstract class ServerTest : IDisposable
 {
+    /// <summary>The endings of the files that SQLite keeps beside a database.</summary>
+    protected static readonly string[] Journals = ["-wal", "-shm"];
+
     readonly List<string> _faults = [];
     readonly ManualClock _clock = new();
     BackendHost? _host;
@@ -26,6 +29,7 @@ public abstract class ServerTest : IDisposable
         Stop();
         Directory.Delete(Options.DataFolder, recursive: true);
         Assert.Empty(_faults);
+        GC.SuppressFinalize(this);
     }
 
     protected void Stop()

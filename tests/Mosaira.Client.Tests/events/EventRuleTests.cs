@@ -74,6 +74,9 @@ public class EventRuleTests : ModelWorld
         Assert.Same(live, GameEvent.GetAvailablePaymentDynamicEventData(Payment.Category.cash));
     }
 
+    /// <summary>The stage before the offer's, the offer's, and the offer's again.</summary>
+    static readonly int[] ClearsAroundTheOffersStage = [11, 12, 12];
+
     [Fact]
     public void OnlyTheFirstClearInASalePeriodOpensItsOffer()
     {
@@ -82,7 +85,7 @@ public class EventRuleTests : ModelWorld
         Tables.payment[1] = new() { event_id = 5, item_package_id = 9 };
         Tables.item_package[9] = new() { id = 9, started = Past };
 
-        Assert.Equal([false, true, false], new[] { 11, 12, 12 }.Select(GameEvent.SetPackageEventBaseTime_StageClear).ToArray());
+        Assert.Equal([false, true, false], ClearsAroundTheOffersStage.Select(GameEvent.SetPackageEventBaseTime_StageClear).ToArray());
         Tables.item_package[9].started = "2030-01-01 00:01:00";
         Pass(2);
         Assert.True(GameEvent.SetPackageEventBaseTime_StageClear(12));

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Runtime;
@@ -8,6 +9,9 @@ public sealed class HelperTests : OfflineWorld
 {
     sealed class Host : Component;
 
+    // Only decoding fills these records, through reflection, so each field names the value it starts with, the defaults too: the
+    // compiler would otherwise take them for fields that nothing writes.
+    [SuppressMessage("Performance", "CA1805", Justification = "Starting values are the fixture.")]
     sealed class Friend
     {
         public string? name = "old";
@@ -17,6 +21,7 @@ public sealed class HelperTests : OfflineWorld
         public Stats? user_data = null;
     }
 
+    [SuppressMessage("Performance", "CA1805", Justification = "Starting values are the fixture.")]
     sealed class Stats
     {
         public float rate = 0;

@@ -2,7 +2,7 @@ using Mosaira.Plugins;
 
 namespace Mosaira.Client.Tests;
 
-public class SharedFileTests : IDisposable
+public sealed class SharedFileTests : IDisposable
 {
     sealed class Record
     {

@@ -18,6 +18,7 @@ public abstract class BoardTest : IDisposable
         var atOdds = Board is null || Engine._mono.isShuffling ? [] : Board.Disagreements().ToList();
         Game.Dispose();
         Assert.Empty(atOdds);
+        GC.SuppressFinalize(this);
     }
 
     protected void Deal(BoardRules rules, params string[] layers) => Board = new(Game, rules, layers);

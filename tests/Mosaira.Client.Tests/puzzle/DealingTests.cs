@@ -85,12 +85,15 @@ public class DealingTests : BoardTest
         Assert.Equal((true, 1), (Board.IsCleared, Board.Offers.Count));
     }
 
+    /// <summary>Two pairs in one row, each pair's tiles apart.</summary>
+    static readonly int[] PairsApart = [1, 2, 1, 2];
+
     [Fact]
     public void TooManyDealsWithoutAPressEndInTheHammerOfferOnAnUnchangedBoard()
     {
         Deal("1 2 1 2 / 3 3");
         Engine.DestroyAllBlocks();
-        foreach (var (column, type) in new[] { 1, 2, 1, 2 }.Index())
+        foreach (var (column, type) in PairsApart.Index())
             Board.Map.CreateAndPlaceBlockWidthDisplayData(new(0, 0, column), type * Block.TYPE_MASK);
         Engine.shuffleCnt = 51;
         Engine.ShuffleTypeOnly([.. Board.Map.Tiles]);

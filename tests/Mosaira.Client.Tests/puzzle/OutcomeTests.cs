@@ -138,11 +138,13 @@ public class OutcomeTests : BoardTest
         Assert.Equal(mistakes, Board.Indicators.Count(reason => reason == Indicator.TileNotFree));
     }
 
+    static readonly int[] SecondsPlayed = [25, 30, 60, 95];
+
     [Fact]
     public void StarsFollowTheTimeLeft()
     {
         Deal(Endless with { Seconds = 120 }, "1 1");
-        Assert.Equal([3, 2, 1, 0], new[] { 25, 30, 60, 95 }.Select(played =>
+        Assert.Equal([3, 2, 1, 0], SecondsPlayed.Select(played =>
         {
             Engine.playTimer = played;
             return Engine.GetStarCnt();

@@ -75,9 +75,12 @@ public class RecordTests : BoardTest
         Assert.Equal(4, StageData.GetBossResourceId(90));
     }
 
+    /// <summary>The cells at either end of the first episode and at the start of the second.</summary>
+    static readonly int[] CellsAtEpisodeEnds = [1, 2, 26, 27, 30, 31];
+
     [Fact]
     public void TheStripHasTwoSpareCellsAtEitherEndOfAnEpisode() =>
-        Assert.Equal([-1, 1, 25, -1, -1, 26], new[] { 1, 2, 26, 27, 30, 31 }.Select(WorldMapController.GetStageByIndex));
+        Assert.Equal([-1, 1, 25, -1, -1, 26], CellsAtEpisodeEnds.Select(WorldMapController.GetStageByIndex));
 
     [Fact]
     public void ReportedItemUsesStayInThePlayLog()

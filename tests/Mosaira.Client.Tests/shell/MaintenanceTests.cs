@@ -30,6 +30,23 @@ public class MaintenanceTests
         Assert.Equal(applies, MaintenanceChecker.Instance.GetCurrentServerMaintenance() is not null);
     }
 
+    // Leading zero parts do not count, and a version with more parts is the higher whatever its numbers.
+    [Theory]
+    [InlineData("1.9", "1.0.0", -1)]
+    [InlineData("1.10", "1.9", 1)]
+    [InlineData("0.9.1", "9.1", 0)]
+    [InlineData("1.0.5", "01.0.5", 0)]
+    [InlineData("", "0.0", 0)]
+    public void Versions_are_equal_exactly_when_neither_is_lower(string first, string second, int order)
+    {
+        var (left, right) = (MaintenanceAppVer.Parse(first), MaintenanceAppVer.Parse(second));
+        Assert.Equal(order, Math.Sign(left.CompareTo(right)));
+        Assert.Equal((order < 0, order <= 0, order == 0, order != 0, order >= 0, order > 0),
+            (left < right, left <= right, left == right, left != right, left >= right, left > right));
+        Assert.Equal(order == 0, left.Equals(right));
+        Assert.True(order != 0 || left.GetHashCode() == right.GetHashCode(), "equal versions hash alike");
+    }
+
     // An address that is empty, blank or not a web page's opens nothing, and the notice stays the only thing shown.
     [Theory]
     [InlineData("""{"action_type":"open_url","action_data":"https://mosaira.local/pages/news"}""", "/pages/news", false)]

@@ -10,13 +10,16 @@ public class PlatformReportTests : ModelWorld
     {
         public List<(string Key, double Progress)> Reports { get; } = [];
 
-        protected override object? Invoke(MethodInfo? method, object?[]? args)
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
         {
-            if (method?.Name == nameof(ISnsData.ReportProgress))
+            if (targetMethod?.Name == nameof(ISnsData.ReportProgress))
                 Reports.Add(((string)args![0]!, (double)args[1]!));
-            return base.Invoke(method, args);
+            return base.Invoke(targetMethod, args);
         }
     }
+
+    /// <summary>The stage achievements below, in the order of the stages they ask for.</summary>
+    static readonly string[] StageAchievements = ["first", "second", "third"];
 
     [Theory]
     [InlineData(60, new[] { 100.0, 100, 40 })]
@@ -35,7 +38,7 @@ public class PlatformReportTests : ModelWorld
         ChannelAchievement.DoStageAchievement(stage);
 
         var reports = ((ReportingPlatform)(object)platform).Reports;
-        Assert.Equal(new[] { "first", "second", "third" }[..expected.Length], reports.Select(report => report.Key));
+        Assert.Equal(StageAchievements[..expected.Length], reports.Select(report => report.Key));
         Assert.Equal(expected, reports.Select(report => Math.Round(report.Progress, 3)));
     }
 }

@@ -8,6 +8,9 @@ namespace Mosaira.Content.Tests;
 
 public sealed class ArtBuildTests : IDisposable
 {
+    /// <summary>High detail and low.</summary>
+    static readonly bool[] BothDensities = [true, false];
+
     readonly string _root = Directory.CreateTempSubdirectory().FullName;
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
@@ -24,7 +27,7 @@ public sealed class ArtBuildTests : IDisposable
         Assert.Equal(new(11, 11), red.Size);
         Assert.Same(red.Surface, blue.Surface);
         Assert.Equal(red.Surface.Read(true).Width, red.Surface.Read(false).Width * 2);
-        Assert.All(new[] { true, false }, detail => Assert.Equal([255, 0, 0, 255], JustOutside(red, detail)));
+        Assert.All(BothDensities, detail => Assert.Equal([255, 0, 0, 255], JustOutside(red, detail)));
         Assert.Equal(new(40, -50), package.FindTexture("part")!.DrawnAt);
         Assert.Equal(2, package.FindRig("Figure")!.Clips["nod"].Duration);
 

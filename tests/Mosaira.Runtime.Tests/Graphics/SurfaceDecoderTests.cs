@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Mosaira.Runtime.Graphics;
 
@@ -11,6 +12,8 @@ public class SurfaceDecoderTests
     static readonly TimeSpan Moment = TimeSpan.FromMilliseconds(50);
 
     /// <summary>An encoded page whose decoding waits at a gate that the test opens, and that writes its name's letter.</summary>
+    [SuppressMessage("Design", "CA1001", Justification = "The decoder's thread may still wait at the gate when a test ends; the two "
+        + "slim waits hold no handle unless one is asked for, and none is.")]
     sealed class GatedPage(string name, int size = 4) : Surface
     {
         public readonly SemaphoreSlim Gate = new(0);

@@ -14,6 +14,9 @@ namespace Mosaira.Dev.Shots;
 /// <summary>The popups before and after a stage.</summary>
 static class ResultShots
 {
+    /// <summary>The ranking's names; the third is the player's.</summary>
+    static readonly string[] Friends = ["Ana", "Kit", "Marguerite", "Bo"];
+
     [Shot("StageNewReadyPopup")]
     static void Ready(GameHarness game)
     {
@@ -139,6 +142,6 @@ static class ResultShots
         return PopupManager.Instance.ShowPopup<T>(id);
     }
 
-    static List<FriendsInfo> Ranking() => [.. new[] { "Ana", "Kit", "Marguerite", "Bo" }.Select((name, i) =>
+    static List<FriendsInfo> Ranking() => [.. Friends.Select((name, i) =>
         new FriendsInfo(name, null, name, new() { score = $"{240100 - 46330 * i}", star_cnt = $"{5 - i}" }) { isMe = i == 2 })];
 }

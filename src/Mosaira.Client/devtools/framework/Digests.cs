@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.IO.Hashing;
 using System.Text;
 using Mosaira.Runtime;
@@ -26,6 +27,7 @@ public static class CRC32
 /// <summary>The digest of a text's UTF-8 bytes, in lower-case hexadecimal.</summary>
 public static class MD5
 {
+    [SuppressMessage("Security", "CA5351", Justification = "Callers ask for this digest by its name; none of them protects anything with it.")]
     public static string Encrypt(string toEncrypt) =>
         Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(Encoding.UTF8.GetBytes(toEncrypt)));
 }
@@ -33,6 +35,7 @@ public static class MD5
 /// <inheritdoc cref="MD5"/>
 public static class SHA1
 {
+    [SuppressMessage("Security", "CA5350", Justification = "Callers ask for this digest by its name; none of them protects anything with it.")]
     public static string Encrypt(string toEncrypt) =>
         Convert.ToHexStringLower(System.Security.Cryptography.SHA1.HashData(Encoding.UTF8.GetBytes(toEncrypt)));
 }

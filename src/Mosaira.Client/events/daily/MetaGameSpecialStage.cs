@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
@@ -143,6 +144,8 @@ public sealed partial class MetaGameSpecialStage
     }
 
     /// <summary>One row of the day, as the list shows it.</summary>
+    [SuppressMessage("Design", "CA1036", Justification = "Ordered only to sort the day's list. Two rows of one place in it are still "
+        + "two rows, so equality stays that of the object.")]
     public sealed class SpecialStageInfo(ServerStatic.DailyStageList row) : IComparable<SpecialStageInfo>
     {
         public readonly int id = row.id, index = row.order, day = row.day, rouletteId = row.RouletteId();

@@ -6,7 +6,7 @@ namespace Mosaira.Client.Foundation;
 /// <summary>Captures a rectangle of what the main camera shows, that is everything below the popups.</summary>
 public sealed class ScreenShotHelper : Component
 {
-    public static ScreenShotHelper? singleton;
+    public static ScreenShotHelper? singleton { get; set; }
 
     public Texture? m_Result;
 

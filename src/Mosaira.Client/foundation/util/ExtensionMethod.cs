@@ -25,6 +25,8 @@ public static partial class ExtensionMethod
     public static string? Short(this string? text, int length) => text?.Length > length ? text[..length] + "..." : text;
 
     /// <summary>32 lower-case hexadecimal digits. It names files and keys; it protects nothing.</summary>
+    [SuppressMessage("Security", "CA5351", Justification = "The names of files and settings that earlier runs stored, and the server's check of a request, "
+        + "are made with this digest; another would not find them.")]
     public static string MD5(this string text) =>
         Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(Encoding.UTF8.GetBytes(text)));
 

@@ -19,7 +19,7 @@ public sealed partial class WorldMapProfile : UIMono
     const float Reach = 100;
 
     /// <summary>The group that shows the player.</summary>
-    public static WorldMapProfile? myProfile;
+    public static WorldMapProfile? myProfile { get; set; }
 
     public Image[] m_fImageList = [];
     public Animator m_Animator = null!;

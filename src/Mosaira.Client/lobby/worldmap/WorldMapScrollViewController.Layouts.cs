@@ -57,7 +57,14 @@ public sealed partial class WorldMapScrollViewController
     static Sprite? Fixture(int design, string name) =>
         AssetManager.GetSprite(AssetManager.TYPE.WORLD_MAP, TexturePath(design, name), false, SceneryPixelsPerUnit);
 
-    bool PreLoad(int first, int last) => Enumerable.Range(first, last - first + 1).Count(PreLoadWorldmapResource) > 0;
+    /// <summary>Prepares every episode of the range, and tells whether any of them had pictures still to make.</summary>
+    bool PreLoad(int first, int last)
+    {
+        var made = false;
+        for (var episode = first; episode <= last; episode++)
+            made |= PreLoadWorldmapResource(episode);
+        return made;
+    }
 
     /// <summary>Dresses the container of an episode, unless it holds that episode already. Beyond the ends there is only sky.</summary>
     void PlaceObjects(int episode)

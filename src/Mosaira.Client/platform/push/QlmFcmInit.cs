@@ -17,7 +17,7 @@ public static class QlmFcmInit
     /// <summary>Where earlier clients kept their token.</summary>
     public const string PREV_TOKEN_KEY = "MosairaFcm.PUSH_TOKEN";
 
-    public static EFirebaseAvaiable firebaseStatus;
+    public static EFirebaseAvaiable firebaseStatus { get; set; }
 
     public static bool IsInitializedFirebase { get; set; }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Platform;
@@ -15,7 +17,8 @@ public sealed partial class MetaGameController
     const string ReviewedVersionPref = "ReviewVersion";
 
     /// <summary>The numbered fields of the support form take the user id, the device model and the client version.</summary>
-    const string SupportTicket = "{0}?ticket[fields][27121338]={1}&ticket[fields][27138067]={2}&ticket[fields][27121368]={3}";
+    static readonly CompositeFormat SupportTicketFormat =
+        CompositeFormat.Parse("{0}?ticket[fields][27121338]={1}&ticket[fields][27138067]={2}&ticket[fields][27121368]={3}");
 
     public void ShowPopupWebView(string url)
     {
@@ -26,7 +29,8 @@ public sealed partial class MetaGameController
 
     public void ShowAgreement() => ShowPopupWebView(Statics.SystemText(CSystemID.POLICIES_AGREEMENT_URL));
 
-    public void ShowCsPage() => ShowPopupWebView(string.Format(SupportTicket, Statics.SystemText(CSystemID.SUPPORT_URL),
+    public void ShowCsPage() => ShowPopupWebView(string.Format(CultureInfo.InvariantCulture, SupportTicketFormat,
+        Statics.SystemText(CSystemID.SUPPORT_URL),
         Uri.EscapeDataString(Sns.User?.userId ?? ""), Uri.EscapeDataString(App.DeviceModel), Uri.EscapeDataString(Config.CLIENT_VERSION)));
 
     public void ShowBlog() => GameMain.Instance.ShowBlog();

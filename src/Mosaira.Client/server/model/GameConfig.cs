@@ -48,13 +48,13 @@ public static class GameConfig
     public static readonly Vector3 HIDE_POS = new(10000, 0, 0);
     public static readonly Vector3 Z_ANGLE_90 = new(0, 0, 90);
 
-    public static bool LOW_DEVICE;
+    public static bool LOW_DEVICE { get; set; }
 
     /// <summary>The scale of the tile that was made last.</summary>
-    public static float BOARD_SCALE_FACTOR = 0.68f;
+    public static float BOARD_SCALE_FACTOR { get; set; } = 0.68f;
 
     /// <summary>Absent until the device has answered at boot.</summary>
-    public static CoreInfo? coreInfo;
+    public static CoreInfo? coreInfo { get; set; }
 
     public static bool IsComboHammerEnable
     {

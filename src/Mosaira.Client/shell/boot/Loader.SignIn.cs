@@ -14,7 +14,7 @@ public sealed partial class Loader
     const string LoginRewardTakenPref = "FacebookLoginRewardCall";
 
     /// <summary>The Google Play platform, which signs in by itself while the logo shows.</summary>
-    ISnsData? _tryingLoginData;
+    SnsDataGooglePlay? _tryingLoginData;
 
     bool _userLoginSuccess;
     bool signIn;

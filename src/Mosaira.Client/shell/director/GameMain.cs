@@ -22,7 +22,7 @@ public sealed partial class GameMain : Component
     static readonly int[] StarWeights = [1, 2, 3, 5, 7];
 
     /// <summary>True from the first step of the start sequence until its start checks.</summary>
-    public static bool IsInitProcess;
+    public static bool IsInitProcess { get; set; }
 
     public Node m_MainCanvasRT = null!;
     public Node m_EventCanvasRT = null!;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
 using Quillmoor;
@@ -60,6 +61,8 @@ public sealed class PaymentNativeExtension : Component
 
     public void RequestReview_IOS() => Send(new(PaymentAction.REQUEST_REVIEW));
 
+    [SuppressMessage("Performance", "CA1859", Justification = "The type that every build's choice shares: the editor's makes a kind "
+        + "of its own.")]
     static PaymentPluginBase? CreateTransport() =>
 #if EDITOR
         new PaymentPluginForEditor();

@@ -10,7 +10,7 @@ public sealed class Scrollable : Component
     const float LockAfterSeconds = 0.2f;
 
     /// <summary>Set while a press has lasted long enough to be a drag rather than a tap.</summary>
-    public static bool SCROLL_LOCK;
+    public static bool SCROLL_LOCK { get; set; }
 
     /// <summary>The least and the greatest anchored position along each axis.</summary>
     public Vector2 scrollRangeX, scrollRangeY;

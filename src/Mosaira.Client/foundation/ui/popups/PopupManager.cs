@@ -14,7 +14,7 @@ public sealed partial class PopupManager : Component
     static readonly ID[] cachePopup = [ID.SelectStageLevel, ID.StageNewReadyPopup];
 
     /// <summary>The popup canvas's scale in the world.</summary>
-    public static float cSize = 1;
+    public static float cSize { get; set; } = 1;
 
     public Camera m_PopupCamera = null!;
     public Canvas m_PopupCanvas = null!;

@@ -5,7 +5,7 @@ namespace Mosaira.Client.ServerStatic;
 /// <summary>One step of a tutorial.</summary>
 public class Tutorial
 {
-    public static Dictionary<int, List<Tutorial>>? s_listBySetNum;
+    public static Dictionary<int, List<Tutorial>>? s_listBySetNum { get; set; }
 
     public int id, set_num, type, position;
     public string? indicator_obj, indicator, arro_pos;
