@@ -206,7 +206,10 @@ public class EventJourneys
         using var game = On(Saturday);
         game.Press(game.Await<WorldMapBannerStageClear>().Btn(WorldMapBanner.BTN.banner));
         var page = game.Await<EventMainPopup>();
+        Assert.True(page.m_Container.AnchoredPosition.Y < 0, "the page is still sliding in");
+        page.OnButtonEvent(9);
         game.Run(2);
+        Assert.Equal(0, page.m_Container.AnchoredPosition.Y);
         var popups = PopupManager.Instance.GetPopupStackCount();
         page.OnButtonEvent(9);
         game.Run(2);

@@ -19,10 +19,13 @@ public abstract class EventMainPopup : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId is not ((int)BTN.exit or (int)BTN.game_start))
+            return;
+        // Only its own buttons stop the slide: a page held half-way would stay off its place and never run its end.
         m_Container.StopTweens();
         if (buttonId == (int)BTN.exit)
             OnExit();
-        else if (buttonId == (int)BTN.game_start)
+        else
             OnGameStart();
     }
 
