@@ -180,6 +180,23 @@ public sealed class MapEditorTests : IDisposable
     }
 
     [Fact]
+    public void The_file_window_answers_only_its_own_buttons()
+    {
+        var window = _editor.m_FileWindow;
+        var saved = Path.Combine(StorageFolder, "stray_m.txt");
+        _game.Press(BTN.MapLocalSave);
+        window.If(EditorFileWindow.IF.name).Value = "stray";
+
+        window.OnButtonEvent((int)EditorFileWindow.BTN.Max + 3);
+        _game.Run(0.3f);
+        Assert.Equal((true, false), (window.Node.Active, File.Exists(saved)));
+
+        window.OnButtonEvent((int)EditorFileWindow.BTN.ok);
+        _game.Run(0.3f);
+        Assert.Equal((false, true), (window.Node.Active, File.Exists(saved)));
+    }
+
+    [Fact]
     public void An_unused_id_renames_the_drawing()
     {
         Paint(BTN.BlockSpecial_0, 2);

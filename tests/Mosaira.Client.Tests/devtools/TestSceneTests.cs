@@ -6,6 +6,7 @@ using Mosaira.Client.Platform;
 using Mosaira.Client.Puzzle;
 using Mosaira.Harness;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.UI;
 using Quillmoor;
 
@@ -106,6 +107,32 @@ public sealed class TestSceneTests
             .Where(shown => shown.Value == text).ToList();
         Assert.Equal(2, lettering.Count);
         Assert.All(lettering, shown => Assert.Equal(30, shown.Layout.FontSize));
+        Assert.All(lettering, shown => Assert.InRange(shown.Layout.Size.X, 0, shown.Node.Width + 1));
+    }
+
+    [Fact]
+    public void Lettering_too_long_for_its_field_is_cut_off_at_the_field()
+    {
+        using var game = new GameHarness().Bare();
+        ApiTestEditor.Begin("a").SetDataParam("typed", string.Join(" ", Enumerable.Repeat("parameter", 60)), "").End();
+        ApiTestEditor.UpdateUI();
+        game.Press("a");
+        var field = Node.FindAll<InputField>().Single(shown => shown.Value.StartsWith("parameter")).Node.ScreenRect;
+        // Clear of the edges of the field and its row, where their own pictures have corners.
+        var inside = field with { X = field.X + 40, Y = field.Y + 1, Width = field.Width - 80, Height = field.Height - 2 };
+        var below = inside with { Y = field.Y - field.Height, Height = field.Height - 1 };
+
+        game.RunUntil(() => Drawn().Any(inside.Contains), 5, "the typed text drawn");
+        Assert.DoesNotContain(Drawn(), below.Contains);
+    }
+
+    /// <summary>The corners of what the screen shows now, each within its clip.</summary>
+    static List<System.Numerics.Vector2> Drawn()
+    {
+        var list = new DrawList();
+        World.Current.Draw(list);
+        return [.. list.Batches.ToArray().SelectMany(batch => list.Indices.Skip(batch.FirstIndex).Take(batch.IndexCount)
+            .Select(index => list.Vertices[index].Position).Where(batch.Clip.Contains))];
     }
 
     [Fact]

@@ -10,9 +10,9 @@ using ID = Mosaira.Client.Foundation.PopupManager.ID;
 namespace Mosaira.Client.Tests.Lobby;
 
 /// <summary>
-/// The popups of the lobby, the account, the shop and the friends answer only their own buttons: an id that is none of them
-/// reports nothing and throws nothing, where it used to close, buy, sign in, pick a language, use a coupon, send invitations or,
-/// on the key popup and the shop's lists, fail on a slot or a row it does not have.
+/// The popups of the lobby, the account, the shop and the friends, and the web page that they open, answer only their own
+/// buttons: an id that is none of them reports nothing and throws nothing, where it used to close, buy, sign in, pick a language,
+/// use a coupon, send invitations or, on the key popup and the shop's lists, fail on a slot or a row it does not have.
 /// </summary>
 public class PopupOwnButtonsTests : GameJourney
 {
@@ -69,6 +69,7 @@ public class PopupOwnButtonsTests : GameJourney
         { typeof(PopupMessageReward), ID.MessageReward },
         { typeof(PopupHeartLack), ID.HeartLack },
         { typeof(PopupHeartLackInvite), ID.HeartLackInvite },
+        { typeof(PopupWebView), ID.WebView },
     };
 
     [Theory]
@@ -96,6 +97,7 @@ public class PopupOwnButtonsTests : GameJourney
     [InlineData(typeof(PopupEventBestDeal), ID.EventBestDeal, 1, "OnBuy")]
     [InlineData(typeof(PopupMessageReward), ID.MessageReward, 2, "OnGoMessageBox")]
     [InlineData(typeof(PopupHeartLackInvite), ID.HeartLackInvite, 0, "OnExit")]
+    [InlineData(typeof(PopupWebView), ID.WebView, 0, "OnExit")]
     public void AnOwnButtonStillReportsItsChoice(Type type, ID id, int button, string reported)
     {
         Game.SignedIn();

@@ -32,7 +32,7 @@ public sealed class EditorFileWindow : UIMono
         var name = If(IF.name).Value.Trim();
         if ((BTN)buttonId == BTN.cancel)
             Close(null);
-        else if (name.Length > 0)
+        else if ((BTN)buttonId == BTN.ok && name.Length > 0)
             Choose(Path.GetFullPath(name, _folder));
     }
 

@@ -149,12 +149,14 @@ public sealed partial class ApiTestEditor
     {
         var label = Lettering("Label", parameter.Id, Color.White).AlignRight().Set<Text>(text => text.MinFontSize = 20)
             .SetAnchorTypeX(EAnchorTypeX.LEFT).SetPivotX(0).SetAnchoredPositionX(Margin).SetSizeDeltaWidth(100);
-        // What is typed keeps its size and runs on below, as in the output.
-        var hint = Lettering("PlaceHolder", parameter.Description, Color.Gray).Aligned(TextAlign.UpperLeft).Set<Text>(NoBestFit);
+        // Both keep their size and wrap; the field cuts off the lines that it has no room for.
+        var hint = Lettering("PlaceHolder", parameter.Description, Color.Gray).Aligned(TextAlign.UpperLeft).Wrapped()
+            .Set<Text>(NoBestFit);
         var caret = Fill(Color.Black, 2, FontSize).Hidden();
         var display = Lettering("Text", "", Color.Black).Aligned(TextAlign.UpperLeft).Wrapped().Set<Text>(NoBestFit).With(caret);
         var field = _inputFields[parameter.Id] = Fill(Color.White, 0, 0).Named("InputField").Solid().Stretch(Margin).SetOffsetLeft(120)
-            .With(hint, display).Add(new InputField { Display = display.Get<Text>(), Placeholder = hint.Get<Text>(), Caret = caret });
+            .Clipped().With(hint, display)
+            .Add(new InputField { Display = display.Get<Text>(), Placeholder = hint.Get<Text>(), Caret = caret });
         field.Value = parameter.Param;
         return Fill(Color.Gray, 0, 0).Named(parameter.Id).With(label, field.Node);
     }

@@ -29,6 +29,8 @@ public sealed class PopupWebView : UIPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        if (buttonId != (int)BTN.exit)
+            return;
         m_WebView?.Node.Destroy();
         m_WebView = null;
         EndLoading();
