@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
 using Mosaira.Desktop.Window;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Graphics;
@@ -9,7 +10,8 @@ namespace Mosaira.Dev;
 
 /// <summary>
 /// Draws frames through the window's renderer and reads back what they show: a page that goes up at the start of a frame
-/// must not take the place of the picture that the frame draws first.
+/// must not take the place of the picture that the frame draws first, and a still taken in a large window must leave the
+/// window's own pictures as they were.
 /// </summary>
 sealed class RendererCommand : IDevCommand
 {
@@ -17,6 +19,11 @@ sealed class RendererCommand : IDevCommand
     static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(20);
 
     static readonly Color Shown = Color.Bytes(200, 60, 30), Uploaded = Color.Bytes(30, 90, 210);
+
+    static readonly Color Fine = Color.Bytes(40, 170, 90), Coarse = Color.Bytes(230, 200, 40);
+
+    /// <summary>A window large enough to draw pictures at their high detail.</summary>
+    static readonly Letterbox Large = new(1920, 1080);
 
     public Command Describe()
     {
@@ -64,6 +71,20 @@ sealed class RendererCommand : IDevCommand
         renderer.Draw(Covering(uploaded), window.Letterbox);
         Expect("The page that went up", Centre(window), Uploaded);
 
+        // As the map's still while a popup covers it: the still, half the screen's size, draws at its own detail, and the
+        // map, back once the popup has gone, finds its page as the large window had it, rather than waiting for it again.
+        var detailed = new DetailedSurface(Solid(Fine), Solid(Coarse));
+        var map = Covering(detailed);
+        Expect("A large window's frame", DrawnLarge(window, map), Fine);
+        Expect("A still in a large window", Centre(renderer.Capture(map, Screen.Width / 2, Screen.Height / 2)), Coarse);
+        Expect("A large window's frame over the still", DrawnLarge(window, frame), Shown);
+        if (!renderer.IsReady(detailed))
+        {
+            Console.WriteLine("After a still, the large window's page was no longer ready at the window's detail");
+            problems++;
+        }
+        Expect("The large window's frame after a still", DrawnLarge(window, map), Fine);
+
         Console.WriteLine($"{frames} frames until the page went up, {problems} problems");
         return problems == 0 ? 0 : 1;
     }
@@ -92,6 +113,25 @@ sealed class RendererCommand : IDevCommand
         return Color.Bytes(pixel[0].R, pixel[0].G, pixel[0].B);
     }
 
+    /// <summary>Draws a frame as a large window would, and reads its centre.</summary>
+    static Color DrawnLarge(MainWindow window, DrawList list)
+    {
+        var device = window.GraphicsDevice;
+        using var target = new RenderTarget2D(device, Large.WindowWidth, Large.WindowHeight);
+        device.SetRenderTarget(target);
+        window.Renderer.Draw(list, Large);
+        device.SetRenderTarget(null);
+        var pixel = new Microsoft.Xna.Framework.Color[1];
+        target.GetData(0, new Microsoft.Xna.Framework.Rectangle(Large.WindowWidth / 2, Large.WindowHeight / 2, 1, 1), pixel, 0, 1);
+        return Color.Bytes(pixel[0].R, pixel[0].G, pixel[0].B);
+    }
+
+    static Color Centre(Pixels picture)
+    {
+        var at = (picture.Height / 2 * picture.Width + picture.Width / 2) * 4;
+        return Color.Bytes(picture.Rgba[at], picture.Rgba[at + 1], picture.Rgba[at + 2]);
+    }
+
     static byte Byte(float channel) => (byte)MathF.Round(channel * 255);
 
     static string Describe(Color color) => $"#{Byte(color.R):x2}{Byte(color.G):x2}{Byte(color.B):x2}";
@@ -102,5 +142,15 @@ sealed class RendererCommand : IDevCommand
         public override bool IsEncoded => true;
 
         public override Pixels Read(bool highDetail) => pixels;
+    }
+
+    /// <summary>A picture held as a file at two sizes, as the game's pages are: the larger for a large window.</summary>
+    sealed class DetailedSurface(Pixels fine, Pixels coarse) : Surface
+    {
+        public override bool IsEncoded => true;
+
+        public override bool HasDetailLevels => true;
+
+        public override Pixels Read(bool highDetail) => highDetail ? fine : coarse;
     }
 }

@@ -76,6 +76,53 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     {
         _highDetail = box.Scale > HighDetailFromScale;
         UploadPrepared();
+        Paint(list, box);
+        ReleaseUnused();
+    }
+
+    /// <summary>
+    /// Draws into a picture instead of the window, at the detail that the picture's own size calls for. The window's
+    /// textures, its detail and the ages of what it keeps stay as they were: a page that the picture wants at the other
+    /// detail goes up for the picture alone, so that a still of the map taken in a large window leaves the map's own
+    /// pages in place for when it shows again.
+    /// </summary>
+    public Pixels Capture(DrawList list, int width, int height)
+    {
+        Letterbox box = new(width, height);
+        var highDetail = box.Scale > HighDetailFromScale;
+        Dictionary<Surface, Texture2D> ownPages = [];
+        try
+        {
+            using var target = new RenderTarget2D(device, width, height);
+            device.SetRenderTarget(target);
+            Paint(list, box, (ownPages, highDetail));
+            device.SetRenderTarget(null);
+            var rgba = new byte[width * height * 4];
+            target.GetData(rgba);
+            return new(width, height, rgba);
+        }
+        finally
+        {
+            foreach (var texture in ownPages.Values)
+                texture.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        _decoder.Dispose();
+        Glyphs.Dispose();
+        foreach (var upload in _uploads.Values)
+            upload.Texture.Dispose();
+        _effect.Dispose();
+        _clipping.Dispose();
+    }
+
+    bool HighDetail(Surface surface) => _highDetail && surface.HasDetailLevels;
+
+    /// <param name="capture">For a capture: the pages that went up for it alone, and whether it wants the high detail.</param>
+    void Paint(DrawList list, Letterbox box, (Dictionary<Surface, Texture2D> OwnPages, bool HighDetail)? capture = null)
+    {
         device.Viewport = new(0, 0, box.WindowWidth, box.WindowHeight);
         device.Clear(new Color(list.Background.Pack()));
         device.Viewport = new(box.ToWindow(Screen.Bounds));
@@ -92,38 +139,33 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
         {
             if (batch.Surface.IsDestroyed || batch.IndexCount == 0)
                 continue;
-            _effect.Texture = TextureOf(batch.Surface, HighDetail(batch.Surface));
+            var surface = batch.Surface;
+            _effect.Texture = capture is ({ } ownPages, var highDetail)
+                ? CapturedTextureOf(surface, highDetail && surface.HasDetailLevels, ownPages)
+                : TextureOf(surface, HighDetail(surface));
             _effect.CurrentTechnique.Passes[0].Apply();
             device.ScissorRectangle = box.ToWindow(batch.Clip);
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, list.Vertices, 0, list.VertexCount,
                 list.Indices, batch.FirstIndex, batch.IndexCount / 3, Layout);
         }
-        ReleaseUnused();
     }
 
-    /// <summary>Draws into a picture instead of the window.</summary>
-    public Pixels Capture(DrawList list, int width, int height)
+    /// <summary>The window's texture where a capture wants the detail that the window keeps, and else one for the capture alone.</summary>
+    Texture2D CapturedTextureOf(Surface surface, bool highDetail, Dictionary<Surface, Texture2D> ownPages)
     {
-        using var target = new RenderTarget2D(device, width, height);
-        device.SetRenderTarget(target);
-        Draw(list, new(width, height));
-        device.SetRenderTarget(null);
-        var rgba = new byte[width * height * 4];
-        target.GetData(rgba);
-        return new(width, height, rgba);
+        if (highDetail == HighDetail(surface))
+            return TextureOf(surface, highDetail);
+        if (ownPages.TryGetValue(surface, out var texture))
+            return texture;
+        if (surface.IsEncoded)
+        {
+            using var page = _decoder.ReadNow(surface, highDetail, takeFirst: UploadPrepared);
+            texture = Filled(page, null).Texture;
+        }
+        else
+            texture = Filled(surface, null, highDetail).Texture;
+        return ownPages[surface] = texture;
     }
-
-    public void Dispose()
-    {
-        _decoder.Dispose();
-        Glyphs.Dispose();
-        foreach (var upload in _uploads.Values)
-            upload.Texture.Dispose();
-        _effect.Dispose();
-        _clipping.Dispose();
-    }
-
-    bool HighDetail(Surface surface) => _highDetail && surface.HasDetailLevels;
 
     Texture2D TextureOf(Surface surface, bool highDetail)
     {
