@@ -124,17 +124,8 @@ public sealed class SurfaceDecoder : IDisposable
     /// <summary>Drops what is asked for and decoded, and waits for the surface being decoded, if any, to be done.</summary>
     public void Dispose()
     {
-        Thread? thread;
-        lock (_lock)
-        {
-            if (_disposed)
-                return;
-            _disposed = true;
-            _queue.Clear();
-            thread = _thread;
-            Monitor.PulseAll(_lock);
-        }
-        thread?.Join();
+        if (!Worker.StopAndJoin(_lock, ref _disposed, _queue.Clear, () => _thread))
+            return;
         lock (_lock)
         {
             if (_holder != Holder.Lent)

@@ -101,17 +101,8 @@ public sealed class GlyphRasterizer : IDisposable
     /// </summary>
     public void Dispose()
     {
-        Thread? thread;
-        lock (_lock)
-        {
-            if (_disposed)
-                return;
-            _disposed = true;
-            _asked.Clear();
-            thread = _thread;
-            Monitor.PulseAll(_lock);
-        }
-        thread?.Join();
+        if (!Worker.StopAndJoin(_lock, ref _disposed, _asked.Clear, () => _thread))
+            return;
         lock (_lock)
         {
             _finished.ForEach(glyph => glyph.GiveBack());
