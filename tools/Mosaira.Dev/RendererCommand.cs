@@ -10,8 +10,8 @@ namespace Mosaira.Dev;
 
 /// <summary>
 /// Draws frames through the window's renderer and reads back what they show: a page that goes up at the start of a frame
-/// must not take the place of the picture that the frame draws first, and a still taken in a large window must leave the
-/// window's own pictures as they were.
+/// must not take the place of the picture that the frame draws first, a still taken in a large window must leave the
+/// window's own pictures as they were, and a place covered by a popup must find its pictures as it left them.
 /// </summary>
 sealed class RendererCommand : IDevCommand
 {
@@ -24,6 +24,9 @@ sealed class RendererCommand : IDevCommand
 
     /// <summary>A window large enough to draw pictures at their high detail.</summary>
     static readonly Letterbox Large = new(1920, 1080);
+
+    /// <summary>Some seconds of a popup: well past the frames after which an unused texture is put aside, and a few sweeps more.</summary>
+    const int FramesCovered = 400;
 
     public Command Describe()
     {
@@ -85,9 +88,57 @@ sealed class RendererCommand : IDevCommand
         }
         Expect("The large window's frame after a still", DrawnLarge(window, map), Fine);
 
+        problems += CoveredAndLeft(window);
+
         Console.WriteLine($"{frames} frames until the page went up, {problems} problems");
         return problems == 0 ? 0 : 1;
     }
+
+    /// <summary>
+    /// As the lobby under a popup, in a large window: the map and the HUD hide while the popup shows, and their pages must
+    /// still be there when it closes, or the lobby waits unseen for them to be decoded again. A place left for another one
+    /// gives its pages back all the same.
+    /// </summary>
+    static int CoveredAndLeft(MainWindow window)
+    {
+        var renderer = window.Renderer;
+        // The lobby's own pages that a popup hides come to some 90 MB at the high detail, 23 MB at the low one. The
+        // surfaces share their pixels, which the renderer copies to the graphics card anyway.
+        var (fine, coarse) = (Blank(2048, 1840), Blank(1024, 920));
+        DetailedSurface[] lobby = [.. Enumerable.Range(0, 6).Select(_ => new DetailedSurface(fine, coarse))];
+        DetailedSurface[] stage = [.. Enumerable.Range(0, 6).Select(_ => new DetailedSurface(fine, coarse))];
+        var popup = Covering(new BitmapSurface(Solid(Shown)));
+        var problems = 0;
+        void ExpectReady(string what, IEnumerable<Surface> pages, bool all)
+        {
+            var ready = pages.Count(renderer.IsReady);
+            if (all ? ready == pages.Count() : ready < pages.Count())
+                return;
+            Console.WriteLine($"{what}: {ready} of {pages.Count()} pages ready");
+            problems++;
+        }
+
+        DrawLarge(window, Showing(lobby), 1);
+        DrawLarge(window, popup, FramesCovered);
+        ExpectReady("A lobby covered by a popup for some seconds", lobby, all: true);
+
+        DrawLarge(window, Showing(lobby), 1);
+        DrawLarge(window, Showing(stage), 1);
+        DrawLarge(window, popup, FramesCovered);
+        ExpectReady("A stage covered by a popup, after the lobby", stage, all: true);
+        ExpectReady("The lobby left for the stage", lobby, all: false);
+        return problems;
+    }
+
+    static DrawList Showing(IEnumerable<Surface> pages)
+    {
+        var list = new DrawList();
+        foreach (var page in pages)
+            list.Quad(page, Screen.Bounds, new(0, 0, 1, 1), Color.White.Pack());
+        return list;
+    }
+
+    static Pixels Blank(int width, int height) => new(width, height, new byte[width * height * 4]);
 
     static DrawList Covering(Surface surface)
     {
@@ -111,6 +162,17 @@ sealed class RendererCommand : IDevCommand
         var pixel = new Microsoft.Xna.Framework.Color[1];
         window.GraphicsDevice.GetBackBufferData(new(box.WindowWidth / 2, box.WindowHeight / 2, 1, 1), pixel, 0, 1);
         return Color.Bytes(pixel[0].R, pixel[0].G, pixel[0].B);
+    }
+
+    /// <summary>Draws the same frame a number of times as a large window would.</summary>
+    static void DrawLarge(MainWindow window, DrawList list, int frames)
+    {
+        var device = window.GraphicsDevice;
+        using var target = new RenderTarget2D(device, Large.WindowWidth, Large.WindowHeight);
+        device.SetRenderTarget(target);
+        for (var i = 0; i < frames; i++)
+            window.Renderer.Draw(list, Large);
+        device.SetRenderTarget(null);
     }
 
     /// <summary>Draws a frame as a large window would, and reads its centre.</summary>

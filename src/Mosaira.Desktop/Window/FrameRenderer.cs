@@ -9,7 +9,7 @@ namespace Mosaira.Desktop.Window;
 /// <summary>
 /// Draws a frame's triangles, keeping a GPU texture for each surface that has been in use lately. What the last frames
 /// drew always stays; of the rest only a few of the latest stay for a while, so that a place left behind gives its pictures
-/// back while a popup that comes and goes does not decode its page each time.
+/// back while a popup that comes and goes does not decode its page each time, nor a place that a popup covered when it shows again.
 /// </summary>
 /// <remarks>
 /// Pages that the world asks to have ready are decoded on another thread, and go up one a frame in the frames that follow.
@@ -34,7 +34,11 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     /// </summary>
     const int FramesInUse = 120;
 
-    const long SpareBytes = 16 << 20;
+    /// <summary>
+    /// What the textures put aside may take, counted at the low detail so that a large window keeps the same pictures as a
+    /// small one. The lobby's own pages, which its map and HUD leave unused while a popup covers them, come to some 20 to 23 MB.
+    /// </summary>
+    const long SpareBytes = 32 << 20;
 
     /// <summary>How often the spare textures are counted.</summary>
     const int FramesBetweenSweeps = 30;
@@ -251,7 +255,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
         long kept = 0;
         foreach (var (surface, upload) in _spare)
         {
-            kept += upload.Bytes;
+            kept += upload.LowDetailBytes;
             if (kept > SpareBytes && _uploads.Remove(surface))
                 upload.Texture.Dispose();
         }
@@ -290,6 +294,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
 
     readonly record struct Upload(Texture2D Texture, int Version, bool HighDetail, long LastUsed)
     {
-        public long Bytes => 4L * Texture.Width * Texture.Height;
+        /// <summary>The bytes of the picture at the low detail, whose pages are half as wide and half as high.</summary>
+        public long LowDetailBytes => 4L * Texture.Width * Texture.Height / (HighDetail ? 4 : 1);
     }
 }
