@@ -58,14 +58,15 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
         Projection = Matrix.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1),
     };
 
-    readonly SurfaceDecoder _decoder = new();
+    // Both threads start with the renderer, so that no frame waits for one to be made.
+    readonly SurfaceDecoder _decoder = new SurfaceDecoder().Start();
     readonly TextureFiller _filler = new(device);
     byte[] _band = new byte[BandBytes];
     long _frame;
     long _lastUpload;
     bool _highDetail;
 
-    public GlyphRasterizer Glyphs { get; } = new();
+    public GlyphRasterizer Glyphs { get; } = new GlyphRasterizer().Start();
 
     public bool IsReady(Surface surface) => !surface.IsEncoded || surface.IsDestroyed
         || _uploads.TryGetValue(surface, out var upload) && upload.HighDetail == HighDetail(surface);
@@ -80,6 +81,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     {
         _highDetail = box.Scale > HighDetailFromScale;
         UploadPrepared();
+        BringUpToDate(list);
         Paint(list, box);
         ReleaseUnused();
     }
@@ -123,6 +125,20 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     }
 
     bool HighDetail(Surface surface) => _highDetail && surface.HasDetailLevels;
+
+    /// <summary>
+    /// Sends up, before anything is drawn, what the frame's textures lack: the rows that new glyphs have changed, a page that
+    /// nobody prepared. Changing a texture that the frame has already drawn with would make the device finish drawing all
+    /// that came before, while this thread waits.
+    /// </summary>
+    void BringUpToDate(DrawList list)
+    {
+        foreach (var batch in list.Batches)
+        {
+            if (!batch.Surface.IsDestroyed && batch.IndexCount > 0)
+                TextureOf(batch.Surface, HighDetail(batch.Surface));
+        }
+    }
 
     /// <param name="capture">For a capture: the pages that went up for it alone, and whether it wants the high detail.</param>
     void Paint(DrawList list, Letterbox box, (Dictionary<Surface, Texture2D> OwnPages, bool HighDetail)? capture = null)

@@ -40,6 +40,20 @@ public sealed class SurfaceDecoder : IDisposable
         }
     }
 
+    /// <summary>
+    /// Starts the thread now rather than with the first request, so that the frame that first asks for a page does not wait
+    /// for a thread to be made.
+    /// </summary>
+    public SurfaceDecoder Start()
+    {
+        lock (_lock)
+        {
+            if (!_disposed)
+                _thread ??= StartThread();
+        }
+        return this;
+    }
+
     public bool IsPending(Surface surface, bool highDetail)
     {
         lock (_lock)

@@ -1,4 +1,5 @@
 using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.Typography;
 
 namespace Mosaira.Runtime;
 
@@ -22,6 +23,7 @@ public sealed partial class World
     readonly List<Node> _shown = [];
     readonly List<(Node Root, int Frames)> _held = [];
     readonly HashSet<Node> _unready = [];
+    readonly HashSet<Surface> _prepared = [];
     readonly DrawList _probe = new() { Probing = true };
     bool _drawnSinceStep = true;
 
@@ -58,6 +60,7 @@ public sealed partial class World
         if (_shown.Count == 0 && _held.Count == 0)
             return;
         _unready.Clear();
+        _prepared.Clear();
         (_probe.PixelScale, _probe.GlyphsAhead) = (pixelScale, pictures.Glyphs);
         foreach (var root in _shown)
         {
@@ -66,6 +69,7 @@ public sealed partial class World
         }
         foreach (var (root, _) in _held)
             Probe(root, root, pictures, 1);
+        GlyphPages.SendAsked();
 
         foreach (var root in _shown)
         {
@@ -116,7 +120,9 @@ public sealed partial class World
             {
                 if (!pictures.IsReady(batch.Surface))
                 {
-                    pictures.Prepare(batch.Surface);
+                    // Many pictures lie on one page: it is asked for once a pass.
+                    if (_prepared.Add(batch.Surface))
+                        pictures.Prepare(batch.Surface);
                     _unready.Add(root);
                 }
             }

@@ -58,6 +58,13 @@ static class GlyphPages
         return false;
     }
 
+    /// <summary>Hands the rasterizers what a probe asked of them, once it has looked at everything that came into view.</summary>
+    public static void SendAsked()
+    {
+        foreach (var ahead in Asking)
+            ahead.SendAsked();
+    }
+
     /// <summary>Copies onto the pages the glyphs drawn ahead since the last frame; before a frame is drawn.</summary>
     public static void PlaceFinished()
     {

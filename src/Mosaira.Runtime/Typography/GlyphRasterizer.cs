@@ -29,6 +29,8 @@ public sealed class GlyphRasterizer : IDisposable
 {
     readonly object _lock = new();
     readonly Queue<GlyphKey> _asked = new();
+    // Asked for on the asking thread and not yet handed over; only that thread touches it.
+    readonly List<GlyphKey> _unsent = [];
     readonly List<RasterizedGlyph> _finished = [];
     readonly GlyphRaster _raster = new();
     readonly Dictionary<Face, SKFont> _fonts = [];
@@ -57,19 +59,31 @@ public sealed class GlyphRasterizer : IDisposable
     /// <summary>Whether its thread has been started and has not ended yet.</summary>
     internal bool IsRunning => _thread?.IsAlive == true;
 
-    internal void Ask(GlyphKey key)
+    /// <summary>
+    /// Notes a glyph to be drawn; it is handed to the thread with the others asked for in the same pass, by
+    /// <see cref="SendAsked"/>. Waking the thread for each glyph would have the two threads take turns at the lock.
+    /// </summary>
+    internal void Ask(GlyphKey key) => _unsent.Add(key);
+
+    /// <summary>Hands over what has been asked for since the last time, at once.</summary>
+    internal void SendAsked()
     {
+        if (_unsent.Count == 0)
+            return;
         lock (_lock)
         {
-            if (_disposed)
-                return;
-            _asked.Enqueue(key);
-            if (_threaded)
+            if (!_disposed)
             {
-                _thread ??= Start();
-                Monitor.Pulse(_lock);
+                foreach (var key in _unsent)
+                    _asked.Enqueue(key);
+                if (_threaded)
+                {
+                    _thread ??= NewThread();
+                    Monitor.Pulse(_lock);
+                }
             }
         }
+        _unsent.Clear();
     }
 
     /// <summary>Moves what is finished into the list, for the drawing thread.</summary>
@@ -82,7 +96,21 @@ public sealed class GlyphRasterizer : IDisposable
         }
     }
 
-    /// <summary>Draws everything asked for so far, on the caller's thread.</summary>
+    /// <summary>
+    /// Starts the thread now rather than with the first glyph asked for, so that the frame that first asks does not wait
+    /// for a thread to be made. A rasterizer without a thread, or one disposed, is left as it is.
+    /// </summary>
+    public GlyphRasterizer Start()
+    {
+        lock (_lock)
+        {
+            if (_threaded && !_disposed)
+                _thread ??= NewThread();
+        }
+        return this;
+    }
+
+    /// <summary>Draws everything handed over so far, on the caller's thread.</summary>
     /// <exception cref="InvalidOperationException">It has a thread, which would draw with the same raster and fonts at once.</exception>
     /// <exception cref="ObjectDisposedException">It has been disposed.</exception>
     internal void RunAsked()
@@ -101,6 +129,7 @@ public sealed class GlyphRasterizer : IDisposable
     /// </summary>
     public void Dispose()
     {
+        _unsent.Clear();
         if (!Worker.StopAndJoin(_lock, ref _disposed, _asked.Clear, () => _thread))
             return;
         lock (_lock)
@@ -114,7 +143,7 @@ public sealed class GlyphRasterizer : IDisposable
         _fonts.Clear();
     }
 
-    Thread Start()
+    Thread NewThread()
     {
         var thread = new Thread(Run) { IsBackground = true, Name = "Glyphs" };
         thread.Start();

@@ -75,6 +75,7 @@ public class GlyphPageTests
         using var rasterizer = new GlyphRasterizer();
         GlyphPages.Forget();
         Assert.DoesNotContain(keys, Ask);
+        GlyphPages.SendAsked();
         Assert.True(SpinWait.SpinUntil(() =>
         {
             GlyphPages.PlaceFinished();
@@ -99,6 +100,9 @@ public class GlyphPageTests
         GlyphPages.Forget();
         var gone = new GlyphRasterizer();
         Assert.DoesNotContain(keys, key => Ask(gone, key));
+        // The thread is woken once for all that one pass asked for, not for each glyph.
+        Assert.False(gone.IsRunning);
+        GlyphPages.SendAsked();
         Assert.True(gone.IsRunning);
         Assert.Throws<InvalidOperationException>(gone.RunAsked);
 
@@ -106,12 +110,14 @@ public class GlyphPageTests
         Assert.False(gone.IsRunning);
         gone.Dispose();
         Assert.False(Ask(gone, new(face, face.Font.GetGlyph('Q'), 64, 0)));
+        GlyphPages.SendAsked();
         Assert.False(gone.IsRunning);
 
         // What it drew and what it never drew are asked for again of the next one, which draws them all.
         GlyphPages.PlaceFinished();
         var next = new GlyphRasterizer(threaded: false);
         keys.ForEach(key => Ask(next, key));
+        GlyphPages.SendAsked();
         next.RunAsked();
         GlyphPages.PlaceFinished();
         Assert.All(keys, key => Assert.True(Ask(next, key)));
