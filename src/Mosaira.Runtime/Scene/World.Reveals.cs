@@ -24,6 +24,7 @@ public sealed partial class World
     readonly List<(Node Root, int Frames)> _held = [];
     readonly HashSet<Node> _unready = [];
     readonly HashSet<Surface> _prepared = [];
+    readonly List<Surface> _ahead = [];
     readonly DrawList _probe = new() { Probing = true };
     bool _drawnSinceStep = true;
 
@@ -34,6 +35,17 @@ public sealed partial class World
     public IPictureStore? Pictures { get; set; }
 
     internal bool HoldsAny => _held.Count > 0;
+
+    /// <summary>
+    /// Has the renderer decode a page that nothing draws yet but that a likely press will want, once nothing in view waits
+    /// for its own pictures: it then goes up in an ordinary frame rather than in the entrance of what the press opens.
+    /// Without a renderer, as in tests and tools, it is forgotten.
+    /// </summary>
+    public void PrepareAhead(Surface surface)
+    {
+        if (Pictures is not null && !_ahead.Contains(surface))
+            _ahead.Add(surface);
+    }
 
     /// <summary>Whether time stands still for a node, because its branch is held back.</summary>
     internal static bool IsHeld(Node node) => Current.HoldsAny && node.WaitsForPictures;
@@ -58,7 +70,10 @@ public sealed partial class World
     {
         _drawnSinceStep = true;
         if (_shown.Count == 0 && _held.Count == 0)
+        {
+            AskAhead(pictures);
             return;
+        }
         _unready.Clear();
         _prepared.Clear();
         (_probe.PixelScale, _probe.GlyphsAhead) = (pixelScale, pictures.Glyphs);
@@ -91,6 +106,18 @@ public sealed partial class World
                 _held.RemoveAt(i);
             }
         }
+        if (_held.Count == 0)
+            AskAhead(pictures);
+    }
+
+    void AskAhead(IPictureStore pictures)
+    {
+        foreach (var surface in _ahead)
+        {
+            if (!surface.IsDestroyed)
+                pictures.Prepare(surface);
+        }
+        _ahead.Clear();
     }
 
     /// <summary>

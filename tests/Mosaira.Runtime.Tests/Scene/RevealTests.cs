@@ -143,6 +143,25 @@ public class RevealTests : SteppedWorld
         Assert.False(lacking.WaitsForPictures);
     }
 
+    [Fact]
+    public void APageAskedForAheadIsPreparedOnceOnlyWhenNothingInViewWaitsForItsOwn()
+    {
+        var canvas = Canvas.Create("canvas", 0).Node;
+        var branch = Picture(canvas, _page);
+        var ahead = new Page();
+        World.Current.PrepareAhead(ahead);
+        Frames(3);
+        Assert.True(branch.WaitsForPictures);
+        Assert.DoesNotContain(ahead, _store.Asked);
+
+        _store.Ready.Add(_page);
+        Frames(1);
+        Assert.False(branch.WaitsForPictures);
+        Assert.Equal([_page, ahead], _store.Asked.Distinct());
+        Frames(3);
+        Assert.Single(_store.Asked, ahead);
+    }
+
     sealed class Presses : Component, IPressHandler
     {
         public int Clicks;

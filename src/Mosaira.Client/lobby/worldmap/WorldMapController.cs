@@ -3,6 +3,7 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Assets;
 using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.UI;
 
@@ -150,6 +151,16 @@ public sealed partial class WorldMapController : Component
     }
 
     protected override void Created() => Instance = Instance.Alive() ?? this;
+
+    /// <summary>
+    /// A stage is what the map leads to. The popup that a press on one opens shows the stage's mission in pictures from the
+    /// board's page, the largest there is; it is decoded ahead while the map shows, so that the press does not wait for it.
+    /// </summary>
+    protected override void Activated()
+    {
+        if (Resources.FindTexture(StagePlay.MissionArt.Folder + "mission_pae") is { } board)
+            World.Current.PrepareAhead(board.Surface);
+    }
 
     protected override void Destroyed() => m_SnapShot.Texture?.Destroy();
 
