@@ -43,6 +43,29 @@ public sealed class SkeletonTests : IDisposable
         Assert.InRange(Vector2.Distance(new(x, y), Hand()), 0, 0.01f);
     }
 
+    /// <summary>
+    /// Keys without a time share the time between their timed neighbours evenly, and a joint written with a minus takes each
+    /// value turned round. A key of x moves the arm that many pixels from where it rests, with the hand at 2 units, 50 pixels
+    /// a unit.
+    /// </summary>
+    [Theory]
+    [InlineData("arm.x 0~Linear 40~Linear 60~Linear 100", 1 / 3f, 2.8f)]
+    [InlineData("arm.x 0~Linear 40~Linear 60~Linear 100", 0.5f, 3)]
+    [InlineData("arm.x 0~Linear 40~Linear 60~Linear 100", 5 / 6f, 3.6f)]
+    [InlineData("arm.x 0~Linear 30~Linear .75:60~Linear 100", 0.375f, 2.6f)]
+    [InlineData("arm.x 0~Linear 30~Linear .75:60~Linear 100", 0.875f, 3.6f)]
+    [InlineData("-arm.x 0~Linear 100", 0.5f, 1)]
+    public void UntimedKeysAreSpreadEvenlyAndAMinusTurnsTheValuesRound(string track, float seconds, float x)
+    {
+        var skeleton = Skeleton.Create(RigParser.Parse([.. Figure.Split('\n'), "clip probe 1", "  " + track]));
+        skeleton.Rig!.FindTexture = _ => Texture.White;
+        skeleton.Play("probe");
+        _world.Step(seconds);
+        var list = new DrawList { Clip = new(-10, -10, 20, 20) };
+        skeleton.Draw(list);
+        Assert.Equal(x, ((list.Vertices[0].Position + list.Vertices[2].Position) / 2).X, 0.01f);
+    }
+
     [Fact]
     public void ALongFrameLosesNoEventAndNoLap()
     {

@@ -94,9 +94,10 @@ public sealed class PopupCloverCollectDetail : CloverPopup
     static PopupCloverCollectDetail Build() => Frame<PopupCloverCollectDetail>(Blocker(), Panel(680, 400,
         Ribbon(TXT.title),
         Label(19, 270).Tint(Theme.Accent).At(-176, 138).Slot(TXT.sub1),
-        Column(4, [.. Steps.Select(step =>
+        // An array helper, which the published build has compiled ahead for the enum, unlike a query's iterators.
+        Column(4, Array.ConvertAll(Steps, step =>
             Group(Icon(26, "Events/clover").At(-124, 0), Paragraph(14, 240, 54).AlignLeft().At(16, 0).Slot(step))
-                .Sized(276, 54))]).At(-176, 2),
+                .Sized(276, 54))).At(-176, 2),
         Group().At(144, 8).Slot(RT.reward),
         HitArea(BTN.profile_photo, 400, 40).At(0, -150).With(
             Picture("UI/field", 30, 30).At(-180, 0).With(Icon(30, "UI/tick").At(2, 2).Slot(IMG.profile_photo_on)),

@@ -13,13 +13,32 @@ public static class Dialogs
     static readonly List<Node> Open = [];
 
     /// <summary>
+    /// Kept in a list rather than a combined delegate: calling a delegate with several handlers makes the runtime compile a stub
+    /// the first time, some tenths of a millisecond in the frame that opens the first dialog with two ribbons.
+    /// </summary>
+    static readonly List<Action<Node?>> Followers = [];
+
+    /// <summary>
     /// The outermost dialog that holds the front-most one, since a dialog may lend its window to one shown inside it; null
     /// while none is open.
     /// </summary>
     public static Node? Front { get; private set; }
 
     /// <summary>Raised with the new <see cref="Front"/>.</summary>
-    public static event Action<Node?>? FrontChanged;
+    public static event Action<Node?>? FrontChanged
+    {
+        add
+        {
+            if (value is not null)
+                Followers.Add(value);
+        }
+        remove
+        {
+            // As a delegate's removal does: the last one added that is equal to it.
+            if (value is not null && Followers.FindLastIndex(value.Equals) is >= 0 and var index)
+                Followers.RemoveAt(index);
+        }
+    }
 
     /// <summary>
     /// Counts a node as a dialog for as long as it is active; hiding or destroying it is closing it, and moving it among
@@ -67,7 +86,9 @@ public static class Dialogs
         if (front == Front)
             return;
         Front = front;
-        FrontChanged?.Invoke(front);
+        // Told from a copy, as a delegate would be: one that begins or stops following meanwhile counts from the next change.
+        foreach (var follower in Followers.ToArray())
+            follower(front);
     }
 
     /// <summary>Marks an open dialog, and hears when it opens and closes.</summary>

@@ -36,8 +36,9 @@ public sealed partial class PopupAttend
         (popup.m_AnimatorDays, popup.m_AnimationSmogForDays) = (animators, puffs);
         popup.m_SpriteImporter = popup.Node.Add(new SpriteImport
         {
-            m_Names = [.. Icons.Select(icon => IconPrefix + icon.Name)],
-            m_Sprites = [.. Icons.Select(icon => Resources.Sprite(Pictures + icon.Picture, AssetManager.IconPixelsPerUnit))],
+            // Array helpers, which the published build has compiled ahead for these tuples, unlike a query's iterators.
+            m_Names = Array.ConvertAll(Icons, icon => IconPrefix + icon.Name),
+            m_Sprites = Array.ConvertAll(Icons, icon => Resources.Sprite(Pictures + icon.Picture, AssetManager.IconPixelsPerUnit)),
         });
         return popup;
     }

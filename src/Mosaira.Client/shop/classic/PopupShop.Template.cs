@@ -15,9 +15,13 @@ public sealed partial class PopupShop
     [Template("Prefabs/Popup_Shop")]
     static PopupShop Build()
     {
-        var tabs = Tabs.ToDictionary(type => type, BuildTab);
+        // Plain array helpers rather than queries: the published build has them compiled ahead for the game's own enums, while
+        // a query's iterators over an enum are left to the compiler in the frame that first opens the shop.
+        var tabs = new Dictionary<ItemType, Tab>(Tabs.Length);
+        foreach (var type in Tabs)
+            tabs[type] = BuildTab(type);
         Node Strip(bool ofItems) =>
-            Row(2, [.. Tabs.Where(type => type < ItemType.heart == ofItems).Select(type => tabs[type].Root)]).At(0, 104);
+            Row(2, Array.ConvertAll(Array.FindAll(Tabs, type => type < ItemType.heart == ofItems), type => tabs[type].Root)).At(0, 104);
         tabs[ItemType.limited].Root.With(Badge(TXT.tap5_badge_count).At(-50, 18));
 
         var popup = Root<PopupShop>(Dimmer().Ref(out Image vignette), SlidingPanel(712, 370,

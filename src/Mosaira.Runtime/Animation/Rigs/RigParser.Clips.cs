@@ -62,25 +62,41 @@ public sealed partial class RigParser
             var keys = ReadKeys(channel, words);
             foreach (var joint in joints)
             {
-                RigKey[] own = joint.StartsWith('-') ? [.. keys.Select(key => key with { Value = -key.Value })] : keys;
+                var own = joint.StartsWith('-') ? Array.ConvertAll(keys, key => key with { Value = -key.Value }) : keys;
                 Open.Tracks[(JointIndex(joint.TrimStart('-')), channel)] = new(own, repeats);
             }
         }
     }
 
-    // A key is [AT:]VALUE[~EASE].
+    // Keys are most of a rig's text, and rigs are read in the frame that first shows them, so these are plain loops: the
+    // published build compiles queries over keys only when they first run, and runs them slowly until they are hot.
     RigKey[] ReadKeys(RigChannel channel, string[] words)
     {
-        var keys = words.Select(word =>
-        {
-            var (at, rest) = word.Split(':') is [var time, var tail] ? (Number(time), tail) : (float.NaN, word);
-            var (value, ease) = rest.Split('~') is [var head, var name] ? (head, Named<Ease>(name, "ease")) : (rest, Ease.InOutSine);
-            return channel == RigChannel.Show ? new RigKey(at, 0, Picture(value), Ease.Step) : new(at, ValueOf(channel, value), null, ease);
-        }).ToArray();
+        var keys = new RigKey[words.Length];
+        for (var i = 0; i < words.Length; i++)
+            keys[i] = ReadKey(channel, words[i]);
         SpreadUntimed(keys);
-        if (keys[0].At < 0 || keys[^1].At > 1 || keys.Zip(keys[1..]).Any(pair => pair.Second.At < pair.First.At))
+        if (keys[0].At < 0 || keys[^1].At > 1 || !Rising(keys))
             throw Fault("key times are fractions of the clip, rising from 0 to 1");
         return keys;
+    }
+
+    // A key is [AT:]VALUE[~EASE].
+    RigKey ReadKey(RigChannel channel, string word)
+    {
+        var (at, rest) = word.Split(':') is [var time, var tail] ? (Number(time), tail) : (float.NaN, word);
+        var (value, ease) = rest.Split('~') is [var head, var name] ? (head, Named<Ease>(name, "ease")) : (rest, Ease.InOutSine);
+        return channel == RigChannel.Show ? new RigKey(at, 0, Picture(value), Ease.Step) : new(at, ValueOf(channel, value), null, ease);
+    }
+
+    static bool Rising(RigKey[] keys)
+    {
+        for (var i = 1; i < keys.Length; i++)
+        {
+            if (keys[i].At < keys[i - 1].At)
+                return false;
+        }
+        return true;
     }
 
     static void SpreadUntimed(RigKey[] keys)
@@ -91,7 +107,9 @@ public sealed partial class RigParser
             keys[^1] = keys[^1] with { At = 1 };
         for (var i = 1; i < keys.Length; i++)
         {
-            var timed = Array.FindIndex(keys, i, key => !float.IsNaN(key.At));
+            var timed = i;
+            while (timed < keys.Length && float.IsNaN(keys[timed].At))
+                timed++;
             if (timed > i)
                 keys[i] = keys[i] with { At = float.Lerp(keys[i - 1].At, keys[timed].At, 1f / (timed - i + 1)) };
         }

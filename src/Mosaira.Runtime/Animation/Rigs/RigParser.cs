@@ -126,8 +126,15 @@ public sealed partial class RigParser
 
     string? Picture(string name) => name == NoPicture ? null : _hasPicture(_rig, name) ? name : throw Fault($"no picture '{name}'");
 
-    int JointIndex(string name) =>
-        _rig.Joints.FindIndex(joint => joint.Name == name) is >= 0 and var index ? index : throw Fault($"no joint '{name}'");
+    int JointIndex(string name)
+    {
+        for (var index = 0; index < _rig.Joints.Count; index++)
+        {
+            if (_rig.Joints[index].Name == name)
+                return index;
+        }
+        throw Fault($"no joint '{name}'");
+    }
 
     (string Name, string Value) Pair(string word) =>
         word.Split('=') is [var name, var value] ? (name, value) : throw Fault($"'{word}' should be NAME=VALUE");

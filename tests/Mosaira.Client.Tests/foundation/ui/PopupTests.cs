@@ -157,6 +157,35 @@ public sealed class PopupTests : IDisposable
         Dialogs.FrontChanged -= fronts.Add;
     }
 
+    /// <summary>
+    /// Whoever follows the front hears each change once for each time they began to follow, and may stop or begin following
+    /// while a change is told without the others missing it.
+    /// </summary>
+    [Fact]
+    public void FollowersOfTheFrontMayComeAndGoWhileAChangeIsTold()
+    {
+        List<string> heard = [];
+        void Twice(Node? front) => heard.Add($"twice {front?.Name}");
+        void Late(Node? front) => heard.Add($"late {front?.Name}");
+        void Leaving(Node? front)
+        {
+            heard.Add($"leaving {front?.Name}");
+            Dialogs.FrontChanged -= Leaving;
+            Dialogs.FrontChanged += Late;
+        }
+        Dialogs.FrontChanged += Twice;
+        Dialogs.FrontChanged += Leaving;
+        Dialogs.FrontChanged += Twice;
+
+        var review = Popups.ShowPopup<PopupReview>(ID.Review);
+        Dialogs.FrontChanged -= Twice;
+        Popups.ClosePopup(ID.Review);
+        Dialogs.FrontChanged -= Twice;
+        Dialogs.FrontChanged -= Late;
+
+        Assert.Equal([$"twice {review.Node.Name}", $"leaving {review.Node.Name}", $"twice {review.Node.Name}", "twice ", "late "], heard);
+    }
+
     /// <summary>The names of the title ribbons that show, after a frame.</summary>
     string Uncovered()
     {

@@ -64,5 +64,13 @@ sealed class SlotMarks : Component
     }
 
     static Type? SlotEnum(Type? screen, string kind) =>
-        screen is null ? null : screen.GetNestedType(kind, BindingFlags.Public | BindingFlags.NonPublic) ?? SlotEnum(screen.BaseType, kind);
+        screen is null ? null : NestedType(screen, kind) ?? SlotEnum(screen.BaseType, kind);
+
+    /// <summary>
+    /// Looks the nested type up by its full name, which loads that type alone. Asking the screen's type for it by name loads every
+    /// type nested in the screen first (its enums, closures and routines): some tens of microseconds for each new screen.
+    /// </summary>
+    static Type? NestedType(Type screen, string name) => screen is { IsGenericType: false, FullName: { } outer }
+        ? screen.Assembly.GetType($"{outer}+{name}", throwOnError: false)
+        : screen.GetNestedType(name, BindingFlags.Public | BindingFlags.NonPublic);
 }
