@@ -84,4 +84,31 @@ public class LineBreakTests
         layout.Set("받을수있어요", new(10, TextAlign.UpperLeft, Wrap: true, 0, Rich: false, 1, 0), new(41, 100));
         Assert.Equal((2, true), (layout.LineCount, layout.SplitsWords));
     }
+
+    [Fact]
+    public void TheSameTextSetAgainCostsNothing()
+    {
+        var layout = new TextLayout();
+        var style = new TextStyle(10, TextAlign.LowerRight, Wrap: true, 1, Rich: false, 1, 0);
+        layout.Set("Tap to play", style, new(60, 100));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            layout.Set("Tap to play", style with { }, new(60, 100));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void StylesAreEqualOnlyWhenEveryPartIs()
+    {
+        var style = new TextStyle(10, TextAlign.UpperLeft, Wrap: false, 0, Rich: false, 1, 0);
+        TextStyle[] others =
+        [
+            style with { Size = 11 }, style with { Align = TextAlign.UpperCenter }, style with { Wrap = true },
+            style with { Outline = 1 }, style with { Rich = true }, style with { LineSpacing = 1.5f }, style with { MinSize = 8 },
+        ];
+        Assert.All(others, other => Assert.NotEqual(style, other));
+        Assert.Equal(others.Length, others.Distinct().Count());
+        Assert.Equal((style, style.GetHashCode()), (style with { }, (style with { }).GetHashCode()));
+        Assert.Equal(style with { Size = float.NaN }, style with { Size = float.NaN });
+    }
 }

@@ -40,9 +40,19 @@ public sealed partial class Loading : UIMono
     {
         if (singletone.Alive()?._restarting == true)
             return;
+        var covered = isLoading;
         isLoading = false;
         singletone.Alive()?.Node.Active = false;
+        if (covered)
+            SettleMemory();
     }
+
+    /// <summary>
+    /// What a new screen has just made lives as long as the screen does. Left young, it made each of the first collections
+    /// of play copy and scan it again, each stopping a frame for 4 to 12 ms, as a popup's entrance; one full collection as
+    /// the cover goes, in the frame that first shows the screen, leaves later ones half a millisecond.
+    /// </summary>
+    static void SettleMemory() => GC.Collect();
 
     protected override void Destroyed() => isLoading = false;
 
