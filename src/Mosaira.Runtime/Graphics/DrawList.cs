@@ -132,7 +132,8 @@ public sealed class DrawList
         for (var piece = 0; piece < 9; piece++)
         {
             var (row, column) = piece < 4 ? Math.DivRem(piece, 3) : piece < 8 ? Math.DivRem(piece + 1, 3) : (1, 1);
-            if (xs[column + 1] <= xs[column] || ys[row + 1] >= ys[row])
+            // Told by the picture's side, which always runs forwards: a mirrored quad's area runs backwards.
+            if (us[column + 1] <= us[column] || vs[row + 1] <= vs[row])
                 continue;
             var a = Vector2.Transform(new(xs[column], ys[row + 1]), transform);
             var b = Vector2.Transform(new(xs[column + 1], ys[row + 1]), transform);

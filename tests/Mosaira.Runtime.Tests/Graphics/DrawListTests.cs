@@ -77,6 +77,12 @@ public class DrawListTests
         Assert.Equal(270, middleCorners.Max(corner => corner.Position.Y), 3);
         Assert.Equal(0.75f, middleCorners.Max(corner => corner.Uv.Y), 5);
         Assert.Equal(400 * 300, Area(list, edges) + Area(list, middle), 1);
+
+        // Mirrored, it is cut the same way.
+        var mirrored = new DrawList();
+        mirrored.Quad(Surfaces['A'], new(400, 0, -400, 300), new(0.5f, 0.5f, 0.4f, 0.3f), uint.MaxValue, new(0.6f, 0.55f, 0.5f, 0.2f));
+        Assert.Equal([(false, 5 * 6), (true, 6)], mirrored.Batches.ToArray().Select(batch => (batch.Opaque, batch.IndexCount)));
+        Assert.Equal(400 * 300, mirrored.Batches.ToArray().Sum(batch => Area(mirrored, batch)), 1);
     }
 
     [Fact]
