@@ -163,6 +163,9 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
             _effect.Texture = capture is ({ } ownPages, var highDetail)
                 ? CapturedTextureOf(surface, highDetail && surface.HasDetailLevels, ownPages)
                 : TextureOf(surface, HighDetail(surface));
+            // Opaque triangles overwrite what lies under them, which blending would do as well, more slowly; the software
+            // renderer then also drops what it had yet to paint under them.
+            device.BlendState = batch.Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
             _effect.CurrentTechnique.Passes[0].Apply();
             device.ScissorRectangle = box.ToWindow(batch.Clip);
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, list.Vertices, 0, list.VertexCount,

@@ -65,6 +65,7 @@ sealed class AssetLibrary
                 {
                     Border = entry.Border,
                     DrawnAt = entry.DrawnAt,
+                    Opaque = entry.Opaque,
                 };
             }
         }

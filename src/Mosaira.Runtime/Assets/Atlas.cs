@@ -6,7 +6,8 @@ using SkiaSharp;
 namespace Mosaira.Runtime.Assets;
 
 /// <summary>Where a sprite lies in the atlas.</summary>
-public sealed record AtlasEntry(string Path, string Page, Vector2 Size, Rect Uv, Insets Border, Vector2? DrawnAt);
+/// <param name="Opaque">The part of the page inside the sprite that may be drawn without blending; empty if none.</param>
+public sealed record AtlasEntry(string Path, string Page, Vector2 Size, Rect Uv, Insets Border, Vector2? DrawnAt, Rect Opaque = default);
 
 /// <summary>The files that hold baked art: an index, and two pictures for each page.</summary>
 public static class Atlas
@@ -25,7 +26,7 @@ public static class Atlas
         {
             writer.Write(entry.Path);
             writer.Write(entry.Page);
-            writer.Write(MemoryMarshal.AsBytes([new Measures(entry.Size, entry.Uv, entry.Border, entry.DrawnAt ?? default)]));
+            writer.Write(MemoryMarshal.AsBytes([new Measures(entry.Size, entry.Uv, entry.Border, entry.DrawnAt ?? default, entry.Opaque)]));
             writer.Write(entry.DrawnAt.HasValue);
         }
         return stream.ToArray();
@@ -37,12 +38,12 @@ public static class Atlas
         for (var left = reader.ReadInt32(); left > 0; left--)
         {
             var (path, page) = (reader.ReadString(), reader.ReadString());
-            var (size, uv, border, drawnAt) = MemoryMarshal.Read<Measures>(reader.ReadBytes(Marshal.SizeOf<Measures>()));
-            yield return new(path, page, size, uv, border, reader.ReadBoolean() ? drawnAt : null);
+            var (size, uv, border, drawnAt, opaque) = MemoryMarshal.Read<Measures>(reader.ReadBytes(Marshal.SizeOf<Measures>()));
+            yield return new(path, page, size, uv, border, reader.ReadBoolean() ? drawnAt : null, opaque);
         }
     }
 
-    readonly record struct Measures(Vector2 Size, Rect Uv, Insets Border, Vector2 DrawnAt);
+    readonly record struct Measures(Vector2 Size, Rect Uv, Insets Border, Vector2 DrawnAt, Rect Opaque);
 }
 
 /// <summary>An atlas page. It is decoded when the renderer asks for it and never kept: the graphics card holds the only copy.</summary>

@@ -9,11 +9,21 @@ namespace Mosaira.Runtime.Graphics;
 public readonly record struct Vertex(Vector2 Position, uint Color, Vector2 Uv);
 
 /// <summary>A run of triangles that share a surface and a clip rectangle on the screen.</summary>
-public record struct DrawBatch(Surface Surface, Rect Clip, int FirstIndex, int IndexCount);
+/// <param name="Opaque">
+/// Every pixel that its triangles cover comes out fully opaque, so that they may be drawn without blending: the same pixels,
+/// and the renderer may then leave out what was painted under them.
+/// </param>
+public record struct DrawBatch(Surface Surface, Rect Clip, int FirstIndex, int IndexCount, bool Opaque = false);
 
 /// <summary>One frame as textured triangles in paint order. The buffers are reused from frame to frame.</summary>
 public sealed class DrawList
 {
+    /// <summary>
+    /// The shortest side, on the screen, of a quad that is drawn in a batch of its own for being opaque. What it hides is left
+    /// out in whole blocks of pixels, so a small one hides little, and its batch costs a draw call.
+    /// </summary>
+    const float OpaqueFromSide = 128;
+
     List<DrawBatch> _batches = [];
     List<DrawBatch> _joined = [];
     readonly List<int> _firstVertices = [];
@@ -72,11 +82,12 @@ public sealed class DrawList
     public uint Pack(Color color, bool additive = false) => color.WithAlpha(color.A * Opacity).Pack(additive);
 
     public void Quad(Texture texture, Rect area, Color color, bool additive = false) =>
-        Quad(texture.Surface, area, texture.Uv, Pack(color, additive));
+        Quad(texture.Surface, area, texture.Uv, Pack(color, additive), texture.Opaque);
 
     /// <param name="area">Y up.</param>
     /// <param name="uv">Y down.</param>
-    public void Quad(Surface surface, Rect area, Rect uv, uint color)
+    /// <param name="opaque">The region of the surface that is fully opaque, as <see cref="Texture.Opaque"/>.</param>
+    public void Quad(Surface surface, Rect area, Rect uv, uint color, Rect opaque = default)
     {
         if (color == 0 && !Probing)
             return;
@@ -88,12 +99,66 @@ public sealed class DrawList
         if (!Clip.Overlaps(Spanning(a, b, c, d)))
             return;
 
-        Append(surface, 4, [0, 1, 2, 0, 2, 3]);
+        var (across, up) = (Vector2.Distance(a, b), Vector2.Distance(b, c));
+        if (color >> 24 != 255 || opaque.IsEmpty)
+            Emit(surface, a, b, c, d, uv, color, covers: false);
+        else if (Inside(uv, opaque))
+            Emit(surface, a, b, c, d, uv, color, covers: across >= OpaqueFromSide && up >= OpaqueFromSide);
+        else if (!CutAround(surface, area, uv, color, opaque, across, up))
+            Emit(surface, a, b, c, d, uv, color, covers: false);
+    }
+
+    /// <summary>
+    /// Draws a picture whose opaque region is large on the screen as nine pieces cut along that region's edges, the middle
+    /// one opaque; pieces that would be empty are left out. Neighbours share their corners, so the pieces meet without a seam.
+    /// </summary>
+    bool CutAround(Surface surface, Rect area, Rect uv, uint color, Rect opaque, float across, float up)
+    {
+        if (uv.Width <= 0 || uv.Height <= 0)
+            return false;
+        var (left, right) = (MathF.Max(opaque.X, uv.X), MathF.Min(opaque.XMax, uv.XMax));
+        var (top, bottom) = (MathF.Max(opaque.Y, uv.Y), MathF.Min(opaque.YMax, uv.YMax));
+        if ((right - left) / uv.Width * across < OpaqueFromSide || (bottom - top) / uv.Height * up < OpaqueFromSide)
+            return false;
+        ReadOnlySpan<float> us = [uv.X, left, right, uv.XMax];
+        ReadOnlySpan<float> vs = [uv.Y, top, bottom, uv.YMax];
+        // The picture's v runs down and the screen's y up. A cut on the picture's own edge falls exactly on the quad's.
+        ReadOnlySpan<float> xs = [area.X, left == uv.X ? area.X : area.X + (left - uv.X) / uv.Width * area.Width,
+            right == uv.XMax ? area.XMax : area.X + (right - uv.X) / uv.Width * area.Width, area.XMax];
+        ReadOnlySpan<float> ys = [area.YMax, top == uv.Y ? area.YMax : area.YMax - (top - uv.Y) / uv.Height * area.Height,
+            bottom == uv.YMax ? area.Y : area.YMax - (bottom - uv.Y) / uv.Height * area.Height, area.Y];
+        var transform = Transform;
+        // The pieces do not overlap, so their order does not show: the middle one comes last, in a batch of its own.
+        for (var piece = 0; piece < 9; piece++)
+        {
+            var (row, column) = piece < 4 ? Math.DivRem(piece, 3) : piece < 8 ? Math.DivRem(piece + 1, 3) : (1, 1);
+            // Told by the picture's side, which always runs forwards: a mirrored quad's area runs backwards.
+            if (us[column + 1] <= us[column] || vs[row + 1] <= vs[row])
+                continue;
+            var a = Vector2.Transform(new(xs[column], ys[row + 1]), transform);
+            var b = Vector2.Transform(new(xs[column + 1], ys[row + 1]), transform);
+            var c = Vector2.Transform(new(xs[column + 1], ys[row]), transform);
+            var d = Vector2.Transform(new(xs[column], ys[row]), transform);
+            Emit(surface, a, b, c, d, new(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]), color,
+                covers: piece == 8);
+        }
+        return true;
+    }
+
+    /// <param name="a">The bottom left corner, then the others anticlockwise.</param>
+    void Emit(Surface surface, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rect uv, uint color, bool covers)
+    {
+        Append(surface, 4, [0, 1, 2, 0, 2, 3], covers);
         _vertices[VertexCount++] = new(a, color, new(uv.X, uv.YMax));
         _vertices[VertexCount++] = new(b, color, uv.Max);
         _vertices[VertexCount++] = new(c, color, new(uv.XMax, uv.Y));
         _vertices[VertexCount++] = new(d, color, uv.Min);
     }
+
+    /// <summary>Whether the region of the surface lies wholly inside the opaque one, whichever way it is turned.</summary>
+    static bool Inside(Rect uv, Rect opaque) => !opaque.IsEmpty
+        && MathF.Min(uv.X, uv.XMax) >= opaque.X && MathF.Max(uv.X, uv.XMax) <= opaque.XMax
+        && MathF.Min(uv.Y, uv.YMax) >= opaque.Y && MathF.Max(uv.Y, uv.YMax) <= opaque.YMax;
 
     /// <summary>Whether any of the area, in the coordinates that the drawing calls take, lies inside the clip.</summary>
     internal bool Reaches(Rect area)
@@ -119,16 +184,16 @@ public sealed class DrawList
         }
     }
 
-    void Append(Surface surface, int vertexCount, ReadOnlySpan<int> triangles)
+    void Append(Surface surface, int vertexCount, ReadOnlySpan<int> triangles, bool opaque = false)
     {
         if (VertexCount + vertexCount > _vertices.Length)
             Array.Resize(ref _vertices, (VertexCount + vertexCount) * 2);
         if (IndexCount + triangles.Length > _indices.Length)
             Array.Resize(ref _indices, (IndexCount + triangles.Length) * 2);
 
-        if (_batches.Count == 0 || _batches[^1].Surface != surface || _batches[^1].Clip != Clip)
+        if (_batches.Count == 0 || _batches[^1].Surface != surface || _batches[^1].Clip != Clip || _batches[^1].Opaque != opaque)
         {
-            _batches.Add(new(surface, Clip, IndexCount, 0));
+            _batches.Add(new(surface, Clip, IndexCount, 0, opaque));
             _firstVertices.Add(VertexCount);
         }
         CollectionsMarshal.AsSpan(_batches)[^1].IndexCount += triangles.Length;
@@ -156,7 +221,7 @@ public sealed class DrawList
             (_depths[i], _kinds[i]) = (0, i);
             for (var j = 0; j < i; j++)
             {
-                var same = _batches[j].Surface == batch.Surface && _batches[j].Clip == batch.Clip;
+                var same = Alike(_batches[j], batch);
                 if (same && _kinds[i] == i)
                     _kinds[i] = _kinds[j];
                 if (_areas[j].Overlaps(_areas[i]))
@@ -174,7 +239,7 @@ public sealed class DrawList
         {
             var batch = _batches[(int)(_order[k] & ((1 << 21) - 1))];
             _indices.AsSpan(batch.FirstIndex, batch.IndexCount).CopyTo(_reordered.AsSpan(written));
-            if (_joined.Count > 0 && _joined[^1].Surface == batch.Surface && _joined[^1].Clip == batch.Clip)
+            if (_joined.Count > 0 && Alike(_joined[^1], batch))
                 CollectionsMarshal.AsSpan(_joined)[^1].IndexCount += batch.IndexCount;
             else
                 _joined.Add(batch with { FirstIndex = written });
@@ -184,6 +249,9 @@ public sealed class DrawList
         (_batches, _joined) = (_joined, _batches);
         _firstVertices.Clear();
     }
+
+    /// <summary>Whether the two batches may be drawn as one.</summary>
+    static bool Alike(DrawBatch a, DrawBatch b) => a.Surface == b.Surface && a.Clip == b.Clip && a.Opaque == b.Opaque;
 
     Rect Area(int firstVertex, int endVertex)
     {

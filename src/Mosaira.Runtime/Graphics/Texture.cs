@@ -23,6 +23,12 @@ public sealed partial class Texture(string name, float width, float height, Surf
     /// <summary>The margins that keep their size when an image stretches the picture, in nominal pixels.</summary>
     public Insets Border { get; init; }
 
+    /// <summary>
+    /// A region of the surface, inside <see cref="Uv"/>, that is fully opaque however it is filtered, in the same fractions;
+    /// empty if the picture has none. What is drawn from inside it hides what lies under it.
+    /// </summary>
+    public Rect Opaque { get; init; }
+
     /// <summary>For a cut-out part, where its centre lay in the drawing that it was cut from (y down).</summary>
     public Vector2? DrawnAt { get; init; }
 

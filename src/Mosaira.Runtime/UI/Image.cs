@@ -76,7 +76,8 @@ public sealed class Image : Graphic
             {
                 var cell = new Rect(xs[column], ys[row + 1], xs[column + 1] - xs[column], ys[row] - ys[row + 1]);
                 if (!cell.IsEmpty)
-                    list.Quad(texture.Surface, cell, new(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]), color);
+                    list.Quad(texture.Surface, cell, new(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]), color,
+                        texture.Opaque);
             }
         }
     }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Mosaira.ContentBuild;
 using Mosaira.ContentBuild.Art;
+using Mosaira.Runtime;
 using Mosaira.Runtime.Assets;
 using Mosaira.Runtime.Graphics;
 
@@ -70,6 +71,30 @@ public sealed class ArtBuildTests : IDisposable
         Assert.NotSame(frame, package.FindTexture("spark")!.Surface);
     }
 
+    [Fact]
+    public void WhatASpriteCallsOpaqueIsOpaqueWhereverFilteringReachesAtBothDensities()
+    {
+        WriteSheet(
+            """<svg id="solid" width="40" height="30"><path d="M0 0H40V30H0Z" fill="#0a0"/></svg>""",
+            """<svg id="round" width="60" height="60"><circle cx="30" cy="30" r="30" fill="#a00"/></svg>""",
+            """<svg id="ring" width="60" height="60"><circle cx="30" cy="30" r="25" fill="none" stroke="#00a" stroke-width="10"/></svg>""",
+            """<svg id="faint" width="40" height="40"><path d="M0 0H40V40H0Z" fill="#00a" fill-opacity="0.5"/></svg>""");
+        var package = Build();
+
+        foreach (var name in new[] { "solid", "round", "ring" })
+        {
+            var texture = package.FindTexture(name)!;
+            var (uv, opaque) = (texture.Uv, texture.Opaque);
+            Assert.False(opaque.IsEmpty, name);
+            Assert.True(opaque.X >= uv.X && opaque.XMax <= uv.XMax && opaque.Y >= uv.Y && opaque.YMax <= uv.YMax, name);
+            Assert.All(BothDensities, detail => Assert.Equal([255], AlphasReached(texture.Surface.Read(detail), opaque)));
+        }
+        // A solid sprite is opaque up to its edges, less what filtering there would take from beyond them.
+        var solid = package.FindTexture("solid")!;
+        Assert.InRange(solid.Opaque.Width / solid.Uv.Width, 0.8f, 1);
+        Assert.True(package.FindTexture("faint")!.Opaque.IsEmpty);
+    }
+
     [Theory]
     [InlineData("""<svg id="a" width="9" height="9"><use href="#nowhere"/></svg>""", "nothing has the id 'nowhere'")]
     [InlineData("""<svg id="a" width="9"/>""", "a sprite needs a height")]
@@ -83,6 +108,21 @@ public sealed class ArtBuildTests : IDisposable
 
     static string Square(string id, string colour) =>
         $"""<svg id="{id}" width="11" height="11"><path d="M0 0H11V11H0Z" fill="{colour}"/></svg>""";
+
+    /// <summary>The alphas, each once, of every pixel that filtering may read from for a point inside the region.</summary>
+    static byte[] AlphasReached(Pixels page, Rect region)
+    {
+        // A point half a pixel inside an edge reads that pixel alone; one closer to the edge, its neighbour too.
+        int First(float edge, int side) => (int)MathF.Floor(edge * side - 0.5f);
+        int Last(float edge, int side) => (int)MathF.Floor(edge * side - 0.5f) + 1;
+        var alphas = new SortedSet<byte>();
+        for (var y = First(region.Y, page.Height); y <= Last(region.YMax, page.Height); y++)
+        {
+            for (var x = First(region.X, page.Width); x <= Last(region.XMax, page.Width); x++)
+                alphas.Add(page.Rgba[(y * page.Width + x) * 4 + 3]);
+        }
+        return [.. alphas];
+    }
 
     /// <summary>The pixel beyond the sprite's top left corner, which filtering reaches.</summary>
     static byte[] JustOutside(Texture texture, bool highDetail)

@@ -39,6 +39,73 @@ public class DrawListTests
         Assert.Equal("A:0 A:20 L:0", Describe(list));
     }
 
+    /// <summary>
+    /// A quad of the given side, its picture taken from the given left edge and width of the surface, whose opaque region
+    /// runs from 0.2 to 0.8 across and from 0.1 to 0.9 down.
+    /// </summary>
+    [Theory]
+    [InlineData(200, 0.3f, 0.4f, 255, "opaque")]
+    [InlineData(200, 0.2f, 0.6f, 255, "opaque")]
+    [InlineData(200, 0.1f, 0.4f, 255, "blended opaque")] // cut around the region on the left
+    [InlineData(200, 0.3f, 0.6f, 255, "blended opaque")] // and on the right
+    [InlineData(200, 0f, 0.3f, 255, "blended")] // too little of it is opaque
+    [InlineData(100, 0.3f, 0.4f, 255, "blended")] // hides too little to be worth a draw call
+    [InlineData(200, 0.3f, 0.4f, 254, "blended")] // shows a little of what is under it
+    [InlineData(200, 0.3f, 0.4f, 0, "blended")] // adds its light to what is under it
+    public void OnlyWhatIsLargeAndFromInsideTheOpaqueRegionIsDrawnWithoutBlending(float side, float left, float width, byte alpha, string batches)
+    {
+        var list = new DrawList();
+        list.Quad(Surfaces['A'], new(0, 0, side, side), new(left, 0.2f, width, 0.5f), 0x00FFFFFFu | (uint)alpha << 24, new(0.2f, 0.1f, 0.6f, 0.8f));
+        Assert.Equal(batches, string.Join(' ', list.Batches.ToArray().Select(batch => batch.Opaque ? "opaque" : "blended")));
+    }
+
+    [Fact]
+    public void APictureWithALargeOpaqueMiddleIsCutAroundIt()
+    {
+        var list = new DrawList { Transform = System.Numerics.Matrix3x2.CreateTranslation(10, 20) };
+        list.Quad(Surfaces['A'], new(0, 0, 400, 300), new(0.5f, 0.5f, 0.4f, 0.3f), uint.MaxValue, new(0.6f, 0.55f, 0.5f, 0.2f));
+
+        var (edges, middle) = (list.Batches[0], list.Batches[1]);
+        Assert.Equal((false, true), (edges.Opaque, middle.Opaque));
+        // Cut on the right by the edge of the picture itself, it leaves five pieces around the middle.
+        Assert.Equal((5 * 6, 6), (edges.IndexCount, middle.IndexCount));
+        var corners = list.Vertices.AsSpan(0, list.VertexCount).ToArray();
+        var picture = corners.Select(corner => (corner.Uv.X - 0.5f) / 0.4f * 400 + 10 - corner.Position.X);
+        Assert.All(picture, offset => Assert.Equal(0, offset, 3));
+        var middleCorners = list.Indices.AsSpan(middle.FirstIndex, 6).ToArray().Select(index => corners[index]).ToArray();
+        Assert.Equal(110, middleCorners.Min(corner => corner.Position.X), 3);
+        Assert.Equal(270, middleCorners.Max(corner => corner.Position.Y), 3);
+        Assert.Equal(0.75f, middleCorners.Max(corner => corner.Uv.Y), 5);
+        Assert.Equal(400 * 300, Area(list, edges) + Area(list, middle), 1);
+
+        // Mirrored, it is cut the same way.
+        var mirrored = new DrawList();
+        mirrored.Quad(Surfaces['A'], new(400, 0, -400, 300), new(0.5f, 0.5f, 0.4f, 0.3f), uint.MaxValue, new(0.6f, 0.55f, 0.5f, 0.2f));
+        Assert.Equal([(false, 5 * 6), (true, 6)], mirrored.Batches.ToArray().Select(batch => (batch.Opaque, batch.IndexCount)));
+        Assert.Equal(400 * 300, mirrored.Batches.ToArray().Sum(batch => Area(mirrored, batch)), 1);
+    }
+
+    [Fact]
+    public void OpaqueAndBlendedQuadsOfOneSurfaceStayInBatchesOfTheirOwn()
+    {
+        var list = new DrawList();
+        Rect opaque = new(0, 0, 1, 1);
+        list.Quad(Surfaces['A'], new(0, 0, 10, 10), new(0, 0, 1, 1), uint.MaxValue);
+        list.Quad(Surfaces['A'], new(0, 0, 200, 200), new(0.2f, 0.2f, 0.5f, 0.5f), uint.MaxValue, opaque);
+        list.Quad(Surfaces['A'], new(300, 0, 200, 200), new(0.2f, 0.2f, 0.5f, 0.5f), uint.MaxValue, opaque);
+        list.Quad(Surfaces['A'], new(5, 0, 10, 10), new(0, 0, 1, 1), uint.MaxValue);
+        list.JoinBatches();
+        Assert.Equal("A:0 A:0,300 A:5", Describe(list));
+        Assert.Equal([false, true, false], list.Batches.ToArray().Select(batch => batch.Opaque));
+    }
+
+    static float Area(DrawList list, DrawBatch batch) => list.Indices.AsSpan(batch.FirstIndex, batch.IndexCount).ToArray().Chunk(3)
+        .Sum(triangle =>
+        {
+            var (a, b, c) = (list.Vertices[triangle[0]].Position, list.Vertices[triangle[1]].Position, list.Vertices[triangle[2]].Position);
+            return MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+        });
+
     static string Describe(DrawList list) => string.Join(' ', list.Batches.ToArray().Select(batch =>
     {
         var letter = Surfaces.Single(entry => entry.Value == batch.Surface).Key;

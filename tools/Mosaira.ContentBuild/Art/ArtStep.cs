@@ -61,7 +61,7 @@ public sealed class ArtStep : IContentStep
                from region in item.Page.Regions
                let sprite = region.Sprite
                select new AtlasEntry(nameOf(sprite.Source.Path), item.Name, sprite.Size, region.Uv, sprite.Source.Border,
-                   sprite.Source.IsPart ? sprite.View.Center : null),
+                   sprite.Source.IsPart ? sprite.View.Center : null, region.Opaque),
         ]));
     }
 

@@ -20,8 +20,20 @@ sealed class AtlasPage(int side)
     public int Height => _shelves.Count == 0 ? 0 : _shelves[^1].Bottom;
     public string Key => string.Join('\n', _placed.Select(item => $"{item.Sprite.Key} {item.Area}"));
 
-    public IEnumerable<(BakedSprite Sprite, Rect Uv)> Regions => _placed.Select(item => (item.Sprite, new Rect(
-        (float)item.Area.Left / Width, (float)item.Area.Top / Height, (float)item.Area.Width / Width, (float)item.Area.Height / Height)));
+    /// <summary>
+    /// Where each sprite lies on the page, and the part of it that may be drawn without blending at either density (empty if
+    /// none), both in fractions of the page.
+    /// </summary>
+    public IEnumerable<(BakedSprite Sprite, Rect Uv, Rect Opaque)> Regions => _placed.Select(item =>
+    {
+        var opaque = item.Sprite.Opaque;
+        return (item.Sprite, Fraction(item.Area), opaque.IsEmpty ? default : Fraction(SKRectI.Inflate(
+            SKRectI.Create(item.Area.Left + opaque.Left, item.Area.Top + opaque.Top, opaque.Width, opaque.Height),
+            -OpaqueArea.Margin, -OpaqueArea.Margin)));
+    });
+
+    Rect Fraction(SKRectI area) =>
+        new((float)area.Left / Width, (float)area.Top / Height, (float)area.Width / Width, (float)area.Height / Height);
 
     public static List<AtlasPage> Pack(IEnumerable<BakedSprite> sprites, int side)
     {

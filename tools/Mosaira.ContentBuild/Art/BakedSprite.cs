@@ -9,7 +9,8 @@ namespace Mosaira.ContentBuild.Art;
 /// <summary>A sprite as a PNG at full density.</summary>
 /// <param name="Key">Changes whenever the pixels do.</param>
 /// <param name="View">The region of the drawing that it shows.</param>
-sealed record BakedSprite(SpriteSource Source, string Key, Rect View, int Width, int Height, byte[] Png)
+/// <param name="Opaque">Its largest upright rectangle of fully opaque pixels, or an empty one.</param>
+sealed record BakedSprite(SpriteSource Source, string Key, Rect View, int Width, int Height, byte[] Png, SKRectI Opaque)
 {
     /// <summary>Raise this when the same source must bake differently.</summary>
     const int Version = 1;
@@ -28,11 +29,19 @@ sealed record BakedSprite(SpriteSource Source, string Key, Rect View, int Width,
         var density = Math.Min(source.Density, LongestSide / Math.Max(size.X, size.Y));
         var (width, height) = (Even(size.X * density), Even(size.Y * density));
         var key = $"{content} {view} {width} {height}";
-        return new(source, key, view, width, height, context.Cached(key, () =>
+        var png = context.Cached(key, () =>
         {
             using var bitmap = Rasterizer.Render(drawing, view, width, height);
             return Rasterizer.ToPng(bitmap);
+        });
+        var opaque = MemoryMarshal.Read<SKRectI>(context.Cached($"opaque {OpaqueArea.Version} {key}", () =>
+        {
+            using var image = SKImage.FromEncodedData(png);
+            using var bitmap = Rasterizer.NewBitmap(image.Width, image.Height);
+            image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+            return MemoryMarshal.AsBytes([OpaqueArea.Of(bitmap)]).ToArray();
         }));
+        return new(source, key, view, width, height, png, opaque);
     }
 
     public SKImage Decode() => SKImage.FromEncodedData(Png);

@@ -12,7 +12,7 @@ static class OvertakeWidgets
     const float ButtonY = -170;
 
     /// <summary>Doubly dark, since the clear popup lies beneath.</summary>
-    public static Node Backdrop() => Group(Dimmer(), Dimmer());
+    public static Node Backdrop() => DeepDimmer(1, 1);
 
     public static Node Title(Enum title) => Group(Ribbon(title, 400)).At(0, 172);
 

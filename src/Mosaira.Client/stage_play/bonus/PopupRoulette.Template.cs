@@ -29,8 +29,7 @@ public sealed partial class PopupRoulette
             Picture("UI/round_off", 104, 104).Slot(IMG.start_off).With(Group(Caption(24, 84).Slot(TXT.stop_off)).Ref(out Node label)),
             Picture("UI/round_stop", 104, 104).Pressable(BTN.start_on).With(Caption(24, 84).At(0, 4).Slot(TXT.stop)));
         var popup = Root<PopupRoulette>(
-            Dimmer(),
-            Dimmer().Faded(0.6f),
+            DeepDimmer(1, 0.6f),
             Group(
                 Group(wheel).Slot(RT.roulette).Pulsing(1.012f),
                 Group(Ribbon(null, 280).Localized(title)).At(-340, 176),

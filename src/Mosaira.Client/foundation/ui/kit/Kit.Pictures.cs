@@ -34,6 +34,18 @@ public static partial class Kit
     /// <summary>Darkens everything behind it and swallows its clicks.</summary>
     public static Node Dimmer() => Fill(Theme.Dusk, CoverSize, CoverSize).Solid().Named("Dimmer");
 
+    /// <summary>
+    /// As dark as dimmers laid one over another, each faded to the given opacity, but in one layer: each layer would cost as much
+    /// to draw as the whole screen.
+    /// </summary>
+    public static Node DeepDimmer(params ReadOnlySpan<float> layers)
+    {
+        var through = 1f;
+        foreach (var opacity in layers)
+            through *= 1 - opacity * Theme.Dusk.A;
+        return Dimmer().Tint(Theme.Dusk.WithAlpha(1 - through));
+    }
+
     /// <summary>Swallows the clicks of everything behind it, unseen.</summary>
     public static Node Blocker() => Dimmer().Tint(Color.Clear).Named("Blocker");
 
