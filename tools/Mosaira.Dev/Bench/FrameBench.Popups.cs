@@ -10,8 +10,14 @@ namespace Mosaira.Dev.Bench;
 // in the same process would hide that, so each popup is measured in a process of its own.
 sealed partial class FrameBench
 {
-    /// <summary>Longer than any popup's entrance, whose later frames may still bring in pictures.</summary>
-    const int EntranceFrames = 20;
+    /// <summary>
+    /// Frames timed once a popup shows: longer than any entrance, the slowest being a sheet that slides in for 36 frames, and
+    /// whose later frames may still bring in pictures.
+    /// </summary>
+    const int EntranceFrames = 40;
+
+    /// <summary>The most frames timed in all, for a popup that never shows.</summary>
+    const int MostFrames = 120;
 
     public static IReadOnlyList<PopupManager.ID> PopupIds()
     {
@@ -20,9 +26,9 @@ sealed partial class FrameBench
     }
 
     /// <summary>
-    /// Opens one popup over the lobby between two frames, as a click does, and reports its slowest frame until its entrance is
-    /// over, less an ordinary frame; and, unless it closed before it ever showed, how long it took from the asking to the end
-    /// of the first frame that showed it.
+    /// Opens one popup over the lobby between two frames, as a click does, and reports its slowest frame, from the press until
+    /// its entrance is over, less an ordinary frame; and, unless it closed before it ever showed, how long it took from the
+    /// asking to the end of the first frame that showed it.
     /// </summary>
     public static void MeasurePopup(PopupManager.ID id)
     {
@@ -35,14 +41,24 @@ sealed partial class FrameBench
         UIPopup? popup = null;
         var asked = Stopwatch.GetTimestamp();
         double? wait = null;
-        var slowest = Enumerable.Range(0, EntranceFrames).Max(frame => Milliseconds(() =>
+        var slowest = 0.0;
+        // The frames while it waits for its pictures count as well, the press's own frame, which builds it, first.
+        for (int frame = 0, shown = 0; frame < MostFrames && shown < EntranceFrames; frame++)
         {
-            if (frame == 0)
-                (asked, popup) = (Stopwatch.GetTimestamp(), PopupManager.Instance.ShowPopup(id));
-            bench.Frame(game);
-            if (wait is null && popup.Alive() is { Node: { ActiveInHierarchy: true, WaitsForPictures: false } })
-                wait = Stopwatch.GetElapsedTime(asked).TotalMilliseconds;
-        }));
+            slowest = Math.Max(slowest, Milliseconds(() =>
+            {
+                if (frame == 0)
+                    (asked, popup) = (Stopwatch.GetTimestamp(), PopupManager.Instance.ShowPopup(id));
+                bench.Frame(game);
+            }));
+            if (popup.Alive() is null)
+                break;
+            if (popup.Alive() is { Node: { ActiveInHierarchy: true, WaitsForPictures: false } })
+            {
+                wait ??= Stopwatch.GetElapsedTime(asked).TotalMilliseconds;
+                shown++;
+            }
+        }
         BenchCommand.Report("popup_open_ms", slowest - ordinary);
         // One that closed before it ever showed, as one opened without what its opener would give it may, kept nobody
         // waiting; one that still waits has waited all this time at least.
