@@ -355,11 +355,13 @@ public class SaveCopyTests : ServerTest
     }
 
     // The player moves their game to another sign-in after the copy, and then the row is damaged: the state, the id turned into
-    // bytes that still read as the new id, or the id spoilt past reading, when only the copy's is left to go by.
+    // bytes that still read as the new id, the id spoilt past reading, which the state still holds, or both, when only the copy's
+    // is left to go by.
     [Theory]
     [InlineData("state", "ann-friends")]
     [InlineData("id as bytes", "ann-friends")]
-    [InlineData("id spoilt", "ann")]
+    [InlineData("id spoilt", "ann-friends")]
+    [InlineData("id and state spoilt", "ann")]
     public void A_row_mended_from_a_copy_keeps_the_id_that_the_damaged_row_still_shows(string damage, string signsInWith)
     {
         var ann = PlayedAndCopied(stages: 1);
@@ -371,7 +373,8 @@ public class SaveCopyTests : ServerTest
         {
             "state" => DamageRow(ann.Id),
             "id as bytes" => Damage(ann.Id, "UPDATE accounts SET platform_id = CAST(platform_id AS BLOB) WHERE id = $1"),
-            _ => Damage(ann.Id, "UPDATE accounts SET platform_id = X'ff00ff' WHERE id = $1"),
+            "id spoilt" => Damage(ann.Id, "UPDATE accounts SET platform_id = X'ff00ff' WHERE id = $1"),
+            _ => Damage(ann.Id, """UPDATE accounts SET platform_id = X'ff00ff', state = replace(state, '"DeviceId":', '"DeviceId"x') WHERE id = $1"""),
         };
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };

@@ -51,14 +51,15 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
     string? MoveOut(Store store, int id, Action<string> written, Action<long> mended)
     {
         // Any column may hold a value of the wrong kind, which is the damage itself, so each is kept as it is found.
-        const string Row = "SELECT platform_id, player_id, device_id, state, CAST(platform_id AS TEXT) FROM accounts WHERE id = $1";
-        if (store.FirstRow(Row, id) is not [var platform, var player, var device, var state, var platformText])
+        const string Row = """
+            SELECT platform_id, player_id, device_id, state, CAST(platform_id AS TEXT), sign_in_order FROM accounts WHERE id = $1
+            """;
+        if (store.FirstRow(Row, id) is not [var platform, var player, var device, var state, var platformText, var signInOrder])
             return null;
         var kept = new { id, platform_id = Kept(platform), player_id = Kept(player), device_id = Kept(device), state = Kept(state) };
         var file = WriteNew(id, JsonSerializer.SerializeToUtf8Bytes(kept, Readable));
         written(file);
-        var signInOrder = store.Scalar("SELECT sign_in_order FROM accounts WHERE id = $1", id);
-        if (SoundRowInCopies(store, id, [IdOf(platform), IdOf(player), IdOf(device), signInOrder as long?]) is { } copy)
+        if (SoundRowInCopies(store, id, [.. IdsShown(platform, player, device, state), signInOrder as long?]) is { } copy)
         {
             store.Execute(
                 "UPDATE accounts SET platform_id = $2, player_id = $3, device_id = $4, sign_in_order = $5, erase_at = $6, state = $7 WHERE id = $1",
@@ -228,8 +229,33 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
     }
 
     /// <summary>
-    /// An id as the damaged row still shows it: its text, also where damage has turned the text into bytes that still read as
-    /// text. A null or anything else cannot be the id, since an account never loses one that it had.
+    /// The platform, player and device ids that the damaged row still shows: each column's, or where that no longer reads, the
+    /// one in the saved JSON, which holds the same; null where neither reads.
+    /// </summary>
+    static string?[] IdsShown(object platform, object player, object device, object state)
+    {
+        JsonDocument? saved = null;
+        try
+        {
+            if (state is string text)
+                saved = JsonDocument.Parse(text);
+        }
+        catch (JsonException)
+        {
+            // Damaged past reading: the columns are all there is.
+        }
+        using (saved)
+        {
+            string? Shown(object column, string name) => IdOf(column)
+                ?? (saved?.RootElement is { ValueKind: JsonValueKind.Object } root && root.TryGetProperty(name, out var id)
+                    && id.ValueKind == JsonValueKind.String ? id.GetString() : null);
+            return [Shown(platform, "PlatformId"), Shown(player, "PlayerId"), Shown(device, "DeviceId")];
+        }
+    }
+
+    /// <summary>
+    /// An id as a column still shows it: its text, also where damage has turned the text into bytes that still read as text. A
+    /// null or anything else cannot be the id, since an account never loses one that it had.
     /// </summary>
     static string? IdOf(object value)
     {
