@@ -151,6 +151,26 @@ public class PopupChoiceTests : GameJourney
         Assert.Equal(stops, landed);
     }
 
+    /// <summary>A press may leave the offer open, as a purchase over it does; its box must not stay where the press caught it.</summary>
+    [Fact]
+    public void TheNoMatchOfferPressedWhileItSlidesInStaysWholeOnTheScreen()
+    {
+        Game.SignedIn();
+        var offer = Show<PopupUseItemHammer>(ID.UseItemHammer, offer =>
+        {
+            offer.SetInfo(PopupUseItemHammer.Mode.Shuffle_SpecialStage, true);
+            offer.OnBuy = offer.OnUse = () => { };
+        });
+        var button = offer.Btn(PopupUseItemHammer.BTN.use).Node;
+        Game.RunUntil(() => button.ScreenRect.YMax > 10);
+        Assert.True(button.ScreenRect.Y < 0);
+
+        offer.OnButtonEvent((int)PopupUseItemHammer.BTN.use);
+        Game.Run(1);
+
+        Assert.InRange(button.ScreenRect.Y, 0, Runtime.Screen.Height - button.ScreenRect.Height);
+    }
+
     static T Show<T>(ID id, Action<T> fill) where T : UIPopup
     {
         var popup = PopupManager.Instance.ShowPopup<T>(id);

@@ -109,6 +109,17 @@ public class StageEndTests : StageWorld
     }
 
     [Fact]
+    public void OnATimeAttackTheOfferCountsTheTilesLeftNotTheSeconds()
+    {
+        const int TimeAttackStage = 86;
+        Play(TimeAttackStage);
+        Assert.True(Game.MatchPair());
+        RunOutOfTime();
+        var offer = Game.Popup<PopupTimeExtension>(PopupManager.ID.TimeExtension);
+        Assert.Equal($"x{Core._map.RefreshNormalBlockCount()}", offer.Txt(PopupTimeExtension.TXT.mission_count).Value);
+    }
+
+    [Fact]
     public void AContinueWhoseReportFailedIsNotPaidForTwice()
     {
         Play();
