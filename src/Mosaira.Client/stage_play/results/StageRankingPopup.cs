@@ -41,7 +41,7 @@ public abstract class StageRankingPopup : StageSheetPopup
     {
         _rankList = list ?? [];
         // A guest is offered the sign-in alone: the ready popup is kept between showings, and the ranking of an earlier one,
-        // another account's friends, would stay under the sign-in button.
+        // made while signed in, would stay on show with the sign-in button over it.
         var listed = !isGuest && _rankList.Count > 0;
         (login.Node.Active, invite.Node.Active, m_rankSC.Node.Active) = (isGuest, !isGuest && !listed, listed);
         Covers.Left.Enabled = false;
