@@ -73,6 +73,15 @@ public class CampaignLessonTests : StageWorld
         Assert.True(farthest.X <= reach.X && farthest.Y <= reach.Y, $"step {step.id}: the face reaches {farthest}, the hole {reach}");
     }
 
+    static void AssertFingerPointsIntoTheHole(Step step)
+    {
+        var overlay = TutorialManager.inputTutorial!;
+        var focus = overlay.m_Focus;
+        var hole = new Vector2(focus.width - focus.radius, focus.height - focus.radius) / 2;
+        var tip = overlay.m_Finger.Position.XY() - focus.Node.Position.XY();
+        Assert.True(MathF.Abs(tip.X) <= hole.X && MathF.Abs(tip.Y) <= hole.Y, $"step {step.id}: the finger points at {tip}");
+    }
+
     static void CheckButton(Step step)
     {
         var button = Node.FindActive(step.indicator_obj!)?.Find<Button>();
@@ -122,6 +131,8 @@ public class CampaignLessonTests : StageWorld
         Game.Run(1);
         var step = TutorialManager.s_tutoData!;
         _shown.Add(step.id);
+        if (GameHarness.IsSpotlightOn)
+            AssertFingerPointsIntoTheHole(step);
         switch ((TutorialManager.Type)step.type)
         {
             case TutorialManager.Type.InGame_Force_Input:
