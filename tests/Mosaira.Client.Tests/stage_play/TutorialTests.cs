@@ -176,6 +176,8 @@ public class TutorialTests : StageWorld
 
         Game.Press(PopupTutorialReward.BTN.treasureSee);
         Game.Run(2);
+        var found = Game.Await<PopupUserProfile>().sc_treasure.Views[0];
+        Assert.EndsWith($" {TreasureStage}", found.Txt(TreasureCell.TXT.stage1).Value);
         Game.Escape();
 
         Game.RunUntil(() => callbacks == 1);
