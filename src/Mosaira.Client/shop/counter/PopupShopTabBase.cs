@@ -25,6 +25,11 @@ public abstract class PopupShopTabBase : UIMono
     /// <summary>Null while nothing on this tab is on a timed sale.</summary>
     protected abstract DateTime? SaleEnd { get; }
 
+    /// <summary>The end of the package's sale for everyone, as the lobby's buttons count it; the player's own window,
+    /// which may close sooner, is counted on the package's row.</summary>
+    protected static DateTime? SaleEndOf(ItemPackage? offer) =>
+        DateTimeParser.Read(offer?.ended) is var end && end != DateTime.MinValue ? end : null;
+
     public virtual void SetInfo(PopupShopNew parent, TabType tabType, bool focus)
     {
         (m_Parent, TabType, IsFocused) = (parent, tabType, focus);
