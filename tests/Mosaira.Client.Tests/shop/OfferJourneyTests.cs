@@ -9,7 +9,6 @@ using Mosaira.Client.Social;
 using Mosaira.Client.StagePlay;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
-using Mosaira.Runtime.UI;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 using Tab = Mosaira.Client.Shop.PopupShopNew.TabType;
 
@@ -147,17 +146,22 @@ public sealed class OfferJourneyTests : ShopJourney
         Assert.Equal(Tab.heart, ShopTab);
         Game.Run(1);
 
-        // The tab counts to the end of the sale for everyone, more than a day away; the row to the end of the player's hour.
+        // The deal lasts an hour for this player, though its sale runs for years: the tab and the row tell the same hour.
         var tab = Node.FindAll<PopupShopTabBase>().Single(tab => tab.TabType == Tab.heart);
-        Assert.NotEmpty(tab.Txt(PopupShopTabBase.TXT.remain_time_long).Value);
-        Assert.Empty(tab.Txt(PopupShopTabBase.TXT.remain_time_short).Value);
-        Assert.NotEmpty(BestDealRowTimer.Value);
+        var row = Node.FindAll<PopupShopCellGoods>().Single(cell => cell.m_ShopItemData.m_EventEndDate != default);
+        Assert.Equal(("", row.Txt(PopupShopCellGoods.TXT.remain_time_short).Value),
+            (tab.Txt(PopupShopTabBase.TXT.remain_time_long).Value, tab.Txt(PopupShopTabBase.TXT.remain_time_short).Value));
+        Assert.NotEmpty(row.Txt(PopupShopCellGoods.TXT.remain_time_short).Value);
+
+        Game.Press("tab_coin");
+        Game.Run(3);
+        Assert.Equal(Tab.coin, ShopTab);
         Game.Skip(TimeSpan.FromMinutes(61));
         Game.Run(2);
         Assert.Equal(ID.None, TopPopup);
     }
 
-    // A row leaves its run-out sale on show for a second before the shop closes.
+    // The shop's tabs leave a run-out sale on show for a second before the shop closes.
     [Fact]
     public void A_run_out_sale_stays_on_show_a_second_before_the_shop_closes()
     {
@@ -165,20 +169,17 @@ public sealed class OfferJourneyTests : ShopJourney
         BuyTheLimitedPackageThenGems();
         Game.Press(PopupEventBestDeal.BTN.buy);
         Game.Run(1);
-        var timer = BestDealRowTimer;
-        var shown = timer.Value;
+        var timers = Node.FindAll<PopupShopTabBase>().Where(tab => tab.Rt(PopupShopTabBase.RT.bonus_banner).Active)
+            .Select(tab => tab.Txt(PopupShopTabBase.TXT.remain_time_short)).ToList();
+        var shown = timers.Select(text => text.Value).ToList();
 
         Game.Skip(TimeSpan.FromMinutes(61));
-        Game.RunUntil(() => timer.Value != shown, limitSeconds: 3);
+        Game.RunUntil(() => timers.Select(text => text.Value).Where((value, i) => value != shown[i]).Any(), limitSeconds: 3);
         var runOut = TimeManager.GetUtcNow();
         Assert.Equal(ID.Shop_New, TopPopup);
         Game.RunUntil(() => TopPopup == ID.None, limitSeconds: 5);
         Assert.InRange((TimeManager.GetUtcNow() - runOut).TotalSeconds, 0.9, 1.1);
     }
-
-    static Text BestDealRowTimer => Node.FindAll<PopupShopCellGoods>()
-        .Single(cell => cell.m_ShopItemData.m_EventEndDate != default)
-        .Txt(PopupShopCellGoods.TXT.remain_time_short);
 
     /// <summary>The first purchase brings the coupon; the second, of gems, brings the best deal.</summary>
     void BuyTheLimitedPackageThenGems()

@@ -23,12 +23,11 @@ public abstract class PopupShopTabBase : UIMono
     public bool IsFocused { get; private set; }
 
     /// <summary>Null while nothing on this tab is on a timed sale.</summary>
+    /// <remarks>A package's sale ends for this player when their own window closes, which may be long before the date that
+    /// ends it for everyone: counted to that date, the tab would promise days, even years, beside a row that says the same
+    /// package goes within the hour, and would stay open on the package's end. The tabs count to <see
+    /// cref="ItemPackage.EventEnd"/>, as the rows do.</remarks>
     protected abstract DateTime? SaleEnd { get; }
-
-    /// <summary>The end of the package's sale for everyone, as the lobby's buttons count it; the player's own window,
-    /// which may close sooner, is counted on the package's row.</summary>
-    protected static DateTime? SaleEndOf(ItemPackage? offer) =>
-        DateTimeParser.Read(offer?.ended) is var end && end != DateTime.MinValue ? end : null;
 
     public virtual void SetInfo(PopupShopNew parent, TabType tabType, bool focus)
     {

@@ -11,8 +11,7 @@ public sealed class PopupShopTabItem : PopupShopTabBase
 {
     public enum IMG { tab_on_icon, tab_off_icon, Max }
 
-    protected override DateTime? SaleEnd =>
-        SaleEndOf(GameEvent.GetAvailableDynamicEventData(ItemPackage.Category.item, (int)TabType));
+    protected override DateTime? SaleEnd => GameEvent.GetAvailableDynamicEventData(ItemPackage.Category.item, (int)TabType)?.EventEnd;
 
     public override void SetUIInfo()
     {
@@ -31,8 +30,8 @@ public sealed class PopupShopTabProperty : PopupShopTabBase
 
     protected override DateTime? SaleEnd => TabType switch
     {
-        TabType.heart => SaleEndOf(GameEvent.GetAvailableDynamicEventData(ItemPackage.Category.heart)),
-        TabType.coin => SaleEndOf(GameEvent.GetAvailableDynamicEventData(ItemPackage.Category.coin)),
+        TabType.heart => GameEvent.GetAvailableDynamicEventData(ItemPackage.Category.heart)?.EventEnd,
+        TabType.coin => GameEvent.GetAvailableDynamicEventData(ItemPackage.Category.coin)?.EventEnd,
         TabType.cash => GameEvent.GetAvailablePaymentDynamicEventData(Payment.Category.cash)?.EventEndTime,
         _ => null,
     };
