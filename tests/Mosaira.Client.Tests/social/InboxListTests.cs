@@ -1,5 +1,5 @@
 using Mosaira.Client.Foundation;
-using Mosaira.Client.Lobby;
+using Mosaira.Client.Shop;
 using Mosaira.Client.Social;
 using Mosaira.Harness;
 using Mosaira.Runtime;
@@ -63,6 +63,19 @@ public sealed class InboxListTests : IDisposable
         Assert.Equal(hasCard, cell.Img(MessageCell.IMG.background).Node.ActiveInHierarchy);
         var icons = Enum.GetValues<MessageCell.IMG>().Where(img => img is >= MessageCell.IMG.need_box and <= MessageCell.IMG.delivery);
         Assert.Equal([icon], icons.Where(img => cell.Img(img).Node.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void ATreasureFromTheInboxIsNamedAndPictured()
+    {
+        _game.Bare();
+        var popup = PopupManager.Instance.ShowPopup<PopupMessageReward>(ID.MessageReward);
+        popup.SetInfo(["6:1001:1"], "", "", false, false);
+        _game.Run(1);
+        var name = new RewardData("6:1001:1").name.Locale();
+        Assert.NotEmpty(name);
+        Assert.Contains(name, popup.Txt(PopupMessageReward.TXT.ht_info).Value);
+        Assert.NotNull(popup.Img(PopupMessageReward.IMG.rewardIcon).Sprite);
     }
 
     [Fact]
