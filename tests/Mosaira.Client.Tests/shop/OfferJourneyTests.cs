@@ -7,6 +7,7 @@ using Mosaira.Client.Shell;
 using Mosaira.Client.Shop;
 using Mosaira.Client.Social;
 using Mosaira.Client.StagePlay;
+using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
@@ -192,6 +193,21 @@ public sealed class OfferJourneyTests : ShopJourney
         Game.Press(MetaGameUI.BTN.hud_bt_buy_cash);
         PressRow(0);
         PayAndConfirm();
+    }
+
+    [Fact]
+    public void A_coupon_found_expired_says_so_at_once()
+    {
+        Start(new() { Stage = 7 });
+        Lobby.OnPurchase_PopupShopNew(CPaymentItem.Crystal_1);
+        PayAndConfirm();
+        var popup = Game.Popup<PopupVipCoupon>(ID.VipCoupon);
+        var coupon = Model.Instance.vip_coupon!;
+        var lifetime = TimeSpan.FromMinutes(Statics.SystemInt(CSystemID.VIP_COUPON_LIMIT_TIME)) + TimeSpan.FromSeconds(1);
+        coupon.tm = $"{TimeManager.GetUnixTimeStampNow() - lifetime.TotalMilliseconds}";
+        popup.SetInfo(coupon.event_id);
+        Assert.True(PopupCommonNotice.IsShowing());
+        Assert.True(GameHarness.Shows("E_COUPON_EXPIRED".Locale()));
     }
 
     [Fact]
