@@ -9,9 +9,6 @@ sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    const int Corrupt = 11;
-
-    const int NotADatabase = 26;
     const int Busy = 5;
     const int Locked = 6;
 
@@ -40,23 +37,31 @@ sealed class Database : IDisposable
     {
         var file = _file = Path.Combine(folder, FileName);
         passing ??= _ => { };
-        _damagedAccounts = new(file, reportFault, writeNewFile ?? DamagedAccounts.WriteFile);
+        _damagedAccounts = new(file, reportFault, writeNewFile ?? DamagedAccounts.WriteFile, passing);
         // Every process opens under this lock, so that one of them alone finds a damaged file, sets it aside and begins the
         // new one, and the others open that.
         using var opening = TakeOpeningLock(folder, file, openingLimit ?? OpeningLimit);
-        SaveCopies.Tidy(file);
+        // Every draft beside the database but an account's was written under this lock, by a process that is gone now; those of
+        // accounts are written inside a transaction, which may be under way, and tidied in one.
+        SaveFiles.TidyDrafts(file, FileName + "*", draft => !DamagedAccounts.Names(file, draft));
         var (setAside, unnoted) = DamagedDatabase.Find(file);
         long? mendedFrom = null;
         var begunAfresh = false;
         try
         {
+            if (setAside == null && !File.Exists(file))
+            {
+                // Nothing of ours removes the database without a mark, so its player did, to begin again.
+                SaveCopies.KeepAsEarlier(file, passing);
+                Create(file, passing);
+            }
             if (setAside == null)
             {
                 try
                 {
                     _connection = Open(file);
                 }
-                catch (SqliteException fault) when (fault.SqliteErrorCode is Corrupt or NotADatabase)
+                catch (SqliteException fault) when (SaveFiles.IsDamage(fault))
                 {
                     setAside = DamagedDatabase.Target(file);
                     DamagedDatabase.Begin(file, setAside, passing);
@@ -66,9 +71,15 @@ sealed class Database : IDisposable
             {
                 mendedFrom = DamagedDatabase.Restore(file, setAside, reportFault, passing);
                 begunAfresh = mendedFrom == null;
+                if (begunAfresh)
+                    Create(file, passing);
             }
-            _connection ??= Open(file);
-            passing("set-aside:opened");
+            if (_connection == null)
+            {
+                _connection = Open(file);
+                if (setAside != null)
+                    passing("set-aside:replaced");
+            }
             Transact(Schema.Upgrade);
             if ((setAside ?? unnoted) is { } kept)
                 Transact(store => SetAsideDatabases.NoteOnce(store, kept));
@@ -143,25 +154,27 @@ sealed class Database : IDisposable
         using var transaction = _connection.BeginTransaction(deferred: false);
         var store = new Store(_connection);
         var result = work(store);
-        store.Flush();
+        // Counted, so that a copy is taken only of what it does not hold yet.
+        if (store.Flush())
+            store.Execute("UPDATE save_order SET writes = writes + 1");
         transaction.Commit();
         return result;
     }
 
+    /// <summary>The lock that a process holds while it opens the database, or copies it.</summary>
+    public static string LockFile(string database) => database + ".lock";
+
+    /// <summary>Opens the database to play on, once it has passed the check.</summary>
+    /// <exception cref="SqliteException">It is damaged, or lacks the game's tables.</exception>
     static SqliteConnection Open(string file)
     {
-        var settings = new SqliteConnectionStringBuilder
-        {
-            DataSource = file, Pooling = false, ForeignKeys = true, DefaultTimeout = (int)WriteLockLimit.TotalSeconds,
-        };
-        var connection = new SqliteConnection(settings.ToString());
+        var connection = SaveFiles.Connect(file);
         try
         {
             connection.Open();
-            var store = new Store(connection);
-            if (store.Scalar("PRAGMA quick_check") is not "ok")
-                throw new SqliteException("The database is damaged.", Corrupt);
-            store.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+            if (!SaveFiles.IsSound(connection))
+                throw SaveFiles.Damaged("The database");
+            new Store(connection).Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             return connection;
         }
         catch
@@ -171,12 +184,23 @@ sealed class Database : IDisposable
         }
     }
 
+    /// <summary>Begins a new database, built whole under its draft's name, so that one in place always holds the game's tables.</summary>
+    static void Create(string file, Action<string> passing) => SaveFiles.Publish(file, draft =>
+    {
+        using var connection = SaveFiles.Connect(draft);
+        connection.Open();
+        using var transaction = connection.BeginTransaction();
+        Schema.Upgrade(new Store(connection));
+        transaction.Commit();
+        return true;
+    }, passing, "new");
+
     static FileStream TakeOpeningLock(string folder, string file, TimeSpan limit)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            return FileLock.Take(file + ".lock", limit);
+            return FileLock.Take(LockFile(file), limit);
         }
         catch (TimeoutException)
         {

@@ -54,6 +54,12 @@ static class Schema
         CREATE TABLE IF NOT EXISTS mended_accounts (
             account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, file TEXT NOT NULL, copy_at INTEGER NOT NULL);
         """,
+        // Where the database stands among its copies: the number of the last copy taken of it, which only grows and is carried
+        // into the copy, and how many transactions have written to it, then and now. A file that has none is copied at its start.
+        """
+        CREATE TABLE IF NOT EXISTS save_order (copy INTEGER NOT NULL, copied_writes INTEGER NOT NULL, writes INTEGER NOT NULL);
+        INSERT INTO save_order SELECT 0, 0, 1 WHERE NOT EXISTS (SELECT 1 FROM save_order);
+        """,
     ];
 
     /// <summary>
