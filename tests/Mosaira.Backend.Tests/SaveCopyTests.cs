@@ -20,6 +20,7 @@ public class SaveCopyTests : ServerTest
         {
             Wait(minutes: 2);
             ann.Ok("batch", ann.Clear(stage));
+            Host.Copies.Settle();
         }
         // Each stage's result is copied; the start after them has nothing new to copy.
         var copied = Now;
@@ -160,6 +161,116 @@ public class SaveCopyTests : ServerTest
         }
         Assert.All(SaveCopies.List(File_), copy => Assert.True(IsSound(copy.File)));
         Assert.Empty(Directory.GetFiles(Options.DataFolder, "*.tmp*"));
+    }
+
+    // The row is spoilt by a write here, which a start copies; damage on the disk itself would not even be copied once.
+    [Theory]
+    [InlineData("three starts with nothing played")]
+    [InlineData("an evening of another player's play")]
+    public void A_row_damaged_while_nobody_reads_it_comes_back_sound_after(string meanwhile)
+    {
+        var kept = DamageRow(PlayedAndCopied(stages: 2).Id);
+        if (meanwhile.StartsWith("three starts", StringComparison.Ordinal))
+        {
+            for (var start = 0; start < 3; start++)
+            {
+                Wait(minutes: 10);
+                _ = Host;
+                Stop();
+            }
+        }
+        else
+        {
+            var bob = SignIn("bob");
+            for (var minutes = 5; minutes <= 180; minutes += 5)
+            {
+                Wait(minutes: 5);
+                bob.Ok("register/updateplayerid", new { player_id = $"bob-{minutes}" });
+            }
+            Stop();
+        }
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        var ann = SignIn("ann");
+        Assert.Equal(3, ann.Welcome.Number("stage_info.current_stage"));
+        Assert.Equal([kept], Mended(ann.Welcome).Select(mend => mend.File));
+        Assert.Contains(told, fault => fault.Contains("came back"));
+    }
+
+    [Theory]
+    [InlineData("database", "cut to nothing")]
+    [InlineData("database", "without the game's tables")]
+    [InlineData("newest copy", "cut to nothing")]
+    [InlineData("newest copy", "without the game's tables")]
+    public void A_file_cut_to_nothing_or_without_the_games_tables_is_damaged_and_not_a_new_game(string which, string how)
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        ann.SignIn();
+        ann.Ok("batch", ann.Clear(3));
+        Stop();
+        Wait(minutes: 10);
+        _ = Host;
+        Stop();
+        var copies = SaveCopies.List(File_);
+        var emptied = which == "database" ? File_ : copies[0].File;
+        File.WriteAllBytes(emptied, []);
+        if (how != "cut to nothing")
+        {
+            using var connection = new SqliteConnection($"Data Source={emptied};Pooling=false");
+            connection.Open();
+            new Store(connection).Execute("CREATE TABLE notes (text TEXT)");
+        }
+        // With the copy emptied, the database must be damaged too for a copy to come back.
+        var damaged = which == "database" ? File.ReadAllBytes(File_) : DamageHeader();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        var back = SignIn("ann");
+        Assert.Equal(which == "database" ? 4 : 3, back.Welcome.Number("stage_info.current_stage"));
+        Assert.Equal("false", back.Welcome.Text("registered"));
+        Assert.Equal([File_ + ".damaged-1"], Mended(back.Welcome).Select(mend => mend.File));
+        Assert.Equal(damaged, File.ReadAllBytes(File_ + ".damaged-1"));
+        Assert.Contains(told, fault => fault.Contains("came back"));
+    }
+
+    // A clock set back while the server runs, as when a wrong clock is corrected; or one start with the clock a year ahead.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(365)]
+    public void Copies_rank_by_their_count_so_that_the_newest_comes_back_whatever_the_clock_said(int days)
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        var stage = 3;
+        if (days > 0)
+        {
+            Wait(days: days);
+            ann.SignIn();
+            ann.Ok("batch", ann.Clear(stage++));
+            Stop();
+            _ = Host;
+            Stop();
+            Wait(days: -days);
+            ann.SignIn();
+        }
+        else
+        {
+            ann.SignIn();
+            Wait(days: days);
+        }
+        for (var last = stage + 2; stage < last; stage++)
+        {
+            ann.Ok("batch", ann.Clear(stage));
+            Host.Copies.Settle();
+            Wait(minutes: 2);
+        }
+        Stop();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        DamageHeader();
+        Assert.Equal(stage, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Assert.Contains(told, fault => fault.Contains("came back"));
     }
 
     // The eighth step of the layout was, in the builds before these two met, either the tickets' redeemed order or the mended

@@ -46,14 +46,18 @@ static class SaveCopies
     /// <exception cref="IOException">The copy could not be written, for want of space or otherwise. Nothing is left of it.</exception>
     /// <exception cref="SqliteException">As that.</exception>
     /// <exception cref="TimeoutException">Another process held the opening lock for longer than <paramref name="lockLimit"/>.</exception>
-    public static string? Take(string database, long at, TimeSpan lockLimit, Action<string> reportFault, Action<string> passing)
+    /// <param name="transact">Runs the counting as one of the game's own transactions, which wait their turn at its connection
+    /// rather than at the file.</param>
+    public static string? Take(
+        string database, Func<Func<Store, long?>, long?> transact, long at, TimeSpan lockLimit, Action<string> reportFault,
+        Action<string> passing)
     {
         using var turn = FileLock.Take(Database.LockFile(database), lockLimit);
-        using var source = SaveFiles.Connect(database);
-        source.Open();
-        if (Count(database, source) is not { } number)
+        if (transact(store => Count(database, store)) is not { } number)
             return null;
         passing("copy:counted");
+        using var source = SaveFiles.Connect(database);
+        source.Open();
         var file = $"{database}{Infix}{number}-{at}";
         var taken = SaveFiles.Publish(file, draft =>
         {
@@ -89,10 +93,8 @@ static class SaveCopies
 
     /// <summary>Counts the copy about to be taken, in the database, which the copy then carries.</summary>
     /// <returns>Its number; null when nothing was written since the newest copy, which is the database as it stands.</returns>
-    static long? Count(string database, SqliteConnection source)
+    static long? Count(string database, Store store)
     {
-        using var transaction = source.BeginTransaction(deferred: false);
-        var store = new Store(source);
         if (store.FirstRow("SELECT copy, copied_writes, writes FROM save_order") is not [long counted, long copiedWrites, long writes])
             throw SaveFiles.Damaged("The order of the saved games' copies");
         // A database that holds no account yet has nothing to keep.
@@ -102,8 +104,8 @@ static class SaveCopies
         // Above every number beside the database too, that of a copy put back and of those kept from a game before it, so that
         // no name comes twice and a new copy ranks above all.
         var number = Listed(database, Infix).Concat(Listed(database, EarlierInfix)).Select(copy => copy.Number).Append(counted).Max() + 1;
-        store.Execute("UPDATE save_order SET copy = $1, copied_writes = writes", number);
-        transaction.Commit();
+        // This transaction is a write too, counted as it ends.
+        store.Execute("UPDATE save_order SET copy = $1, copied_writes = writes + 1", number);
         return number;
     }
 
