@@ -205,13 +205,7 @@ public class SaveCopyTests : ServerTest
     [InlineData("newest copy", "without the game's tables")]
     public void A_file_cut_to_nothing_or_without_the_games_tables_is_damaged_and_not_a_new_game(string which, string how)
     {
-        var ann = PlayedAndCopied(stages: 2);
-        ann.SignIn();
-        ann.Ok("batch", ann.Clear(3));
-        Stop();
-        Wait(minutes: 10);
-        _ = Host;
-        Stop();
+        CopiedTwice();
         var copies = SaveCopies.List(File_);
         var emptied = which == "database" ? File_ : copies[0].File;
         File.WriteAllBytes(emptied, []);
@@ -304,13 +298,7 @@ public class SaveCopyTests : ServerTest
     [Fact]
     public void A_copy_that_fails_its_check_is_never_restored_and_with_none_sound_play_starts_afresh()
     {
-        var ann = PlayedAndCopied(stages: 2);
-        ann.SignIn();
-        ann.Ok("batch", ann.Clear(3));
-        Stop();
-        Wait(minutes: 10);
-        _ = Host;
-        Stop();
+        CopiedTwice();
         var copies = SaveCopies.List(File_);
         Assert.Equal(2, copies.Count);
         SpoilPage(copies[0].File, page: 1);
@@ -588,6 +576,18 @@ public class SaveCopyTests : ServerTest
         _ = Host;
         Stop();
         return ann;
+    }
+
+    /// <summary>As <see cref="PlayedAndCopied"/> with two stages; then Ann clears the third, and another start copies that too.</summary>
+    void CopiedTwice()
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        ann.SignIn();
+        ann.Ok("batch", ann.Clear(3));
+        Stop();
+        Wait(minutes: 10);
+        _ = Host;
+        Stop();
     }
 
     static Action<string> FullDiskAt(string step) => passing =>

@@ -180,20 +180,11 @@ sealed class DamagedAccounts(
         if (LeftByAKill(id, bytes) is { } kept)
             return kept;
         var file = SaveFiles.FirstUnused(number => $"{databaseFile}.account-{id}.damaged-{number}.json", File.Exists);
-        try
+        SaveFiles.Publish(file, draft =>
         {
-            SaveFiles.Publish(file, draft =>
-            {
-                writeNewFile(draft, bytes);
-                return true;
-            }, passing, "account");
-        }
-        catch
-        {
-            // Named before the fault, perhaps, and no other file's: the name was unused.
-            File.Delete(file);
-            throw;
-        }
+            writeNewFile(draft, bytes);
+            return true;
+        }, passing, "account");
         return file;
     }
 

@@ -51,7 +51,8 @@ static class SaveFiles
     /// <summary>
     /// Writes <paramref name="file"/>, which must not exist yet: under its draft's name first, which <paramref name="write"/> fills
     /// and checks; then on disk, then under its own name, and then the folder on disk too, so that a power cut cannot take the name
-    /// back. Each step is heard by <paramref name="passing"/> as <c>PATH:STEP</c>. The draft is gone when it returns, whatever happens.
+    /// back. Each step is heard by <paramref name="passing"/> as <c>PATH:STEP</c>. The draft is gone when it returns, whatever happens,
+    /// and so is the file when it throws.
     /// </summary>
     /// <param name="write">Writes the draft, and says whether it passed its check; when it did not, nothing takes the name.</param>
     /// <returns>Whether the file took its name.</returns>
@@ -59,6 +60,7 @@ static class SaveFiles
     public static bool Publish(string file, Func<string, bool> write, Action<string> passing, string path)
     {
         var draft = file + DraftEnding;
+        var named = false;
         try
         {
             Delete(draft);
@@ -69,10 +71,16 @@ static class SaveFiles
                 stream.Flush(flushToDisk: true);
             passing($"{path}:flushed");
             File.Move(draft, file, overwrite: false);
+            named = true;
             passing($"{path}:named");
             SyncFolder(file);
             passing($"{path}:synced");
             return true;
+        }
+        catch when (named)
+        {
+            File.Delete(file);
+            throw;
         }
         finally
         {
