@@ -28,7 +28,8 @@ sealed class Database : IDisposable
 
     /// <param name="openingLimit">How long another process may hold the database while opening it.</param>
     /// <param name="writeNewFile">Writes the files that damaged accounts are kept in; <see cref="DamagedAccounts.WriteFile"/> by default.</param>
-    /// <param name="passing">Hears each step of setting a damaged file aside by name; tests end the process or fill the disk at one.</param>
+    /// <param name="passing">Hears each step of writing a file beside the database by name; tests end the process or fill the disk
+    /// at one.</param>
     /// <exception cref="DatabaseInUseException">Another process held it for longer than that, and nothing was written.</exception>
     /// <exception cref="DataFolderUnwritableException">Nothing can be written in the folder, and nothing was.</exception>
     public Database(
