@@ -1,35 +1,32 @@
 namespace Mosaira.Backend;
 
 /// <summary>What all requests of one server share.</summary>
-sealed class World : IDisposable
+sealed class World(BackendOptions options) : IDisposable
 {
-    public World(BackendOptions options)
-    {
-        Options = options;
-        Catalog = Catalog.Load(options.ContentFolder);
-        Database = new(options.DataFolder, options.ReportFault, options.OpeningLimit, options.WriteNewFile, options.Passing);
-        Copies = new(Database, options);
-        // Its first copy, taken at once, holds the database that has just passed its checks.
-        Copies.AtStart();
-        Random = options.Seed is { } seed ? new(seed) : new();
-    }
+    public BackendOptions Options => options;
 
-    public BackendOptions Options { get; }
+    public Catalog Catalog { get; } = Catalog.Load(options.ContentFolder);
 
-    public Catalog Catalog { get; }
+    public Database Database { get; } =
+        new(options.DataFolder, options.ReportFault, options.OpeningLimit, options.WriteNewFile, options.Passing);
 
-    public Database Database { get; }
-
-    public CopyKeeper Copies { get; }
+    /// <summary>Takes its first copy at once, from the database that has just passed its checks.</summary>
+    public CopyKeeper Copies { get; } = Begin(new(Path.Combine(options.DataFolder, Database.FileName), options));
 
     /// <summary>Only drawn from inside a transaction, and those run one at a time.</summary>
-    public Random Random { get; }
+    public Random Random { get; } = options.Seed is { } seed ? new(seed) : new();
 
-    public Calendar Calendar => field ??= new(Catalog, Options.Events);
+    public Calendar Calendar => field ??= new(Catalog, options.Events);
 
     public void Dispose()
     {
         Copies.Dispose();
         Database.Dispose();
+    }
+
+    static CopyKeeper Begin(CopyKeeper copies)
+    {
+        copies.AtStart();
+        return copies;
     }
 }

@@ -107,9 +107,6 @@ sealed class Database : IDisposable
                 : $"The saved games moved to {setAside} by a start that was cut short are noted for their players now.");
     }
 
-    /// <summary>The database's path.</summary>
-    public string FilePath => _file;
-
     /// <summary>Runs the work as one transaction. An account found damaged on the way is set aside, and the work begins again.</summary>
     /// <exception cref="IOException">A damaged account could not be set aside; it stays as it was, and the work is undone.</exception>
     /// <exception cref="DatabaseInUseException">Another connection held a transaction for longer than <see cref="WriteLockLimit"/>.</exception>

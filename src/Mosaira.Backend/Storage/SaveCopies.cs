@@ -46,26 +46,26 @@ static class SaveCopies
     /// <exception cref="IOException">The copy could not be written, for want of space or otherwise. Nothing is left of it.</exception>
     /// <exception cref="SqliteException">As that.</exception>
     /// <exception cref="TimeoutException">Another process held the opening lock for longer than <paramref name="lockLimit"/>.</exception>
-    /// <param name="transact">Runs the counting as one of the game's own transactions, which wait their turn at its connection
-    /// rather than at the file.</param>
-    public static string? Take(
-        string database, Func<Func<Store, long?>, long?> transact, long at, TimeSpan lockLimit, Action<string> reportFault,
-        Action<string> passing)
+    public static string? Take(string database, long at, TimeSpan lockLimit, Action<string> reportFault, Action<string> passing)
     {
         using var turn = FileLock.Take(Database.LockFile(database), lockLimit);
-        if (transact(store => Count(database, store)) is not { } number)
-            return null;
-        passing("copy:counted");
         using var source = SaveFiles.Connect(database);
         source.Open();
+        if (Due(database, new Store(source)) is not { } number)
+            return null;
+        passing("copy:due");
         var file = $"{database}{Infix}{number}-{at}";
         var taken = SaveFiles.Publish(file, draft =>
         {
             using var copy = SaveFiles.Connect(draft);
             copy.Open();
+            var store = new Store(copy);
+            // Put on disk once, whole, when it is published. A copy has no journal of its own, so that it reads alone, without
+            // leaving files beside it.
+            store.Execute("PRAGMA synchronous = OFF");
             source.BackupDatabase(copy);
-            // A copy has no journal of its own, so that it reads alone, without leaving files beside it.
-            new Store(copy).Execute("PRAGMA journal_mode = DELETE");
+            store.Execute("PRAGMA journal_mode = DELETE; PRAGMA synchronous = OFF");
+            store.Execute("UPDATE save_order SET copy = $1", number);
             if (SaveFiles.IsSound(copy))
                 return true;
             reportFault($"The saved games failed their check, so no copy of them was taken; the last sound copy is kept.");
@@ -91,22 +91,33 @@ static class SaveCopies
         }
     }
 
-    /// <summary>Counts the copy about to be taken, in the database, which the copy then carries.</summary>
-    /// <returns>Its number; null when nothing was written since the newest copy, which is the database as it stands.</returns>
-    static long? Count(string database, Store store)
+    /// <summary>The number of the copy due now; null when the newest copy holds every write that the database has had.</summary>
+    static long? Due(string database, Store source)
     {
-        if (store.FirstRow("SELECT copy, copied_writes, writes FROM save_order") is not [long counted, long copiedWrites, long writes])
+        if (source.FirstRow("SELECT copy, writes FROM save_order") is not [long counted, long writes])
             throw SaveFiles.Damaged("The order of the saved games' copies");
         // A database that holds no account yet has nothing to keep.
-        if ((writes == copiedWrites && List(database) is [var newest, ..] && newest.Number == counted)
-            || store.Scalar("SELECT EXISTS (SELECT 1 FROM accounts)") is 0L)
+        var copies = List(database);
+        if ((copies is [var newest, ..] && WritesIn(newest.File) == writes) || source.Scalar("SELECT EXISTS (SELECT 1 FROM accounts)") is 0L)
             return null;
-        // Above every number beside the database too, that of a copy put back and of those kept from a game before it, so that
-        // no name comes twice and a new copy ranks above all.
-        var number = Listed(database, Infix).Concat(Listed(database, EarlierInfix)).Select(copy => copy.Number).Append(counted).Max() + 1;
-        // This transaction is a write too, counted as it ends.
-        store.Execute("UPDATE save_order SET copy = $1, copied_writes = writes + 1", number);
-        return number;
+        // Above every number beside the database too, and that of the copy that it was put back from, so that no name comes
+        // twice and a new copy ranks above all.
+        return copies.Concat(Listed(database, EarlierInfix)).Select(copy => copy.Number).Append(counted).Max() + 1;
+    }
+
+    /// <returns>Null when the copy does not tell, as one of an earlier version.</returns>
+    static long? WritesIn(string copy)
+    {
+        try
+        {
+            using var connection = SaveFiles.Connect(copy, readOnly: true);
+            connection.Open();
+            return new Store(connection).Scalar("SELECT writes FROM save_order") as long?;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
     }
 
     /// <summary>

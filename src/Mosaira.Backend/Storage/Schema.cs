@@ -54,11 +54,11 @@ static class Schema
         CREATE TABLE IF NOT EXISTS mended_accounts (
             account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, file TEXT NOT NULL, copy_at INTEGER NOT NULL);
         """,
-        // Where the database stands among its copies: the number of the last copy taken of it, which only grows and is carried
-        // into the copy, and how many transactions have written to it, then and now. A file that has none is copied at its start.
+        // Where the database stands among its copies: in a copy, its number, which only grows, and in every file how many
+        // transactions have written to it, which a copy holds as they were when it was taken.
         """
-        CREATE TABLE IF NOT EXISTS save_order (copy INTEGER NOT NULL, copied_writes INTEGER NOT NULL, writes INTEGER NOT NULL);
-        INSERT INTO save_order SELECT 0, 0, 1 WHERE NOT EXISTS (SELECT 1 FROM save_order);
+        CREATE TABLE IF NOT EXISTS save_order (copy INTEGER NOT NULL, writes INTEGER NOT NULL);
+        INSERT INTO save_order SELECT 0, 1 WHERE NOT EXISTS (SELECT 1 FROM save_order);
         """,
     ];
 
