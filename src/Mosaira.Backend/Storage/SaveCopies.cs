@@ -4,9 +4,9 @@ using Microsoft.Data.Sqlite;
 namespace Mosaira.Backend;
 
 /// <summary>
-/// Sound copies of the database, kept beside it as <c>server.db.copy-N-TIME</c>. N counts the copies of the database and only
-/// grows: the database keeps it and each copy carries it, so a copy put back goes on counting from its own. N alone ranks them;
-/// TIME, in unix milliseconds of the server's clock, is what the player is told, and what spreads the kept ones out.
+/// Sound copies of the database, kept beside it as <c>server.db.copy-N-TIME</c>. N only grows: each copy is numbered above every
+/// copy beside it and carries its number, so a database put back from one goes on counting from there. N alone ranks them; TIME,
+/// in unix milliseconds of the server's clock, is what the player is told, and what spreads the kept ones out.
 /// A copy is a page for page image of the database at one moment, checked as the database is checked when it opens, and named
 /// only once it is whole and on disk; a copy that fails the check is never kept.
 /// </summary>
