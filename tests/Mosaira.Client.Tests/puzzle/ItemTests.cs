@@ -52,11 +52,11 @@ public class ItemTests : BoardTest
         Game.Run(30);
         Assert.Equal((true, 1), (Engine.isToyHammerMode, Engine.comboHammerCnt));
         Board.Click(Board[6, 3]);
-        Assert.Equal([Indicator.FreeHammerSpent], Board.Indicators);
+        Assert.Equal([Indicator.ToyHammerCannotStrike], Board.Indicators);
         Assert.Equal(("7 7 . coin coin", false), (Board.Row(6), Engine.isToyHammerMode));
         // Putting the hammer away leaves the word of why it went.
         Game.Run(0.5f);
-        Assert.Equal("INGAME_INDICATOR_COMBO_HAMMER_SPENT".Locale(), GameHarness.HudToast);
+        Assert.Equal("INGAME_INDICATOR_COMBO_HAMMER_CANCEL".Locale(), GameHarness.HudToast);
     }
 
     [Fact]

@@ -49,7 +49,6 @@ public sealed partial class InGameUI
         INGAME_INDICATOR_GRAVEL_WRONG,
         INGAME_INDICATOR_COMBO_HAMMER_CANCEL,
         INGAME_INDICATOR_SIGNAL,
-        INGAME_INDICATOR_COMBO_HAMMER_SPENT,
     }
 
     public void SetMissionImage(EMissionType type)
