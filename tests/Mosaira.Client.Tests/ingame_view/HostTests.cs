@@ -50,6 +50,27 @@ public class HostTests : BoardTest
         Assert.Equal((scale, x, y), (body.LocalScale.X, body.AnchoredPosition.X, body.AnchoredPosition.Y));
     }
 
+    [Fact]
+    public void TilesFallInWholeUnitsButKeepTheDepthsThatStackThem()
+    {
+        Deal("1 2 2 1 / 3 4 4 3", "5 5");
+        Game.Run(0.5f);
+        Engine.PrepareDropDown();
+        Engine.DropDownBlocks(null);
+        var falling = 0;
+        for (var frame = 0; frame < 18; frame++)
+        {
+            Game.Step();
+            foreach (var tile in Engine._map.Tiles.Where(tile => tile.Node.LocalPosition != tile.initPosition + 600 * Vector3.UnitY))
+            {
+                var at = tile.Node.LocalPosition;
+                Assert.Equal((MathF.Round(at.X), MathF.Round(at.Y), tile.initPosition.Z), (at.X, at.Y, at.Z));
+                falling += at.Y > tile.initPosition.Y + 1 ? 1 : 0;
+            }
+        }
+        Assert.True(falling > 0);
+    }
+
     void Hold(string gate, bool isHeld)
     {
         switch (gate)
