@@ -10,7 +10,7 @@ public class ItemTests : BoardTest
     [Theory]
     [InlineData("1 2 3 . 2", "1 . 3")]
     [InlineData("1 ice:61 3 . 62", "1 . 3")]
-    [InlineData("1 coin 3 . coin", "1 . 3")]
+    [InlineData("1 2 3 . ink_1:2", "1 . 3")]
     [InlineData("1 2 3 2 4 . 2", "1 . 3 . 4 . 2")]
     public void TheToyHammerTakesAHemmedTileAndItsPartner(string row, string left)
     {
@@ -22,13 +22,13 @@ public class ItemTests : BoardTest
     }
 
     [Fact]
-    public void ABoughtHammerSurvivesAWrongTarget()
+    public void ABoughtHammerSurvivesAWrongTargetAndACoinThatItTakesButCannotPair()
     {
-        Deal("rock . 1 / / 9 9");
+        Deal("rock . 1 coin . coin / / 9 9");
         Board.ArmToyHammer();
-        Click(0, 2);
+        Click(0, 2, 3);
         Assert.Equal([Indicator.ToyHammerCannotStrike], Board.Indicators);
-        Assert.Equal(("rock . 1", true), (Board.Row(), Engine.isToyHammerMode));
+        Assert.Equal(("rock . 1 coin . coin", true, null), (Board.Row(), Engine.isToyHammerMode, Engine.prvSelectedBlock));
     }
 
     [Fact]
