@@ -42,6 +42,16 @@ public class HudTests : BoardTest
             .Select(image => image.Sprite!.Name));
     }
 
+    [Theory]
+    [InlineData(EMissionType.DESTROY_ALL)]
+    [InlineData(EMissionType.TIME_ATTACK_10)]
+    public void TheMissionPlaqueHoldsOnePictureOverItsCount(EMissionType mission)
+    {
+        Deal(Shown with { Mission = mission }, SevenPairs);
+        var icons = Hud.Img(IMG.mission_pae).Node.Parent!;
+        Assert.Single(icons.AllBelow<Image>(), image => image is { IsRunning: true, Sprite: not null });
+    }
+
     [Fact]
     public void ButtonsRestAfterAPressAndDuringReadyGoAndWhenNotAllowed()
     {
