@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.InGameView;
 using Mosaira.Client.Networking;
@@ -158,6 +159,24 @@ public class HudTests : BoardTest
             MatchRow(row);
         Game.Run(1);
         Assert.Equal(hammerMode == "1" ? (true, 0) : (false, 1), (Engine.isToyHammerMode, timeBonuses));
+    }
+
+    [Fact]
+    public void TheTimeBonusOfTheFifthComboLandsOnThePlusOfTheTimeBar()
+    {
+        Statics.Instance.systems[CSystemID.FIVE_COMBO_HAMMER_MODE].value = "0";
+        Deal(Shown, SevenPairs);
+        for (var row = 0; row < 6; row++)
+            MatchRow(row);
+        Vector3? landed = null;
+        Game.RunUntil(() =>
+        {
+            var flyer = Node.FindAll<EffectComboPlus>().FirstOrDefault();
+            landed = flyer?.Node.Position ?? landed;
+            return landed is not null && flyer is null;
+        });
+        var plus = Hud.Img(IMG.plus_time).Node.Position;
+        Assert.True(Vector2.Distance(new(plus.X, plus.Y), new(landed!.Value.X, landed.Value.Y)) < 1, $"{landed} for a + at {plus}");
     }
 
     [Theory]
