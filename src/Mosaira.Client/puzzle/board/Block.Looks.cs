@@ -16,7 +16,11 @@ public sealed partial class Block
     const string TieOverlay = "pae_mission_002";
     const float TurnedOverlay = 180;
     static readonly Vector3 TiePosition = new(10.7f, -10.7f, UpperDepth), TurnedTiePosition = new(-11, 11, UpperDepth);
-    const float SelectedDepth = -310;
+    /// <summary>
+    /// How far a picked tile comes out of the back of its layer: before every tile of that layer, so that its pop shows over
+    /// its neighbours, and behind every tile of the layer above, whose edges reach over it.
+    /// </summary>
+    const float SelectedLift = Map.LayerDepth * 7 / 8;
     const float SelectPopScale = 1.2f;
     const float SelectPopSeconds = 0.3f;
 
@@ -191,7 +195,7 @@ public sealed partial class Block
     {
         m_SpriteRendererSelectMark.Enabled = true;
         if (isLifted)
-            Node.LocalPosition = initPosition with { Z = SelectedDepth };
+            Node.LocalPosition = initPosition with { Z = -(Map.LayerDepth * posRank + SelectedLift) };
         if (!withPop)
             return;
         Node.LocalScale = new(SelectPopScale);
