@@ -139,6 +139,8 @@ public sealed partial class TutorialInput : Component
         tmpPos = (_trackingTarget?.Position + toFace)?.XY().WithZ(m_Guide.Node.Position.Z - 1) ?? Vector3.Zero;
         m_Focus.Node.Position = m_InputRT.Position = tmpPos;
         m_Finger.Rotation = tmpPos.Y < LowestReachFromBelow ? 90 * m_Finger.LocalScale.X : 0;
+        var free = tmpPos.Y < LowestReachFromBelow ? FreeAbove : FreeBelow;
+        (m_Free.AnchoredPosition, m_Free.Rotation) = (free.At, free.Turn);
     }
 
     /// <summary>Puts the balloon where it hides the least of the target, the selection and the board.</summary>

@@ -53,6 +53,34 @@ public sealed class CoveringTests
         }
     }
 
+    /// <summary>
+    /// The lessons mark the item they give away while pointing at it: a ready item on the ready popup, under the shelf's heading,
+    /// and a skill in play, at the foot of the screen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheMarkOfALessonsFreeItemLeavesTheTextsAroundItInSight(string language)
+    {
+        using (var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 11 }).ToLobby())
+        {
+            MetaGameController.instance.OnStagePlay_WorldMap(11);
+            game.Press(PopupTutorialItemUnlock.BTN.confirm);
+            game.RunUntil(() => GameHarness.IsSpotlightOn);
+            game.Run(1);
+            var mark = TutorialManager.inputTutorial!.m_Free;
+            Assert.True(mark.ActiveInHierarchy);
+            Assert.Empty(Covered(mark));
+        }
+        using (var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 9 }).ToLobby().EnterStage(9))
+        {
+            game.RunUntil(() => GameHarness.IsSpotlightOn && TutorialManager.inputTutorial!.m_Free.ActiveInHierarchy);
+            game.Run(1);
+            var mark = GameHarness.PaintedArea(TutorialManager.inputTutorial!.m_Free);
+            Assert.Empty(Covered(TutorialManager.inputTutorial!.m_Free));
+            Assert.True(mark.Intersect(Screen.Bounds) == mark, $"{mark} stands within the screen");
+        }
+    }
+
     /// <summary>A stage's result keeps its coin counter above every popup, also above those that open over it.</summary>
     [Theory]
     [MemberData(nameof(Languages))]
