@@ -104,25 +104,41 @@ public sealed class CoveringTests
         Assert.Empty(Covered(coins, treasure.Node));
     }
 
+    /// <summary>The popups that a toast answers for, and what it says over each.</summary>
+    static readonly (string Name, Action Open, IndicatorUI.IndicatorText Says)[] Answered =
+    [
+        ("inbox", () => MetaGameController.instance.ShowPopupMsgBox(), IndicatorUI.IndicatorText.INDICATOR_FULL_HEART),
+        ("send hearts", () => MetaGameController.instance.ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Send, null),
+            IndicatorUI.IndicatorText.INDICATOR_SEND_YELVO_MSG),
+        ("ask", () => MetaGameController.instance.ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Request, null),
+            IndicatorUI.IndicatorText.INDICATOR_SEND_YELVO_MSG),
+        ("friends' hearts", () => MetaGameController.instance.ShowPopupHeartMessageGlobal(isRequest: false),
+            IndicatorUI.IndicatorText.INDICATOR_SEND_YELVO_MSG),
+    ];
+
     [Theory]
     [MemberData(nameof(Languages))]
-    public void TheToastOverTheInboxLeavesItsButtonsAndMessagesInSight(string language)
+    public void TheToastOverAPopupLeavesItsTitleButtonsAndMessagesInSight(string language)
     {
         using var game = new GameHarness(new() { Language = language });
-        game.WithFriends("Ana", ("Kit", 4)).ToLobbyAs("Ana");
+        game.WithFriends("Ana", ("Kit", 4), ("Cleo", 9), ("Dario", 12), ("Emi", 20)).ToLobbyAs("Ana");
         game.Seed(new() { Inbox = true, Friends = [new(game.People.Named("Kit").Id, "Kit")] });
-        MetaGameController.instance.ShowPopupMsgBox();
-        var inbox = game.Popup<PopupMessage>(ID.Message);
-        game.Run(2);
-
-        IndicatorUI.Instance.ShowIndicator(IndicatorUI.IndicatorText.INDICATOR_FULL_HEART);
-        game.Run(0.6f);
-        var toast = IndicatorUI.Instance.Rt(IndicatorUI.RT.Indicator);
-        var area = GameHarness.PaintedArea(toast);
-        // The close button in the corner may be grazed by the toast's end, never hidden.
-        Assert.DoesNotContain(GameHarness.ReachableButtons, button => area.Contains(button.Node.ScreenRect.Center));
-        // The title names the popup that the player is in, and the toast answers for it.
-        Assert.Empty(Covered(toast, inbox.Node, except: text => text.Node.FindAbove<TitleRibbon>() is not null));
+        foreach (var (name, open, says) in Answered)
+        {
+            open();
+            game.Run(2);
+            var popup = Dialogs.Front!;
+            IndicatorUI.Instance.ShowIndicator(says);
+            game.Run(0.6f);
+            var toast = IndicatorUI.Instance.Rt(IndicatorUI.RT.Indicator);
+            var area = GameHarness.PaintedArea(toast);
+            Assert.True(area.Intersect(Screen.Bounds) == area, $"{name}: {area} on the screen");
+            Assert.DoesNotContain(GameHarness.ReachableButtons, button => button.Node.ScreenRect.Overlaps(area));
+            Assert.Empty(Covered(toast, popup));
+            game.Run(3);
+            game.Escape();
+            game.RunUntil(() => PopupManager.Instance.GetPopupStackCount() == 0);
+        }
     }
 
     /// <summary>The longest toast, which stays the longest, over a popup as wide as the friends list.</summary>
@@ -143,9 +159,11 @@ public sealed class CoveringTests
         var close = friends.Btn(PopupFriend.BTN.exit).Node;
         Assert.True(GameHarness.IsReachable(close));
         Assert.False(GameHarness.PaintedArea(toast).Contains(close.ScreenRect.Center));
-        // Narrower, it still holds its line whole and at its full size.
+        // Narrower, or beside the list, it still holds its words whole and at their full size.
         var line = IndicatorUI.Instance.Txt(IndicatorUI.TXT.indicator);
-        Assert.True(line.PreferredWidth <= line.Node.Width, $"{line.Value}: {line.PreferredWidth} in {line.Node.Width}");
+        Assert.False(line.Layout.Overflows, line.Value);
+        Assert.Equal(line.FontSize, line.Layout.FontSize);
+        Assert.Empty(Covered(toast, friends.Node));
     }
 
     /// <summary>The counts, prices, sale marks and locks on the ready popup's item buttons that lie where the widget paints.</summary>
