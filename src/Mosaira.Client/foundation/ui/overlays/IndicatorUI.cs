@@ -81,11 +81,8 @@ public sealed class IndicatorUI : UIMono
         var line = Txt(TXT.indicator);
         line.Value = text.ToString().Locale();
         var obstacles = MustStayInSight();
-        var best = Places.Select(place => (place, covered: Covering(Stand(place, line), obstacles)))
-            .FirstOrDefault(option => option.covered == 0, default);
-        if (best.place == default && obstacles.Count > 0)
-            best = Places.Select(place => (place, covered: Covering(Stand(place, line), obstacles))).MinBy(option => option.covered);
-        Stand(best.place == default ? Places[0] : best.place, line);
+        var options = Places.Select(place => (place, covered: Covering(Stand(place, line), obstacles))).ToList();
+        Stand(options.FirstOrDefault(option => option.covered == 0, options.MinBy(option => option.covered)).place, line);
         m_Indicator.Play(isLongTime ? "ShowLong" : "Show");
         m_Canvas.Enabled = true;
     }
