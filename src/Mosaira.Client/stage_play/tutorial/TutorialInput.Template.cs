@@ -71,5 +71,8 @@ public sealed partial class TutorialInput
     /// </summary>
     static readonly (Vector2 At, float Turn) FreeBelow = (new(4, -40), 4), FreeAbove = (new(-40, 58), 10);
 
+    /// <summary>The lowest spotlight, in world units, under which the tag still stands on the screen, whose foot is at -330.</summary>
+    const float LowestWithFreeBelow = -260;
+
     static Node FreeTag() => Group(Picture(ButtonArt(Tone.Stop), 92, 38).With(Caption(20, 76).At(0, 2).Localized("TUTO_FREE")).Pulsing());
 }
