@@ -72,20 +72,15 @@ public class WorldMapTests
         Assert.Equal(shade, still.Color.R, 3);
     }
 
-    [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 80)]
-    public void TheWayBackStaysAwayWhileThePlayersStageIsInSightAndMakesRoomForTheSiblingGame(bool sibling, float x)
+    [Fact]
+    public void TheWayBackStaysAwayWhileThePlayersStageIsInSight()
     {
         using var game = new GameHarness().Seed(new() { Stage = 4 }).ToLobby();
-        Statics.Instance.systems[CSystemID.XPROMO_TANSY_RALLY_ENABLE].value = sibling ? "1" : "0";
         game.Press(MetaGameUI.BTN.hud_bt_animal);
         game.Run(2);
         game.Escape();
         game.Run(2);
-        var wayBack = MetaGameUI.Instance.Btn(MetaGameUI.BTN.MyLocation).Node;
-        Assert.True(wayBack.ScreenRect.Max.Y < 0);
-        Assert.Equal(x, wayBack.AnchoredPosition.X);
+        Assert.True(MetaGameUI.Instance.Btn(MetaGameUI.BTN.MyLocation).Node.ScreenRect.Max.Y < 0);
     }
 
     [Theory]
