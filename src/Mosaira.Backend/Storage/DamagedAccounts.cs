@@ -73,8 +73,8 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
             return file;
         }
         store.Execute("DELETE FROM accounts WHERE id = $1", id);
-        // A platform id stored as bytes is still the one that its player signs in with.
-        if (platformText is string platformId)
+        // The id that the row still shows is the one that its player signs in with; failing that, whatever its column holds.
+        if ((ids[0] ?? platformText) is string platformId)
             store.Execute("INSERT INTO set_aside_accounts (platform_id, file) VALUES ($1, $2)", platformId, file);
         return file;
     }
