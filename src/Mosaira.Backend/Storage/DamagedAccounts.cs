@@ -14,7 +14,9 @@ sealed class DamagedAccountException(int id) : Exception($"The saved state of ac
 /// database that holds it sound; with none, its player starts afresh. Either way they are told, and every other account plays on.
 /// </summary>
 /// <param name="writeNewFile">Writes a file that does not exist yet, whole and on disk, or fails.</param>
-sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Action<string, byte[]> writeNewFile)
+/// <param name="passing">Hears each step of writing the file by name; tests end the process or fill the disk at one.</param>
+sealed class DamagedAccounts(
+    string databaseFile, Action<string> reportFault, Action<string, byte[]> writeNewFile, Action<string> passing)
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
     static readonly System.Text.UTF8Encoding StrictText = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -88,13 +90,13 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
     /// copy was taken, and signs in with the one they use now.</param>
     (object?[] Row, long At)? SoundRowInCopies(Store store, int id, object?[] now)
     {
-        foreach (var (copy, at) in SaveCopies.List(databaseFile))
+        foreach (var (copy, _, at) in SaveCopies.List(databaseFile))
         {
             try
             {
-                using var connection = SaveCopies.Connect(copy, readOnly: true);
+                using var connection = SaveFiles.Connect(copy, readOnly: true);
                 connection.Open();
-                if (!SaveCopies.IsSound(connection))
+                if (!SaveFiles.IsSound(connection))
                     continue;
                 var kept = new Store(connection);
                 if (kept.Find(id) == null)
@@ -111,7 +113,7 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
                     continue;
                 return (row, at);
             }
-            catch (Exception unusable) when (unusable is DamagedAccountException or Microsoft.Data.Sqlite.SqliteException)
+            catch (Exception unusable) when (unusable is DamagedAccountException or SqliteException)
             {
                 // Damaged in the copy as well, or the copy itself is: an older one may do.
             }
@@ -192,20 +194,18 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
     {
         if (LeftByAKill(id, bytes) is { } kept)
             return kept;
-        var draft = $"{databaseFile}.account-{id}.{Guid.NewGuid():N}.tmp";
-        try
+        var file = SaveFiles.FirstUnused(number => $"{databaseFile}.account-{id}.damaged-{number}.json", File.Exists);
+        SaveFiles.Publish(file, draft =>
         {
             writeNewFile(draft, bytes);
-            var file = Enumerable.Range(1, int.MaxValue).Select(number => $"{databaseFile}.account-{id}.damaged-{number}.json")
-                .First(name => !File.Exists(name));
-            File.Move(draft, file, overwrite: false);
-            return file;
-        }
-        finally
-        {
-            File.Delete(draft);
-        }
+            return true;
+        }, passing, "account");
+        return file;
     }
+
+    /// <summary>Whether the file is one of those that accounts are kept in, or a draft of one.</summary>
+    public static bool Names(string databaseFile, string file) =>
+        Path.GetFileName(file).StartsWith(Path.GetFileName(databaseFile) + ".account-", StringComparison.Ordinal);
 
     /// <summary>
     /// Tidies what an earlier setting aside of this row left when a kill cut it short: a copy under a passing name, which holds
@@ -219,9 +219,7 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
         var name = Path.GetFileName(databaseFile);
         try
         {
-            foreach (var draft in Directory.GetFiles(folder, $"{name}.account-{id}.*.tmp"))
-                if (bytes.AsSpan().StartsWith(File.ReadAllBytes(draft)))
-                    File.Delete(draft);
+            SaveFiles.TidyDrafts(databaseFile, $"{name}.account-{id}.*", draft => bytes.AsSpan().StartsWith(File.ReadAllBytes(draft)));
             return Directory.GetFiles(folder, $"{name}.account-{id}.damaged-*.json")
                 .FirstOrDefault(kept => File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes));
         }

@@ -7,6 +7,7 @@ using Mosaira.Client.Shell;
 using Mosaira.Client.Shop;
 using Mosaira.Client.Social;
 using Mosaira.Client.StagePlay;
+using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
@@ -144,6 +145,14 @@ public sealed class OfferJourneyTests : ShopJourney
         Assert.Equal(gems + 250 + 50, Game.Account.Cash);
         Game.Press(PopupEventBestDeal.BTN.buy);
         Assert.Equal(Tab.heart, ShopTab);
+        Game.Run(1);
+
+        // The deal lasts an hour for this player, though its sale runs for years: the tab and the row tell the same hour.
+        var tab = Node.FindAll<PopupShopTabBase>().Single(tab => tab.TabType == Tab.heart);
+        var row = Node.FindAll<PopupShopCellGoods>().Single(cell => cell.m_ShopItemData.m_EventEndDate != default);
+        Assert.Equal(("", row.Txt(PopupShopCellGoods.TXT.remain_time_short).Value),
+            (tab.Txt(PopupShopTabBase.TXT.remain_time_long).Value, tab.Txt(PopupShopTabBase.TXT.remain_time_short).Value));
+        Assert.NotEmpty(row.Txt(PopupShopCellGoods.TXT.remain_time_short).Value);
 
         Game.Press("tab_coin");
         Game.Run(3);
@@ -184,6 +193,21 @@ public sealed class OfferJourneyTests : ShopJourney
         Game.Press(MetaGameUI.BTN.hud_bt_buy_cash);
         PressRow(0);
         PayAndConfirm();
+    }
+
+    [Fact]
+    public void A_coupon_found_expired_says_so_at_once()
+    {
+        Start(new() { Stage = 7 });
+        Lobby.OnPurchase_PopupShopNew(CPaymentItem.Crystal_1);
+        PayAndConfirm();
+        var popup = Game.Popup<PopupVipCoupon>(ID.VipCoupon);
+        var coupon = Model.Instance.vip_coupon!;
+        var lifetime = TimeSpan.FromMinutes(Statics.SystemInt(CSystemID.VIP_COUPON_LIMIT_TIME)) + TimeSpan.FromSeconds(1);
+        coupon.tm = $"{TimeManager.GetUnixTimeStampNow() - lifetime.TotalMilliseconds}";
+        popup.SetInfo(coupon.event_id);
+        Assert.True(PopupCommonNotice.IsShowing());
+        Assert.True(GameHarness.Shows("E_COUPON_EXPIRED".Locale()));
     }
 
     [Fact]

@@ -175,7 +175,9 @@ public class TutorialTests : StageWorld
         var mark = "TutorialStage_reward_tutorial_" + TutorialManager.s_tutoData!.id;
 
         Game.Press(PopupTutorialReward.BTN.treasureSee);
-        Game.Popup<PopupUserProfile>(PopupManager.ID.UserProfile);
+        Game.Run(2);
+        var found = Game.Await<PopupUserProfile>().sc_treasure.Views[0];
+        Assert.EndsWith($" {TreasureStage}", found.Txt(TreasureCell.TXT.stage1).Value);
         Game.Press(PopupUserProfile.BTN.exit);
         Game.RunUntil(() => TopPopup == PopupManager.ID.None);
         Game.Run(1);

@@ -24,6 +24,14 @@ static class CollectionShots
         game.Skip(TimeSpan.FromSeconds(70));
     }
 
+    /// <summary>Two keys that came with time, each in the hands of the helper.</summary>
+    [Shot("EpisodeUnlockKeys", Settle = 2)]
+    static void EpisodeUnlockKeys(GameHarness game)
+    {
+        EpisodeUnlock(game);
+        game.Skip(TimeSpan.FromMinutes(3));
+    }
+
     [Shot("EpisodeUnlockBuy")]
     static void EpisodeUnlockBuy(GameHarness game) => Enter(game).ShowPopupEpisodeUnlock_Buy(2);
 
@@ -32,6 +40,14 @@ static class CollectionShots
     {
         EpisodeUnlock(game);
         game.Press(PopupEpisodeUnlock.BTN.invite);
+    }
+
+    /// <summary>The invitations of a player on the social network, whose friends all play already.</summary>
+    [Shot("EpisodeUnlockInviteSignedIn")]
+    static void EpisodeUnlockInviteSignedIn(GameHarness game)
+    {
+        game.WithFriends("Ana", ("Kit", 12)).Seed(new() { Stage = 26, Locked = true }).ToLobbyAs("Ana");
+        Lobby.ShowPopupEpisodeUnlockInvite();
     }
 
     [Shot("EpisodeUnlockHelp")]

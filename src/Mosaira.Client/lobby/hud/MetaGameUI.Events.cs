@@ -50,7 +50,8 @@ public sealed partial class MetaGameUI
         var key = App.Platform == AppPlatform.IOS ? "xpromo_tansy_rally_enable_ios" : "xpromo_tansy_rally_enable";
         var isOn = Statics.Instance.systems.Get(key, 0) == 1;
         Btn(BTN.CrossPromotion).Node.Active = isOn;
-        // Its height is left to the clips that slide it in and out.
+        // Only its x: its y belongs to the clips that slide it in and out, and setting it would bring a button slid out of
+        // sight back into view.
         var location = Btn(BTN.MyLocation).Node;
         location.AnchoredPosition = location.AnchoredPosition with { X = isOn ? CrossPromotionWidth : 0 };
         if (!isOn)

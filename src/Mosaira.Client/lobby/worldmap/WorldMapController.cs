@@ -19,6 +19,7 @@ public sealed partial class WorldMapController : Component
     const float SoftShade = 0.8f;
 
     /// <summary>The popup above brings its own dimmer; the two together make a dusk in which the place can still be seen.</summary>
+    /// <remarks>Darker than this, say at an eighth, the map under that dimmer is plain black behind every popup.</remarks>
     const float DarkShade = 0.7f;
 
     public WorldMapScrollViewController m_WorldMapScrollCon = null!;
