@@ -714,4 +714,46 @@ public class SaveCopyTests : ServerTest
 
     static List<string> Damaged(JsonNode welcome) =>
         welcome["damaged_save_list"]?.AsArray().Select(file => file!.GetValue<string>()).ToList() ?? [];
+
+    // Damage that SQLite's own check cannot see, as for an account's row.
+    [Theory]
+    [InlineData("DELETE FROM save_order")]
+    [InlineData("UPDATE save_order SET copy = x'01'")]
+    public void A_lost_or_spoilt_row_of_the_copies_order_is_written_again_so_that_play_is_still_copied(string damage)
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        Change(damage);
+        ann.SignIn();
+        for (var stage = 3; stage < 6; stage++)
+        {
+            Wait(minutes: 2);
+            ann.Ok("batch", ann.Clear(stage));
+            Host.Copies.Settle();
+        }
+        Stop();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        DamageHeader();
+        Assert.Equal(6, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Assert.Equal(["came back"], told.Select(fault => fault.Contains("came back") ? "came back" : fault));
+    }
+
+    [Fact]
+    public void A_database_removed_after_a_kill_begins_a_new_game_and_not_its_journals_game()
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        ann.SignIn();
+        ann.Ok("batch", ann.Clear(3));
+        var journals = Journals.ToDictionary(journal => journal, journal => File.ReadAllBytes(File_ + journal));
+        Stop();
+        // What a kill leaves beside the database; the player removes the database alone.
+        File.Delete(File_);
+        foreach (var (journal, bytes) in journals)
+            File.WriteAllBytes(File_ + journal, bytes);
+
+        var back = SignIn("ann");
+        Assert.Equal((1, "true"), (back.Welcome.Number("stage_info.current_stage"), back.Welcome.Text("registered")));
+        Assert.Empty(Mended(back.Welcome));
+    }
 }

@@ -104,6 +104,7 @@ sealed class Database : IDisposable
                     passing("set-aside:replaced");
             }
             Transact(Schema.Upgrade);
+            Transact(store => SaveCopies.KeepOrder(file, store));
             if ((setAside ?? unnoted) is { } kept)
                 Transact(store => SetAsideDatabases.NoteOnce(store, kept));
             if (setAside != null)
@@ -225,15 +226,21 @@ sealed class Database : IDisposable
     }
 
     /// <summary>Begins a new database, built whole under its draft's name, so that one in place always holds the game's tables.</summary>
-    static void Create(string file, Action<string> passing) => SaveFiles.Publish(file, draft =>
+    static void Create(string file, Action<string> passing)
     {
-        using var connection = SaveFiles.Connect(draft);
-        connection.Open();
-        using var transaction = connection.BeginTransaction();
-        Schema.Upgrade(new Store(connection));
-        transaction.Commit();
-        return true;
-    }, passing, "new");
+        // The journals of a database that was removed, as when a player removes a game that was killed, would be read into the
+        // new one as its own.
+        SaveFiles.Delete(file);
+        SaveFiles.Publish(file, draft =>
+        {
+            using var connection = SaveFiles.Connect(draft);
+            connection.Open();
+            using var transaction = connection.BeginTransaction();
+            Schema.Upgrade(new Store(connection));
+            transaction.Commit();
+            return true;
+        }, passing, "new");
+    }
 
     /// <summary>Waits a moment for the other servers on the file to close it.</summary>
     /// <exception cref="DatabaseInUseException">One still has it open; nothing has moved.</exception>

@@ -91,6 +91,19 @@ static class SaveCopies
         }
     }
 
+    /// <summary>
+    /// Writes the database's row of the order again where damage took it or left a value of another kind in it, counted past every
+    /// copy's, so that a copy is due and numbered above them; without the row no copy could be taken again.
+    /// </summary>
+    public static void KeepOrder(string database, Store store)
+    {
+        if (store.FirstRow("SELECT copy, writes FROM save_order") is [long, long])
+            return;
+        var writes = List(database).Select(copy => WritesIn(copy.File) ?? 0).Append(0).Max() + 1;
+        store.Execute("DELETE FROM save_order");
+        store.Execute("INSERT INTO save_order (copy, writes) VALUES (0, $1)", writes);
+    }
+
     /// <summary>The number of the copy due now; null when the newest copy holds every write that the database has had.</summary>
     static long? Due(string database, Store source)
     {
