@@ -568,6 +568,12 @@ public class SaveCopyTests : ServerTest
         File.Move(File_, File_ + ".damaged-1");
         if (cutShort != "moved")
             File.WriteAllBytes(File_, []);
+        else
+        {
+            // As that version named its copies: by their time alone.
+            foreach (var (copy, _, at) in SaveCopies.List(File_))
+                File.Move(copy, $"{File_}.copy-{at}");
+        }
         if (cutShort == "begun")
         {
             using var connection = SaveFiles.Connect(File_);
@@ -737,6 +743,48 @@ public class SaveCopyTests : ServerTest
         DamageHeader();
         Assert.Equal(6, SignIn("ann").Welcome.Number("stage_info.current_stage"));
         Assert.Equal(["came back"], told.Select(fault => fault.Contains("came back") ? "came back" : fault));
+    }
+
+    [Fact]
+    public void A_start_with_nothing_new_copies_again_when_the_newest_copy_was_damaged_since()
+    {
+        CopiedTwice();
+        var newest = SaveCopies.List(File_)[0].File;
+        long page;
+        using (var connection = SaveFiles.Connect(newest, readOnly: true))
+        {
+            connection.Open();
+            page = (long)new Store(connection).Scalar("SELECT rootpage FROM sqlite_master WHERE name = 'accounts'")!;
+        }
+        SpoilPage(newest, (int)page);
+        _ = Host;
+        Stop();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        DamageHeader();
+        Assert.Equal(4, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Assert.Contains(told, fault => fault.Contains("came back"));
+    }
+
+    [Fact]
+    public void A_database_removed_beside_a_file_set_aside_before_begins_a_new_game()
+    {
+        PlayedAndCopied(stages: 2);
+        DamageHeader();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        Assert.Equal(3, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Stop();
+        File.Delete(File_);
+        told.Clear();
+
+        var back = SignIn("ann");
+        Assert.Equal((1, "true"), (back.Welcome.Number("stage_info.current_stage"), back.Welcome.Text("registered")));
+        Assert.Empty(Mended(back.Welcome));
+        Assert.Empty(SaveCopies.List(File_));
+        Assert.NotEmpty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".earlier-copy-*"));
+        Assert.Empty(told);
     }
 
     [Fact]

@@ -75,6 +75,8 @@ sealed class Database : IDisposable
                 // that still has it open.
                 alone ??= TakeAlone(file);
                 SaveCopies.KeepAsEarlier(file, passing);
+                // The journals that a kill left of the game removed would be read into the new one as its own.
+                SaveFiles.Delete(file);
                 Create(file, passing);
             }
             if (setAside == null)
@@ -226,21 +228,15 @@ sealed class Database : IDisposable
     }
 
     /// <summary>Begins a new database, built whole under its draft's name, so that one in place always holds the game's tables.</summary>
-    static void Create(string file, Action<string> passing)
+    static void Create(string file, Action<string> passing) => SaveFiles.Publish(file, draft =>
     {
-        // The journals of a database that was removed, as when a player removes a game that was killed, would be read into the
-        // new one as its own.
-        SaveFiles.Delete(file);
-        SaveFiles.Publish(file, draft =>
-        {
-            using var connection = SaveFiles.Connect(draft);
-            connection.Open();
-            using var transaction = connection.BeginTransaction();
-            Schema.Upgrade(new Store(connection));
-            transaction.Commit();
-            return true;
-        }, passing, "new");
-    }
+        using var connection = SaveFiles.Connect(draft);
+        connection.Open();
+        using var transaction = connection.BeginTransaction();
+        Schema.Upgrade(new Store(connection));
+        transaction.Commit();
+        return true;
+    }, passing, "new");
 
     /// <summary>Waits a moment for the other servers on the file to close it.</summary>
     /// <exception cref="DatabaseInUseException">One still has it open; nothing has moved.</exception>

@@ -118,14 +118,14 @@ static class SaveCopies
         return copies.Concat(Listed(database, EarlierInfix)).Select(copy => copy.Number).Append(counted).Max() + 1;
     }
 
-    /// <returns>Null when the copy does not tell, as one of an earlier version.</returns>
+    /// <returns>Null when the copy does not tell, as one of an earlier version, or has been damaged since: it holds nothing then.</returns>
     static long? WritesIn(string copy)
     {
         try
         {
             using var connection = SaveFiles.Connect(copy, readOnly: true);
             connection.Open();
-            return new Store(connection).Scalar("SELECT writes FROM save_order") as long?;
+            return SaveFiles.IsSound(connection) ? new Store(connection).Scalar("SELECT writes FROM save_order") as long? : null;
         }
         catch (SqliteException)
         {
