@@ -566,14 +566,11 @@ public class SaveCopyTests : ServerTest
         Stop();
         var damaged = DamageHeader();
         File.Move(File_, File_ + ".damaged-1");
+        // As that version named its copies: by their time alone.
+        foreach (var (copy, _, at) in SaveCopies.List(File_))
+            File.Move(copy, $"{File_}.copy-{at}");
         if (cutShort != "moved")
             File.WriteAllBytes(File_, []);
-        else
-        {
-            // As that version named its copies: by their time alone.
-            foreach (var (copy, _, at) in SaveCopies.List(File_))
-                File.Move(copy, $"{File_}.copy-{at}");
-        }
         if (cutShort == "begun")
         {
             using var connection = SaveFiles.Connect(File_);
@@ -778,12 +775,19 @@ public class SaveCopyTests : ServerTest
         Stop();
         File.Delete(File_);
         told.Clear();
+        // A start that nobody plays on yet.
+        _ = Host;
+        Stop();
 
         var back = SignIn("ann");
         Assert.Equal((1, "true"), (back.Welcome.Number("stage_info.current_stage"), back.Welcome.Text("registered")));
         Assert.Empty(Mended(back.Welcome));
         Assert.Empty(SaveCopies.List(File_));
         Assert.NotEmpty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".earlier-copy-*"));
+        Stop();
+        var again = SignIn("ann");
+        Assert.Equal(1, again.Welcome.Number("stage_info.current_stage"));
+        Assert.Empty(Damaged(again.Welcome));
         Assert.Empty(told);
     }
 

@@ -35,6 +35,9 @@ static class SaveCopies
     /// <summary>The copies beside the database, the newest first.</summary>
     public static List<Copy> List(string database) => Listed(database, Infix);
 
+    /// <summary>Whether this version has taken copies of a game here, which it numbers, now or before the game was removed.</summary>
+    public static bool Numbered(string database) => List(database).Concat(Listed(database, EarlierInfix)).Any(copy => copy.Number > 0);
+
     /// <summary>
     /// Takes a copy of the database as it stands, unless nothing was written to it since the newest copy. It waits its turn at the
     /// opening lock, so that no start of another process restores from, tidies or counts the copies meanwhile, while the game's own
