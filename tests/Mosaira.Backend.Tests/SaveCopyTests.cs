@@ -519,13 +519,15 @@ public class SaveCopyTests : ServerTest
     }
 
     // The player moves their game to another sign-in after the copy, and then the row is damaged: the state, the id turned into
-    // bytes that still read as the new id, the id spoilt past reading, which the state still holds, or both, when only the copy's
-    // is left to go by.
+    // bytes that still read as the new id, the id spoilt past reading, as bytes or as text, which the state still holds, or both,
+    // or the id spoilt and the state naming another account, when only the copy's is left to go by.
     [Theory]
     [InlineData("state", "ann-friends")]
     [InlineData("id as bytes", "ann-friends")]
     [InlineData("id spoilt", "ann-friends")]
+    [InlineData("id spoilt as text", "ann-friends")]
     [InlineData("id and state spoilt", "ann")]
+    [InlineData("id spoilt, state another's", "ann")]
     public void A_row_mended_from_a_copy_keeps_the_id_that_the_damaged_row_still_shows(string damage, string signsInWith)
     {
         var ann = PlayedAndCopied(stages: 1);
@@ -538,6 +540,11 @@ public class SaveCopyTests : ServerTest
             "state" => DamageRow(ann.Id),
             "id as bytes" => Damage(ann.Id, "UPDATE accounts SET platform_id = CAST(platform_id AS BLOB) WHERE id = $1"),
             "id spoilt" => Damage(ann.Id, "UPDATE accounts SET platform_id = X'ff00ff' WHERE id = $1"),
+            // Text still, so the device id as bytes shows the damage.
+            "id spoilt as text" => Damage(ann.Id,
+                "UPDATE accounts SET platform_id = CAST(X'ff00ff' AS TEXT), device_id = CAST(device_id AS BLOB) WHERE id = $1"),
+            "id spoilt, state another's" => Damage(ann.Id,
+                "UPDATE accounts SET platform_id = X'ff00ff', state = json_set(state, '$.Id', 99, '$.PlatformId', 'bob') WHERE id = $1"),
             _ => Damage(ann.Id, """UPDATE accounts SET platform_id = X'ff00ff', state = replace(state, '"DeviceId":', '"DeviceId"x') WHERE id = $1"""),
         };
         var told = new List<string>();

@@ -223,6 +223,12 @@ public sealed class OfferJourneyTests : ShopJourney
         Game.Press(PopupVipCoupon.BTN.showVipCouponShop);
         Game.Press(PopupVipCouponShopItem.BTN.buy);
         Game.Press("store_buy");
+        // The thanks hold the card that was bought, with OK on it, and no empty band under it.
+        var shop = Game.Popup<PopupVipCouponShop>(ID.VipCouponShop);
+        Game.Run(1);
+        var (panel, card) = (shop.Rt(PopupVipCouponShop.RT.confirm).ScreenRect, shop.Rt(PopupVipCouponShop.RT.confirm_item).ScreenRect);
+        Assert.InRange(card.Y - panel.Y, 0, panel.Height / 10);
+        Assert.True(card.Contains(shop.Btn(PopupVipCouponShop.BTN.confirm).Node.ScreenRect.Center));
         Game.Press(PopupVipCouponShop.BTN.confirm);
 
         Assert.Equal((ID.None, gems + 160, false), (TopPopup, Game.Account.Cash, Model.Instance.IsExistVipCoupon));

@@ -127,6 +127,15 @@ static class ShopShots
         game.Press(PopupVipCoupon.BTN.showVipCouponShop);
     }
 
+    /// <summary>The product that the coupon bought, with the thanks for it.</summary>
+    [Shot("VipCouponShop_Bought")]
+    static void CouponBought(GameHarness game)
+    {
+        CouponShop(game);
+        var shop = game.Popup<PopupVipCouponShop>(ID.VipCouponShop);
+        shop.SetConfirmInfo(Client.Networking.Statics.Instance.vip_coupon.Values.First().google_p_id2);
+    }
+
     [Shot("GiftViaFriend")]
     static void FriendGift(GameHarness game) => Lobby(game).ShowPopupFriendGift("2", "Kit", null);
 

@@ -5,6 +5,7 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shop;
 using Mosaira.Runtime;
+using Mosaira.Runtime.UI;
 
 namespace Mosaira.Client.Lobby;
 
@@ -14,6 +15,11 @@ public sealed partial class MetaGameUI
     public enum HEART_EVENT_TYPE { none, infinite, infinite_item, charge_time }
 
     const float CrossPromotionWidth = 80;
+
+    /// <summary>The most that the heart event's name may take under the tags of the hearts and the gems, which stand 128 apart.</summary>
+    const float HeartEventRowWidth = 110;
+
+    const string HeartEventTitle = "heart_event_title", SaleTitleName = "sale_title";
 
     static readonly RT[] LeftBanners = [RT.BannerPos_L0, RT.BannerPos_L1, RT.BannerPos_L2, RT.BannerPos_L3];
 
@@ -39,8 +45,30 @@ public sealed partial class MetaGameUI
         var isInfinite = event_type is HEART_EVENT_TYPE.infinite or HEART_EVENT_TYPE.infinite_item;
         Img(IMG.infiniteTexture).Node.Active = isInfinite;
         Txt(TXT.eventHeartChargeTime).Node.Active = event_type == HEART_EVENT_TYPE.charge_time;
+        NameHeartEvent(event_type);
         if (event_type != HEART_EVENT_TYPE.none)
             CountDown(BTN.event_bt_heart_limit, _endTime_heart, TXT.limit_time_heart, TXT.limit_time_heart_today);
+    }
+
+    /// <summary>
+    /// The name of the heart event under its countdown, and the interval beside it, so that the tag and the timer by the
+    /// counter tell what they count: how long hearts stay endless, or come back quicker.
+    /// </summary>
+    void NameHeartEvent(HEART_EVENT_TYPE event_type)
+    {
+        var row = Rt(RT.imgHeartTime);
+        var title = row.FindChild(HeartEventTitle)!.Get<Text>();
+        title.Value = (event_type switch
+        {
+            HEART_EVENT_TYPE.infinite => "EVENT_HEART_FEVER_TIME_TITLE",
+            HEART_EVENT_TYPE.infinite_item => "ITEM_ENDLESS_HEARTS_NAME",
+            HEART_EVENT_TYPE.charge_time => "EVENT_HEART_TIME_BUFF_TITLE",
+            _ => null,
+        })?.Locale();
+        title.Node.Active = event_type != HEART_EVENT_TYPE.none;
+        foreach (var caption in (Text[])[title, Txt(TXT.eventHeartChargeTime)])
+            caption.Node.Size = caption.Node.Size with { X = MathF.Min(caption.PreferredWidth, HeartEventRowWidth) };
+        row.Get<StackLayout>().Arrange();
     }
 
     public void ShowDailyStageButton(bool isShown) => Btn(BTN.hud_bt_daily).Node.Active = isShown;
