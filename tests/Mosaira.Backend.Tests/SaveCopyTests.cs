@@ -519,13 +519,15 @@ public class SaveCopyTests : ServerTest
     }
 
     // The player moves their game to another sign-in after the copy, and then the row is damaged: the state, the id turned into
-    // bytes that still read as the new id, the id spoilt past reading, which the state still holds, or both, when only the copy's
-    // is left to go by.
+    // bytes that still read as the new id, the id spoilt past reading, as bytes or as text, which the state still holds, or both,
+    // or the id spoilt and the state naming another account, when only the copy's is left to go by.
     [Theory]
     [InlineData("state", "ann-friends")]
     [InlineData("id as bytes", "ann-friends")]
     [InlineData("id spoilt", "ann-friends")]
+    [InlineData("id spoilt as text", "ann-friends")]
     [InlineData("id and state spoilt", "ann")]
+    [InlineData("id spoilt, state another's", "ann")]
     public void A_row_mended_from_a_copy_keeps_the_id_that_the_damaged_row_still_shows(string damage, string signsInWith)
     {
         var ann = PlayedAndCopied(stages: 1);
@@ -538,6 +540,11 @@ public class SaveCopyTests : ServerTest
             "state" => DamageRow(ann.Id),
             "id as bytes" => Damage(ann.Id, "UPDATE accounts SET platform_id = CAST(platform_id AS BLOB) WHERE id = $1"),
             "id spoilt" => Damage(ann.Id, "UPDATE accounts SET platform_id = X'ff00ff' WHERE id = $1"),
+            // Text still, so the device id as bytes shows the damage.
+            "id spoilt as text" => Damage(ann.Id,
+                "UPDATE accounts SET platform_id = CAST(X'ff00ff' AS TEXT), device_id = CAST(device_id AS BLOB) WHERE id = $1"),
+            "id spoilt, state another's" => Damage(ann.Id,
+                "UPDATE accounts SET platform_id = X'ff00ff', state = json_set(state, '$.Id', 99, '$.PlatformId', 'bob') WHERE id = $1"),
             _ => Damage(ann.Id, """UPDATE accounts SET platform_id = X'ff00ff', state = replace(state, '"DeviceId":', '"DeviceId"x') WHERE id = $1"""),
         };
         var told = new List<string>();
@@ -566,6 +573,9 @@ public class SaveCopyTests : ServerTest
         Stop();
         var damaged = DamageHeader();
         File.Move(File_, File_ + ".damaged-1");
+        // As that version named its copies: by their time alone.
+        foreach (var (copy, _, at) in SaveCopies.List(File_))
+            File.Move(copy, $"{File_}.copy-{at}");
         if (cutShort != "moved")
             File.WriteAllBytes(File_, []);
         if (cutShort == "begun")
@@ -714,4 +724,95 @@ public class SaveCopyTests : ServerTest
 
     static List<string> Damaged(JsonNode welcome) =>
         welcome["damaged_save_list"]?.AsArray().Select(file => file!.GetValue<string>()).ToList() ?? [];
+
+    // Damage that SQLite's own check cannot see, as for an account's row.
+    [Theory]
+    [InlineData("DELETE FROM save_order")]
+    [InlineData("UPDATE save_order SET copy = x'01'")]
+    public void A_lost_or_spoilt_row_of_the_copies_order_is_written_again_so_that_play_is_still_copied(string damage)
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        Change(damage);
+        ann.SignIn();
+        for (var stage = 3; stage < 6; stage++)
+        {
+            Wait(minutes: 2);
+            ann.Ok("batch", ann.Clear(stage));
+            Host.Copies.Settle();
+        }
+        Stop();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        DamageHeader();
+        Assert.Equal(6, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Assert.Equal(["came back"], told.Select(fault => fault.Contains("came back") ? "came back" : fault));
+    }
+
+    [Fact]
+    public void A_start_with_nothing_new_copies_again_when_the_newest_copy_was_damaged_since()
+    {
+        CopiedTwice();
+        var newest = SaveCopies.List(File_)[0].File;
+        long page;
+        using (var connection = SaveFiles.Connect(newest, readOnly: true))
+        {
+            connection.Open();
+            page = (long)new Store(connection).Scalar("SELECT rootpage FROM sqlite_master WHERE name = 'accounts'")!;
+        }
+        SpoilPage(newest, (int)page);
+        _ = Host;
+        Stop();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        DamageHeader();
+        Assert.Equal(4, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Assert.Contains(told, fault => fault.Contains("came back"));
+    }
+
+    [Fact]
+    public void A_database_removed_beside_a_file_set_aside_before_begins_a_new_game()
+    {
+        PlayedAndCopied(stages: 2);
+        DamageHeader();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        Assert.Equal(3, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Stop();
+        File.Delete(File_);
+        told.Clear();
+        // A start that nobody plays on yet.
+        _ = Host;
+        Stop();
+
+        var back = SignIn("ann");
+        Assert.Equal((1, "true"), (back.Welcome.Number("stage_info.current_stage"), back.Welcome.Text("registered")));
+        Assert.Empty(Mended(back.Welcome));
+        Assert.Empty(SaveCopies.List(File_));
+        Assert.NotEmpty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".earlier-copy-*"));
+        Stop();
+        var again = SignIn("ann");
+        Assert.Equal(1, again.Welcome.Number("stage_info.current_stage"));
+        Assert.Empty(Damaged(again.Welcome));
+        Assert.Empty(told);
+    }
+
+    [Fact]
+    public void A_database_removed_after_a_kill_begins_a_new_game_and_not_its_journals_game()
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        ann.SignIn();
+        ann.Ok("batch", ann.Clear(3));
+        var journals = Journals.ToDictionary(journal => journal, journal => File.ReadAllBytes(File_ + journal));
+        Stop();
+        // What a kill leaves beside the database; the player removes the database alone.
+        File.Delete(File_);
+        foreach (var (journal, bytes) in journals)
+            File.WriteAllBytes(File_ + journal, bytes);
+
+        var back = SignIn("ann");
+        Assert.Equal((1, "true"), (back.Welcome.Number("stage_info.current_stage"), back.Welcome.Text("registered")));
+        Assert.Empty(Mended(back.Welcome));
+    }
 }

@@ -52,16 +52,20 @@ sealed class DamagedAccounts(
     /// <returns>Where the account is kept now; null when it was no longer there.</returns>
     string? MoveOut(Store store, int id, Action<string> written, Action<long> mended)
     {
-        // Any column may hold a value of the wrong kind, which is the damage itself, so each is kept as it is found.
+        // Any column may hold a value of the wrong kind, which is the damage itself, so each is kept as it is found. The ids' bytes
+        // tell text that still reads from text that damage has spoilt.
         const string Row = """
-            SELECT platform_id, player_id, device_id, state, CAST(platform_id AS TEXT), sign_in_order FROM accounts WHERE id = $1
+            SELECT platform_id, player_id, device_id, state, CAST(platform_id AS TEXT), sign_in_order,
+                CAST(platform_id AS BLOB), CAST(player_id AS BLOB), CAST(device_id AS BLOB) FROM accounts WHERE id = $1
             """;
-        if (store.FirstRow(Row, id) is not [var platform, var player, var device, var state, var platformText, var signInOrder])
+        if (store.FirstRow(Row, id) is not [var platform, var player, var device, var state, var platformText, var signInOrder,
+            var platformBytes, var playerBytes, var deviceBytes])
             return null;
         var kept = new { id, platform_id = Kept(platform), player_id = Kept(player), device_id = Kept(device), state = Kept(state) };
         var file = WriteNew(id, JsonSerializer.SerializeToUtf8Bytes(kept, Readable));
         written(file);
-        if (SoundRowInCopies(store, id, [.. IdsShown(platform, player, device, state), signInOrder as long?]) is { } copy)
+        var ids = IdsShown(id, [(platform, platformBytes), (player, playerBytes), (device, deviceBytes)], state);
+        if (SoundRowInCopies(store, id, [.. ids, signInOrder as long?]) is { } copy)
         {
             store.Execute(
                 "UPDATE accounts SET platform_id = $2, player_id = $3, device_id = $4, sign_in_order = $5, erase_at = $6, state = $7 WHERE id = $1",
@@ -71,8 +75,8 @@ sealed class DamagedAccounts(
             return file;
         }
         store.Execute("DELETE FROM accounts WHERE id = $1", id);
-        // A platform id stored as bytes is still the one that its player signs in with.
-        if (platformText is string platformId)
+        // The id that the row still shows is the one that its player signs in with; failing that, whatever its column holds.
+        if ((ids[0] ?? platformText) is string platformId)
             store.Execute("INSERT INTO set_aside_accounts (platform_id, file) VALUES ($1, $2)", platformId, file);
         return file;
     }
@@ -228,9 +232,10 @@ sealed class DamagedAccounts(
 
     /// <summary>
     /// The platform, player and device ids that the damaged row still shows: each column's, or where that no longer reads, the
-    /// one in the saved JSON, which holds the same; null where neither reads.
+    /// one in the saved JSON, which holds the same while it is this account's; null where neither reads.
     /// </summary>
-    static string?[] IdsShown(object platform, object player, object device, object state)
+    /// <param name="columns">Each id column's value and its bytes.</param>
+    static string?[] IdsShown(int id, (object Value, object Bytes)[] columns, object state)
     {
         JsonDocument? saved = null;
         try
@@ -244,27 +249,28 @@ sealed class DamagedAccounts(
         }
         using (saved)
         {
-            string? Shown(object column, string name) => IdOf(column)
-                ?? (saved?.RootElement is { ValueKind: JsonValueKind.Object } root && root.TryGetProperty(name, out var id)
-                    && id.ValueKind == JsonValueKind.String ? id.GetString() : null);
-            return [Shown(platform, "PlatformId"), Shown(player, "PlayerId"), Shown(device, "DeviceId")];
+            // A state that names another account holds that one's ids.
+            var own = saved?.RootElement is { ValueKind: JsonValueKind.Object } root
+                && root.TryGetProperty(nameof(Account.Id), out var named) && named.ValueKind == JsonValueKind.Number
+                && named.TryGetInt32(out var number) && number == id
+                ? root : (JsonElement?)null;
+            string? Saved(string name) => own is { } account && account.TryGetProperty(name, out var value)
+                && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+            string[] names = [nameof(Account.PlatformId), nameof(Account.PlayerId), nameof(Account.DeviceId)];
+            return [.. columns.Select((column, index) => IdOf(column.Value, column.Bytes) ?? Saved(names[index]))];
         }
     }
 
     /// <summary>
-    /// An id as a column still shows it: its text, also where damage has turned the text into bytes that still read as text. A
-    /// null or anything else cannot be the id, since an account never loses one that it had.
+    /// An id as a column still shows it: text, also where damage has turned it into bytes, that still reads as text. A null or
+    /// anything else cannot be the id, since an account never loses one that it had, and neither can text whose bytes damage has
+    /// spoilt past reading.
     /// </summary>
-    static string? IdOf(object value)
+    static string? IdOf(object value, object bytes)
     {
         try
         {
-            return value switch
-            {
-                string text => text,
-                byte[] bytes => StrictText.GetString(bytes),
-                _ => null,
-            };
+            return value is string or byte[] && bytes is byte[] raw ? StrictText.GetString(raw) : null;
         }
         catch (ArgumentException)
         {

@@ -30,7 +30,11 @@ static class DamagedDatabase
             return new(setAside, null);
         }
         // A start of an earlier version set files aside and noted them only later, so a kill could leave the newest one noted
-        // nowhere. That one comes back as a set-aside of its own while nobody has played since.
+        // nowhere. That one comes back as a set-aside of its own while nobody has played since. This version notes a file before
+        // its mark goes, so where it has taken copies, which it numbers, every kept file was noted, if in a game that its player
+        // has removed since to begin again.
+        if (SaveCopies.Numbered(file))
+            return new(null, null);
         if (NewestKept(file) is not { } kept || Look(file, kept) is not { Notes: false } found)
             return new(null, null);
         if (found.HoldsAccounts)

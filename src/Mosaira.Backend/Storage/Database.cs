@@ -75,6 +75,8 @@ sealed class Database : IDisposable
                 // that still has it open.
                 alone ??= TakeAlone(file);
                 SaveCopies.KeepAsEarlier(file, passing);
+                // The journals that a kill left of the game removed would be read into the new one as its own.
+                SaveFiles.Delete(file);
                 Create(file, passing);
             }
             if (setAside == null)
@@ -104,6 +106,7 @@ sealed class Database : IDisposable
                     passing("set-aside:replaced");
             }
             Transact(Schema.Upgrade);
+            Transact(store => SaveCopies.KeepOrder(file, store));
             if ((setAside ?? unnoted) is { } kept)
                 Transact(store => SetAsideDatabases.NoteOnce(store, kept));
             if (setAside != null)

@@ -35,6 +35,9 @@ static class SaveCopies
     /// <summary>The copies beside the database, the newest first.</summary>
     public static List<Copy> List(string database) => Listed(database, Infix);
 
+    /// <summary>Whether this version has taken copies of a game here, which it numbers, now or before the game was removed.</summary>
+    public static bool Numbered(string database) => List(database).Concat(Listed(database, EarlierInfix)).Any(copy => copy.Number > 0);
+
     /// <summary>
     /// Takes a copy of the database as it stands, unless nothing was written to it since the newest copy. It waits its turn at the
     /// opening lock, so that no start of another process restores from, tidies or counts the copies meanwhile, while the game's own
@@ -91,6 +94,19 @@ static class SaveCopies
         }
     }
 
+    /// <summary>
+    /// Writes the database's row of the order again where damage took it or left a value of another kind in it, counted past every
+    /// copy's, so that a copy is due and numbered above them; without the row no copy could be taken again.
+    /// </summary>
+    public static void KeepOrder(string database, Store store)
+    {
+        if (store.FirstRow("SELECT copy, writes FROM save_order") is [long, long])
+            return;
+        var writes = List(database).Select(copy => WritesIn(copy.File) ?? 0).Append(0).Max() + 1;
+        store.Execute("DELETE FROM save_order");
+        store.Execute("INSERT INTO save_order (copy, writes) VALUES (0, $1)", writes);
+    }
+
     /// <summary>The number of the copy due now; null when the newest copy holds every write that the database has had.</summary>
     static long? Due(string database, Store source)
     {
@@ -105,14 +121,14 @@ static class SaveCopies
         return copies.Concat(Listed(database, EarlierInfix)).Select(copy => copy.Number).Append(counted).Max() + 1;
     }
 
-    /// <returns>Null when the copy does not tell, as one of an earlier version.</returns>
+    /// <returns>Null when the copy does not tell, as one of an earlier version, or has been damaged since: it holds nothing then.</returns>
     static long? WritesIn(string copy)
     {
         try
         {
             using var connection = SaveFiles.Connect(copy, readOnly: true);
             connection.Open();
-            return new Store(connection).Scalar("SELECT writes FROM save_order") as long?;
+            return SaveFiles.IsSound(connection) ? new Store(connection).Scalar("SELECT writes FROM save_order") as long? : null;
         }
         catch (SqliteException)
         {

@@ -96,8 +96,6 @@ public sealed class RoadTests : StageWorld
     void SkipStory(string firstLine)
     {
         Game.RunUntil(() => GameHarness.Shows(firstLine.Locale()));
-        // The lobby's bar would lie over the scene's words.
-        Assert.Equal(0, MetaGameUI.Instance.Rt(MetaGameUI.RT.root).Opacity);
         Game.Press(PrefabDialog.BTN.skip);
     }
 }

@@ -162,6 +162,24 @@ public sealed class OfferJourneyTests : ShopJourney
         Assert.Equal(ID.None, TopPopup);
     }
 
+    [Fact]
+    public void The_bar_counts_the_best_deal_down_from_its_hour_and_drops_its_tag_when_the_hour_is_up()
+    {
+        Start(new() { Stage = 30 });
+        GameEvent.SetPackageEventBaseTime_Payment();
+        Lobby.RefreshUserInfo();
+        Game.Run(1);
+        var hud = MetaGameUI.Instance;
+        var tag = hud.Btn(MetaGameUI.BTN.event_bt_heart_limit).Node;
+        Assert.True(tag.Active);
+        Assert.Equal("", hud.Txt(MetaGameUI.TXT.limit_time_heart).Value);
+        Assert.Matches(@"^(00:59:\d\d|01:00:00)$", hud.Txt(MetaGameUI.TXT.limit_time_heart_today).Value);
+
+        Game.Skip(TimeSpan.FromMinutes(61));
+        Game.Run(3);
+        Assert.False(tag.Active);
+    }
+
     // The shop's tabs leave a run-out sale on show for a second before the shop closes.
     [Fact]
     public void A_run_out_sale_stays_on_show_a_second_before_the_shop_closes()

@@ -106,6 +106,16 @@ static class ShopShots
         lobby.ShowEventPackageIcon();
     }
 
+    /// <summary>The map while the hour of the best deal runs, its tag under the hearts.</summary>
+    [Shot("WorldMapBestDealTag")]
+    static void BestDealTag(GameHarness game)
+    {
+        var lobby = Lobby(game);
+        GameEvent.SetPackageEventBaseTime_Payment();
+        lobby.RefreshUserInfo();
+        game.Run(1);
+    }
+
     [Shot("EventBestDeal")]
     static void BestDeal(GameHarness game) => Lobby(game).ShowPopupEventBestDeal(70);
 

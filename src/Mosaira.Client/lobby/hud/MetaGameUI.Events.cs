@@ -24,6 +24,10 @@ public sealed partial class MetaGameUI
     static readonly RT[] LeftBanners = [RT.BannerPos_L0, RT.BannerPos_L1, RT.BannerPos_L2, RT.BannerPos_L3];
 
     readonly Dictionary<TXT, Routine> _countdowns = [];
+
+    // The heart, coin and shop tags count to when a package's sale ends for this player (ItemPackage.EventEnd), as the shop
+    // does, not to the date that ends it for everyone: the deal that lasts the hour after a purchase would read thousands of
+    // days beside a shop that says the hour, and its tag would stay on the bar long after the deal had gone.
     DateTime _endTime_heart, _endTime_cash, _endTime_coin, _endTime_itemshop;
     int _itemShopType;
 
@@ -79,7 +83,7 @@ public sealed partial class MetaGameUI
         var isOn = Statics.Instance.systems.Get(key, 0) == 1;
         Btn(BTN.CrossPromotion).Node.Active = isOn;
         // Only its x: its y belongs to the clips that slide it in and out, and setting it would bring a button slid out of
-        // sight back into view.
+        // sight back into view, a way back to a stage that is already in sight, whose press changes nothing.
         var location = Btn(BTN.MyLocation).Node;
         location.AnchoredPosition = location.AnchoredPosition with { X = isOn ? CrossPromotionWidth : 0 };
         if (!isOn)
@@ -119,7 +123,7 @@ public sealed partial class MetaGameUI
             SetHeartEventHudUI(FindHeartEvent());
             return;
         }
-        _endTime_heart = DateTimeParser.Read(offer.ended);
+        _endTime_heart = offer.EventEnd;
         CountDown(BTN.event_bt_heart_limit, _endTime_heart, TXT.limit_time_heart, TXT.limit_time_heart_today);
     }
 
@@ -160,7 +164,7 @@ public sealed partial class MetaGameUI
         Btn(BTN.event_bt_coin_limit).Node.Active = false;
         if (GameEvent.GetAvailableDynamicEventData(ItemPackage.Category.coin) is not { } offer)
             return;
-        _endTime_coin = DateTimeParser.Read(offer.ended);
+        _endTime_coin = offer.EventEnd;
         CountDown(BTN.event_bt_coin_limit, _endTime_coin, TXT.limit_time_coin, TXT.limit_time_coin_today);
     }
 
@@ -170,7 +174,7 @@ public sealed partial class MetaGameUI
         var offer = GameEvent.GetAvailableDynamicEventData(ItemPackage.Category.item);
         if (offer is null || RewardData.ParseItemIDs(offer.item_ids) is not [var first, ..])
             return;
-        (_endTime_itemshop, _itemShopType) = (DateTimeParser.Read(offer.ended), first.reward_sub);
+        (_endTime_itemshop, _itemShopType) = (offer.EventEnd, first.reward_sub);
         CountDown(BTN.event_bt_shop_limit, _endTime_itemshop, TXT.limit_time_shop, TXT.limit_time_shop_today);
     }
 
