@@ -8,7 +8,7 @@ namespace Mosaira.Dev.Bench;
 sealed class BenchCommand : IDevCommand
 {
     /// <summary>The parts measured in a process of their own, apart from the popups.</summary>
-    static readonly string[] ProcessParts = ["frames", "bare", "process"];
+    static readonly string[] ProcessParts = ["frames", "bare", "process", "languages"];
 
     public Command Describe()
     {
@@ -30,6 +30,7 @@ sealed class BenchCommand : IDevCommand
                 "bare" => BareLoop.Measure,
                 "process" => ProcessBench.Measure,
                 "frames" => FrameBench.Measure,
+                "languages" => FrameBench.MeasureLanguages,
                 "popup" => () => FrameBench.MeasurePopup(parsed.GetValue(popup)!),
                 _ => () => MeasureAll(Math.Max(1, parsed.GetValue(runs))),
             };
