@@ -354,6 +354,42 @@ public class SaveCopyTests : ServerTest
         Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
     }
 
+    // The player moves their game to another sign-in after the copy, and then the row is damaged: the state, the id turned into
+    // bytes that still read as the new id, the id spoilt past reading, which the state still holds, or both, when only the copy's
+    // is left to go by.
+    [Theory]
+    [InlineData("state", "ann-friends")]
+    [InlineData("id as bytes", "ann-friends")]
+    [InlineData("id spoilt", "ann-friends")]
+    [InlineData("id and state spoilt", "ann")]
+    public void A_row_mended_from_a_copy_keeps_the_id_that_the_damaged_row_still_shows(string damage, string signsInWith)
+    {
+        var ann = PlayedAndCopied(stages: 1);
+        var copied = Now;
+        ann.Ok("register/updateplatformid", new { platform_id = "ann-friends", old_platform_id = "ann" });
+        ann.Ok("batch", ann.Clear(2));
+        Stop();
+        var kept = damage switch
+        {
+            "state" => DamageRow(ann.Id),
+            "id as bytes" => Damage(ann.Id, "UPDATE accounts SET platform_id = CAST(platform_id AS BLOB) WHERE id = $1"),
+            "id spoilt" => Damage(ann.Id, "UPDATE accounts SET platform_id = X'ff00ff' WHERE id = $1"),
+            _ => Damage(ann.Id, """UPDATE accounts SET platform_id = X'ff00ff', state = replace(state, '"DeviceId":', '"DeviceId"x') WHERE id = $1"""),
+        };
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        // Met by a stage's result that the game sends in play, which writes the account back whole.
+        ann.Ok("batch", ann.Clear(2, score: 1200));
+        var back = new Player(signsInWith, () => Host.Port) { Device = ann.Device };
+        back.SignIn();
+        Assert.Equal("false", back.Welcome.Text("registered"));
+        Assert.Equal(ann.Id, back.Id);
+        Assert.Equal(3, back.Welcome.Number("stage_info.current_stage"));
+        Assert.Equal([(kept, copied)], Mended(back.Welcome));
+        Assert.Contains(told, fault => fault.Contains("came back"));
+    }
+
     // As an earlier version left the folder when it was ended between setting the damaged file aside and noting it in the new one.
     [Theory]
     [InlineData("moved")]
@@ -462,6 +498,14 @@ public class SaveCopyTests : ServerTest
     {
         using (var database = new Database(Options.DataFolder, Options.ReportFault))
             database.Transact(store => store.Execute("""UPDATE accounts SET state = replace(state, '"DeviceId":', '"DeviceId"x') WHERE id = $1""", id));
+        return Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{id}.damaged-1.json");
+    }
+
+    /// <returns>Where the damaged row will be kept.</returns>
+    string Damage(int id, string sql)
+    {
+        using (var database = new Database(Options.DataFolder, Options.ReportFault))
+            database.Transact(store => store.Execute(sql, id));
         return Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{id}.damaged-1.json");
     }
 

@@ -275,6 +275,50 @@ public class StorageTests : ServerTest
         }
     }
 
+    // As two profiles on one data folder, each with a server of its own: the first opened the file sound, and the damage comes
+    // after, where its player does not read.
+    [Fact]
+    public void A_start_that_finds_the_database_damaged_while_another_server_has_it_open_moves_nothing_and_says_the_save_is_held()
+    {
+        var ann = SignIn("ann");
+        ann.Ok("batch", ann.Clear(1));
+        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        using (var connection = new SqliteConnection($"Data Source={file};Pooling=false"))
+        {
+            // So that the table's page is read from the file itself and not from the journal.
+            connection.Open();
+            using var checkpoint = connection.CreateCommand();
+            checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+            checkpoint.ExecuteNonQuery();
+        }
+        DamageTable(file, "orders");
+
+        var waited = Stopwatch.StartNew();
+        using (var other = new ServerProcess(Options))
+            Assert.Equal(nameof(DatabaseInUseException), other.Refusal);
+        Assert.True(waited.Elapsed < Database.OpeningLimit, $"refused after {waited.Elapsed}");
+        Assert.Empty(Directory.GetFiles(Options.DataFolder, "*.damaged-*"));
+        // What the first server is still answered goes into the file in place, which the next start alone sets aside.
+        ann.Ok("batch", ann.Clear(2));
+        Assert.Equal(3L, StageAt(file, ann.Id));
+        Stop();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        Assert.Equal(file + ".damaged-1", SetAsideAt(SignIn("ann"), signIn: false));
+        Assert.Equal(3L, StageAt(file + ".damaged-1", ann.Id));
+        Assert.Single(told);
+    }
+
+    /// <summary>The account's stage as the file holds it, read past any server.</summary>
+    static long? StageAt(string file, int id)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=false");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT json_extract(state, '$.Stage') FROM accounts WHERE id = {id}";
+        return command.ExecuteScalar() as long?;
+    }
+
     [Fact]
     public void A_damaged_account_is_set_aside_for_good_and_every_other_account_plays_on()
     {

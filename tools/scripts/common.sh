@@ -43,10 +43,10 @@ build() {
   mkdir -p "$stamps" && echo "$before $(build_outputs "$@")" >"$stamp" && echo "$tree" >"$stamps/tree"
 }
 
-# put_back STAMPS TREE: whether a file has changed since the last build that succeeded here, whichever it was, with a time no
-# later than that build's, as cp -p, tar and rsync -a leave one. The compiler, whose files in between every build of a
-# configuration shares, takes such a file for one that it has already built and skips it, so the build begins from clean.
-# So must one over outputs that were built before the tree was noted.
+# put_back STAMPS TREE: whether the last build that succeeded here, whichever it was, is older than a change to some file that
+# still carries a time from before that build, as cp -p, tar, rsync -a or `touch -r` leave one. The compiler keeps its
+# intermediate files for each configuration, shared by every build of it, and skips a source that is no newer than them; so
+# such a change must be built from clean. So must any build over outputs that were built before the tree was noted at all.
 put_back() {
   [[ -f $1/tree ]] || { compgen -G "$1/*" >/dev/null; return; }
   comm -13 <(LC_ALL=C sort "$1/tree") <(LC_ALL=C sort <<<"$2") |
@@ -85,7 +85,7 @@ read_projects() {
 }
 
 # A fingerprint of everything that a build reads: each file of the tree but the outputs and the folders of projects that it
-# does not build, with its size and time (as tree_files lists them); the SDKs; and the environment, since MSBuild reads every
+# does not build, as tree_files lists them; the SDKs; and the environment, since MSBuild reads every
 # variable as a property. Variables that only describe the terminal are left out, so that another window does not cost a
 # build; any other difference costs one build that finds nothing to do.
 terminal_variables='_|PWD|OLDPWD|SHLVL|TERM|TERM_\w+|COLORTERM|COLUMNS|LINES|WINDOWID|DISPLAY|XAUTHORITY|SSH_\w+|TMUX|TMUX_PANE|STY'
@@ -100,7 +100,7 @@ build_inputs() {
   } | md5sum | cut -d' ' -f1
 }
 
-# tree_files PROJECT: each file of the tree that its build may read, with its size and time, a line each.
+# tree_files PROJECT: each file of the tree that its build may read, as list_tree lists them.
 tree_files() {
   local project projects unread=()
   projects=$(read_projects "$1")
@@ -111,10 +111,17 @@ tree_files() {
   list_tree "${unread[@]}"
 }
 
-# list_tree [-o -path FOLDER...]: each file of the tree but the outputs and those folders, with its size and time, a line each.
+# list_tree [-o -path FOLDER...]: each file of the tree but the outputs and those folders, a line each: its path, its size,
+# a digest of what it holds and its time, which stays last. The digest sees an edit that keeps both the size and the time,
+# as one put back with `touch -r` does; the whole tree is some 6 MB, which takes about a tenth of a second to read.
 list_tree() {
-  find "$root" -mindepth 1 \( -path "$root/artifacts" -o -path "$root/.git" -o -path "$root/.vs" -o -path "$root/.idea" \
-    -o -path "$root/.vscode" "$@" \) -prune -o -printf '%P %s %T@\n'
+  local prune=(\( -path "$root/artifacts" -o -path "$root/.git" -o -path "$root/.vs" -o -path "$root/.idea" -o -path "$root/.vscode"
+    "$@" \) -prune -o)
+  # md5sum writes "DIGEST  PATH"; the path read as find's %P begins after the root and its slash.
+  awk -v from=$((32 + 2 + ${#root} + 2)) 'FILENAME == ARGV[1] { digests[substr($0, from)] = $1; next }
+    { path = substr($0, length($1) + length($2) + 3); print path, $1, (path in digests ? digests[path] : "-"), $2 }' \
+    <(find "$root" -mindepth 1 "${prune[@]}" -type f -print0 | xargs -0 -r md5sum --) \
+    <(find "$root" -mindepth 1 "${prune[@]}" -printf '%s %T@ %P\n')
 }
 
 # The same of what a build left, so that a build from another state of the tree, or a damaged output, is built again: its

@@ -17,6 +17,7 @@ sealed class DamagedAccountException(int id) : Exception($"The saved state of ac
 sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Action<string, byte[]> writeNewFile)
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
+    static readonly System.Text.UTF8Encoding StrictText = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Moves the account out in a transaction of its own, which <paramref name="transact"/> runs, and tells of it once that
     /// holds.</summary>
@@ -50,13 +51,15 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
     string? MoveOut(Store store, int id, Action<string> written, Action<long> mended)
     {
         // Any column may hold a value of the wrong kind, which is the damage itself, so each is kept as it is found.
-        const string Row = "SELECT platform_id, player_id, device_id, state, CAST(platform_id AS TEXT) FROM accounts WHERE id = $1";
-        if (store.FirstRow(Row, id) is not [var platform, var player, var device, var state, var platformText])
+        const string Row = """
+            SELECT platform_id, player_id, device_id, state, CAST(platform_id AS TEXT), sign_in_order FROM accounts WHERE id = $1
+            """;
+        if (store.FirstRow(Row, id) is not [var platform, var player, var device, var state, var platformText, var signInOrder])
             return null;
         var kept = new { id, platform_id = Kept(platform), player_id = Kept(player), device_id = Kept(device), state = Kept(state) };
         var file = WriteNew(id, JsonSerializer.SerializeToUtf8Bytes(kept, Readable));
         written(file);
-        if (SoundRowInCopies(store, id) is { } copy)
+        if (SoundRowInCopies(store, id, [.. IdsShown(platform, player, device, state), signInOrder as long?]) is { } copy)
         {
             store.Execute(
                 "UPDATE accounts SET platform_id = $2, player_id = $3, device_id = $4, sign_in_order = $5, erase_at = $6, state = $7 WHERE id = $1",
@@ -76,7 +79,10 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
     /// The account's row in the newest copy that passes the checks and holds it sound, as the store reads an account, and whose ids
     /// no other account has taken since. A copy may hold the damage already, so older ones are looked at too.
     /// </summary>
-    (object?[] Row, long At)? SoundRowInCopies(Store store, int id)
+    /// <param name="now">The platform, player and device ids and the sign-in order that the damaged row still shows, null where
+    /// they cannot be read. They stand in the row from the copy: its player may have moved to another sign-in or device since the
+    /// copy was taken, and signs in with the one they use now.</param>
+    (object?[] Row, long At)? SoundRowInCopies(Store store, int id, object?[] now)
     {
         foreach (var (copy, at) in SaveCopies.List(databaseFile))
         {
@@ -91,6 +97,11 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
                     continue;
                 const string Row = "SELECT platform_id, player_id, device_id, sign_in_order, erase_at, state FROM accounts WHERE id = $1";
                 var row = kept.FirstRow(Row, id)!.Select(value => value is DBNull ? null : value).ToArray();
+                var changed = Enumerable.Range(0, now.Length).Where(column => now[column] is { } value && !value.Equals(row[column])).ToList();
+                changed.ForEach(column => row[column] = now[column]);
+                // The state holds the same ids as the columns, and the store writes them back from there.
+                if (changed.Any(column => column < 3))
+                    row[5] = store.Scalar("SELECT json_set($1, '$.PlatformId', $2, '$.PlayerId', $3, '$.DeviceId', $4)", row[5], row[0], row[1], row[2]);
                 const string Taken = "SELECT EXISTS (SELECT 1 FROM accounts WHERE id != $1 AND (platform_id = $2 OR player_id = $3))";
                 if (store.Scalar(Taken, id, row[0], row[1]) is 1L)
                     continue;
@@ -213,6 +224,52 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             // What cannot be read or removed now is looked at again when the account is next set aside.
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The platform, player and device ids that the damaged row still shows: each column's, or where that no longer reads, the
+    /// one in the saved JSON, which holds the same; null where neither reads.
+    /// </summary>
+    static string?[] IdsShown(object platform, object player, object device, object state)
+    {
+        JsonDocument? saved = null;
+        try
+        {
+            if (state is string text)
+                saved = JsonDocument.Parse(text);
+        }
+        catch (JsonException)
+        {
+            // Damaged past reading: the columns are all there is.
+        }
+        using (saved)
+        {
+            string? Shown(object column, string name) => IdOf(column)
+                ?? (saved?.RootElement is { ValueKind: JsonValueKind.Object } root && root.TryGetProperty(name, out var id)
+                    && id.ValueKind == JsonValueKind.String ? id.GetString() : null);
+            return [Shown(platform, "PlatformId"), Shown(player, "PlayerId"), Shown(device, "DeviceId")];
+        }
+    }
+
+    /// <summary>
+    /// An id as a column still shows it: its text, also where damage has turned the text into bytes that still read as text. A
+    /// null or anything else cannot be the id, since an account never loses one that it had.
+    /// </summary>
+    static string? IdOf(object value)
+    {
+        try
+        {
+            return value switch
+            {
+                string text => text,
+                byte[] bytes => StrictText.GetString(bytes),
+                _ => null,
+            };
+        }
+        catch (ArgumentException)
+        {
             return null;
         }
     }

@@ -24,15 +24,29 @@ sealed class Database : IDisposable
     /// <summary>Opening checks the whole file, which takes a moment for each megabyte; a process that holds it longer hangs.</summary>
     public static readonly TimeSpan OpeningLimit = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// How long a start that must set the file aside waits for the other servers on it to close it, as one does that is quitting.
+    /// It holds the opening lock meanwhile, so this is well within <see cref="OpeningLimit"/>.
+    /// </summary>
+    public static readonly TimeSpan OthersLimit = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// Beside the database: every server holds it shared for as long as it has the file open, and a start that moves the file
+    /// holds it alone, so that no server ever writes into a file that has been set aside.
+    /// </summary>
+    const string InUseEnding = ".in-use";
+
     readonly Lock _gate = new();
     readonly string _file;
     readonly SqliteConnection _connection;
     readonly DamagedAccounts _damagedAccounts;
+    readonly FileStream _inUse;
 
     /// <param name="openingLimit">How long another process may hold the database while opening it.</param>
     /// <param name="writeNewFile">Writes the files that damaged accounts are kept in; <see cref="DamagedAccounts.WriteFile"/> by default.</param>
     /// <param name="passing">Hears each step of setting a damaged file aside by name; tests end the process or fill the disk at one.</param>
-    /// <exception cref="DatabaseInUseException">Another process held it for longer than that, and nothing was written.</exception>
+    /// <exception cref="DatabaseInUseException">Another process held it for longer than that, or the file must be set aside while
+    /// another server has it open, and nothing was written.</exception>
     /// <exception cref="DataFolderUnwritableException">Nothing can be written in the folder, and nothing was.</exception>
     public Database(
         string folder, Action<string> reportFault, TimeSpan? openingLimit = null, Action<string, byte[]>? writeNewFile = null,
@@ -45,11 +59,16 @@ sealed class Database : IDisposable
         // new one, and the others open that.
         using var opening = TakeOpeningLock(folder, file, openingLimit ?? OpeningLimit);
         SaveCopies.Tidy(file);
-        var (setAside, unnoted) = DamagedDatabase.Find(file);
+        // Alone at once when no other server has the file open.
+        var alone = FileLock.TryTake(file + InUseEnding);
+        string? setAside = null;
         long? mendedFrom = null;
         var begunAfresh = false;
         try
         {
+            // A server that has the file open finished, as it opened, whatever a start cut short had begun, and no set-aside can
+            // begin while it runs: with others on the file there is nothing to finish.
+            (setAside, var unnoted) = alone != null ? DamagedDatabase.Find(file) : new(null, null);
             if (setAside == null)
             {
                 try
@@ -58,6 +77,7 @@ sealed class Database : IDisposable
                 }
                 catch (SqliteException fault) when (fault.SqliteErrorCode is Corrupt or NotADatabase)
                 {
+                    alone ??= TakeAlone(file);
                     setAside = DamagedDatabase.Target(file);
                     DamagedDatabase.Begin(file, setAside, passing);
                 }
@@ -85,6 +105,20 @@ sealed class Database : IDisposable
             // sets it aside again.
             if (setAside != null)
                 DamagedDatabase.PutBack(file, setAside);
+            throw;
+        }
+        finally
+        {
+            alone?.Dispose();
+        }
+        try
+        {
+            // Still under the opening lock, so no other start takes it alone in between.
+            _inUse = FileLock.Share(file + InUseEnding);
+        }
+        catch
+        {
+            _connection.Dispose();
             throw;
         }
         if (setAside != null)
@@ -135,7 +169,10 @@ sealed class Database : IDisposable
     public void Dispose()
     {
         lock (_gate)
+        {
             _connection.Dispose();
+            _inUse.Dispose();
+        }
     }
 
     T Attempt<T>(Func<Store, T> work)
@@ -168,6 +205,20 @@ sealed class Database : IDisposable
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>Waits a moment for the other servers on the file to close it.</summary>
+    /// <exception cref="DatabaseInUseException">One still has it open; nothing has moved.</exception>
+    static FileStream TakeAlone(string file)
+    {
+        try
+        {
+            return FileLock.Take(file + InUseEnding, OthersLimit);
+        }
+        catch (TimeoutException)
+        {
+            throw new DatabaseInUseException(file);
         }
     }
 

@@ -48,6 +48,10 @@ public static class FileLock
         }
     }
 
+    /// <summary>Holds the file together with every other process that shares it, which keeps out one that would take it alone.</summary>
+    /// <exception cref="IOException">A process holds it alone, or it could not be opened for another reason.</exception>
+    public static FileStream Share(string path) => new(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.Read);
+
     /// <summary>Tells a file held by another process from every other reason why it would not open, a read-only drive among them.</summary>
     public static bool IsHeldElsewhere(IOException fault) => HeldCodes.Contains(fault.HResult);
 

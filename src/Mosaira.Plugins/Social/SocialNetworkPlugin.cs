@@ -135,9 +135,22 @@ sealed class SocialNetworkPlugin : Plugin
         void Invite(Person person)
         {
             _people.Befriend(me.Id, person.Id);
-            answer(person.Id == me.Id ? Cancelled : Done);
+            if (person.Id == me.Id)
+            {
+                answer(Cancelled);
+                return;
+            }
+            answer(Done);
+            SayBefriended(person);
         }
     }
+
+    /// <summary>The invitation closes as it is sent, and this says that it went, and to whom.</summary>
+    static void SayBefriended(Person person) =>
+        new Prompt(Phrase.Of("LOCAL_FRIENDS_INVITE_TITLE"), Phrase.Of("LOCAL_FRIENDS_INVITED", person.ShownName))
+        {
+            Buttons = [new("invite_done", Phrase.Of("BT_OK"), () => { }, IsPrimary: true)],
+        }.Show();
 
     void ShowShare(Person me, Share share, Action<string> answer)
     {

@@ -46,6 +46,7 @@ static class FixtureContent
             treasure_item_id = id == TreasureStage ? "1001" : "0",
             roulette_event_id = id switch { WheelStage => "1", DailyWheelStage => "4", _ => "0" },
         }),
+        ["treasure_list"] = [new { id = "1", set_num = "1", item_id = "1001", item_resource_id = "1001", rate = "100", cnt = "1" }],
         ["daily_stage_list"] =
         [
             new { id = "1", day = "1", stage = $"{DailyStage}", item_ids = "3:3:2" },

@@ -107,6 +107,20 @@ public sealed class EpisodeUnlockTests : IDisposable
         Assert.Equal("Kit", EpisodeKeys.Of(Model.Instance.episode_set["2"], isOpen: false)[0]?.name);
     }
 
+    /// <summary>Every key that no friend gave shows the helper who brings it, so that its name stays when a friend's key comes first.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    [InlineData("ja")]
+    [InlineData("zh_s")]
+    [InlineData("zh_t")]
+    public void EveryKeyByTimeBearsTheHelpersName(string language)
+    {
+        using var game = new GameHarness(new() { Language = language }).SignedIn();
+        var helper = "CREDITS_NAME_3".Locale();
+        Assert.All(Enumerable.Range(0, EpisodeKeys.Slots), slot => Assert.Equal(helper, EpisodeKeys.Placeholder(slot).name));
+    }
+
     [Theory]
     [InlineData("", 60, 0)]
     [InlineData("", 61, 1)]

@@ -195,6 +195,23 @@ public class PickTests : BoardTest
         Assert.Equal(left, Board.Row());
     }
 
+    /// <summary>A tile of the layer above reaches a little over the free tile in front of it, and keeps doing so while it is picked.</summary>
+    [Fact]
+    public void APickedTileComesBeforeItsOwnLayerButStaysBehindTheOneAbove()
+    {
+        Deal("/ 3 3 3 3", "/ . 1 1", "/ / . 2 2");
+        var picked = Board[1, 1, 1];
+        Board.Click(picked);
+        Game.Step();
+
+        Assert.Equal(Block.STATE.SELECTED, picked.blockState);
+        foreach (var tile in Engine._map.Tiles.Where(tile => tile != picked))
+        {
+            var isAbove = tile.posRank > picked.posRank;
+            Assert.True(isAbove == tile.Node.Position.Z < picked.Node.Position.Z, $"{tile.key} at {tile.Node.Position.Z}");
+        }
+    }
+
     [Fact]
     public void ATilePickedWhileWoodBreaksStaysSelected()
     {

@@ -60,6 +60,16 @@ public sealed class AgeGateTests : IDisposable
     }
 
     [Fact]
+    public void A_guardian_page_that_cannot_load_ends_the_confirmation_as_unverified()
+    {
+        Answer(Open(ERegulation.KR, EAgeInputStyle.Age), "13");
+        _game.Network.Fail("pages/guardian");
+        _game.Press(_game.Await<AgeGate_ConfirmView>().CFV_BTN_Ok);
+        _game.RunUntil(() => _reports == 1);
+        Assert.Equal((EUserState.Unsuccessful, false), (Gate.UserState, Gate.IsShownPopup));
+    }
+
+    [Fact]
     public void Declining_is_stored_and_hiding_reports_once()
     {
         _game.Press(Open(ERegulation.COPPA, EAgeInputStyle.Age).IV_BTN_X);

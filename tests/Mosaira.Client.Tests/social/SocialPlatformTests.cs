@@ -27,6 +27,31 @@ public sealed class SocialPlatformTests : IDisposable
         Assert.Equal((false, false, Sns.Platform.NONE), (Sns.Instance.LoadLocalUser(), Sns.Instance.isFirstLogin, Sns.GetPrevPlatform()));
     }
 
+    /// <summary>The invitation closes as it is sent, so the network says to whom it went, by a row or by a typed name.</summary>
+    [Theory]
+    [InlineData("en", "invite_Ana", null)]
+    [InlineData("en", null, "Ana")]
+    [InlineData("ko", "invite_Hazel", null)]
+    public void AnInvitationSaysWhomItBefriended(string language, string? row, string? typed)
+    {
+        using var game = new GameHarness(new() { Language = language }).WithResidents();
+        game.SignedInAs("Ana");
+        game.Launch("other").SignedInAs("Kit");
+        bool? outcome = null;
+        ((SnsDataFacebook)Sns.Instance).ShowInviteWindow(isSuccess => outcome = isSuccess);
+        if (row != null)
+            game.Press(row);
+        else
+            game.AnswerPrompt(typed!);
+        game.RunUntil(() => outcome != null);
+
+        var name = row == "invite_Hazel" ? "RESIDENCE_NAME_EP3".Locale() : "Ana";
+        Assert.True(outcome);
+        Assert.True(GameHarness.Shows("LOCAL_FRIENDS_INVITED".Locale(name)), GameHarness.DescribeScreen());
+        game.Press("invite_done");
+        Assert.False(GameHarness.Shows("LOCAL_FRIENDS_INVITED".Locale(name)));
+    }
+
     [Fact]
     public void AnInvitationMakesFriendsOfTwoProfiles()
     {

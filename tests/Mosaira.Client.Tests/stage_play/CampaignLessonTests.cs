@@ -2,6 +2,7 @@ using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Puzzle;
 using Mosaira.Client.Shop;
 using Mosaira.Client.StagePlay;
 using Mosaira.Harness;
@@ -59,6 +60,28 @@ public class CampaignLessonTests : StageWorld
     static void AssertSpotlightOn(Vector3 target, Step step) =>
         Assert.True(Vector2.Distance(TutorialManager.inputTutorial!.m_Focus.Node.Position.XY(), target.XY()) < 1, $"step {step.id}");
 
+    /// <summary>Nothing of the tile's face lies under the shade, and a touch anywhere on it reaches the step.</summary>
+    static void AssertHoleHoldsFace(Block tile, Step step)
+    {
+        var overlay = TutorialManager.inputTutorial!;
+        var focus = overlay.m_Focus;
+        var hole = new Vector2(focus.width - focus.radius, focus.height - focus.radius) / 2;
+        var reach = Vector2.Min(hole, overlay.m_InputRT.Size / 2);
+        var face = (tile.Node.Position + InGame.Config.EFFECT_OFFSET).XY() - focus.Node.Position.XY();
+        var halfFace = new Vector2(InGame.Config.BLOCK_WIDTH, InGame.Config.BLOCK_HEIGHT) / 2;
+        var farthest = Vector2.Abs(face) + halfFace;
+        Assert.True(farthest.X <= reach.X && farthest.Y <= reach.Y, $"step {step.id}: the face reaches {farthest}, the hole {reach}");
+    }
+
+    static void AssertFingerPointsIntoTheHole(Step step)
+    {
+        var overlay = TutorialManager.inputTutorial!;
+        var focus = overlay.m_Focus;
+        var hole = new Vector2(focus.width - focus.radius, focus.height - focus.radius) / 2;
+        var tip = overlay.m_Finger.Position.XY() - focus.Node.Position.XY();
+        Assert.True(MathF.Abs(tip.X) <= hole.X && MathF.Abs(tip.Y) <= hole.Y, $"step {step.id}: the finger points at {tip}");
+    }
+
     static void CheckButton(Step step)
     {
         var button = Node.FindActive(step.indicator_obj!)?.Find<Button>();
@@ -71,7 +94,7 @@ public class CampaignLessonTests : StageWorld
         int[] at = [.. step.indicator!.Split(':').Select(part => part.IntValue())];
         var tile = Core.GetBlockByKey(at[0], at[1], at[2]);
         Assert.True(tile is { IsUnderBoss: false } && Core._map.IsUpperCheck(tile.Cell, null), $"step {step.id} has no tile in sight");
-        AssertSpotlightOn(tile.Node.Position + InGame.Config.EFFECT_OFFSET, step);
+        AssertHoleHoldsFace(tile, step);
 
         var kinds = Subjects.GetValueOrDefault(step.set_num, [NONE]);
         Assert.Equal((step.id, kinds[Math.Min(step.id % 10, kinds.Length - 1)]), (step.id, tile.specialBlockId));
@@ -108,6 +131,8 @@ public class CampaignLessonTests : StageWorld
         Game.Run(1);
         var step = TutorialManager.s_tutoData!;
         _shown.Add(step.id);
+        if (GameHarness.IsSpotlightOn)
+            AssertFingerPointsIntoTheHole(step);
         switch ((TutorialManager.Type)step.type)
         {
             case TutorialManager.Type.InGame_Force_Input:

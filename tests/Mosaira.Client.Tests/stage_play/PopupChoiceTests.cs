@@ -151,6 +151,48 @@ public class PopupChoiceTests : GameJourney
         Assert.Equal(stops, landed);
     }
 
+    /// <summary>The ready popup is kept between showings: one shown to a guest must not keep the ranking of the one before.</summary>
+    [Fact]
+    public void AGuestsReadyPopupOffersTheSignInWithoutTheRankingOfAnEarlierShowing()
+    {
+        Game.Seed(new() { Stage = 12 }).ToLobby();
+        PopupStageNewReadyPopup Show(bool isGuest)
+        {
+            var ready = PopupManager.Instance.ShowPopup<PopupStageNewReadyPopup>(ID.StageNewReadyPopup);
+            ready.SetInfo(isGuest, 12, StageMode.NORMAL, EMissionType.DESTROY_ALL, 0, false, 40);
+            ready.ShowSidePopup([new("ana", null, "Ana", new() { score = "1000" }) { isMe = false }, new("me", null, "Me", new() { score = "900" })]);
+            Game.Run(1);
+            return ready;
+        }
+        var ranking = Show(isGuest: false).Node.FindBelow<ScrollViewController>()!.Node;
+        Assert.True(ranking.ActiveInHierarchy);
+        PopupManager.Instance.ClosePopup(ID.StageNewReadyPopup);
+
+        var ready = Show(isGuest: true);
+        Assert.Same(ranking, ready.Node.FindBelow<ScrollViewController>()!.Node);
+        Assert.Equal((true, false), (ready.Btn(PopupStageNewReadyPopup.BTN.yelvo_login).Node.ActiveInHierarchy, ranking.ActiveInHierarchy));
+    }
+
+    /// <summary>A press may leave the offer open, as a purchase over it does; its box must not stay where the press caught it.</summary>
+    [Fact]
+    public void TheNoMatchOfferPressedWhileItSlidesInStaysWholeOnTheScreen()
+    {
+        Game.SignedIn();
+        var offer = Show<PopupUseItemHammer>(ID.UseItemHammer, offer =>
+        {
+            offer.SetInfo(PopupUseItemHammer.Mode.Shuffle_SpecialStage, true);
+            offer.OnBuy = offer.OnUse = () => { };
+        });
+        var button = offer.Btn(PopupUseItemHammer.BTN.use).Node;
+        Game.RunUntil(() => button.ScreenRect.YMax > 10);
+        Assert.True(button.ScreenRect.Y < 0);
+
+        offer.OnButtonEvent((int)PopupUseItemHammer.BTN.use);
+        Game.Run(1);
+
+        Assert.InRange(button.ScreenRect.Y, 0, Runtime.Screen.Height - button.ScreenRect.Height);
+    }
+
     static T Show<T>(ID id, Action<T> fill) where T : UIPopup
     {
         var popup = PopupManager.Instance.ShowPopup<T>(id);

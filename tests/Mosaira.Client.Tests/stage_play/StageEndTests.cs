@@ -2,6 +2,7 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.ServerStatic;
 using Mosaira.Client.StagePlay;
+using Mosaira.Runtime;
 using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
 
 namespace Mosaira.Client.Tests.StagePlay;
@@ -83,6 +84,39 @@ public class StageEndTests : StageWorld
         Assert.Equal((gems - price, ItemStage), (Game.Account.Cash, Game.Account.Stage));
         var record = Model.Instance.stage_set[$"{ItemStage}"];
         Assert.Equal(("1", "4"), (record.play_cnt, record.fail_cnt));
+    }
+
+    [Fact]
+    public void AnOfferPressedWhileItSlidesInStaysWholeOnTheScreenWhenItStaysOpen()
+    {
+        Play();
+        RunOutOfTime();
+        Game.Network.Fail("item/use");
+        var offer = Game.Popup<PopupTimeExtension>(PopupManager.ID.TimeExtension);
+        var button = offer.Btn(PopupTimeExtension.BTN.buy_first).Node;
+        // Its top is in sight, so a player can reach it, and its bottom is still below the screen.
+        Game.RunUntil(() => button.ScreenRect.YMax > 10);
+        Assert.True(button.ScreenRect.Y < 0);
+
+        offer.OnButtonEvent((int)PopupTimeExtension.BTN.buy_first);
+        GiveUpOnRequest();
+        Game.RunUntil(() => TopPopup == PopupManager.ID.TimeExtension);
+        Game.Run(1);
+
+        Assert.InRange(button.ScreenRect.Y, 0, Screen.Height - button.ScreenRect.Height);
+        Game.Press(PopupTimeExtension.BTN.exit);
+        Game.RunUntil(() => !Controller.isPlaying);
+    }
+
+    [Fact]
+    public void OnATimeAttackTheOfferCountsTheTilesLeftNotTheSeconds()
+    {
+        const int TimeAttackStage = 86;
+        Play(TimeAttackStage);
+        Assert.True(Game.MatchPair());
+        RunOutOfTime();
+        var offer = Game.Popup<PopupTimeExtension>(PopupManager.ID.TimeExtension);
+        Assert.Equal($"x{Core._map.RefreshNormalBlockCount()}", offer.Txt(PopupTimeExtension.TXT.mission_count).Value);
     }
 
     [Fact]

@@ -167,7 +167,7 @@ public class TutorialTests : StageWorld
     }
 
     [Fact]
-    public void TheTreasureButtonEndsTheChainAndMarksTheReward()
+    public void TheTreasureButtonLeavesForTheProfileAndALaterVisitPassesOverThePaidReward()
     {
         Lobby(TreasureStage);
         var callbacks = 0;
@@ -176,11 +176,35 @@ public class TutorialTests : StageWorld
 
         Game.Press(PopupTutorialReward.BTN.treasureSee);
         Game.Run(2);
-        Game.Escape();
+        var found = Game.Await<PopupUserProfile>().sc_treasure.Views[0];
+        Assert.EndsWith($" {TreasureStage}", found.Txt(TreasureCell.TXT.stage1).Value);
+        Game.Press(PopupUserProfile.BTN.exit);
+        Game.RunUntil(() => TopPopup == PopupManager.ID.None);
+        Game.Run(1);
+        Assert.Equal((0, 0), (callbacks, Prefs.GetInt(mark)));
+        var paid = Sent("reward/tutorial");
 
+        Assert.True(TutorialManager.ShowTutorial(_ => callbacks++, Position.PopupStageClear, TreasureStage, 0, false));
         Game.RunUntil(() => callbacks == 1);
-        Assert.Equal(1, Prefs.GetInt(mark));
+        Assert.Equal((PopupManager.ID.None, 1, paid + 1), (TopPopup, Prefs.GetInt(mark), Sent("reward/tutorial")));
         AssertInStepWithServer();
+    }
+
+    [Fact]
+    public void ATileStepWhoseTileIsNotOnTheBoardIsPassedOver()
+    {
+        const int IceSet = 45;
+        Lobby(LastStage);
+        var stage = Statics.Instance.stage.Keys
+            .First(each => TutorialManager.GetTutorialData(Position.IngameReadyAfter, each, 1, false)?.set_num == IceSet);
+        TutorialManager.GetTutorialData(Position.IngameReadyAfter, stage, 1, false)!.indicator = "9:0:0";
+        var next = TutorialManager.GetTutorialData(Position.IngameReadyAfter, stage, 2, false)!;
+
+        Game.EnterStage(stage);
+        Game.Press(PopupTutorialItemUnlock.BTN.confirm);
+        Game.RunUntil(() => GameHarness.IsSpotlightOn);
+
+        Assert.Same(next, TutorialManager.s_tutoData);
     }
 
     [Fact]

@@ -119,6 +119,17 @@ public sealed class BuildScriptTests : IDisposable
     }
 
     [Fact]
+    public void An_edit_that_keeps_the_size_and_is_given_back_its_time_is_built()
+    {
+        Build();
+        Shell("cp -p src/Game/Main.cs ../Main.cs && sed -i 's/Main/MAIN/' src/Game/Main.cs && touch -r ../Main.cs src/Game/Main.cs");
+        Build();
+        Assert.Contains("class MAIN;", File.ReadAllText(Path.Combine(_tree, "artifacts/bin/Game/release/Game.dll")));
+        Build();
+        Assert.Equal(2, Calls());
+    }
+
+    [Fact]
     public void A_file_put_back_as_it_was_at_a_builds_own_last_time_is_built_again_after_another_build_compiled_its_change()
     {
         Build();

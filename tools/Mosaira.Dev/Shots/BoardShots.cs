@@ -28,6 +28,14 @@ static class BoardShots
     [Shot("BoardMatch", Settle = 0.12f)]
     static void Plain(GameHarness game) => Pick(game, "1 2 2 1");
 
+    /// <summary>A picked tile whose lower edge the tiles of the layer above still cover.</summary>
+    [Shot("BoardPickUnder", Settle = 0.5f)]
+    static void PickUnder(GameHarness game)
+    {
+        var board = new TextBoard(game.Bare(), Usual, "/ / . . . . . 1 2 2 1", "/ / / . . . . . 3 4 4 3");
+        board.Click(board[2, 5]);
+    }
+
     [Shot("BoardSeason", Settle = 0.3f)]
     static void Season(GameHarness game) => Pick(game, "61 2 2 64");
 

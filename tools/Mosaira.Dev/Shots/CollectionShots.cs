@@ -24,6 +24,14 @@ static class CollectionShots
         game.Skip(TimeSpan.FromSeconds(70));
     }
 
+    /// <summary>Two keys that came with time, each in the hands of the helper.</summary>
+    [Shot("EpisodeUnlockKeys", Settle = 2)]
+    static void EpisodeUnlockKeys(GameHarness game)
+    {
+        EpisodeUnlock(game);
+        game.Skip(TimeSpan.FromMinutes(3));
+    }
+
     [Shot("EpisodeUnlockBuy")]
     static void EpisodeUnlockBuy(GameHarness game) => Enter(game).ShowPopupEpisodeUnlock_Buy(2);
 

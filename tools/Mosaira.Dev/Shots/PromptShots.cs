@@ -29,6 +29,13 @@ static class PromptShots
         ((SnsDataFacebook)Sns.Instance).ShowInviteWindow(null);
     }
 
+    [Shot("PromptInvited")]
+    static void Invited(GameHarness game)
+    {
+        Invite(game);
+        game.Press("invite_Hazel");
+    }
+
     [Shot("PromptRequest")]
     static void Request(GameHarness game)
     {

@@ -87,8 +87,8 @@ public sealed class PopupInfiniteWindowCtrl : UIPopup
             DailyWidgets.Rule("Daily/undo", TXT.side_t3, 190, 66).At(0, -78),
             Plank(170, 38, Caption(18, 146).Slot(TXT.side_title)).At(0, 137)).Slot(RT.SidePanel);
 
-        // The list lies right under the window, and one dimmer would leave it too loud.
-        var window = Root<PopupInfiniteWindowCtrl>(Group(Dimmer(), Dimmer()).Ref(out Node dusk), Group(side).At(250, -14),
+        // The list lies right under the window, and one dimmer would leave it too loud: as dark as two, in one layer.
+        var window = Root<PopupInfiniteWindowCtrl>(DeepDimmer(1, 1).Ref(out Node dusk), Group(side).At(250, -14),
             Group(container).At(-122, -14).Sounding(PlayOpenPopup));
         (window.m_Container, window.m_Theatre, window.m_FailSpineP, window._gloom) = (container, theatre, sign, gloom);
         (window.bg_Clear1, window.bg_Clear2, window.bg_Clear3) = (star1, star2, star3);

@@ -3,6 +3,13 @@ namespace Mosaira.Client.Foundation;
 /// <summary>A screen that the <see cref="PopupManager"/> shows.</summary>
 public class UIPopup : UIMono
 {
+    /// <summary>Every popup counts as a dialog, however its template was built and whoever shows it.</summary>
+    protected override void Created()
+    {
+        base.Created();
+        Node.AsDialog();
+    }
+
     protected static bool IsOverAnotherPopup => PopupManager.Instance.GetPopupStackCount() > 1;
 
     /// <summary>The back key has reached this popup. False passes the key on.</summary>

@@ -36,8 +36,12 @@ public sealed class PromptView : UIMono, IPromptView
     [Template(Prompt.TemplatePath)]
     static PromptView Build() => Dialog<PromptView>(Layers.Prompt, Dimmer());
 
-    static Node Say(Node node, Phrase phrase) =>
-        node.Set<Text>(text => (text.Rich, text.Value) = (false, phrase.IsKey ? phrase.Text.Locale(phrase.Arguments) : phrase.Text));
+    static Node Say(Node node, Phrase phrase) => node.Set<Text>(text => (text.Rich, text.Value) = (false, Spoken(phrase)));
+
+    /// <summary>An argument that is itself a phrase, such as a resident's name, is spoken in the player's language too.</summary>
+    static string Spoken(Phrase phrase) => phrase.IsKey
+        ? phrase.Text.Locale(phrase.Arguments?.Select(argument => argument is Phrase inner ? Spoken(inner) : argument).ToArray())
+        : phrase.Text;
 
     Node BuildPanel()
     {

@@ -14,7 +14,11 @@ public sealed partial class Block
     public const string FaceUpBase = "pae_base_001_{0}";
 
     const string TieOverlay = "pae_mission_002";
-    const float SelectedDepth = -310;
+    /// <summary>
+    /// How far a picked tile comes out of the back of its layer: before every tile of that layer, so that its pop shows over
+    /// its neighbours, and behind every tile of the layer above, whose edges reach over it.
+    /// </summary>
+    const float SelectedLift = Map.LayerDepth * 7 / 8;
     const float SelectPopScale = 1.2f;
     const float SelectPopSeconds = 0.3f;
 
@@ -186,7 +190,7 @@ public sealed partial class Block
     {
         m_SpriteRendererSelectMark.Enabled = true;
         if (isLifted)
-            Node.LocalPosition = initPosition with { Z = SelectedDepth };
+            Node.LocalPosition = initPosition with { Z = -(Map.LayerDepth * posRank + SelectedLift) };
         if (!withPop)
             return;
         Node.LocalScale = new(SelectPopScale);

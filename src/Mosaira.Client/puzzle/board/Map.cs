@@ -13,6 +13,9 @@ public sealed partial class Map(Engine engine)
 {
     static readonly Vector2 LayerOffset = new(-10.8f, 11.2f);
 
+    /// <summary>How far each layer lies in front of the one below; the tiles of one layer stand within 32 of its back.</summary>
+    public const float LayerDepth = 40;
+
     /// <summary>Makes room for the undo bar.</summary>
     static readonly Vector2 InfiniteStageOffset = new(50, 5);
 
@@ -53,7 +56,7 @@ public sealed partial class Map(Engine engine)
             (MAP_HEIGHT / 2 - height + shift.Up / 2f) * BLOCK_HEIGHT);
         if (engine.isInfiniteMission)
             position += InfiniteStageOffset;
-        return new(position + rank * LayerOffset, -(40 * rank + 1.7f * height + 1.5f * width - shift.Up));
+        return new(position + rank * LayerOffset, -(LayerDepth * rank + 1.7f * height + 1.5f * width - shift.Up));
     }
 
     /// <summary>Puts a tile on a cell that holds a value. It is neither drawn nor moved into place yet.</summary>

@@ -44,8 +44,6 @@ public sealed class AgeGateUI_ButtonScaler : Component, IPressHandler
 
     protected override void Created() => (_button, _orgScale) = (_button ?? Node.FindBelow<Button>(), Node.LocalScale);
 
-    protected override void Activated() => _button?.Node.LocalScale = _orgScale;
-
     protected override void Update()
     {
         if (_isPressed && _isOver != (Input.NodeUnderPointer?.IsWithin(Node) == true))

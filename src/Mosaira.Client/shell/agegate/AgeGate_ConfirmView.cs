@@ -81,7 +81,8 @@ public sealed class AgeGate_ConfirmView : AgeGate_BaseView
         _webView = Kit.Panel(Canvas.DefaultHeight, PageHeight, page.Node).Named("AgeGate_AgreementView");
         _webView.SetParent(Node.Parent);
         page.MessageReceived += link => OnMessage(After(MessageScheme, link));
-        // A page that cannot load never answers; counting it as unverified spares the player a dead page.
+        // A page that cannot load stays blank and never answers, and the view's own buttons lie under it: only the back key
+        // would lead out, and nothing on the screen says so.
         page.PageError += (_, _, _) => OnMessage("");
         page.Show();
         page.Load(Gate.ConfirmUrl);

@@ -89,7 +89,7 @@ public sealed partial class GameMain
     /// <summary>A stage never plays on by itself: it comes back with its pause popup open.</summary>
     void ResumeDelay()
     {
-        if (!IsTutorialWaiting && PopupManager.Instance.GetCurrentPopup() == PopupManager.ID.None
+        if (!IsTutorialWaiting && PopupManager.Instance.NoPopupOpen
             && ChangeStageState(STATE.UI_PAUSE, STATE.PLAY))
             PauseStage();
     }

@@ -43,7 +43,7 @@ public sealed partial class GameMain
             ChangeStageState(InGame.Config.STATE.UI_PAUSE, InGame.Config.STATE.PLAY);
         // A popup left open has its own way back to play; a message box or a plug-in's prompt has none, so the stage comes
         // back under it as a focus does, with its pause popup.
-        else if (PopupManager.Instance.GetPopupStackCount() == 0
+        else if (PopupManager.Instance.NoPopupOpen
             && ChangeStageState(InGame.Config.STATE.UI_PAUSE, InGame.Config.STATE.PLAY))
             PauseStage();
     }

@@ -43,7 +43,10 @@ public sealed partial class InGameController
 
     bool IsNormalMode => currentStageMode == StageMode.NORMAL;
 
-    /// <summary>The count beside a popup's mission icon. The puzzle's own is in seconds on a time attack.</summary>
+    /// <summary>
+    /// The count beside a popup's mission icon. The puzzle's own is in seconds on a time attack, which beside the icon of tiles
+    /// would tell the player of that many tiles left.
+    /// </summary>
     int MissionLeft => currentMissionType == EMissionType.TIME_ATTACK_10 ? Core._map.RefreshNormalBlockCount() : Core.remaindMissionCount;
 
     public void Init(Node inCanvasRt, Node inEventCanvasRt)

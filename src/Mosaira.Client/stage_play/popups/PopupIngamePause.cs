@@ -1,5 +1,6 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.UI;
 using static Mosaira.Client.Foundation.Kit;
 
@@ -41,7 +42,7 @@ public sealed class PopupIngamePause : UIPopup
         switch ((BTN)buttonId)
         {
             case BTN.exit:
-                m_Container.EndSlide();
+                m_Container.StopTweens();
                 OnExit?.Invoke();
                 break;
             case BTN.sound_back:

@@ -75,6 +75,8 @@ public sealed partial class PopupUseItemHammer : UIPopup
         };
         if (answer is null)
             return;
+        // A purchase opens over the offer and may come back to it: stopped where the press caught it, the box would stay part
+        // below the screen, its buttons with it.
         m_Container.EndSlide();
         answer();
     }

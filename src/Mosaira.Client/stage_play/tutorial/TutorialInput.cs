@@ -15,15 +15,13 @@ public sealed partial class TutorialInput : Component
     const int ArrowPlain = 0, ArrowFree = 1, ArrowNone = 2;
     const float RigScale = 50;
 
-    /// <summary>Further down the hand would leave the screen, so it reaches in from above.</summary>
-    const float LowestReachFromBelow = -230;
-
     /// <summary>A marker that is placed for a 16:10 screen and has to be moved on any other.</summary>
     const string AspectMarker = "TUTORIAL_106";
 
     /// <summary>
     /// Where the balloon may stand on the figure's side, in canvas units, the figure's own place first: above the figure, or
-    /// narrow against the screen's edge, clear of the counters, beside a wide board.
+    /// narrow against the screen's edge, clear of the counters, beside a wide board. Held at the first, it would lie over the
+    /// tile that the player has just selected, or over the board that the step speaks of, whenever those are on the figure's side.
     /// </summary>
     static readonly (Vector2 At, Vector2 Size)[] BalloonPlaces =
     [
@@ -117,13 +115,7 @@ public sealed partial class TutorialInput : Component
         if (string.IsNullOrEmpty(_objName))
             return;
         _trackingTarget = _trackingTarget.Alive() ?? Node.FindActive(_objName);
-        var wasLeft = tmpPos.X < 0;
         FollowTarget();
-        // A target that appears or moves later may cross to the figure's side; the figure then changes sides to keep clear of it.
-        if (wasLeft == tmpPos.X < 0)
-            return;
-        StandOppositeTarget();
-        PlaceBalloon();
     }
 
     static Vector3 AspectShift()
@@ -134,11 +126,11 @@ public sealed partial class TutorialInput : Component
 
     void FollowTarget()
     {
-        // A tile's face lies up and to the left of its origin.
+        // A tile's face lies up and to the left of its origin. Centred on the origin, the hole would leave the face's top and
+        // left edges under the shade, and a touch on its upper left corner would miss the touch area.
         var toFace = _trackingTarget?.Find<Block>() is null ? Vector3.Zero : InGame.Config.EFFECT_OFFSET;
         tmpPos = (_trackingTarget?.Position + toFace)?.XY().WithZ(m_Guide.Node.Position.Z - 1) ?? Vector3.Zero;
         m_Focus.Node.Position = m_InputRT.Position = tmpPos;
-        m_Finger.Rotation = tmpPos.Y < LowestReachFromBelow ? 90 * m_Finger.LocalScale.X : 0;
     }
 
     /// <summary>Puts the balloon where it hides the least of the target, the selection and the board.</summary>

@@ -27,7 +27,8 @@ public static partial class TutorialManager
         if ((Type)step.type == Type.InGame_Force_Input)
         {
             FindTargetTile(step);
-            // Nothing could be touched.
+            // Without its tile the spotlight would stand on the middle of the screen, on another tile or none, and a touch
+            // there would do nothing that the step's text says.
             if (_targetBlock is null && step.input_range != WholeScreen)
             {
                 GoOn();

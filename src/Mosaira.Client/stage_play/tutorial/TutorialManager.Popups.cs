@@ -63,7 +63,7 @@ public static partial class TutorialManager
             else if (Model.Instance.error?.code is not (ServerRequestManager.TransferErrorCode or ServerRequestManager.NoAnswerCode))
                 OnAccept_PopupTutorialReward();
             else
-                GoOn(); // Left unmarked, so that the next visit asks again.
+                GoOn(); // Left unmarked: a request lost on the way was never paid, and marked it would be lost for good.
         }, step.id);
     }
 
@@ -83,14 +83,13 @@ public static partial class TutorialManager
     }
 
     /// <summary>
-    /// Leaves for the profile. The reward is paid, so it is marked: asking again would only be refused. The chain ends when the
-    /// profile closes, so that a caller waiting for it, such as the map after a stage, is not left waiting.
+    /// Leaves for the profile, and the chain stops there. The reward is left unmarked: a later visit asks for it, the server
+    /// answers that it is taken, and the step is passed over without a word.
     /// </summary>
     static void OnGoTo_PopupTutorialReward()
     {
-        MarkRewardTaken();
         HidePopupTutorialReward();
-        MetaGameController.instance.ShowPopupUserProfile(DisposeAndEndCallback);
+        MetaGameController.instance.ShowPopupUserProfile(null);
     }
 
     static void MarkRewardTaken()

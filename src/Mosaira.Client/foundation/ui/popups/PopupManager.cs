@@ -82,6 +82,9 @@ public sealed partial class PopupManager : Component
 
     public int GetPopupStackCount() => _callStack.Count;
 
+    /// <summary>Whether the manager shows no popup at all; a message box or another dialog may still be open.</summary>
+    public bool NoPopupOpen => _callStack.Count == 0;
+
     public bool ContainInStack(ID popupID) => _callStack.Contains(popupID);
 
     /// <summary>The live instance, open or hidden.</summary>
@@ -113,9 +116,7 @@ public sealed partial class PopupManager : Component
             Instance = this;
     }
 
-    /// <summary>Every popup counts as a dialog, whatever root its template has.</summary>
-    static UIPopup? Build(ID popupID, Node parent) =>
-        Templates.TryInstantiate($"Prefabs/Popup_{popupID}", parent)?.Get<UIPopup>()?.AsDialog();
+    static UIPopup? Build(ID popupID, Node parent) => Templates.TryInstantiate($"Prefabs/Popup_{popupID}", parent)?.Get<UIPopup>();
 
     void PushCacheList(ID popupID)
     {
