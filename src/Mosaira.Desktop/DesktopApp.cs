@@ -59,6 +59,7 @@ public static class DesktopApp
         using var transport = new HttpTransport(backend?.Port);
 
         Files.Use(profile.Folder);
+        window.TakeKeptSize();
         Clock.Use(TimeProvider.System);
         Rng.Seed(Random.Shared.Next());
         // The game tells the player of a save held by another copy or a folder that cannot be written; it tells of a damaged save

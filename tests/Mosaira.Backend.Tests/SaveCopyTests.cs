@@ -13,18 +13,20 @@ public class SaveCopyTests : ServerTest
     [Theory]
     [InlineData("page")]
     [InlineData("row")]
-    public void A_damaged_page_or_row_comes_back_from_the_copy_of_the_last_clean_start_and_its_player_is_told_once(string damage)
+    public void A_damaged_page_or_row_comes_back_from_the_newest_copy_and_its_player_is_told_once(string damage)
     {
         var ann = SignIn("ann");
         for (var stage = 1; stage < 12; stage++)
         {
             Wait(minutes: 2);
             ann.Ok("batch", ann.Clear(stage));
+            Host.Copies.Settle();
         }
+        // Each stage's result is copied; the start after them has nothing new to copy.
+        var copied = Now;
         Stop();
         Wait(minutes: 30);
-        var copied = Now;
-        // Bob comes after the copy of this start, so it holds nothing of his.
+        // Bob comes after the last copy, so it holds nothing of his.
         var bob = SignIn("bob");
         bob.Ok("batch", bob.Clear(1));
         Stop();
@@ -111,36 +113,158 @@ public class SaveCopyTests : ServerTest
     }
 
     [Fact]
-    public void Copies_are_taken_at_a_start_after_minutes_of_play_and_after_a_stage_and_the_oldest_are_let_go()
+    public void Copies_are_taken_after_minutes_of_play_after_a_stage_and_at_a_start_after_play_and_are_spread_over_a_day()
     {
         var ann = SignIn("ann");
-        Assert.Equal([Now], Copies());
-        var started = Now;
+        // A new game holds nothing to keep yet.
+        Assert.Empty(Copies());
 
         Wait(minutes: 0.5);
         ann.Ok("batch", ann.Clear(1));
         Wait(minutes: 4);
         ann.Ok("register/updateplayerid", new { player_id = "ann" });
-        Assert.Equal([started], Copies());
+        Assert.Empty(Copies());
         Wait(minutes: 0.6);
         ann.Ok("batch", ann.Clear(2));
         var afterStage = Now;
-        Assert.Equal([afterStage, started], Copies());
+        Assert.Equal([afterStage], Copies());
         Wait(minutes: 4.9);
         ann.Ok("register/updateplayerid", new { player_id = "ann2" });
         ann.Ok("friend/list");
-        Assert.Equal([afterStage, started], Copies());
+        Assert.Equal([afterStage], Copies());
         Wait(minutes: 0.2);
         ann.Ok("register/updateplayerid", new { player_id = "ann3" });
         var afterPlay = Now;
-        Assert.Equal([afterPlay, afterStage, started], Copies());
+        Assert.Equal([afterPlay, afterStage], Copies());
 
+        // Nothing was written since the last copy: the start takes none; the sign-in after it writes, and the next start copies it.
         Stop();
         Wait(minutes: 1);
-        SignIn("ann");
+        ann.SignIn();
+        Assert.Equal([afterPlay, afterStage], Copies());
+        Stop();
+        Wait(minutes: 1);
         Assert.Equal([Now, afterPlay, afterStage], Copies());
+
+        // An hour's play at a time, for two days: the newest is kept, one of the last day and, once there is one, one older still.
+        var day = (long)TimeSpan.FromDays(1).TotalMilliseconds;
+        for (var hour = 1; hour <= 50; hour++)
+        {
+            Wait(minutes: 60);
+            ann.Ok("register/updateplayerid", new { player_id = $"ann-{hour}" });
+            var copies = Copies();
+            Assert.Equal(Now, copies[0]);
+            Assert.Equal(SaveCopies.Kept, copies.Count);
+            Assert.Contains(copies.Skip(1), at => Now - at < day);
+            if (hour > 24)
+                Assert.Contains(copies, at => Now - at >= day);
+        }
         Assert.All(SaveCopies.List(File_), copy => Assert.True(IsSound(copy.File)));
         Assert.Empty(Directory.GetFiles(Options.DataFolder, "*.tmp*"));
+    }
+
+    // The row is spoilt by a write here, which a start copies; damage on the disk itself would not even be copied once.
+    [Theory]
+    [InlineData("three starts with nothing played")]
+    [InlineData("an evening of another player's play")]
+    public void A_row_damaged_while_nobody_reads_it_comes_back_sound_after(string meanwhile)
+    {
+        var kept = DamageRow(PlayedAndCopied(stages: 2).Id);
+        if (meanwhile.StartsWith("three starts", StringComparison.Ordinal))
+        {
+            for (var start = 0; start < 3; start++)
+            {
+                Wait(minutes: 10);
+                _ = Host;
+                Stop();
+            }
+        }
+        else
+        {
+            var bob = SignIn("bob");
+            for (var minutes = 5; minutes <= 180; minutes += 5)
+            {
+                Wait(minutes: 5);
+                bob.Ok("register/updateplayerid", new { player_id = $"bob-{minutes}" });
+            }
+            Stop();
+        }
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        var ann = SignIn("ann");
+        Assert.Equal(3, ann.Welcome.Number("stage_info.current_stage"));
+        Assert.Equal([kept], Mended(ann.Welcome).Select(mend => mend.File));
+        Assert.Contains(told, fault => fault.Contains("came back"));
+    }
+
+    [Theory]
+    [InlineData("database", "cut to nothing")]
+    [InlineData("database", "without the game's tables")]
+    [InlineData("newest copy", "cut to nothing")]
+    [InlineData("newest copy", "without the game's tables")]
+    public void A_file_cut_to_nothing_or_without_the_games_tables_is_damaged_and_not_a_new_game(string which, string how)
+    {
+        CopiedTwice();
+        var copies = SaveCopies.List(File_);
+        var emptied = which == "database" ? File_ : copies[0].File;
+        File.WriteAllBytes(emptied, []);
+        if (how != "cut to nothing")
+        {
+            using var connection = new SqliteConnection($"Data Source={emptied};Pooling=false");
+            connection.Open();
+            new Store(connection).Execute("CREATE TABLE notes (text TEXT)");
+        }
+        // With the copy emptied, the database must be damaged too for a copy to come back.
+        var damaged = which == "database" ? File.ReadAllBytes(File_) : DamageHeader();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        var back = SignIn("ann");
+        Assert.Equal(which == "database" ? 4 : 3, back.Welcome.Number("stage_info.current_stage"));
+        Assert.Equal("false", back.Welcome.Text("registered"));
+        Assert.Equal([File_ + ".damaged-1"], Mended(back.Welcome).Select(mend => mend.File));
+        Assert.Equal(damaged, File.ReadAllBytes(File_ + ".damaged-1"));
+        Assert.Contains(told, fault => fault.Contains("came back"));
+    }
+
+    // A clock set back while the server runs, as when a wrong clock is corrected; or one start with the clock a year ahead.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(365)]
+    public void Copies_rank_by_their_count_so_that_the_newest_comes_back_whatever_the_clock_said(int days)
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        var stage = 3;
+        if (days > 0)
+        {
+            Wait(days: days);
+            ann.SignIn();
+            ann.Ok("batch", ann.Clear(stage++));
+            Stop();
+            _ = Host;
+            Stop();
+            Wait(days: -days);
+            ann.SignIn();
+        }
+        else
+        {
+            ann.SignIn();
+            Wait(days: days);
+        }
+        for (var last = stage + 2; stage < last; stage++)
+        {
+            ann.Ok("batch", ann.Clear(stage));
+            Host.Copies.Settle();
+            Wait(minutes: 2);
+        }
+        Stop();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        DamageHeader();
+        Assert.Equal(stage, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Assert.Contains(told, fault => fault.Contains("came back"));
     }
 
     // The eighth step of the layout was, in the builds before these two met, either the tickets' redeemed order or the mended
@@ -162,11 +286,11 @@ public class SaveCopyTests : ServerTest
         Assert.Equal(2, SignIn("ann").Welcome.Number("stage_info.current_stage"));
         Stop();
         using (var database = new Database(Options.DataFolder, Options.ReportFault))
-            Assert.Equal((9L, 1L, 1L), database.Transact(store => ((long)store.Scalar("PRAGMA user_version")!,
+            Assert.Equal((10L, 1L, 1L), database.Transact(store => ((long)store.Scalar("PRAGMA user_version")!,
                 (long)store.Scalar("SELECT count(*) FROM sqlite_master WHERE name = 'mended_accounts'")!,
                 (long)store.Scalar("SELECT count(*) FROM pragma_table_info('tickets') WHERE name = 'redeemed_order'")!)));
         var copied = Assert.Single(SaveCopies.List(File_)).File;
-        using var connection = SaveCopies.Connect(copied, readOnly: true);
+        using var connection = SaveFiles.Connect(copied, readOnly: true);
         connection.Open();
         Assert.Equal(1L, new Store(connection).Scalar("SELECT count(*) FROM sqlite_master WHERE name = 'mended_accounts'"));
     }
@@ -174,12 +298,9 @@ public class SaveCopyTests : ServerTest
     [Fact]
     public void A_copy_that_fails_its_check_is_never_restored_and_with_none_sound_play_starts_afresh()
     {
-        PlayedAndCopied(stages: 2);
-        Wait(minutes: 10);
-        _ = Host;
-        Stop();
+        CopiedTwice();
         var copies = SaveCopies.List(File_);
-        Assert.Equal(3, copies.Count);
+        Assert.Equal(2, copies.Count);
         SpoilPage(copies[0].File, page: 1);
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };
@@ -192,62 +313,13 @@ public class SaveCopyTests : ServerTest
 
         // Now every copy holds the same damaged row, or fails: the row is set aside as before.
         Stop();
-        foreach (var (copy, _) in SaveCopies.List(File_))
+        foreach (var (copy, _, _) in SaveCopies.List(File_))
             SpoilPage(copy, page: 1);
         var kept = DamageRow(back.Id);
         var afresh = SignIn("ann");
         Assert.Equal(1, afresh.Welcome.Number("stage_info.current_stage"));
         Assert.Equal([kept], Damaged(afresh.Welcome));
         Assert.Empty(Mended(afresh.Welcome));
-    }
-
-    public static TheoryData<string> RestoringSteps =>
-    [
-        "set-aside:marked", "set-aside:moved", "restore:written", "restore:noted", "restore:named", "set-aside:opened", "set-aside:noted",
-    ];
-
-    [Theory]
-    [MemberData(nameof(RestoringSteps))]
-    public void A_start_killed_at_any_step_of_restoring_a_copy_is_finished_by_the_next_and_each_player_told_once(string step)
-    {
-        PlayedAndCopied(stages: 2);
-        var damaged = DamageHeader();
-
-        ServerProcess.DieAt(Options, step);
-        var told = new List<string>();
-        Options = Options with { ReportFault = told.Add };
-        var ann = SignIn("ann");
-        Assert.Equal(3, ann.Welcome.Number("stage_info.current_stage"));
-        Assert.Equal(File_ + ".damaged-1", Assert.Single(Mended(ann.Welcome)).File);
-        Assert.Empty(Mended(ann.SignIn()));
-        Assert.Equal(damaged, File.ReadAllBytes(File_ + ".damaged-1"));
-        Assert.Equal([File_ + ".damaged-1"], Directory.GetFiles(Options.DataFolder, "*.damaged-*"));
-        Assert.Empty(Directory.GetFiles(Options.DataFolder, "*.tmp*"));
-        Assert.Single(told);
-    }
-
-    [Theory]
-    [InlineData("set-aside:marked")]
-    [InlineData("set-aside:moved")]
-    [InlineData("set-aside:opened")]
-    [InlineData("set-aside:noted")]
-    public void A_start_killed_at_any_step_of_setting_aside_with_no_copy_to_restore_tells_each_returning_player_once(string step)
-    {
-        PlayedAndCopied(stages: 2);
-        foreach (var (copy, _) in SaveCopies.List(File_))
-            File.Delete(copy);
-        var damaged = DamageHeader();
-
-        ServerProcess.DieAt(Options, step);
-        var told = new List<string>();
-        Options = Options with { ReportFault = told.Add };
-        var ann = SignIn("ann");
-        Assert.Equal(1, ann.Welcome.Number("stage_info.current_stage"));
-        Assert.Equal([File_ + ".damaged-1"], Damaged(ann.Welcome));
-        Assert.Empty(Damaged(ann.SignIn()));
-        Assert.Equal(damaged, File.ReadAllBytes(File_ + ".damaged-1"));
-        Assert.Equal([File_ + ".damaged-1"], Directory.GetFiles(Options.DataFolder, "*.damaged-*"));
-        Assert.Single(told);
     }
 
     // SQLite lets go of a damaged file's journals when it finds it damaged, unless another connection holds them, as a second window
@@ -273,66 +345,158 @@ public class SaveCopyTests : ServerTest
         Assert.Single(told);
     }
 
+    /// <summary>The ways in which files beside the database are written: each is played once to record its steps, and then
+    /// ended by a kill, or by a full disk, at each of them.</summary>
+    public static TheoryData<string> Paths => ["copy", "restore", "afresh", "account", "new"];
+
     [Theory]
-    [InlineData("set-aside:marked")]
-    [InlineData("restore:written")]
-    [InlineData("restore:noted")]
-    [InlineData("set-aside:opened")]
-    public void A_full_disk_at_any_step_of_restoring_a_copy_leaves_the_damaged_file_in_place_for_a_start_with_room(string step)
+    [MemberData(nameof(Paths))]
+    public void A_kill_at_any_step_leaves_a_sound_save_whose_players_keep_their_progress_or_are_told_once_and_nothing_behind(string path)
     {
-        PlayedAndCopied(stages: 2);
-        var damaged = DamageHeader();
-        var told = new List<string>();
-        Options = Options with { ReportFault = told.Add, Passing = FullDiskAt(step) };
-
-        var fault = Assert.ThrowsAny<Exception>(() => Host);
-        Assert.True(DiskFull.Caused(fault), fault.ToString());
-        Assert.Equal(damaged, File.ReadAllBytes(File_));
-        Assert.Empty(Directory.GetFiles(Options.DataFolder, "*.damaged*"));
-        Assert.Empty(Directory.GetFiles(Options.DataFolder, "*.tmp*"));
-        Assert.Empty(told);
-
-        Options = Options with { Passing = _ => { } };
-        var ann = SignIn("ann");
-        Assert.Equal(3, ann.Welcome.Number("stage_info.current_stage"));
-        Assert.Equal(File_ + ".damaged-1", Assert.Single(Mended(ann.Welcome)).File);
-        Assert.Single(told);
+        foreach (var step in StepsOf(path))
+        {
+            var damaged = Arrange(path);
+            ServerProcess.DieAt(Options, step, port => new Player("ann", () => port).SignIn());
+            Check(path, step, damaged);
+        }
     }
 
     [Theory]
-    [InlineData("copy:writing")]
-    [InlineData("copy:written")]
-    [InlineData("copy:checked")]
-    [InlineData("copy:named")]
-    public void A_copy_cut_short_by_a_kill_or_a_full_disk_is_never_taken_for_a_sound_one(string step)
+    [MemberData(nameof(Paths))]
+    public void A_full_disk_at_any_step_changes_nothing_that_a_start_with_room_does_not_finish(string path)
     {
-        PlayedAndCopied(stages: 2);
-        var before = SaveCopies.List(File_);
-
-        ServerProcess.DieAt(Options, step);
-        var copies = SaveCopies.List(File_);
-        Assert.All(copies, copy => Assert.True(IsSound(copy.File), copy.File));
-        Assert.Equal(step == "copy:named" ? before.Count + 1 : before.Count, copies.Count);
-
-        var told = new List<string>();
-        Options = Options with { ReportFault = told.Add, Passing = FullDiskAt(step) };
-        Wait(minutes: 1);
-        var ann = SignIn("ann");
-        if (step != "copy:named")
+        foreach (var step in StepsOf(path))
         {
-            Assert.Equal(copies, SaveCopies.List(File_));
-            Assert.Contains("No copy of the saved games could be taken", Assert.Single(told));
+            var damaged = Arrange(path);
+            var told = new List<string>();
+            Options = Options with { ReportFault = told.Add, Passing = FullDiskAt(step) };
+            Player? signedIn = null;
+            try
+            {
+                var ann = new Player("ann", () => Host.Port);
+                ann.SignIn();
+                signedIn = ann;
+            }
+            catch (Exception fault) when (fault is not Xunit.Sdk.XunitException)
+            {
+                Assert.True(DiskFull.Caused(fault), $"{step}: {fault}");
+                // Nothing moved for good: the damaged file is where it was, for the next start to set aside.
+                if (damaged != null)
+                    Assert.Equal(damaged, File.ReadAllBytes(File_));
+                Assert.Empty(Directory.GetFiles(Options.DataFolder, "*.damaged*"));
+                Assert.DoesNotContain(told, fault => fault.Contains("could not be read"));
+            }
+            catch (Xunit.Sdk.XunitException) when (path == "account")
+            {
+                // Refused with the full disk; the row stays as it was, and no file is left of it.
+                Assert.Empty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+            }
+            Stop();
+            Assert.True(Leftovers().Count == 0, $"{step} left {string.Join(", ", Leftovers())}");
+            Options = Options with { Passing = _ => { } };
+            Check(path, step, damaged, signedIn);
         }
-        Assert.Empty(Directory.GetFiles(Options.DataFolder, "*.tmp*"));
-        Assert.True(SaveCopies.List(File_).Count <= SaveCopies.Kept + 1);
+    }
 
-        // Play goes on, and a copy cut short is never the one that comes back.
-        ann.Ok("batch", ann.Clear(3));
+    /// <summary>Every step that the path passes, as a start or a sign-in passes them.</summary>
+    List<string> StepsOf(string path)
+    {
+        Arrange(path);
+        var steps = new List<string>();
+        Options = Options with { Passing = step => { lock (steps) steps.Add(step); } };
+        new Player("ann", () => Host.Port).SignIn();
+        Host.Copies.Settle();
         Stop();
         Options = Options with { Passing = _ => { } };
-        DamageHeader();
-        Assert.Equal(3, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Assert.Contains(steps, step => step.StartsWith(path == "afresh" ? "set-aside:" : path + ":", StringComparison.Ordinal));
+        return [.. steps.Distinct()];
     }
+
+    /// <summary>Ann clears stages 1 and 2, and a start copies them; then, on a fresh data folder, the path's cause.</summary>
+    /// <returns>The bytes of the damaged database, when the path sets it aside.</returns>
+    byte[]? Arrange(string path)
+    {
+        Stop();
+        foreach (var file in Directory.GetFiles(Options.DataFolder))
+            File.Delete(file);
+        Options = Options with { ReportFault = _ => { } };
+        var ann = PlayedAndCopied(stages: 2);
+        switch (path)
+        {
+            case "copy":
+                ann.SignIn();
+                ann.Ok("batch", ann.Clear(3));
+                Stop();
+                Wait(minutes: 10);
+                return null;
+            case "afresh":
+                foreach (var (copy, _, _) in SaveCopies.List(File_))
+                    File.Delete(copy);
+                return DamageHeader();
+            case "restore":
+                return DamageHeader();
+            case "new":
+                // As a player who removes the database to begin again.
+                SaveFiles.Delete(File_);
+                return null;
+            default:
+                DamageRow(ann.Id);
+                return null;
+        }
+    }
+
+    /// <summary>A start with room, after the path was ended at the step: ann's progress is kept, or mended and told once, or
+    /// set aside and told once; every copy is sound, and nothing is left over.</summary>
+    /// <param name="signedIn">Ann, when she has signed in since the step already, and been told what there was to tell.</param>
+    void Check(string path, string step, byte[]? damaged, Player? signedIn = null)
+    {
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        var ann = signedIn ?? SignIn("ann");
+        _ = Host;
+        Host.Copies.Settle();
+        var stage = ann.Welcome.Number("stage_info.current_stage");
+        Assert.True(Leftovers().Count == 0, $"{step}: {string.Join(", ", Leftovers())}");
+        Assert.All(SaveCopies.List(File_), copy => Assert.True(IsSound(copy.File), $"{step}: {copy.File}"));
+        Assert.InRange(SaveCopies.List(File_).Count, path is "afresh" or "new" ? 0 : 1, SaveCopies.Kept);
+        switch (path)
+        {
+            case "copy":
+                Assert.Equal(4, stage);
+                Assert.Empty(told);
+                // A copy cut short is never the one that comes back.
+                Stop();
+                DamageHeader();
+                Assert.Equal(4, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+                break;
+            case "restore" or "afresh":
+                Assert.Equal(path == "restore" ? 3 : 1, stage);
+                Assert.Equal(path == "restore" ? [(File_ + ".damaged-1")] : [], Mended(ann.Welcome).Select(mend => mend.File));
+                Assert.Equal(path == "afresh" ? [File_ + ".damaged-1"] : [], Damaged(ann.Welcome));
+                Assert.Equal(damaged, File.ReadAllBytes(File_ + ".damaged-1"));
+                Assert.Equal([File_ + ".damaged-1"], Directory.GetFiles(Options.DataFolder, "*.damaged-*"));
+                break;
+            case "new":
+                Assert.Equal((1, "true"), (stage, ann.Welcome.Text("registered")));
+                Assert.Empty(Mended(ann.Welcome));
+                Assert.Single(Directory.GetFiles(Options.DataFolder, Database.FileName + ".earlier-copy-*"));
+                break;
+            default:
+                var kept = Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{ann.Id}.damaged-1.json");
+                Assert.Equal(3, stage);
+                Assert.Equal([kept], Mended(ann.Welcome).Select(mend => mend.File));
+                Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+                Assert.Equal(signedIn == null ? 1 : 0, told.Count(fault => fault.Contains("could not be read")));
+                break;
+        }
+        Assert.Empty(Mended(ann.SignIn()));
+        Assert.Empty(Damaged(ann.Welcome));
+        Stop();
+    }
+
+    /// <summary>Drafts, marks and journals that no file beside them owns any more.</summary>
+    List<string> Leftovers() => [.. Directory.GetFiles(Options.DataFolder)
+        .Where(file => file.Contains(".tmp", StringComparison.Ordinal) || file.EndsWith(".pending", StringComparison.Ordinal))];
 
     [Fact]
     public void A_damaged_row_whose_mend_the_database_refuses_stays_as_it_was_and_leaves_no_file_until_it_can_be_mended()
@@ -355,13 +519,15 @@ public class SaveCopyTests : ServerTest
     }
 
     // The player moves their game to another sign-in after the copy, and then the row is damaged: the state, the id turned into
-    // bytes that still read as the new id, the id spoilt past reading, which the state still holds, or both, when only the copy's
-    // is left to go by.
+    // bytes that still read as the new id, the id spoilt past reading, as bytes or as text, which the state still holds, or both,
+    // or the id spoilt and the state naming another account, when only the copy's is left to go by.
     [Theory]
     [InlineData("state", "ann-friends")]
     [InlineData("id as bytes", "ann-friends")]
     [InlineData("id spoilt", "ann-friends")]
+    [InlineData("id spoilt as text", "ann-friends")]
     [InlineData("id and state spoilt", "ann")]
+    [InlineData("id spoilt, state another's", "ann")]
     public void A_row_mended_from_a_copy_keeps_the_id_that_the_damaged_row_still_shows(string damage, string signsInWith)
     {
         var ann = PlayedAndCopied(stages: 1);
@@ -374,6 +540,11 @@ public class SaveCopyTests : ServerTest
             "state" => DamageRow(ann.Id),
             "id as bytes" => Damage(ann.Id, "UPDATE accounts SET platform_id = CAST(platform_id AS BLOB) WHERE id = $1"),
             "id spoilt" => Damage(ann.Id, "UPDATE accounts SET platform_id = X'ff00ff' WHERE id = $1"),
+            // Text still, so the device id as bytes shows the damage.
+            "id spoilt as text" => Damage(ann.Id,
+                "UPDATE accounts SET platform_id = CAST(X'ff00ff' AS TEXT), device_id = CAST(device_id AS BLOB) WHERE id = $1"),
+            "id spoilt, state another's" => Damage(ann.Id,
+                "UPDATE accounts SET platform_id = X'ff00ff', state = json_set(state, '$.Id', 99, '$.PlatformId', 'bob') WHERE id = $1"),
             _ => Damage(ann.Id, """UPDATE accounts SET platform_id = X'ff00ff', state = replace(state, '"DeviceId":', '"DeviceId"x') WHERE id = $1"""),
         };
         var told = new List<string>();
@@ -402,11 +573,14 @@ public class SaveCopyTests : ServerTest
         Stop();
         var damaged = DamageHeader();
         File.Move(File_, File_ + ".damaged-1");
+        // As that version named its copies: by their time alone.
+        foreach (var (copy, _, at) in SaveCopies.List(File_))
+            File.Move(copy, $"{File_}.copy-{at}");
         if (cutShort != "moved")
             File.WriteAllBytes(File_, []);
         if (cutShort == "begun")
         {
-            using var connection = SaveCopies.Connect(File_);
+            using var connection = SaveFiles.Connect(File_);
             connection.Open();
             Schema.Upgrade(new Store(connection));
         }
@@ -450,6 +624,18 @@ public class SaveCopyTests : ServerTest
         return ann;
     }
 
+    /// <summary>As <see cref="PlayedAndCopied"/> with two stages; then Ann clears the third, and another start copies that too.</summary>
+    void CopiedTwice()
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        ann.SignIn();
+        ann.Ok("batch", ann.Clear(3));
+        Stop();
+        Wait(minutes: 10);
+        _ = Host;
+        Stop();
+    }
+
     static Action<string> FullDiskAt(string step) => passing =>
     {
         if (passing == step)
@@ -475,7 +661,7 @@ public class SaveCopyTests : ServerTest
     string? DamagePageOf(string table)
     {
         long page;
-        using (var connection = SaveCopies.Connect(File_))
+        using (var connection = SaveFiles.Connect(File_))
         {
             connection.Open();
             page = (long)new Store(connection).Scalar("SELECT rootpage FROM sqlite_master WHERE name = $1", table)!;
@@ -518,11 +704,11 @@ public class SaveCopyTests : ServerTest
 
     static bool IsSound(string file)
     {
-        using var connection = SaveCopies.Connect(file, readOnly: true);
+        using var connection = SaveFiles.Connect(file, readOnly: true);
         try
         {
             connection.Open();
-            return SaveCopies.IsSound(connection);
+            return SaveFiles.IsSound(connection);
         }
         catch (SqliteException)
         {
@@ -538,4 +724,95 @@ public class SaveCopyTests : ServerTest
 
     static List<string> Damaged(JsonNode welcome) =>
         welcome["damaged_save_list"]?.AsArray().Select(file => file!.GetValue<string>()).ToList() ?? [];
+
+    // Damage that SQLite's own check cannot see, as for an account's row.
+    [Theory]
+    [InlineData("DELETE FROM save_order")]
+    [InlineData("UPDATE save_order SET copy = x'01'")]
+    public void A_lost_or_spoilt_row_of_the_copies_order_is_written_again_so_that_play_is_still_copied(string damage)
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        Change(damage);
+        ann.SignIn();
+        for (var stage = 3; stage < 6; stage++)
+        {
+            Wait(minutes: 2);
+            ann.Ok("batch", ann.Clear(stage));
+            Host.Copies.Settle();
+        }
+        Stop();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        DamageHeader();
+        Assert.Equal(6, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Assert.Equal(["came back"], told.Select(fault => fault.Contains("came back") ? "came back" : fault));
+    }
+
+    [Fact]
+    public void A_start_with_nothing_new_copies_again_when_the_newest_copy_was_damaged_since()
+    {
+        CopiedTwice();
+        var newest = SaveCopies.List(File_)[0].File;
+        long page;
+        using (var connection = SaveFiles.Connect(newest, readOnly: true))
+        {
+            connection.Open();
+            page = (long)new Store(connection).Scalar("SELECT rootpage FROM sqlite_master WHERE name = 'accounts'")!;
+        }
+        SpoilPage(newest, (int)page);
+        _ = Host;
+        Stop();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        DamageHeader();
+        Assert.Equal(4, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Assert.Contains(told, fault => fault.Contains("came back"));
+    }
+
+    [Fact]
+    public void A_database_removed_beside_a_file_set_aside_before_begins_a_new_game()
+    {
+        PlayedAndCopied(stages: 2);
+        DamageHeader();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        Assert.Equal(3, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Stop();
+        File.Delete(File_);
+        told.Clear();
+        // A start that nobody plays on yet.
+        _ = Host;
+        Stop();
+
+        var back = SignIn("ann");
+        Assert.Equal((1, "true"), (back.Welcome.Number("stage_info.current_stage"), back.Welcome.Text("registered")));
+        Assert.Empty(Mended(back.Welcome));
+        Assert.Empty(SaveCopies.List(File_));
+        Assert.NotEmpty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".earlier-copy-*"));
+        Stop();
+        var again = SignIn("ann");
+        Assert.Equal(1, again.Welcome.Number("stage_info.current_stage"));
+        Assert.Empty(Damaged(again.Welcome));
+        Assert.Empty(told);
+    }
+
+    [Fact]
+    public void A_database_removed_after_a_kill_begins_a_new_game_and_not_its_journals_game()
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        ann.SignIn();
+        ann.Ok("batch", ann.Clear(3));
+        var journals = Journals.ToDictionary(journal => journal, journal => File.ReadAllBytes(File_ + journal));
+        Stop();
+        // What a kill leaves beside the database; the player removes the database alone.
+        File.Delete(File_);
+        foreach (var (journal, bytes) in journals)
+            File.WriteAllBytes(File_ + journal, bytes);
+
+        var back = SignIn("ann");
+        Assert.Equal((1, "true"), (back.Welcome.Number("stage_info.current_stage"), back.Welcome.Text("registered")));
+        Assert.Empty(Mended(back.Welcome));
+    }
 }

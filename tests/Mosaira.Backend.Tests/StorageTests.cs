@@ -546,6 +546,23 @@ public class StorageTests : ServerTest
         Assert.Single(told);
     }
 
+    // Text whose bytes no longer read matches no id that a player signs in with, so a friend's list meets the row first. With no
+    // copy to mend it from, its player is told at the sign-in that finds no account of theirs.
+    [Fact]
+    public void An_account_whose_id_no_longer_reads_is_told_of_under_the_id_that_its_state_still_holds()
+    {
+        var (ann, bob) = TwoFriends();
+        ann.Ok("batch", ann.Clear(1));
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        DamageAccount(ann.Id, "platform_id = CAST(X'ff00ff' AS TEXT), device_id = CAST(device_id AS BLOB)");
+
+        Assert.Null(bob.Ok("friend/list").At("friend_set.ann"));
+        Assert.EndsWith(".damaged-1.json", SetAsideAt(ann));
+        Assert.Equal(1, ann.Welcome.Number("stage_info.current_stage"));
+        Assert.Single(told);
+    }
+
     [Theory]
     [InlineData("'soon'")]
     [InlineData("x'00'")]

@@ -12,7 +12,7 @@ namespace Mosaira.Dev;
 
 /// <summary>
 /// Plays in the real window by real pointer events: a new player's first minutes and a second start, which must find the progress,
-/// then a start on that progress damaged, which must bring it back from the copy that the second start took, one while another
+/// then a start on that progress damaged, which must bring it back from its newest copy, one while another
 /// process holds the database, one while it holds a write in it, one while it holds the profile after a copy there is killed,
 /// and one on the data folder mounted read-only; or any one stage.
 /// </summary>

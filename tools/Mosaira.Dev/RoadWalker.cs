@@ -72,10 +72,12 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, string[]? a
 
     /// <summary>
     /// The saved progress was found damaged before this start, after a start that copied it: the title says that it came back from
-    /// that copy and where the damaged file was kept, and play goes on from the second stage.
+    /// that copy and where the damaged file was kept, and play goes on from the second stage. The window keeps its size.
     /// </summary>
     public static Sight[] DamagedStart =>
     [
+        // The window opens at the size that the start before left it at.
+        new("17-size-kept", () => IsShownAt(Smaller), Linger: 0) { Patience = 20 },
         new("17-mended-save", () => PopupCommonNotice.IsShowing() && GameHarness.Shows(".damaged-1")
             && GameHarness.Shows(MendedWords) && GameHarness.Shows("stage 2"), Linger: 1),
         new("18-progress-back", () => GameMain.Instance.Alive()?.IsStartComplete == true && FirstStageIsCleared

@@ -8,25 +8,15 @@ namespace Mosaira.Harness;
 public sealed partial class GameHarness
 {
     /// <summary>Where a text's letters lie on the screen: its lines, rather than the whole box that holds them.</summary>
-    public static Rect InkOf(Text text)
+    public static Rect InkOf(Text text) => text.InkRect;
+
+    /// <summary>The part of a rectangle of the node that the lists around it let show.</summary>
+    public static Rect Shown(Node node, Rect rect)
     {
-        var box = text.Node.ScreenRect;
-        var scale = text.Node.Width > 0 ? box.Width / text.Node.Width : 1;
-        var (width, height) = (MathF.Min(text.PreferredWidth * scale, box.Width), MathF.Min(text.PreferredHeight * scale, box.Height));
-        var x = text.Align switch
-        {
-            TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft => box.X,
-            TextAlign.UpperRight or TextAlign.MiddleRight or TextAlign.LowerRight => box.XMax - width,
-            _ => box.Center.X - width / 2,
-        };
-        // The screen's y runs upwards.
-        var y = text.Align switch
-        {
-            TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight => box.YMax - height,
-            TextAlign.LowerLeft or TextAlign.LowerCenter or TextAlign.LowerRight => box.Y,
-            _ => box.Center.Y - height / 2,
-        };
-        return new(x, y, width, height);
+        for (var up = node.Parent; up is not null; up = up.Parent)
+            if (up.ClipsChildren)
+                rect = rect.Intersect(up.ScreenRect);
+        return rect;
     }
 
     /// <summary>The part of the screen that a widget paints: the smallest box around its visible pictures and texts.</summary>
@@ -45,6 +35,6 @@ public sealed partial class GameHarness
     public static IEnumerable<Text> TextsMeeting(Node widget)
     {
         var area = PaintedArea(widget);
-        return VisibleTexts.Where(text => !text.Node.IsWithin(widget) && InkOf(text).Overlaps(area));
+        return VisibleTexts.Where(text => !text.Node.IsWithin(widget) && Shown(text.Node, InkOf(text)).Overlaps(area));
     }
 }

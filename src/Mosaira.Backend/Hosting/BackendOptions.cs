@@ -24,7 +24,7 @@ public sealed record BackendOptions(string DataFolder)
     /// <summary>Writes the files beside the database that damaged accounts are kept in. Tests fill the disk here.</summary>
     internal Action<string, byte[]> WriteNewFile { get; init; } = DamagedAccounts.WriteFile;
 
-    /// <summary>Hears each step of taking, restoring and setting aside a copy of the database by name. Tests end the process or
-    /// fill the disk at one.</summary>
+    /// <summary>Hears each step of writing a file beside the database by name: a copy, a restore, a set-aside, a new database or an
+    /// account's file. Tests record them, and end the process or fill the disk at each.</summary>
     internal Action<string> Passing { get; init; } = _ => { };
 }

@@ -1,8 +1,8 @@
 namespace Mosaira.Backend;
 
 /// <summary>
-/// Decides when a server takes a copy of its database: at a clean start, and after some minutes of play by the server's clock,
-/// sooner when a stage has ended. A copy is taken on a thread of its own over a connection of its own, so that requests go on.
+/// Decides when a server takes a copy of its database: at a clean start when anything was written since the newest copy, and
+/// after some minutes of play by the server's clock, sooner when a stage has ended. A copy is taken on a thread of its own over a connection of its own, so that requests go on.
 /// </summary>
 sealed class CopyKeeper(string database, BackendOptions options) : IDisposable
 {
@@ -42,7 +42,9 @@ sealed class CopyKeeper(string database, BackendOptions options) : IDisposable
     {
         lock (_gate)
         {
-            if (!_running.IsCompleted || options.Clock.GetUtcNow() - _last < since)
+            // A clock set back makes the last attempt seem to come later; the time since it is counted from now on.
+            var elapsed = options.Clock.GetUtcNow() - _last;
+            if (!_running.IsCompleted || (elapsed >= TimeSpan.Zero && elapsed < since))
                 return;
             // Counted from the attempt, so that a full disk is not tried again at every request.
             _last = options.Clock.GetUtcNow();

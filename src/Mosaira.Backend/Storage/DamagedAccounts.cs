@@ -14,7 +14,9 @@ sealed class DamagedAccountException(int id) : Exception($"The saved state of ac
 /// database that holds it sound; with none, its player starts afresh. Either way they are told, and every other account plays on.
 /// </summary>
 /// <param name="writeNewFile">Writes a file that does not exist yet, whole and on disk, or fails.</param>
-sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Action<string, byte[]> writeNewFile)
+/// <param name="passing">Hears each step of writing the file by name; tests end the process or fill the disk at one.</param>
+sealed class DamagedAccounts(
+    string databaseFile, Action<string> reportFault, Action<string, byte[]> writeNewFile, Action<string> passing)
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
     static readonly System.Text.UTF8Encoding StrictText = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -50,16 +52,20 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
     /// <returns>Where the account is kept now; null when it was no longer there.</returns>
     string? MoveOut(Store store, int id, Action<string> written, Action<long> mended)
     {
-        // Any column may hold a value of the wrong kind, which is the damage itself, so each is kept as it is found.
+        // Any column may hold a value of the wrong kind, which is the damage itself, so each is kept as it is found. The ids' bytes
+        // tell text that still reads from text that damage has spoilt.
         const string Row = """
-            SELECT platform_id, player_id, device_id, state, CAST(platform_id AS TEXT), sign_in_order FROM accounts WHERE id = $1
+            SELECT platform_id, player_id, device_id, state, CAST(platform_id AS TEXT), sign_in_order,
+                CAST(platform_id AS BLOB), CAST(player_id AS BLOB), CAST(device_id AS BLOB) FROM accounts WHERE id = $1
             """;
-        if (store.FirstRow(Row, id) is not [var platform, var player, var device, var state, var platformText, var signInOrder])
+        if (store.FirstRow(Row, id) is not [var platform, var player, var device, var state, var platformText, var signInOrder,
+            var platformBytes, var playerBytes, var deviceBytes])
             return null;
         var kept = new { id, platform_id = Kept(platform), player_id = Kept(player), device_id = Kept(device), state = Kept(state) };
         var file = WriteNew(id, JsonSerializer.SerializeToUtf8Bytes(kept, Readable));
         written(file);
-        if (SoundRowInCopies(store, id, [.. IdsShown(platform, player, device, state), signInOrder as long?]) is { } copy)
+        var ids = IdsShown(id, [(platform, platformBytes), (player, playerBytes), (device, deviceBytes)], state);
+        if (SoundRowInCopies(store, id, [.. ids, signInOrder as long?]) is { } copy)
         {
             store.Execute(
                 "UPDATE accounts SET platform_id = $2, player_id = $3, device_id = $4, sign_in_order = $5, erase_at = $6, state = $7 WHERE id = $1",
@@ -69,8 +75,8 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
             return file;
         }
         store.Execute("DELETE FROM accounts WHERE id = $1", id);
-        // A platform id stored as bytes is still the one that its player signs in with.
-        if (platformText is string platformId)
+        // The id that the row still shows is the one that its player signs in with; failing that, whatever its column holds.
+        if ((ids[0] ?? platformText) is string platformId)
             store.Execute("INSERT INTO set_aside_accounts (platform_id, file) VALUES ($1, $2)", platformId, file);
         return file;
     }
@@ -84,13 +90,13 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
     /// copy was taken, and signs in with the one they use now.</param>
     (object?[] Row, long At)? SoundRowInCopies(Store store, int id, object?[] now)
     {
-        foreach (var (copy, at) in SaveCopies.List(databaseFile))
+        foreach (var (copy, _, at) in SaveCopies.List(databaseFile))
         {
             try
             {
-                using var connection = SaveCopies.Connect(copy, readOnly: true);
+                using var connection = SaveFiles.Connect(copy, readOnly: true);
                 connection.Open();
-                if (!SaveCopies.IsSound(connection))
+                if (!SaveFiles.IsSound(connection))
                     continue;
                 var kept = new Store(connection);
                 if (kept.Find(id) == null)
@@ -107,7 +113,7 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
                     continue;
                 return (row, at);
             }
-            catch (Exception unusable) when (unusable is DamagedAccountException or Microsoft.Data.Sqlite.SqliteException)
+            catch (Exception unusable) when (unusable is DamagedAccountException or SqliteException)
             {
                 // Damaged in the copy as well, or the copy itself is: an older one may do.
             }
@@ -188,20 +194,18 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
     {
         if (LeftByAKill(id, bytes) is { } kept)
             return kept;
-        var draft = $"{databaseFile}.account-{id}.{Guid.NewGuid():N}.tmp";
-        try
+        var file = SaveFiles.FirstUnused(number => $"{databaseFile}.account-{id}.damaged-{number}.json", File.Exists);
+        SaveFiles.Publish(file, draft =>
         {
             writeNewFile(draft, bytes);
-            var file = Enumerable.Range(1, int.MaxValue).Select(number => $"{databaseFile}.account-{id}.damaged-{number}.json")
-                .First(name => !File.Exists(name));
-            File.Move(draft, file, overwrite: false);
-            return file;
-        }
-        finally
-        {
-            File.Delete(draft);
-        }
+            return true;
+        }, passing, "account");
+        return file;
     }
+
+    /// <summary>Whether the file is one of those that accounts are kept in, or a draft of one.</summary>
+    public static bool Names(string databaseFile, string file) =>
+        Path.GetFileName(file).StartsWith(Path.GetFileName(databaseFile) + ".account-", StringComparison.Ordinal);
 
     /// <summary>
     /// Tidies what an earlier setting aside of this row left when a kill cut it short: a copy under a passing name, which holds
@@ -215,9 +219,7 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
         var name = Path.GetFileName(databaseFile);
         try
         {
-            foreach (var draft in Directory.GetFiles(folder, $"{name}.account-{id}.*.tmp"))
-                if (bytes.AsSpan().StartsWith(File.ReadAllBytes(draft)))
-                    File.Delete(draft);
+            SaveFiles.TidyDrafts(databaseFile, $"{name}.account-{id}.*", draft => bytes.AsSpan().StartsWith(File.ReadAllBytes(draft)));
             return Directory.GetFiles(folder, $"{name}.account-{id}.damaged-*.json")
                 .FirstOrDefault(kept => File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes));
         }
@@ -230,9 +232,10 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
 
     /// <summary>
     /// The platform, player and device ids that the damaged row still shows: each column's, or where that no longer reads, the
-    /// one in the saved JSON, which holds the same; null where neither reads.
+    /// one in the saved JSON, which holds the same while it is this account's; null where neither reads.
     /// </summary>
-    static string?[] IdsShown(object platform, object player, object device, object state)
+    /// <param name="columns">Each id column's value and its bytes.</param>
+    static string?[] IdsShown(int id, (object Value, object Bytes)[] columns, object state)
     {
         JsonDocument? saved = null;
         try
@@ -246,27 +249,28 @@ sealed class DamagedAccounts(string databaseFile, Action<string> reportFault, Ac
         }
         using (saved)
         {
-            string? Shown(object column, string name) => IdOf(column)
-                ?? (saved?.RootElement is { ValueKind: JsonValueKind.Object } root && root.TryGetProperty(name, out var id)
-                    && id.ValueKind == JsonValueKind.String ? id.GetString() : null);
-            return [Shown(platform, "PlatformId"), Shown(player, "PlayerId"), Shown(device, "DeviceId")];
+            // A state that names another account holds that one's ids.
+            var own = saved?.RootElement is { ValueKind: JsonValueKind.Object } root
+                && root.TryGetProperty(nameof(Account.Id), out var named) && named.ValueKind == JsonValueKind.Number
+                && named.TryGetInt32(out var number) && number == id
+                ? root : (JsonElement?)null;
+            string? Saved(string name) => own is { } account && account.TryGetProperty(name, out var value)
+                && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+            string[] names = [nameof(Account.PlatformId), nameof(Account.PlayerId), nameof(Account.DeviceId)];
+            return [.. columns.Select((column, index) => IdOf(column.Value, column.Bytes) ?? Saved(names[index]))];
         }
     }
 
     /// <summary>
-    /// An id as a column still shows it: its text, also where damage has turned the text into bytes that still read as text. A
-    /// null or anything else cannot be the id, since an account never loses one that it had.
+    /// An id as a column still shows it: text, also where damage has turned it into bytes, that still reads as text. A null or
+    /// anything else cannot be the id, since an account never loses one that it had, and neither can text whose bytes damage has
+    /// spoilt past reading.
     /// </summary>
-    static string? IdOf(object value)
+    static string? IdOf(object value, object bytes)
     {
         try
         {
-            return value switch
-            {
-                string text => text,
-                byte[] bytes => StrictText.GetString(bytes),
-                _ => null,
-            };
+            return value is string or byte[] && bytes is byte[] raw ? StrictText.GetString(raw) : null;
         }
         catch (ArgumentException)
         {

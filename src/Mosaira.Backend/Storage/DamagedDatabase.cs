@@ -10,9 +10,6 @@ namespace Mosaira.Backend;
 static class DamagedDatabase
 {
     const string MarkEnding = ".pending";
-    const string DraftEnding = ".restoring.tmp";
-    const int Corrupt = 11;
-    const int NotADatabase = 26;
 
     /// <summary>The endings of a database's journals and of the file itself, in the order in which they are set aside.</summary>
     static readonly string[] Parts = ["-wal", "-shm", ""];
@@ -25,8 +22,6 @@ static class DamagedDatabase
     /// <summary>Finishes the moves of a set-aside that a start before this one began, and finds a kept file that nothing notes.</summary>
     public static Leftovers Find(string file)
     {
-        File.Delete(file + DraftEnding + "-journal");
-        File.Delete(file + DraftEnding);
         if (Marks(file).LastOrDefault() is { } setAside)
         {
             // The file itself moves last, and moves back first: while it is not there, the journals may be parted from it.
@@ -35,7 +30,11 @@ static class DamagedDatabase
             return new(setAside, null);
         }
         // A start of an earlier version set files aside and noted them only later, so a kill could leave the newest one noted
-        // nowhere. That one comes back as a set-aside of its own while nobody has played since.
+        // nowhere. That one comes back as a set-aside of its own while nobody has played since. This version notes a file before
+        // its mark goes, so where it has taken copies, which it numbers, every kept file was noted, if in a game that its player
+        // has removed since to begin again.
+        if (SaveCopies.Numbered(file))
+            return new(null, null);
         if (NewestKept(file) is not { } kept || Look(file, kept) is not { Notes: false } found)
             return new(null, null);
         if (found.HoldsAccounts)
@@ -47,8 +46,8 @@ static class DamagedDatabase
     }
 
     /// <summary>Where the damaged file goes: under a number that none has had, nor its journals, nor a mark.</summary>
-    public static string Target(string file) => Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
-        .First(path => !File.Exists(path + MarkEnding) && !Parts.Any(suffix => File.Exists(path + suffix)));
+    public static string Target(string file) => SaveFiles.FirstUnused(number => $"{file}.damaged-{number}",
+        path => File.Exists(path + MarkEnding) || Parts.Any(suffix => File.Exists(path + suffix)));
 
     /// <summary>Marks the damaged file and moves it there, its journals first.</summary>
     public static void Begin(string file, string target, Action<string> passing)
@@ -67,31 +66,22 @@ static class DamagedDatabase
     /// <exception cref="SqliteException">As that.</exception>
     public static long? Restore(string file, string setAside, Action<string> reportFault, Action<string> passing)
     {
-        var draft = file + DraftEnding;
-        foreach (var (copy, at) in SaveCopies.List(file))
+        foreach (var copy in SaveCopies.List(file))
         {
-            try
+            var restored = SaveFiles.Publish(file, draft =>
             {
                 // One deleted since it was listed is passed over.
-                if (!File.Exists(copy))
-                    continue;
-                File.Copy(copy, draft, overwrite: true);
-                passing("restore:written");
-                if (!Mend(draft, setAside, at))
-                {
-                    reportFault($"The copy {copy} failed its check, so it was not put back.");
-                    continue;
-                }
-                SaveCopies.FlushToDisk(draft);
-                passing("restore:noted");
-                File.Move(draft, file, overwrite: false);
-                passing("restore:named");
-                return at;
-            }
-            finally
-            {
-                SaveCopies.DeleteWithJournal(draft);
-            }
+                if (!File.Exists(copy.File))
+                    return false;
+                File.Copy(copy.File, draft);
+                passing("restore:copied");
+                if (Mend(draft, setAside, copy.At))
+                    return true;
+                reportFault($"The copy {copy.File} failed its check, so it was not put back.");
+                return false;
+            }, passing, "restore");
+            if (restored)
+                return copy.At;
         }
         return null;
     }
@@ -109,21 +99,21 @@ static class DamagedDatabase
                 File.Delete(file + suffix);
         }
         foreach (var suffix in Parts.Reverse().Where(suffix => File.Exists(setAside + suffix)))
-            File.Move(setAside + suffix, file + suffix);
+            SaveFiles.Rename(setAside + suffix, file + suffix);
         Finish(setAside);
     }
 
     /// <returns>False when the copy fails the checks.</returns>
     static bool Mend(string draft, string setAside, long at)
     {
-        using var connection = SaveCopies.Connect(draft);
+        using var connection = SaveFiles.Connect(draft);
         try
         {
             connection.Open();
-            if (!SaveCopies.IsSound(connection))
+            if (!SaveFiles.IsSound(connection))
                 return false;
         }
-        catch (SqliteException damaged) when (damaged.SqliteErrorCode is Corrupt or NotADatabase)
+        catch (SqliteException damaged) when (SaveFiles.IsDamage(damaged))
         {
             return false;
         }
@@ -141,7 +131,7 @@ static class DamagedDatabase
         return true;
     }
 
-    static void Mark(string setAside) => DamagedAccounts.WriteFile(setAside + MarkEnding, []);
+    static void Mark(string setAside) => SaveFiles.Mark(setAside + MarkEnding);
 
     static IEnumerable<string> Marks(string file) => Directory.GetFiles(Path.GetDirectoryName(file)!, Path.GetFileName(file) + ".damaged-*" + MarkEnding)
         .Select(mark => mark[..^MarkEnding.Length]).OrderBy(Number);
@@ -151,7 +141,7 @@ static class DamagedDatabase
     {
         foreach (var suffix in Parts.Where(suffix => File.Exists(file + suffix)))
         {
-            File.Move(file + suffix, target + suffix);
+            SaveFiles.Rename(file + suffix, target + suffix);
             passing?.Invoke($"set-aside:moved{suffix}");
         }
     }
@@ -172,7 +162,7 @@ static class DamagedDatabase
         try
         {
             // Opened to write, so that a journal that a killed process left is read in.
-            using var connection = SaveCopies.Connect(file);
+            using var connection = SaveFiles.Connect(file);
             connection.Open();
             var store = new Store(connection);
             bool Has(string table) => store.Scalar("SELECT count(*) FROM sqlite_master WHERE name = $1", table) is not 0L;

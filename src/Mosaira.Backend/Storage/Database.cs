@@ -9,9 +9,6 @@ sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    const int Corrupt = 11;
-
-    const int NotADatabase = 26;
     const int Busy = 5;
     const int Locked = 6;
 
@@ -44,7 +41,8 @@ sealed class Database : IDisposable
 
     /// <param name="openingLimit">How long another process may hold the database while opening it.</param>
     /// <param name="writeNewFile">Writes the files that damaged accounts are kept in; <see cref="DamagedAccounts.WriteFile"/> by default.</param>
-    /// <param name="passing">Hears each step of setting a damaged file aside by name; tests end the process or fill the disk at one.</param>
+    /// <param name="passing">Hears each step of writing a file beside the database by name; tests end the process or fill the disk
+    /// at one.</param>
     /// <exception cref="DatabaseInUseException">Another process held it for longer than that, or the file must be set aside while
     /// another server has it open, and nothing was written.</exception>
     /// <exception cref="DataFolderUnwritableException">Nothing can be written in the folder, and nothing was.</exception>
@@ -54,11 +52,13 @@ sealed class Database : IDisposable
     {
         var file = _file = Path.Combine(folder, FileName);
         passing ??= _ => { };
-        _damagedAccounts = new(file, reportFault, writeNewFile ?? DamagedAccounts.WriteFile);
+        _damagedAccounts = new(file, reportFault, writeNewFile ?? DamagedAccounts.WriteFile, passing);
         // Every process opens under this lock, so that one of them alone finds a damaged file, sets it aside and begins the
         // new one, and the others open that.
         using var opening = TakeOpeningLock(folder, file, openingLimit ?? OpeningLimit);
-        SaveCopies.Tidy(file);
+        // Every draft beside the database but an account's was written under this lock, by a process that is gone now; those of
+        // accounts are written inside a transaction, which may be under way, and tidied in one.
+        SaveFiles.TidyDrafts(file, FileName + "*", draft => !DamagedAccounts.Names(file, draft));
         // Alone at once when no other server has the file open.
         var alone = FileLock.TryTake(file + InUseEnding);
         string? setAside = null;
@@ -69,13 +69,23 @@ sealed class Database : IDisposable
             // A server that has the file open finished, as it opened, whatever a start cut short had begun, and no set-aside can
             // begin while it runs: with others on the file there is nothing to finish.
             (setAside, var unnoted) = alone != null ? DamagedDatabase.Find(file) : new(null, null);
+            if (setAside == null && !File.Exists(file))
+            {
+                // Nothing of ours removes the database without a mark, so its player did, to begin again; not under a server
+                // that still has it open.
+                alone ??= TakeAlone(file);
+                SaveCopies.KeepAsEarlier(file, passing);
+                // The journals that a kill left of the game removed would be read into the new one as its own.
+                SaveFiles.Delete(file);
+                Create(file, passing);
+            }
             if (setAside == null)
             {
                 try
                 {
                     _connection = Open(file);
                 }
-                catch (SqliteException fault) when (fault.SqliteErrorCode is Corrupt or NotADatabase)
+                catch (SqliteException fault) when (SaveFiles.IsDamage(fault))
                 {
                     alone ??= TakeAlone(file);
                     setAside = DamagedDatabase.Target(file);
@@ -86,10 +96,17 @@ sealed class Database : IDisposable
             {
                 mendedFrom = DamagedDatabase.Restore(file, setAside, reportFault, passing);
                 begunAfresh = mendedFrom == null;
+                if (begunAfresh)
+                    Create(file, passing);
             }
-            _connection ??= Open(file);
-            passing("set-aside:opened");
+            if (_connection == null)
+            {
+                _connection = Open(file);
+                if (setAside != null)
+                    passing("set-aside:replaced");
+            }
             Transact(Schema.Upgrade);
+            Transact(store => SaveCopies.KeepOrder(file, store));
             if ((setAside ?? unnoted) is { } kept)
                 Transact(store => SetAsideDatabases.NoteOnce(store, kept));
             if (setAside != null)
@@ -180,25 +197,27 @@ sealed class Database : IDisposable
         using var transaction = _connection.BeginTransaction(deferred: false);
         var store = new Store(_connection);
         var result = work(store);
-        store.Flush();
+        // Counted, so that a copy is taken only of what it does not hold yet.
+        if (store.Flush())
+            store.Execute("UPDATE save_order SET writes = writes + 1");
         transaction.Commit();
         return result;
     }
 
+    /// <summary>The lock that a process holds while it opens the database, or copies it.</summary>
+    public static string LockFile(string database) => database + ".lock";
+
+    /// <summary>Opens the database to play on, once it has passed the check.</summary>
+    /// <exception cref="SqliteException">It is damaged, or lacks the game's tables.</exception>
     static SqliteConnection Open(string file)
     {
-        var settings = new SqliteConnectionStringBuilder
-        {
-            DataSource = file, Pooling = false, ForeignKeys = true, DefaultTimeout = (int)WriteLockLimit.TotalSeconds,
-        };
-        var connection = new SqliteConnection(settings.ToString());
+        var connection = SaveFiles.Connect(file);
         try
         {
             connection.Open();
-            var store = new Store(connection);
-            if (store.Scalar("PRAGMA quick_check") is not "ok")
-                throw new SqliteException("The database is damaged.", Corrupt);
-            store.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+            if (!SaveFiles.IsSound(connection))
+                throw SaveFiles.Damaged("The database");
+            new Store(connection).Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             return connection;
         }
         catch
@@ -207,6 +226,17 @@ sealed class Database : IDisposable
             throw;
         }
     }
+
+    /// <summary>Begins a new database, built whole under its draft's name, so that one in place always holds the game's tables.</summary>
+    static void Create(string file, Action<string> passing) => SaveFiles.Publish(file, draft =>
+    {
+        using var connection = SaveFiles.Connect(draft);
+        connection.Open();
+        using var transaction = connection.BeginTransaction();
+        Schema.Upgrade(new Store(connection));
+        transaction.Commit();
+        return true;
+    }, passing, "new");
 
     /// <summary>Waits a moment for the other servers on the file to close it.</summary>
     /// <exception cref="DatabaseInUseException">One still has it open; nothing has moved.</exception>
@@ -227,7 +257,7 @@ sealed class Database : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            return FileLock.Take(file + ".lock", limit);
+            return FileLock.Take(LockFile(file), limit);
         }
         catch (TimeoutException)
         {

@@ -4,111 +4,179 @@ using Microsoft.Data.Sqlite;
 namespace Mosaira.Backend;
 
 /// <summary>
-/// Sound copies of the database, kept beside it as <c>server.db.copy-TIME</c>, TIME in unix milliseconds of the server's clock.
+/// Sound copies of the database, kept beside it as <c>server.db.copy-N-TIME</c>. N only grows: each copy is numbered above every
+/// copy beside it and carries its number, so a database put back from one goes on counting from there. N alone ranks them; TIME,
+/// in unix milliseconds of the server's clock, is what the player is told, and what spreads the kept ones out.
 /// A copy is a page for page image of the database at one moment, checked as the database is checked when it opens, and named
-/// only once it is whole and on disk; a copy that fails the check is never kept. The newest few are kept and the oldest let go.
+/// only once it is whole and on disk; a copy that fails the check is never kept.
 /// </summary>
 static class SaveCopies
 {
-    /// <summary>How many copies are kept; with the database itself that is four times its size on disk.</summary>
+    /// <summary>
+    /// How far apart the older of the kept copies are from the newest: damage that nobody reads for a while, as of an account whose
+    /// player stays away while another plays an evening through, reaches the newest copies, and the oldest of the last day, or the
+    /// newest of those before it, still holds the row sound.
+    /// </summary>
+    public static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    /// <summary>How many copies are kept at most: the newest, the oldest of the day before it and the newest from before that day.
+    /// With the database itself that is four times its size on disk.</summary>
     public const int Kept = 3;
 
     const string Infix = ".copy-";
-    const string DraftEnding = ".copy.tmp";
+
+    /// <summary>The copies of a game that was removed for a new one to begin: they are never put back on their own.</summary>
+    const string EarlierInfix = ".earlier-copy-";
+
+    /// <param name="Number">Ranks the copies; 0 for a copy of an earlier version, which is named by its time alone.</param>
+    /// <param name="At">When it was taken, by the server's clock.</param>
+    public readonly record struct Copy(string File, long Number, long At);
 
     /// <summary>The copies beside the database, the newest first.</summary>
-    public static List<(string File, long At)> List(string database)
-    {
-        var folder = Path.GetDirectoryName(database)!;
-        var prefix = Path.GetFileName(database) + Infix;
-        if (!Directory.Exists(folder))
-            return [];
-        return [.. Directory.EnumerateFiles(folder, prefix + "*")
-            .Select(file => (File: file, Stamp: Path.GetFileName(file)[prefix.Length..]))
-            .Where(copy => copy.Stamp.All(char.IsAsciiDigit) && copy.Stamp.Length is > 0 and < 19)
-            .Select(copy => (copy.File, At: long.Parse(copy.Stamp, CultureInfo.InvariantCulture)))
-            .OrderByDescending(copy => copy.At)];
-    }
+    public static List<Copy> List(string database) => Listed(database, Infix);
+
+    /// <summary>Whether this version has taken copies of a game here, which it numbers, now or before the game was removed.</summary>
+    public static bool Numbered(string database) => List(database).Concat(Listed(database, EarlierInfix)).Any(copy => copy.Number > 0);
 
     /// <summary>
-    /// Takes a copy of the database as it stands. It waits its turn at the opening lock, so that no start of another process
-    /// restores from, tidies or counts the copies meanwhile, while the game's own requests go on over their connection.
+    /// Takes a copy of the database as it stands, unless nothing was written to it since the newest copy. It waits its turn at the
+    /// opening lock, so that no start of another process restores from, tidies or counts the copies meanwhile, while the game's own
+    /// requests go on over their connection.
     /// </summary>
-    /// <param name="at">The server's time, which names the copy.</param>
+    /// <param name="at">The server's time, which the copy is told by.</param>
     /// <param name="passing">Hears each step by name; tests end the process or fill the disk at one.</param>
-    /// <returns>The copy; null when the database failed its check, which <paramref name="reportFault"/> hears.</returns>
+    /// <returns>The copy; null when none was due, or the database failed its check, which <paramref name="reportFault"/> hears.</returns>
     /// <exception cref="IOException">The copy could not be written, for want of space or otherwise. Nothing is left of it.</exception>
     /// <exception cref="SqliteException">As that.</exception>
     /// <exception cref="TimeoutException">Another process held the opening lock for longer than <paramref name="lockLimit"/>.</exception>
     public static string? Take(string database, long at, TimeSpan lockLimit, Action<string> reportFault, Action<string> passing)
     {
-        using var turn = FileLock.Take(database + ".lock", lockLimit);
-        var draft = database + DraftEnding;
-        DeleteWithJournal(draft);
+        using var turn = FileLock.Take(Database.LockFile(database), lockLimit);
+        using var source = SaveFiles.Connect(database);
+        source.Open();
+        if (Due(database, new Store(source)) is not { } number)
+            return null;
+        passing("copy:due");
+        var file = $"{database}{Infix}{number}-{at}";
+        var taken = SaveFiles.Publish(file, draft =>
+        {
+            using var copy = SaveFiles.Connect(draft);
+            copy.Open();
+            var store = new Store(copy);
+            // Put on disk once, whole, when it is published. A copy has no journal of its own, so that it reads alone, without
+            // leaving files beside it.
+            store.Execute("PRAGMA synchronous = OFF");
+            source.BackupDatabase(copy);
+            store.Execute("PRAGMA journal_mode = DELETE; PRAGMA synchronous = OFF");
+            store.Execute("UPDATE save_order SET copy = $1", number);
+            if (SaveFiles.IsSound(copy))
+                return true;
+            reportFault($"The saved games failed their check, so no copy of them was taken; the last sound copy is kept.");
+            return false;
+        }, passing, "copy");
+        if (!taken)
+            return null;
+        LetGo(database);
+        return file;
+    }
+
+    /// <summary>
+    /// Renames the copies of a game whose database is gone, as when its player removed it to begin again, so that none of them is
+    /// ever put back into the new game. The player may still put one back by hand.
+    /// </summary>
+    public static void KeepAsEarlier(string database, Action<string> passing)
+    {
+        var prefix = Path.GetFileName(database) + Infix;
+        foreach (var copy in List(database))
+        {
+            SaveFiles.Rename(copy.File, $"{database}{EarlierInfix}{Path.GetFileName(copy.File)[prefix.Length..]}");
+            passing("new:earlier-kept");
+        }
+    }
+
+    /// <summary>
+    /// Writes the database's row of the order again where damage took it or left a value of another kind in it, counted past every
+    /// copy's, so that a copy is due and numbered above them; without the row no copy could be taken again.
+    /// </summary>
+    public static void KeepOrder(string database, Store store)
+    {
+        if (store.FirstRow("SELECT copy, writes FROM save_order") is [long, long])
+            return;
+        var writes = List(database).Select(copy => WritesIn(copy.File) ?? 0).Append(0).Max() + 1;
+        store.Execute("DELETE FROM save_order");
+        store.Execute("INSERT INTO save_order (copy, writes) VALUES (0, $1)", writes);
+    }
+
+    /// <summary>The number of the copy due now; null when the newest copy holds every write that the database has had.</summary>
+    static long? Due(string database, Store source)
+    {
+        if (source.FirstRow("SELECT copy, writes FROM save_order") is not [long counted, long writes])
+            throw SaveFiles.Damaged("The order of the saved games' copies");
+        // A database that holds no account yet has nothing to keep.
+        var copies = List(database);
+        if ((copies is [var newest, ..] && WritesIn(newest.File) == writes) || source.Scalar("SELECT EXISTS (SELECT 1 FROM accounts)") is 0L)
+            return null;
+        // Above every number beside the database too, and that of the copy that it was put back from, so that no name comes
+        // twice and a new copy ranks above all.
+        return copies.Concat(Listed(database, EarlierInfix)).Select(copy => copy.Number).Append(counted).Max() + 1;
+    }
+
+    /// <returns>Null when the copy does not tell, as one of an earlier version, or has been damaged since: it holds nothing then.</returns>
+    static long? WritesIn(string copy)
+    {
         try
         {
-            using (var source = Connect(database))
-            using (var copy = Connect(draft))
-            {
-                source.Open();
-                copy.Open();
-                passing("copy:writing");
-                source.BackupDatabase(copy);
-                // A copy has no journal of its own, so that it reads alone, without leaving files beside it.
-                new Store(copy).Execute("PRAGMA journal_mode = DELETE");
-                passing("copy:written");
-                if (!IsSound(copy))
-                {
-                    reportFault($"The saved games failed their check, so no copy of them was taken; the last sound copy is kept.");
-                    return null;
-                }
-            }
-            FlushToDisk(draft);
-            passing("copy:checked");
-            var file = $"{database}{Infix}{at}";
-            if (File.Exists(file))
-                return file;
-            File.Move(draft, file, overwrite: false);
-            passing("copy:named");
-            LetGoOfOldest(database);
-            return file;
+            using var connection = SaveFiles.Connect(copy, readOnly: true);
+            connection.Open();
+            return SaveFiles.IsSound(connection) ? new Store(connection).Scalar("SELECT writes FROM save_order") as long? : null;
         }
-        finally
+        catch (SqliteException)
         {
-            DeleteWithJournal(draft);
+            return null;
         }
     }
 
-    /// <summary>Removes what a copy cut short left, while the opening lock is held.</summary>
-    public static void Tidy(string database) => DeleteWithJournal(database + DraftEnding);
-
-    /// <summary>The same check as the database's own when it opens: every page and every index reads.</summary>
-    public static bool IsSound(SqliteConnection connection) => new Store(connection).Scalar("PRAGMA quick_check") is "ok";
-
-    /// <summary>A connection that leaves the file open no longer than itself.</summary>
-    public static SqliteConnection Connect(string file, bool readOnly = false) => new(new SqliteConnectionStringBuilder
+    /// <summary>
+    /// Keeps the newest copy, the oldest of those less than a <see cref="Day"/> older than it, and the newest of those older still;
+    /// room left keeps the newest of the rest. Ages add up from one copy to the next older, so that a clock set back or forth
+    /// between two moves no copy ahead of another.
+    /// </summary>
+    static void LetGo(string database)
     {
-        DataSource = file,
-        Pooling = false,
-        Mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
-    }.ToString());
-
-    /// <summary>Puts what was written to the file on the disk itself, so that a name given after it never names less.</summary>
-    public static void FlushToDisk(string file)
-    {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.ReadWrite);
-        stream.Flush(flushToDisk: true);
+        var copies = List(database);
+        var ages = new long[copies.Count];
+        for (var index = 1; index < copies.Count; index++)
+            ages[index] = ages[index - 1] + Math.Max(0, copies[index - 1].At - copies[index].At);
+        var day = (long)Day.TotalMilliseconds;
+        var kept = new HashSet<int> { 0, Array.FindLastIndex(ages, age => age < day) };
+        if (Array.FindIndex(ages, age => age >= day) is var older and >= 0)
+            kept.Add(older);
+        for (var index = 1; index < copies.Count && kept.Count < Kept; index++)
+            kept.Add(index);
+        foreach (var (index, copy) in copies.Index())
+        {
+            if (!kept.Contains(index))
+                File.Delete(copy.File);
+        }
     }
 
-    public static void DeleteWithJournal(string file)
+    /// <summary>Copies named <c>N-TIME</c>, or by TIME alone as an earlier version named them, the newest first.</summary>
+    static List<Copy> Listed(string database, string infix)
     {
-        File.Delete(file + "-journal");
-        File.Delete(file);
-    }
-
-    static void LetGoOfOldest(string database)
-    {
-        foreach (var (file, _) in List(database).Skip(Kept))
-            File.Delete(file);
+        var folder = Path.GetDirectoryName(database)!;
+        var prefix = Path.GetFileName(database) + infix;
+        if (!Directory.Exists(folder))
+            return [];
+        var copies = new List<Copy>();
+        foreach (var file in Directory.EnumerateFiles(folder, prefix + "*"))
+        {
+            var parts = Path.GetFileName(file)[prefix.Length..].Split('-');
+            if (parts.All(part => part.Length is > 0 and < 19 && part.All(char.IsAsciiDigit)) && parts.Length is 1 or 2)
+            {
+                var numbers = parts.Select(part => long.Parse(part, CultureInfo.InvariantCulture)).ToArray();
+                copies.Add(numbers is [var number, var at] ? new(file, number, at) : new(file, 0, numbers[0]));
+            }
+        }
+        return [.. copies.OrderByDescending(copy => copy.Number).ThenByDescending(copy => copy.At)];
     }
 }

@@ -54,6 +54,12 @@ static class Schema
         CREATE TABLE IF NOT EXISTS mended_accounts (
             account INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE, file TEXT NOT NULL, copy_at INTEGER NOT NULL);
         """,
+        // Where the database stands among its copies: in a copy, its number, which only grows, and in every file how many
+        // transactions have written to it, which a copy holds as they were when it was taken.
+        """
+        CREATE TABLE IF NOT EXISTS save_order (copy INTEGER NOT NULL, writes INTEGER NOT NULL);
+        INSERT INTO save_order SELECT 0, 1 WHERE NOT EXISTS (SELECT 1 FROM save_order);
+        """,
     ];
 
     /// <summary>

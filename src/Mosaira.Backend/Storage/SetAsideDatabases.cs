@@ -54,11 +54,10 @@ static class SetAsideDatabases
     {
         // Read only, so that the file and its journal stay as they were found. Reading makes the journal's files when they are
         // missing, and those go again; the sign-in's hold on the database keeps any other process from reading the file meanwhile.
-        var settings = new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
         var made = Journals.Where(journal => !File.Exists(file + journal)).ToList();
         try
         {
-            return CountAccounts(settings.ToString(), platformId) > 0;
+            return CountAccounts(file, platformId) > 0;
         }
         catch (SqliteException)
         {
@@ -71,9 +70,9 @@ static class SetAsideDatabases
         }
     }
 
-    static long CountAccounts(string connectionString, string platformId)
+    static long CountAccounts(string file, string platformId)
     {
-        using var connection = new SqliteConnection(connectionString);
+        using var connection = SaveFiles.Connect(file, readOnly: true);
         connection.Open();
         using var command = connection.CreateCommand();
         // Every row, and not the index, which the damage may have spared while the rows are spoilt; an id that damage has turned into

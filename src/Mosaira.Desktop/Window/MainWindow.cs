@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Assets;
 using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.Storage;
 using Mosaira.Runtime.UI;
 
 namespace Mosaira.Desktop.Window;
@@ -19,6 +20,15 @@ public sealed class MainWindow : Game
     static readonly TimeSpan UnfocusedNap = TimeSpan.FromMilliseconds(100);
     static readonly TimeSpan EventPumpInterval = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>The window's size in the profile's settings, so that a start opens the window as the player left it.</summary>
+    const string KeptWidth = "WindowWidth", KeptHeight = "WindowHeight";
+
+    /// <summary>A kept size below this is taken for a mistake, and the window opens at its usual size.</summary>
+    static readonly (int Width, int Height) SmallestKept = (320, 180);
+
+    /// <summary>How often the size is looked at; a size seen twice running has settled, and a drag that goes on is not written.</summary>
+    static readonly TimeSpan SizeLookInterval = TimeSpan.FromMilliseconds(250);
+
     readonly GraphicsDeviceManager _graphics;
     readonly DrawList _frame = new();
     readonly Stopwatch _sinceStep = new();
@@ -27,6 +37,8 @@ public sealed class MainWindow : Game
     FullScreen _fullScreen = null!;
     Action<MainWindow>? _afterFrame;
     InputField? _typingInto;
+    readonly Stopwatch _sinceSizeLooked = new();
+    (int Width, int Height) _sizeLastLooked;
 
     MainWindow()
     {
@@ -73,6 +85,19 @@ public sealed class MainWindow : Game
             Log.Info(fault);
             throw new StartupException("Mosaira could not open an OpenGL window; check the display and the graphics driver.");
         }
+    }
+
+    /// <summary>Takes the size that the window had when this profile last played, as far as the display holds it.</summary>
+    public void TakeKeptSize()
+    {
+        var (width, height) = (Prefs.GetInt(KeptWidth), Prefs.GetInt(KeptHeight));
+        if (width < SmallestKept.Width || height < SmallestKept.Height)
+            return;
+        var display = _fullScreen.Display();
+        if (display.Width > 0 && display.Height > 0)
+            (width, height) = (Math.Min(width, display.Width), Math.Min(height, display.Height));
+        Sdl.SDL_SetWindowSize(Window.Handle, width, height);
+        _sizeLastLooked = (width, height);
     }
 
     /// <summary>Runs until the window is closed or the game quits.</summary>
@@ -164,13 +189,17 @@ public sealed class MainWindow : Game
     void FollowRequests()
     {
         if (App.QuitRequested)
+        {
+            KeepSize(atEnd: true);
             Exit();
+        }
         if (_events.FullScreenToggled)
         {
             _events.FullScreenToggled = false;
             _fullScreen.Toggle();
         }
         _fullScreen.Follow();
+        KeepSize();
         if (_graphics.SynchronizeWithVerticalRetrace != App.VSync)
         {
             // Applying changes sets the window to the preferred size, which must be the size it has now.
@@ -181,6 +210,22 @@ public sealed class MainWindow : Game
         }
         if (_typingInto != Input.FocusedField)
             SwitchTextInput(_typingInto = Input.FocusedField);
+    }
+
+    /// <summary>Writes the window's size once it has settled; full screen is the display's size, and not the window's.</summary>
+    /// <param name="atEnd">As the game quits, when whatever size the window has is the one to keep.</param>
+    void KeepSize(bool atEnd = false)
+    {
+        if (!atEnd && _sinceSizeLooked.IsRunning && _sinceSizeLooked.Elapsed < SizeLookInterval)
+            return;
+        _sinceSizeLooked.Restart();
+        var size = ShownSize;
+        var settled = atEnd || size == _sizeLastLooked;
+        _sizeLastLooked = size;
+        if (!settled || _fullScreen.IsOn || size.Width < SmallestKept.Width || size.Height < SmallestKept.Height)
+            return;
+        Prefs.SetInt(KeptWidth, size.Width);
+        Prefs.SetInt(KeptHeight, size.Height);
     }
 
     void SwitchTextInput(InputField? field)

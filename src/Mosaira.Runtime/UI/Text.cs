@@ -44,6 +44,31 @@ public sealed class Text : Graphic
     /// <summary>The height at full size, wrapped to the rectangle's width if wrapping is on.</summary>
     public float PreferredHeight => Measure(Wrap ? Node.Width : Unbounded).Y;
 
+    /// <summary>Where the letters lie on the screen: the lines at full size, aligned in the rectangle, rather than the rectangle.</summary>
+    public Rect InkRect
+    {
+        get
+        {
+            var box = Node.ScreenRect;
+            var scale = Node.Width > 0 ? box.Width / Node.Width : 1;
+            var (width, height) = (MathF.Min(PreferredWidth * scale, box.Width), MathF.Min(PreferredHeight * scale, box.Height));
+            var x = Align switch
+            {
+                TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft => box.X,
+                TextAlign.UpperRight or TextAlign.MiddleRight or TextAlign.LowerRight => box.XMax - width,
+                _ => box.Center.X - width / 2,
+            };
+            // The screen's y runs upwards.
+            var y = Align switch
+            {
+                TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight => box.YMax - height,
+                TextAlign.LowerLeft or TextAlign.LowerCenter or TextAlign.LowerRight => box.Y,
+                _ => box.Center.Y - height / 2,
+            };
+            return new(x, y, width, height);
+        }
+    }
+
     /// <summary>The text as it is laid out in the rectangle now.</summary>
     public TextLayout Layout
     {

@@ -70,13 +70,20 @@ sealed class ServerProcess : IDisposable
             Refusal = line;
     }
 
-    /// <summary>Starts a server that ends itself as kill -9 does when it comes to the step, and waits for its end.</summary>
-    public static void DieAt(BackendOptions options, string step)
+    /// <summary>
+    /// Starts a server that ends itself as kill -9 does when it comes to the step, and waits for its end: at its start, or else
+    /// during <paramref name="play"/> on its port, which must then fail.
+    /// </summary>
+    public static void DieAt(BackendOptions options, string step, Action<int>? play = null)
     {
         using var dying = new ServerProcess(options, onCue: true, dieAt: step);
         dying._process.StandardInput.WriteLine();
         var line = dying._process.StandardOutput.ReadLine();
-        Assert.True(line == null, $"The server came through {step} and listened on {line}.");
+        if (line != null)
+        {
+            Assert.True(play != null && int.TryParse(line, out _), $"The server came through {step} and listened on {line}.");
+            Assert.ThrowsAny<HttpRequestException>(() => play(int.Parse(line, CultureInfo.InvariantCulture)));
+        }
         dying._process.WaitForExit();
         Assert.Equal(137, dying._process.ExitCode);
     }

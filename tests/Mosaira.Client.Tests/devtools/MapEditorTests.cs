@@ -119,6 +119,36 @@ public sealed class MapEditorTests : IDisposable
         }
     }
 
+    // Types the table lacks are dealt too, as faceless tiles: the list is the stage's own.
+    [Theory]
+    [InlineData("999;", 1, 999)]
+    [InlineData("", 1, 1)]
+    [InlineData("", 0, 1)]
+    public void A_test_play_deals_the_stages_own_tile_types(string list, int count, int dealt)
+    {
+        Paint(BTN.BlockSpecial_0, 2, 4, 6, 8, 10, 12);
+        _game.Retype(_editor.If(IF.TypeCnt), $"{count}");
+        _editor.EditedStage.block_type_list = list;
+        _editor.PlayMap(isAuto: false);
+        Assert.Equal([dealt], Engine.Instance._map.Tiles.Select(tile => tile.blockTypeId).Distinct());
+        Assert.Equal(list.TrimEnd(';'), _editor.EditedStage.block_type_list);
+    }
+
+    [Fact]
+    public void A_hint_asked_for_as_a_test_play_ends_plays_nothing_on_the_next()
+    {
+        Paint(BTN.BlockSpecial_0, 2, 4, 6, 8);
+        _editor.EditedStage.play_time = 60;
+        _editor.PlayMap(isAuto: false);
+        _game.Run(1);
+        _game.PressKey(Key.Space);
+        _game.Run(0.1f);
+        _game.Escape();
+        _editor.PlayMap(isAuto: false);
+        _game.Run(1.5f);
+        Assert.Equal(0, Engine.Instance.matchCount);
+    }
+
     [Fact]
     public void Keys_edit_the_selected_cell_unless_a_field_has_the_focus()
     {

@@ -81,6 +81,23 @@ public class PrizeAndPromotionTests
         Assert.True(GameHarness.Shows("CP_BALLOON_INSTALL".Locale()));
     }
 
+    [Theory]
+    [InlineData("1", 80)]
+    [InlineData("0", 0)]
+    public void The_promotion_moves_the_location_button_aside_and_leaves_it_where_it_slid(string enabled, float x)
+    {
+        using var game = new GameHarness().Seed(new() { Stage = 7 }).ToLobby();
+        var location = MetaGameUI.Instance.Btn(MetaGameUI.BTN.MyLocation).Node;
+        MetaGameUI.Instance.HideMyLocation();
+        game.Run(1);
+        var slidOut = location.AnchoredPosition.Y;
+        Assert.True(slidOut < 0);
+        Statics.Instance.systems[CSystemID.XPROMO_TANSY_RALLY_ENABLE].value = enabled;
+        MetaGameUI.Instance.CheckXPromoBanner();
+        game.Run(0.1f);
+        Assert.Equal(new(x, slidOut), location.AnchoredPosition);
+    }
+
     [Fact]
     public void The_promotion_says_so_with_the_address_when_no_browser_opens_the_store_page()
     {

@@ -145,7 +145,7 @@ public class EffectTests : BoardTest
     }
 
     [Fact]
-    public void ANewTurnOfTilesCutsTheSoundOfTheLastOneShort()
+    public void ANewTurnOfTilesSoundsBesideTheLastOne()
     {
         Deal("1 1");
         Game.Audio.Effects.Clear();
@@ -153,7 +153,7 @@ public class EffectTests : BoardTest
         Game.Step();
         Engine._mono.PlaySoundChangeBlockToSecret(3);
         Game.Run(0.5f);
-        Assert.Equal(3, Game.Audio.Effects.Count(sound => sound.Name.EndsWith(nameof(ESoundID.tile_secret_select))));
+        Assert.Equal(4, Game.Audio.Effects.Count(sound => sound.Name.EndsWith(nameof(ESoundID.tile_secret_select))));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Mosaira.Client.Shell;
 using Mosaira.Client.Tests.Puzzle;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Animation;
 using static Mosaira.Client.InGame.Config;
 
 namespace Mosaira.Client.Tests.InGameView;
@@ -48,6 +50,44 @@ public class HostTests : BoardTest
         host.SetFindTobble(1, [new(columns, rows)], [Vector3.Zero]);
         var body = host.m_Tobble[0].Children[0];
         Assert.Equal((scale, x, y), (body.LocalScale.X, body.AnchoredPosition.X, body.AnchoredPosition.Y));
+    }
+
+    [Fact]
+    public void FoundFiguresCheerToTheEndThoughTheirIdleWasStillToCome()
+    {
+        Deal("1 1");
+        var host = Engine._mono;
+        host.SetFindTobble(4, [.. Enumerable.Repeat(new Vector2(2, 2), 4)], [.. Enumerable.Range(0, 4).Select(i => new Vector3(100 * i, 0, 0))]);
+        Game.Run(0.4f);
+        var figures = host.m_Tobble.Values.ToList();
+        host.ClearTobble(Enumerable.Range(0, 4).ToDictionary(i => i, _ => Board[0, 0]));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Assert.All(figures.Where(figure => figure.IsAlive()), figure => Assert.Equal("success", figure.Children[0].Get<Skeleton>().Current));
+            Game.Step();
+        }
+        Assert.DoesNotContain(figures, figure => figure.IsAlive());
+    }
+
+    [Fact]
+    public void TilesFallInWholeUnitsButKeepTheDepthsThatStackThem()
+    {
+        Deal("1 2 2 1 / 3 4 4 3", "5 5");
+        Game.Run(0.5f);
+        Engine.PrepareDropDown();
+        Engine.DropDownBlocks(null);
+        var falling = 0;
+        for (var frame = 0; frame < 18; frame++)
+        {
+            Game.Step();
+            foreach (var tile in Engine._map.Tiles.Where(tile => tile.Node.LocalPosition != tile.initPosition + 600 * Vector3.UnitY))
+            {
+                var at = tile.Node.LocalPosition;
+                Assert.Equal((MathF.Round(at.X), MathF.Round(at.Y), tile.initPosition.Z), (at.X, at.Y, at.Z));
+                falling += at.Y > tile.initPosition.Y + 1 ? 1 : 0;
+            }
+        }
+        Assert.True(falling > 0);
     }
 
     void Hold(string gate, bool isHeld)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.InGameView;
 using Mosaira.Client.Networking;
@@ -40,6 +41,16 @@ public class HudTests : BoardTest
             .Select(middle => new Rect(middle.X - BLOCK_WIDTH / 2, middle.Y - BLOCK_HEIGHT / 2, BLOCK_WIDTH, BLOCK_HEIGHT)).ToList();
         Assert.Empty(widgets.Where(image => faces.Exists(face => face.Intersect(image.Node.WorldRect) is { Width: > 0, Height: > 0 }))
             .Select(image => image.Sprite!.Name));
+    }
+
+    [Theory]
+    [InlineData(EMissionType.DESTROY_ALL)]
+    [InlineData(EMissionType.TIME_ATTACK_10)]
+    public void TheMissionPlaqueHoldsOnePictureOverItsCount(EMissionType mission)
+    {
+        Deal(Shown with { Mission = mission }, SevenPairs);
+        var icons = Hud.Img(IMG.mission_pae).Node.Parent!;
+        Assert.Single(icons.AllBelow<Image>(), image => image is { IsRunning: true, Sprite: not null });
     }
 
     [Fact]
@@ -148,6 +159,24 @@ public class HudTests : BoardTest
             MatchRow(row);
         Game.Run(1);
         Assert.Equal(hammerMode == "1" ? (true, 0) : (false, 1), (Engine.isToyHammerMode, timeBonuses));
+    }
+
+    [Fact]
+    public void TheTimeBonusOfTheFifthComboLandsOnThePlusOfTheTimeBar()
+    {
+        Statics.Instance.systems[CSystemID.FIVE_COMBO_HAMMER_MODE].value = "0";
+        Deal(Shown, SevenPairs);
+        for (var row = 0; row < 6; row++)
+            MatchRow(row);
+        Vector3? landed = null;
+        Game.RunUntil(() =>
+        {
+            var flyer = Node.FindAll<EffectComboPlus>().FirstOrDefault();
+            landed = flyer?.Node.Position ?? landed;
+            return landed is not null && flyer is null;
+        });
+        var plus = Hud.Img(IMG.plus_time).Node.Position;
+        Assert.True(Vector2.Distance(new(plus.X, plus.Y), new(landed!.Value.X, landed.Value.Y)) < 1, $"{landed} for a + at {plus}");
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Harness;
+using Mosaira.Runtime.UI;
 
 namespace Mosaira.Client.Tests.Lobby;
 
@@ -108,5 +109,24 @@ public class HeartTests
 
         game.RunUntil(() => !hud.m_InputBlock.Enabled);
         Assert.Equal((5, clock, "5"), (Wallet.GetHeart(), Wallet.heart_last_changed, hud.Txt(MetaGameUI.TXT.heart_cnt).Value));
+    }
+
+    [Fact]
+    public void TheHeartIsSeenFlyingAtEachStartAlsoAfterOneThatFailed()
+    {
+        using var game = new GameHarness().Seed(new() { Stage = 42, Hearts = 5 }).ToLobby();
+        var heart = MetaGameUI.Instance.m_HeartFx;
+        MetaGameController.instance.OnStagePlay_WorldMap(42);
+        game.Network.Fail("batch");
+        for (var start = 0; start < 2; start++)
+        {
+            game.Press(Client.StagePlay.PopupStageNewReadyPopup.BTN.GameStart);
+            game.Run(0.2f);
+            Assert.True(heart.Node.ActiveInHierarchy && heart.Node.Get<Image>().Enabled);
+            game.RunUntil(() => !heart.Node.Active);
+            if (start == 0)
+                game.Press(PopupCommonNotice.BTN.right);
+        }
+        game.AwaitPlay();
     }
 }

@@ -9,6 +9,35 @@ namespace Mosaira.Client.Tests.Lobby;
 
 public class HudTests
 {
+    /// <summary>
+    /// A countdown under a counter tells what it counts down: the heart event by its name, and a sale of gems as a sale. The
+    /// events are rows of the calendar: quick hearts, two gem sales, and a heart fever.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 102, 1, 2 }, null, "EVENT_HEART_TIME_BUFF_TITLE")]
+    [InlineData(new[] { 101 }, null, "EVENT_HEART_FEVER_TIME_TITLE")]
+    [InlineData(new int[0], "3:101:1", "ITEM_ENDLESS_HEARTS_NAME")]
+    public void EveryCountdownUnderACounterSaysWhatItCounts(int[] events, string? rewards, string heartEvent)
+    {
+        using var game = new GameHarness(new() { Events = events }).Seed(new() { Stage = 32, Rewards = rewards }).ToLobby();
+        game.Run(2);
+        var hud = Instance;
+        BTN[] tags = [BTN.event_bt_heart_limit, BTN.event_bt_cash_limit, BTN.event_bt_coin_limit, BTN.event_bt_shop_limit];
+        TXT[] times = [TXT.limit_time_heart, TXT.limit_time_heart_today, TXT.limit_time_cash, TXT.limit_time_cash_today,
+            TXT.limit_time_coin, TXT.limit_time_coin_today, TXT.limit_time_shop, TXT.limit_time_shop_today];
+        var shown = tags.Where(tag => hud.Btn(tag).Node.ActiveInHierarchy).ToList();
+        Assert.Contains(BTN.event_bt_heart_limit, shown);
+        Assert.Equal(events.Length > 1, shown.Contains(BTN.event_bt_cash_limit));
+        foreach (var tag in shown)
+        {
+            var names = GameHarness.VisibleTexts.Where(text => text.Node.IsWithin(hud.Btn(tag).Node) && text.Node.ActiveInHierarchy
+                && !times.Any(time => hud.Txt(time) == text)).Select(text => text.Value).ToList();
+            Assert.True(names.Count > 0, $"{tag} says only when");
+            if (tag == BTN.event_bt_heart_limit)
+                Assert.Contains(heartEvent.Locale(), names);
+        }
+    }
+
     [Fact]
     public void SpendingCutsARunningGainShort()
     {

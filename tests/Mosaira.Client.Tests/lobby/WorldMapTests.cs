@@ -59,6 +59,19 @@ public class WorldMapTests
         Assert.Equal(2, Map.worldmapCurrentEpisode);
     }
 
+    [Theory]
+    [InlineData(MetaGameUI.BTN.hud_bt_message, 0.12f)]
+    [InlineData(MetaGameUI.BTN.hud_bt_minimap, 0.8f)]
+    public void UnderAPopupTheMapIsStillAndSunkInTheDarkOrUnderTheMapOnlyShaded(MetaGameUI.BTN button, float shade)
+    {
+        using var game = new GameHarness().Seed(new() { Stage = 4 }).ToLobby();
+        game.Press(button);
+        game.Run(1);
+        var still = WorldMapController.Instance.m_SnapShot;
+        Assert.True(still.Enabled);
+        Assert.Equal(shade, still.Color.R, 3);
+    }
+
     [Fact]
     public void TheWayBackStaysAwayWhileThePlayersStageIsInSight()
     {

@@ -31,8 +31,14 @@ public sealed class SettingsTests : SettingsJourney
         Choose(BTN.language);
         Game.Press(PopupLanguageSelect.BTN.SelectLanguage_4);
         Game.Press(PopupLanguageSelect.BTN.Confirm);
+        Game.RunUntil(() => Loading.isLoading);
+        var cover = Node.FindAll<Loading>().Single();
+        var (tip, word) = (cover.Txt(Loading.TXT.tip).Value, cover.Txt(Loading.TXT.loading).Value);
         FollowRestart();
         Assert.Equal("設定", "SETTING_TITLE".Locale());
+        // The cover of the restart speaks the language chosen, as everything after it does.
+        Assert.Contains(tip, Enumerable.Range(1, 15).Select(tip => $"LOADING_TIP_{tip}".Locale()));
+        Assert.StartsWith("ロード中", word);
 
         Game.Launch().ToLobby();
         Assert.Equal((true, false, false), (SoundManager.Instance.bgmMute, SoundManager.Instance.sfxMute, PushManager.Instance.enabled));

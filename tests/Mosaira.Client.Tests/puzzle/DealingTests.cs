@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Harness;
@@ -115,6 +116,32 @@ public class DealingTests : BoardTest
         board.Map.PlaceEventCollectionBlock(12);
         Assert.Equal(4, layout.Cast<int>().Count(value => value / Block.TIE_MASK == 1));
         Assert.Contains(layout.Cast<int>(), value => value >= Block.EVENT_COLLECTION_MASK);
+    }
+
+    [Fact]
+    public void OnAFlipStageEachOverlayLiesOnItsFaceWhicheverWayUpItsTileIs()
+    {
+        Deal(Endless with { Flip = true, Mission = EMissionType.COLLECT_TIE_BLOCK, Value = 8 },
+            "0 0 0 0 / ice:0 ice:0 frost:0 frost:0 / ice:0 ice:0 frost:0 frost:0 / 0 0 0 0");
+        var overlaid = Board.Map.Tiles.Where(tile => tile.m_SpriteRendererUpper.Enabled).ToList();
+        foreach (var tile in overlaid)
+        {
+            var (face, drawn) = (tile.Node.LocalToWorld(EFFECT_OFFSET), tile.m_SpriteRendererUpper.Node.LocalToWorld(EFFECT_OFFSET));
+            Assert.True(Vector2.Distance(new(face.X, face.Y), new(drawn.X, drawn.Y)) < 0.01f, $"{tile.Cell.Key}: {drawn} for a face at {face}");
+        }
+        Assert.Equal([0f, 180f], overlaid.Select(tile => tile.m_SpriteRendererUpper.Node.Parent!.Rotation).Distinct().Order());
+        Assert.Contains(overlaid, tile => tile.hasTie);
+    }
+
+    [Fact]
+    public void AMascotsClearCellsCastNoShadowOverHisFigure()
+    {
+        Deal(Endless with { Mission = EMissionType.FIND_TOBBLE, Value = 1 },
+            "mission_find_tobble tobble_size_check 1 1 / tobble_size_check tobble_size_check 2 2", ". . 3 3");
+        var mascot = Board.Map.Tiles.Where(tile => tile.specialBlockId is SPECIAL_ID.MISSION_FIND_TOBBLE or SPECIAL_ID.TOBBLE_SIZE_CHECK);
+        Assert.Equal([(false, 4), (true, 6)], Board.Map.Tiles.CountBy(tile => tile.m_SpriteRendererShadow.Enabled)
+            .Select(shadows => (shadows.Key, shadows.Value)).Order());
+        Assert.All(mascot, tile => Assert.False(tile.m_SpriteRendererShadow.Enabled));
     }
 
     [Fact]

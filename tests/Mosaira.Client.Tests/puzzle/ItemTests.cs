@@ -10,7 +10,7 @@ public class ItemTests : BoardTest
     [Theory]
     [InlineData("1 2 3 . 2", "1 . 3")]
     [InlineData("1 ice:61 3 . 62", "1 . 3")]
-    [InlineData("1 coin 3 . coin", "1 . 3")]
+    [InlineData("1 2 3 . ink_1:2", "1 . 3")]
     [InlineData("1 2 3 2 4 . 2", "1 . 3 . 4 . 2")]
     public void TheToyHammerTakesAHemmedTileAndItsPartner(string row, string left)
     {
@@ -22,13 +22,13 @@ public class ItemTests : BoardTest
     }
 
     [Fact]
-    public void ABoughtHammerSurvivesAWrongTarget()
+    public void ABoughtHammerSurvivesAWrongTargetAndACoinThatItTakesButCannotPair()
     {
-        Deal("rock . 1 / / 9 9");
+        Deal("rock . 1 coin . coin / / 9 9");
         Board.ArmToyHammer();
-        Click(0, 2);
+        Click(0, 2, 3);
         Assert.Equal([Indicator.ToyHammerCannotStrike], Board.Indicators);
-        Assert.Equal(("rock . 1", true), (Board.Row(), Engine.isToyHammerMode));
+        Assert.Equal(("rock . 1 coin . coin", true, null), (Board.Row(), Engine.isToyHammerMode, Engine.prvSelectedBlock));
     }
 
     [Fact]
@@ -44,6 +44,17 @@ public class ItemTests : BoardTest
     }
 
     [Fact]
+    public void AHammerEarnedWhereNoneCanBeArmedLeavesABoardWithoutPairsToBeDealtAgain()
+    {
+        Deal(Endless with { FreeShuffles = 0 }, "1 1 / 2 2 / 3 3 / 4 4 / 5 5 / 6 6 / 7 8");
+        for (var row = 0; row < 6; row++)
+            MatchRow(row);
+        Game.Run(1);
+        Assert.Equal((true, false), (Engine.isComboFreeHammer, Engine.isToyHammerMode));
+        Assert.Equal(["shuffle"], Board.Offers);
+    }
+
+    [Fact]
     public void AnEarnedHammerOutlastsAnyPauseAndIsLostOnACoinWithAWord()
     {
         Deal(Endless with { WithHud = true }, "1 1 / 2 2 / 3 3 / 4 4 / 5 5 / 6 6 / 7 7 . coin coin");
@@ -52,11 +63,11 @@ public class ItemTests : BoardTest
         Game.Run(30);
         Assert.Equal((true, 1), (Engine.isToyHammerMode, Engine.comboHammerCnt));
         Board.Click(Board[6, 3]);
-        Assert.Equal([Indicator.FreeHammerSpent], Board.Indicators);
+        Assert.Equal([Indicator.ToyHammerCannotStrike], Board.Indicators);
         Assert.Equal(("7 7 . coin coin", false), (Board.Row(6), Engine.isToyHammerMode));
         // Putting the hammer away leaves the word of why it went.
         Game.Run(0.5f);
-        Assert.Equal("INGAME_INDICATOR_COMBO_HAMMER_SPENT".Locale(), GameHarness.HudToast);
+        Assert.Equal("INGAME_INDICATOR_COMBO_HAMMER_CANCEL".Locale(), GameHarness.HudToast);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Mosaira.Client.Shell;
 using Mosaira.Client.Shop;
 using Mosaira.Client.Social;
 using Mosaira.Client.StagePlay;
+using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
@@ -144,6 +145,14 @@ public sealed class OfferJourneyTests : ShopJourney
         Assert.Equal(gems + 250 + 50, Game.Account.Cash);
         Game.Press(PopupEventBestDeal.BTN.buy);
         Assert.Equal(Tab.heart, ShopTab);
+        Game.Run(1);
+
+        // The deal lasts an hour for this player, though its sale runs for years: the tab and the row tell the same hour.
+        var tab = Node.FindAll<PopupShopTabBase>().Single(tab => tab.TabType == Tab.heart);
+        var row = Node.FindAll<PopupShopCellGoods>().Single(cell => cell.m_ShopItemData.m_EventEndDate != default);
+        Assert.Equal(("", row.Txt(PopupShopCellGoods.TXT.remain_time_short).Value),
+            (tab.Txt(PopupShopTabBase.TXT.remain_time_long).Value, tab.Txt(PopupShopTabBase.TXT.remain_time_short).Value));
+        Assert.NotEmpty(row.Txt(PopupShopCellGoods.TXT.remain_time_short).Value);
 
         Game.Press("tab_coin");
         Game.Run(3);
@@ -151,6 +160,24 @@ public sealed class OfferJourneyTests : ShopJourney
         Game.Skip(TimeSpan.FromMinutes(61));
         Game.Run(2);
         Assert.Equal(ID.None, TopPopup);
+    }
+
+    [Fact]
+    public void The_bar_counts_the_best_deal_down_from_its_hour_and_drops_its_tag_when_the_hour_is_up()
+    {
+        Start(new() { Stage = 30 });
+        GameEvent.SetPackageEventBaseTime_Payment();
+        Lobby.RefreshUserInfo();
+        Game.Run(1);
+        var hud = MetaGameUI.Instance;
+        var tag = hud.Btn(MetaGameUI.BTN.event_bt_heart_limit).Node;
+        Assert.True(tag.Active);
+        Assert.Equal("", hud.Txt(MetaGameUI.TXT.limit_time_heart).Value);
+        Assert.Matches(@"^(00:59:\d\d|01:00:00)$", hud.Txt(MetaGameUI.TXT.limit_time_heart_today).Value);
+
+        Game.Skip(TimeSpan.FromMinutes(61));
+        Game.Run(3);
+        Assert.False(tag.Active);
     }
 
     // The shop's tabs leave a run-out sale on show for a second before the shop closes.
@@ -187,6 +214,21 @@ public sealed class OfferJourneyTests : ShopJourney
     }
 
     [Fact]
+    public void A_coupon_found_expired_says_so_at_once()
+    {
+        Start(new() { Stage = 7 });
+        Lobby.OnPurchase_PopupShopNew(CPaymentItem.Crystal_1);
+        PayAndConfirm();
+        var popup = Game.Popup<PopupVipCoupon>(ID.VipCoupon);
+        var coupon = Model.Instance.vip_coupon!;
+        var lifetime = TimeSpan.FromMinutes(Statics.SystemInt(CSystemID.VIP_COUPON_LIMIT_TIME)) + TimeSpan.FromSeconds(1);
+        coupon.tm = $"{TimeManager.GetUnixTimeStampNow() - lifetime.TotalMilliseconds}";
+        popup.SetInfo(coupon.event_id);
+        Assert.True(PopupCommonNotice.IsShowing());
+        Assert.True(GameHarness.Shows("E_COUPON_EXPIRED".Locale()));
+    }
+
+    [Fact]
     public void The_coupon_buys_one_product()
     {
         Start(new() { Stage = 7 });
@@ -199,6 +241,12 @@ public sealed class OfferJourneyTests : ShopJourney
         Game.Press(PopupVipCoupon.BTN.showVipCouponShop);
         Game.Press(PopupVipCouponShopItem.BTN.buy);
         Game.Press("store_buy");
+        // The thanks hold the card that was bought, with OK on it, and no empty band under it.
+        var shop = Game.Popup<PopupVipCouponShop>(ID.VipCouponShop);
+        Game.Run(1);
+        var (panel, card) = (shop.Rt(PopupVipCouponShop.RT.confirm).ScreenRect, shop.Rt(PopupVipCouponShop.RT.confirm_item).ScreenRect);
+        Assert.InRange(card.Y - panel.Y, 0, panel.Height / 10);
+        Assert.True(card.Contains(shop.Btn(PopupVipCouponShop.BTN.confirm).Node.ScreenRect.Center));
         Game.Press(PopupVipCouponShop.BTN.confirm);
 
         Assert.Equal((ID.None, gems + 160, false), (TopPopup, Game.Account.Cash, Model.Instance.IsExistVipCoupon));

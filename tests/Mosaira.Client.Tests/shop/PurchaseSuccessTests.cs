@@ -21,6 +21,22 @@ public sealed class PurchaseSuccessTests
         return game.Popup<PopupShopBuySuccess>(ID.ShopBuySuccess);
     }
 
+    [Theory]
+    [InlineData("3:3:3", 60)]
+    [InlineData("3:3:3,3:4:3", 60)]
+    [InlineData("3:3:3,3:4:3,3:5:1", 90)]
+    public void The_balloon_of_further_rewards_widens_for_a_third_and_keeps_its_height(string rewards, float width)
+    {
+        using var game = new GameHarness().SignedIn();
+        const int LimitedPackage = 25;
+        game.OnMap();
+        Statics.Instance.item_package[Statics.Instance.payment[LimitedPackage].item_package_id].item_ids = rewards;
+        MetaGameController.instance.ShowPopupShop_BuySuccess(LimitedPackage, false, false, false, null);
+        var balloon = game.Popup<PopupShopBuySuccess>(ID.ShopBuySuccess).Rt(PopupShopBuySuccess.RT.limited_item_sub_balloon);
+        Assert.Equal(rewards.Split(',').Length, balloon.Children.Count(item => item.Active));
+        Assert.Equal(new Vector2(width, 38 * 2.35f), balloon.SizeDelta);
+    }
+
     [Fact]
     public void A_bonus_tag_stands_further_left_the_longer_the_count()
     {

@@ -7,6 +7,8 @@ using Mosaira.Client.Shell;
 using Mosaira.Client.Shop;
 using Mosaira.Client.StagePlay;
 using Mosaira.Harness;
+using Mosaira.Runtime;
+using Mosaira.Runtime.UI;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 using Tab = Mosaira.Client.Shop.PopupShopNew.TabType;
 
@@ -215,6 +217,20 @@ public sealed class ShopJourneyTests : ShopJourney
         Assert.Equal(PopupShop.ItemType.hint, Game.Popup<PopupShop>(ID.Shop)._itemType);
         Game.Escape();
         Assert.Equal(ID.None, TopPopup);
+    }
+
+    [Fact]
+    public void A_package_priced_in_neither_currency_shows_a_bare_nought()
+    {
+        Start(new() { Stage = 30 });
+        var package = Statics.Instance.item_package[CPackageItem.ITEM_HAMMER_1];
+        (package.cash, package.coin) = (0, 0);
+        Lobby.ShowPopupShopNew(Tab.hammer);
+        Game.Run(1);
+        var cell = Node.FindAll<PopupShopCellCommonBase>().Single(cell => cell.m_ShopItemData.m_ItemPackageId == package.id);
+        var tag = cell.m_Btn[0].Price().Node;
+        Assert.Equal("0", tag.FindBelow<Text>()!.Value);
+        Assert.Null(tag.FindBelow<Image>()!.Sprite);
     }
 
     [Fact]

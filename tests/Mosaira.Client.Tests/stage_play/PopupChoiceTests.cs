@@ -1,6 +1,7 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Puzzle;
+using Mosaira.Client.Shell;
 using Mosaira.Client.Shop;
 using Mosaira.Client.StagePlay;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
@@ -151,9 +152,12 @@ public class PopupChoiceTests : GameJourney
         Assert.Equal(stops, landed);
     }
 
-    /// <summary>The ready popup is kept between showings: one shown to a guest must not keep the ranking of the one before.</summary>
+    /// <summary>
+    /// A guest is offered the sign-in, and the list is never filled for them, so it must not stand under the button. The ready
+    /// popup is kept between showings, but an account changes only through a restart, which drops it.
+    /// </summary>
     [Fact]
-    public void AGuestsReadyPopupOffersTheSignInWithoutTheRankingOfAnEarlierShowing()
+    public void AGuestsReadyPopupOffersTheSignInWithoutARankingAndNoShowingOutlivesARestart()
     {
         Game.Seed(new() { Stage = 12 }).ToLobby();
         PopupStageNewReadyPopup Show(bool isGuest)
@@ -164,13 +168,21 @@ public class PopupChoiceTests : GameJourney
             Game.Run(1);
             return ready;
         }
-        var ranking = Show(isGuest: false).Node.FindBelow<ScrollViewController>()!.Node;
-        Assert.True(ranking.ActiveInHierarchy);
+        bool[] Offers(PopupStageNewReadyPopup ready) =>
+        [
+            ready.Btn(PopupStageNewReadyPopup.BTN.yelvo_login).Node.ActiveInHierarchy,
+            ready.Node.FindBelow<ScrollViewController>()!.Node.ActiveInHierarchy,
+        ];
+
+        var asGuest = Show(isGuest: true);
+        Assert.Equal([true, false], Offers(asGuest));
+        PopupManager.Instance.ClosePopup(ID.StageNewReadyPopup);
+        Assert.Equal([false, true], Offers(Show(isGuest: false)));
         PopupManager.Instance.ClosePopup(ID.StageNewReadyPopup);
 
-        var ready = Show(isGuest: true);
-        Assert.Same(ranking, ready.Node.FindBelow<ScrollViewController>()!.Node);
-        Assert.Equal((true, false), (ready.Btn(PopupStageNewReadyPopup.BTN.yelvo_login).Node.ActiveInHierarchy, ranking.ActiveInHierarchy));
+        Loader.LoadLoaderScene();
+        Game.FinishStart();
+        Assert.NotSame(asGuest, Show(isGuest: true));
     }
 
     /// <summary>A press may leave the offer open, as a purchase over it does; its box must not stay where the press caught it.</summary>

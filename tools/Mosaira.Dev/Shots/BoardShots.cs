@@ -88,6 +88,9 @@ static class BoardShots
     static void Mission(GameHarness game) =>
         Pick(game, "misson_block 2 2 misson_block", Usual with { Mission = EMissionType.MISSION_BLOCK, Value = 4 });
 
+    [Shot("BoardTimeAttack", Settle = 0.2f)]
+    static void TimeAttack(GameHarness game) => Deal(game, "1 2 2 1", Usual with { Mission = EMissionType.TIME_ATTACK_10 });
+
     [Shot("BoardTobble", Settle = 0.5f)]
     static void Tobble(GameHarness game)
     {

@@ -42,6 +42,14 @@ static class CollectionShots
         game.Press(PopupEpisodeUnlock.BTN.invite);
     }
 
+    /// <summary>The invitations of a player on the social network, whose friends all play already.</summary>
+    [Shot("EpisodeUnlockInviteSignedIn")]
+    static void EpisodeUnlockInviteSignedIn(GameHarness game)
+    {
+        game.WithFriends("Ana", ("Kit", 12)).Seed(new() { Stage = 26, Locked = true }).ToLobbyAs("Ana");
+        Lobby.ShowPopupEpisodeUnlockInvite();
+    }
+
     [Shot("EpisodeUnlockHelp")]
     static void EpisodeUnlockHelp(GameHarness game)
     {

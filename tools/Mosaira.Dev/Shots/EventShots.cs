@@ -13,7 +13,7 @@ namespace Mosaira.Dev.Shots;
 static class EventShots
 {
     const int Stage = 32;
-    const int Clovers = 1140, Tiles = 18, Run = 22, Fever = 101, QuickHearts = 102;
+    const int Clovers = 1140, Tiles = 18, Run = 22, Fever = 101, QuickHearts = 102, BestDeal = 1, GemBonus = 2;
 
     static readonly XpromoApp OwnApp = new() { name = "mosaira" };
     static readonly XpromoData Promotion = new()
@@ -94,6 +94,20 @@ static class EventShots
         var banner = Templates.Instantiate<PrefabHeartEventBanner>(PrefabHeartEventBanner.TemplatePath, canvas);
         banner.Node.At(318, 0);
         banner.SetInfo(PrefabHeartEventBanner.EHeartEventType.fever_time, end);
+    }
+
+    /// <summary>The tags under the counters name what they count down: quicker hearts and the sales of gems.</summary>
+    [Shot("Hud_QuickHeartsAndSales")]
+    static void QuickHeartsOnTheHud(GameHarness game) => During(game, QuickHearts, BestDeal, GemBonus).Run(2);
+
+    [Shot("Hud_HeartFever")]
+    static void FeverOnTheHud(GameHarness game) => During(game, Fever).Run(2);
+
+    [Shot("Hud_EndlessHearts")]
+    static void EndlessHeartsOnTheHud(GameHarness game)
+    {
+        game.Options = game.Options with { Events = [] };
+        game.Seed(new() { Stage = Stage, Rich = true, Rewards = "3:101:1" }).ToLobby().Run(2);
     }
 
     [Shot("HeartEvent_New_Quick")]

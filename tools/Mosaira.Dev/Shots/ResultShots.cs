@@ -34,6 +34,17 @@ static class ResultShots
         game.Run(2);
     }
 
+    /// <summary>A stage whose lesson gives the hammer away, to a player who owns a few of every skill.</summary>
+    [Shot("StageNewReadyPopup_LessonOwned")]
+    static void ReadyForLessonOwned(GameHarness game)
+    {
+        game.Seed(new() { Stage = 9 }).ToLobby();
+        MetaGameController.instance.ShowStageReadyPopup_New(9, StageMode.NORMAL, false, false);
+        var popup = game.Popup<PopupStageNewReadyPopup>(ID.StageNewReadyPopup);
+        game.Run(2);
+        popup.RefreshItemCnt([0, 0, 3, 12, 2, 1, 0]);
+    }
+
     [Shot("StageNewReadyPopup_Hero")]
     static void ReadyForHero(GameHarness game)
     {

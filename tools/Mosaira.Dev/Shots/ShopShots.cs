@@ -106,6 +106,16 @@ static class ShopShots
         lobby.ShowEventPackageIcon();
     }
 
+    /// <summary>The map while the hour of the best deal runs, its tag under the hearts.</summary>
+    [Shot("WorldMapBestDealTag")]
+    static void BestDealTag(GameHarness game)
+    {
+        var lobby = Lobby(game);
+        GameEvent.SetPackageEventBaseTime_Payment();
+        lobby.RefreshUserInfo();
+        game.Run(1);
+    }
+
     [Shot("EventBestDeal")]
     static void BestDeal(GameHarness game) => Lobby(game).ShowPopupEventBestDeal(70);
 
@@ -125,6 +135,15 @@ static class ShopShots
     {
         Coupon(game);
         game.Press(PopupVipCoupon.BTN.showVipCouponShop);
+    }
+
+    /// <summary>The product that the coupon bought, with the thanks for it.</summary>
+    [Shot("VipCouponShop_Bought")]
+    static void CouponBought(GameHarness game)
+    {
+        CouponShop(game);
+        var shop = game.Popup<PopupVipCouponShop>(ID.VipCouponShop);
+        shop.SetConfirmInfo(Client.Networking.Statics.Instance.vip_coupon.Values.First().google_p_id2);
     }
 
     [Shot("GiftViaFriend")]

@@ -6,6 +6,7 @@ using Mosaira.Client.ServerStatic;
 using Mosaira.Client.Social;
 using Mosaira.Harness;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
+using IndicatorText = Mosaira.Client.Foundation.IndicatorUI.IndicatorText;
 using Mode = Mosaira.Client.Social.PopupSocialActionGlobal.Mode;
 using ProfilePath = Mosaira.Client.Social.PopupFriendProfileWorld.UserInfo.Path;
 
@@ -24,6 +25,27 @@ static class SocialShots
         game.Seed(new() { Inbox = true, Friends = [new SeededFriend(game.People.Named("Kit").Id, "Kit")] });
         Lobby.ShowPopupMsgBox();
         game.Run(2);
+    }
+
+    /// <summary>A toast over each popup that it answers for, where it stands clear of the popup's title and buttons.</summary>
+    [Shot("Toast_Inbox", Settle = 0.6f)]
+    static void ToastOverInbox(GameHarness game) => Toasted(Inbox, game, IndicatorText.INDICATOR_FULL_HEART);
+
+    [Shot("Toast_SendHearts", Settle = 0.6f)]
+    static void ToastOverSending(GameHarness game) => Toasted(SendHearts, game, IndicatorText.INDICATOR_SEND_YELVO_MSG);
+
+    [Shot("Toast_Ask", Settle = 0.6f)]
+    static void ToastOverAsking(GameHarness game) =>
+        Toasted(game => WithFriends(game, () => Lobby.ShowPopupSocialActionGlobal(Mode.Request, null)), game, IndicatorText.INDICATOR_SEND_YELVO_MSG);
+
+    [Shot("Toast_HeartList", Settle = 0.6f)]
+    static void ToastOverHeartList(GameHarness game) => Toasted(HeartList, game, IndicatorText.INDICATOR_SEND_WAKEUP_YELVO_MSG, isLong: true);
+
+    static void Toasted(Action<GameHarness> open, GameHarness game, IndicatorText says, bool isLong = false)
+    {
+        open(game);
+        game.Run(2);
+        IndicatorUI.Instance.ShowIndicator(says, isLong);
     }
 
     [Shot("MessageEmpty")]

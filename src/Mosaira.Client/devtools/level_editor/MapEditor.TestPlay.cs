@@ -52,8 +52,9 @@ public sealed partial class MapEditor
         Engine.Instance?.ClearTobbleAll();
         StopRoutines(nameof(Co_Auto));
         StopRoutines(nameof(Co_Timer));
+        // A pair hinted on Space is played half a second later: left running, it would play on the next test play's board
+        // if that began within the wait, a pair nobody asked for.
         StopRoutines(nameof(SpaceBarMatch));
-        CancelCalls(nameof(OnToyHammerEnd));
         Engine.Instance?.Clear();
         m_TextTestPlayTime.Value = IdleClock;
         SetTestMode(false);
@@ -80,8 +81,9 @@ public sealed partial class MapEditor
     {
         if (_stageData.block_type_list is [.., ';'] list)
             _stageData.block_type_list = list[..^1];
-        int[] listed = [.. StageTypes.Where(_blockTypeDataTable.ContainsKey)];
-        return listed.Length > 0 ? listed : [.. Enumerable.Range(1, Math.Clamp(_testPlayBlockTypeCnt, 1, _blockTypeList.Count))];
+        return _stageData.block_type_list.IsNullOrEmpty()
+            ? [.. Enumerable.Range(1, Math.Max(_testPlayBlockTypeCnt, 1))]
+            : [.. _stageData.block_type_list.Split(';').Select(part => part.IntValue())];
     }
 
     void InitEngine(Engine engine)

@@ -48,20 +48,24 @@ public sealed partial class InGameMono
     }
 
     /// <summary>Sends every tile to a height above its place, with a pause wherever the layer changes.</summary>
-    /// <remarks>The path is not snapped to whole units: the depths that stack the tiles are fractions, and rounding them
-    /// would draw tiles over their neighbours while they fall.</remarks>
     IEnumerator MoveLayers(Dictionary<string, Block> board, float height, float pause)
     {
         var layer = 0;
         foreach (var tile in board.Values.ToArray().Where(IsOnBoard))
         {
-            tile.Node.MoveLocalTo(tile.initPosition + height * Vector3.UnitY, Rng.Range(0.3f, 0.5f)).Eased(Ease.OutQuad);
+            var (from, to) = (tile.Node.LocalPosition, tile.initPosition + height * Vector3.UnitY);
+            tile.Node.TweenValue(0, 1, Rng.Range(0.3f, 0.5f), progress => tile.Node.LocalPosition = Snapped(Vector3.Lerp(from, to, progress)))
+                .Eased(Ease.OutQuad);
             if (tile.posRank == layer)
                 continue;
             layer = tile.posRank;
             yield return Wait.Seconds(pause);
         }
     }
+
+    // The depth is left as it is: the depths that stack the tiles are fractions, and rounding them would draw tiles over
+    // their neighbours while they fall.
+    static Vector3 Snapped(Vector3 position) => position with { X = MathF.Round(position.X), Y = MathF.Round(position.Y) };
 
     IEnumerator Co_Shuffle(Block[] tiles)
     {

@@ -38,8 +38,8 @@ public sealed partial class InGameMono
         tile.Node.ScaleTo(1, 0.25f);
     }
 
-    /// <summary>One sound for one tile, two for any other number; a new call cuts the last one short.</summary>
-    public void PlaySoundChangeBlockToSecret(int count) => RestartRoutine(Co_PlaySound_ChangeBlockToSecret(count));
+    /// <summary>One sound for one tile, two for any other number; a new call plays beside one still sounding.</summary>
+    public void PlaySoundChangeBlockToSecret(int count) => StartRoutine(Co_PlaySound_ChangeBlockToSecret(count));
 
     /// <param name="splashes">Each ink tile with the tiles around it.</param>
     public void ShowInkEffect(Dictionary<Block, Block[]>? splashes, OnCallBackInk callback, float delay)

@@ -79,6 +79,8 @@ public sealed partial class InGameMono
 
     void PlayTobble(Node figure, string clip, bool loop)
     {
+        // A figure's idle may still be waiting to start, as it is for a few seconds after the tiles come back: it would
+        // cut a found figure's cheer short and set it swaying as if it had never been found.
         BodyOf(figure).CancelCalls();
         BodyOf(figure).Play(clip, loop);
     }

@@ -49,7 +49,6 @@ public sealed partial class InGameUI
         INGAME_INDICATOR_GRAVEL_WRONG,
         INGAME_INDICATOR_COMBO_HAMMER_CANCEL,
         INGAME_INDICATOR_SIGNAL,
-        INGAME_INDICATOR_COMBO_HAMMER_SPENT,
     }
 
     public void SetMissionImage(EMissionType type)
@@ -59,7 +58,8 @@ public sealed partial class InGameUI
         if (MissionIcons.TryGetValue(type, out var shown))
             Img(shown).Enabled = true;
         Img(IMG.base_mission).Enabled = true;
-        // A time-attack stage counts tiles too; without an icon of its own its plaque would show a bare count.
+        // A time-attack stage counts tiles too; without an icon of its own its plaque would hold an empty frame over a bare
+        // count, which reads as a picture that failed to load.
         _timeAttackIcon.Active = type == EMissionType.TIME_ATTACK_10;
 
         var isElectric = type == EMissionType.ELECTRIC_CHARGE;

@@ -19,7 +19,7 @@ public sealed partial class InGameUI
 
     void PrepareUndoBar(bool isSpecialStage)
     {
-        // Such a board lies further right, where Bexo's tail would be.
+        // The undo bar reaches under Bexo, whose tail would hide its oldest slot.
         Rt(RT.ComboBexo).TurnY = isSpecialStage ? 180 : 0;
         if (!isSpecialStage)
         {

@@ -5,6 +5,7 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shop;
 using Mosaira.Runtime;
+using Mosaira.Runtime.UI;
 
 namespace Mosaira.Client.Lobby;
 
@@ -15,9 +16,18 @@ public sealed partial class MetaGameUI
 
     const float CrossPromotionWidth = 80;
 
+    /// <summary>The most that the heart event's name may take under the tags of the hearts and the gems, which stand 128 apart.</summary>
+    const float HeartEventRowWidth = 110;
+
+    const string HeartEventTitle = "heart_event_title", SaleTitleName = "sale_title";
+
     static readonly RT[] LeftBanners = [RT.BannerPos_L0, RT.BannerPos_L1, RT.BannerPos_L2, RT.BannerPos_L3];
 
     readonly Dictionary<TXT, Routine> _countdowns = [];
+
+    // The heart, coin and shop tags count to when a package's sale ends for this player (ItemPackage.EventEnd), as the shop
+    // does, not to the date that ends it for everyone: the deal that lasts the hour after a purchase would read thousands of
+    // days beside a shop that says the hour, and its tag would stay on the bar long after the deal had gone.
     DateTime _endTime_heart, _endTime_cash, _endTime_coin, _endTime_itemshop;
     int _itemShopType;
 
@@ -39,8 +49,30 @@ public sealed partial class MetaGameUI
         var isInfinite = event_type is HEART_EVENT_TYPE.infinite or HEART_EVENT_TYPE.infinite_item;
         Img(IMG.infiniteTexture).Node.Active = isInfinite;
         Txt(TXT.eventHeartChargeTime).Node.Active = event_type == HEART_EVENT_TYPE.charge_time;
+        NameHeartEvent(event_type);
         if (event_type != HEART_EVENT_TYPE.none)
             CountDown(BTN.event_bt_heart_limit, _endTime_heart, TXT.limit_time_heart, TXT.limit_time_heart_today);
+    }
+
+    /// <summary>
+    /// The name of the heart event under its countdown, and the interval beside it, so that the tag and the timer by the
+    /// counter tell what they count: how long hearts stay endless, or come back quicker.
+    /// </summary>
+    void NameHeartEvent(HEART_EVENT_TYPE event_type)
+    {
+        var row = Rt(RT.imgHeartTime);
+        var title = row.FindChild(HeartEventTitle)!.Get<Text>();
+        title.Value = (event_type switch
+        {
+            HEART_EVENT_TYPE.infinite => "EVENT_HEART_FEVER_TIME_TITLE",
+            HEART_EVENT_TYPE.infinite_item => "ITEM_ENDLESS_HEARTS_NAME",
+            HEART_EVENT_TYPE.charge_time => "EVENT_HEART_TIME_BUFF_TITLE",
+            _ => null,
+        })?.Locale();
+        title.Node.Active = event_type != HEART_EVENT_TYPE.none;
+        foreach (var caption in (Text[])[title, Txt(TXT.eventHeartChargeTime)])
+            caption.Node.Size = caption.Node.Size with { X = MathF.Min(caption.PreferredWidth, HeartEventRowWidth) };
+        row.Get<StackLayout>().Arrange();
     }
 
     public void ShowDailyStageButton(bool isShown) => Btn(BTN.hud_bt_daily).Node.Active = isShown;
@@ -50,7 +82,8 @@ public sealed partial class MetaGameUI
         var key = App.Platform == AppPlatform.IOS ? "xpromo_tansy_rally_enable_ios" : "xpromo_tansy_rally_enable";
         var isOn = Statics.Instance.systems.Get(key, 0) == 1;
         Btn(BTN.CrossPromotion).Node.Active = isOn;
-        // Its height is left to the clips that slide it in and out.
+        // Only its x: its y belongs to the clips that slide it in and out, and setting it would bring a button slid out of
+        // sight back into view, a way back to a stage that is already in sight, whose press changes nothing.
         var location = Btn(BTN.MyLocation).Node;
         location.AnchoredPosition = location.AnchoredPosition with { X = isOn ? CrossPromotionWidth : 0 };
         if (!isOn)
@@ -90,7 +123,7 @@ public sealed partial class MetaGameUI
             SetHeartEventHudUI(FindHeartEvent());
             return;
         }
-        _endTime_heart = DateTimeParser.Read(offer.ended);
+        _endTime_heart = offer.EventEnd;
         CountDown(BTN.event_bt_heart_limit, _endTime_heart, TXT.limit_time_heart, TXT.limit_time_heart_today);
     }
 
@@ -131,7 +164,7 @@ public sealed partial class MetaGameUI
         Btn(BTN.event_bt_coin_limit).Node.Active = false;
         if (GameEvent.GetAvailableDynamicEventData(ItemPackage.Category.coin) is not { } offer)
             return;
-        _endTime_coin = DateTimeParser.Read(offer.ended);
+        _endTime_coin = offer.EventEnd;
         CountDown(BTN.event_bt_coin_limit, _endTime_coin, TXT.limit_time_coin, TXT.limit_time_coin_today);
     }
 
@@ -141,7 +174,7 @@ public sealed partial class MetaGameUI
         var offer = GameEvent.GetAvailableDynamicEventData(ItemPackage.Category.item);
         if (offer is null || RewardData.ParseItemIDs(offer.item_ids) is not [var first, ..])
             return;
-        (_endTime_itemshop, _itemShopType) = (DateTimeParser.Read(offer.ended), first.reward_sub);
+        (_endTime_itemshop, _itemShopType) = (offer.EventEnd, first.reward_sub);
         CountDown(BTN.event_bt_shop_limit, _endTime_itemshop, TXT.limit_time_shop, TXT.limit_time_shop_today);
     }
 

@@ -49,13 +49,16 @@ public sealed partial class MetaGameUI
         hud.m_CoinAnimator = Flourish(hud.Rt(RT.Coin), "Money_fx_coin", "UI/coin", 290);
         hud.m_Ani = hud.TopBarAnimator();
         hud._limitedPackageCaption = hud.Btn(BTN.event_bt_cash_limitedPackage).Node.FindBelow<Text>()!;
+        hud._saleTitles = [.. ((BTN[])[BTN.event_bt_cash_limit, BTN.event_bt_coin_limit, BTN.event_bt_shop_limit])
+            .Select(tag => hud.Btn(tag).Node.FindChild(SaleTitleName)!.Get<Text>())];
         return hud;
     }
 
     static Node HeartCounter() => Group(
         Group(Countdown(BTN.event_bt_heart_limit, TXT.limit_time_heart, TXT.limit_time_heart_today).With(
             Caption(11, 80).Tint(Theme.Gold).At(0, -17).Slot(TXT.titleHeartEvent),
-            Group(Caption(11, 80).Tint(Theme.Gold).Slot(TXT.eventHeartChargeTime)).At(0, -17).Slot(RT.imgHeartTime)))
+            Row(3, Caption(11, 80).Tint(Theme.Gold).Named(HeartEventTitle), Caption(11, 80).Tint(Theme.Gold).Slot(TXT.eventHeartChargeTime))
+                .At(0, -17).Slot(RT.imgHeartTime)))
             .At(78, 0).Slot(RT.event_bt_heart),
         Wallet(BTN.hud_bt_buy_heart, 24, 134),
         Label(16, 58).At(76, CounterY).Slot(TXT.heart_timer),
@@ -65,20 +68,20 @@ public sealed partial class MetaGameUI
 
     static Node CashCounter() => Group(
         Group(
-            Countdown(BTN.event_bt_cash_limit, TXT.limit_time_cash, TXT.limit_time_cash_today),
+            Countdown(BTN.event_bt_cash_limit, TXT.limit_time_cash, TXT.limit_time_cash_today).With(SaleTitle()),
             Tag(BTN.event_bt_cash_limitedPackage, Caption(11, 80))).At(206, 0).Slot(RT.event_bt_cash),
         Wallet(BTN.hud_bt_buy_cash, 158, 260),
         Icon(38, "UI/gem").At(157, CounterY - 1),
         Label(17, 50).At(204, CounterY).Slot(TXT.cash_cnt)).Slot(RT.Cash);
 
     static Node CoinCounter() => Group(
-        Group(Countdown(BTN.event_bt_coin_limit, TXT.limit_time_coin, TXT.limit_time_coin_today)).At(346, 0).Slot(RT.event_bt_coin),
+        Group(Countdown(BTN.event_bt_coin_limit, TXT.limit_time_coin, TXT.limit_time_coin_today).With(SaleTitle())).At(346, 0).Slot(RT.event_bt_coin),
         Wallet(BTN.hud_bt_buy_coin, 290, 414),
         Icon(42, "UI/coin").At(290, CounterY),
         Label(17, 72).At(345.5f, CounterY).Slot(TXT.coin_cnt)).Slot(RT.Coin);
 
     static Node ShopButton() => Group(
-        Group(Countdown(BTN.event_bt_shop_limit, TXT.limit_time_shop, TXT.limit_time_shop_today)).At(486, 0).Slot(RT.event_bt_shop),
+        Group(Countdown(BTN.event_bt_shop_limit, TXT.limit_time_shop, TXT.limit_time_shop_today).With(SaleTitle())).At(486, 0).Slot(RT.event_bt_shop),
         ToneButton(BTN.hud_shop, Tone.Gold, 108, 38, Icon(44, "Hud/shop").At(-40, 0), Caption(16, 64).At(14, 0).Slot(TXT.hud_shop))
             .At(482, CounterY - 1)).Slot(RT.Shop);
 
@@ -88,6 +91,9 @@ public sealed partial class MetaGameUI
             .At((left + right) / 2, CounterY).Pressable(buy);
 
     static Node Tag(BTN button, params Node[] content) => Picture("Hud/tag", 92, 28).At(0, -51).Pressable(button).With(content).Hidden();
+
+    /// <summary>Says what a tag under a counter counts down to: the end of a sale of what the counter counts.</summary>
+    static Node SaleTitle() => Caption(11, 80).Tint(Theme.Gold).At(0, -17).Named(SaleTitleName);
 
     static Node Countdown(BTN button, TXT inDays, TXT today) => Tag(button, Caption(11, 82).Slot(inDays), Caption(13, 82).Slot(today));
 

@@ -67,8 +67,6 @@ public sealed partial class MetaGameUI
 
     protected override void LateUpdate()
     {
-        // A story scene has the screen to itself.
-        Rt(RT.root).Opacity = PrefabDialog.singletone is null ? 1 : 0;
         var top = PopupManager.Instance.Alive()?.GetCurrentPopup() ?? ID.None;
         if (top == prvID)
             return;

@@ -58,6 +58,7 @@ public sealed partial class MetaGameUI : UIMono
     public Animator m_GameCenter = null!;
     public Image m_InputBlock = null!;
     Text _limitedPackageCaption = null!;
+    Text[] _saleTitles = [];
     public bool isIPhoneXResolution;
     public bool gameCenterIsOpened;
 
@@ -109,6 +110,8 @@ public sealed partial class MetaGameUI : UIMono
         this.Localize(Labels);
         // The HUD is built before the text table arrives, so the captions of its offer tags are written here.
         (Txt(TXT.titleHeartEvent).Value, _limitedPackageCaption.Value) = ("HUD_SALE".Locale(), "HUD_LIMITED_PACKAGE".Locale());
+        foreach (var title in _saleTitles)
+            title.Value = "HUD_SALE".Locale();
         RefreshSettingBadge();
         m_InputBlock.Node.Size = Screen.Size;
         m_InputBlock.Node.LocalScale = new(Screen.Height / Canvas.DefaultHeight);

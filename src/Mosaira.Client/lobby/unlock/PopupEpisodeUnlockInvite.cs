@@ -12,7 +12,7 @@ public sealed class PopupEpisodeUnlockInvite : UIPopup
 {
     public enum STATUS { inviteAvailable, inviteSended, off }
     public enum BTN { exit, yelvo_login, Max }
-    public enum TXT { message_guide, info, count, yelvointro, nobody, Max }
+    public enum TXT { message_guide, info, count, yelvointro, Max }
     public enum IMG { Invite_gage, scroll_cover_high, scroll_cover_low, Max }
     public enum RT { yelvoPanel, Max }
 
@@ -43,7 +43,6 @@ public sealed class PopupEpisodeUnlockInvite : UIPopup
         noAppFriendsKeys =
             [.. noAppFriends.OrderBy(row => row.Value.status != STATUS.inviteAvailable).ThenByName(row => row.Value.name)
                 .Select(row => row.Key)];
-        Txt(TXT.nobody).Enabled = noAppFriendsKeys.Count == 0;
         sc.Init(noAppFriendsKeys.Count, 6);
         Refresh();
     }
@@ -96,7 +95,6 @@ public sealed class PopupEpisodeUnlockInvite : UIPopup
                 .With(Caption(16, 90).Slot(TXT.count), LobbyParts.Art("key", 42, 42).At(166, 0)),
             LobbyParts.ShadedList(list, IMG.scroll_cover_high, IMG.scroll_cover_low, at => Instance.OnScrollEventForCover_Vertical(at))
                 .At(0, -20),
-            Paragraph(17, 380, 80).Tint(Theme.SoftInk).Localized("UNLOCK_INVITE_NOBODY").At(0, -20).Slot(TXT.nobody),
             FriendRows.SignInPanel(BTN.yelvo_login, Paragraph(17, 270, 100).Slot(TXT.yelvointro)).At(0, -20).Slot(RT.yelvoPanel),
             Label(15, 440).Tint(Theme.SoftInk).At(0, -152).Slot(TXT.message_guide),
             CloseButton(BTN.exit)).At(0, -36).PopIn());

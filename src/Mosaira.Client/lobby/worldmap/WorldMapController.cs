@@ -18,8 +18,8 @@ public sealed partial class WorldMapController : Component
 
     const float SoftShade = 0.8f;
 
-    /// <summary>The popup above brings its own dimmer; the two together make a dusk in which the place can still be seen.</summary>
-    const float DarkShade = 0.7f;
+    /// <summary>Behind most popups the map sinks into the dark, still just to be made out, so that the popup has the eye.</summary>
+    const float DarkShade = 0.12f;
 
     public WorldMapScrollViewController m_WorldMapScrollCon = null!;
     public Camera m_WmCam = null!;

@@ -14,6 +14,8 @@ public sealed partial class Block
     public const string FaceUpBase = "pae_base_001_{0}";
 
     const string TieOverlay = "pae_mission_002";
+    const float TurnedOverlay = 180;
+    static readonly Vector3 TiePosition = new(10.7f, -10.7f, UpperDepth), TurnedTiePosition = new(-11, 11, UpperDepth);
     /// <summary>
     /// How far a picked tile comes out of the back of its layer: before every tile of that layer, so that its pop shows over
     /// its neighbours, and behind every tile of the layer above, whose edges reach over it.
@@ -41,7 +43,7 @@ public sealed partial class Block
     bool isSetCollectionUpper;
 
     Node typeTransform => m_SpriteRendererType.Node;
-    Node upperTransform => m_SpriteRendererUpper.Node;
+    Node upperTransform => m_SpriteRendererUpper.Node.Parent!;
     Color PlainColor => IsUnderBoss ? BOSS_MARK : Color.White;
 
     bool HasEventOverlay => isEventCollectionPae && !engine.isCloverCollection;
@@ -66,7 +68,8 @@ public sealed partial class Block
         m_SpriteRendererSelectMark.Sprite ??= engine.GetBlockSprite("blank_focus");
         m_SpriteRendererSelectMark.Enabled = false;
         m_SpriteRendererShadow.Sprite ??= engine.GetBlockSprite("pae_shadow_001");
-        // A mascot's cells have a blank base, under which a tile's shadow would float on its own.
+        // A mascot's cells are drawn clear, so that his figure shows through them; a shadow there would be cast by no
+        // tile at all and lie as a dark patch over the figure that the player is uncovering.
         m_SpriteRendererShadow.Enabled = blockData > 0
             && specialBlockId is not (MISSION_FIND_TOBBLE or TOBBLE_SIZE_CHECK or FIND_TOBBLE_CRACK);
         if (IsFaceDown || specialBlockId == SIGNAL_R)
@@ -102,6 +105,7 @@ public sealed partial class Block
     /// <param name="isSkipItween">Select without the pop and the flash.</param>
     public Block SetState(STATE inState, Block? isPrvBlock = null, bool isSkipItween = false)
     {
+        upperTransform.LocalPosition = new(0, 0, UpperDepth);
         DecideWayUp();
         StopRoutines(nameof(Co_HighLight));
         m_SpriteRendererSelectHighlight.Enabled = false;
@@ -159,11 +163,12 @@ public sealed partial class Block
         SetWayUp(isTurned: Rng.Value > 0.5f);
     }
 
-    // An overlay is drawn around the tile's origin, but has to turn around the middle of the face to stay on it.
     void SetWayUp(bool isTurned)
     {
-        typeTransform.Rotation = upperTransform.Rotation = isTurned ? engine.BLOCK_ROTATE.Z : 0;
-        upperTransform.LocalPosition = (isTurned ? 2 * EFFECT_OFFSET : Vector3.Zero) with { Z = UpperDepth };
+        typeTransform.Rotation = isTurned ? engine.BLOCK_ROTATE.Z : 0;
+        upperTransform.Rotation = isTurned ? TurnedOverlay : 0;
+        if (hasTie)
+            upperTransform.LocalPosition = isTurned ? TurnedTiePosition : TiePosition;
     }
 
     void ShowFace(bool isTurnedUp)

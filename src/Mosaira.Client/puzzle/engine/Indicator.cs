@@ -13,7 +13,4 @@ public enum Indicator
     Gravel = 13,
     ToyHammerCannotStrike = 14,
     RedSignal = 15,
-
-    /// <summary>A free hammer from a combo was aimed at a tile that it cannot strike, and is gone.</summary>
-    FreeHammerSpent = 16,
 }

@@ -85,8 +85,8 @@ public sealed partial class Engine
     {
         if (!isToyHammerMode || Map.IsToyHammerTarget(tile.specialBlockId) || (Map.IsReward(tile.specialBlockId) && !isComboFreeHammer))
             return false;
-        // A bought hammer waits for a better target; the free one is gone, and the player is told so.
-        Refuse(isComboFreeHammer ? Indicator.FreeHammerSpent : Indicator.ToyHammerCannotStrike, ESoundID.combo_hammer_cancel);
+        // A bought hammer waits for a better target; the free one is gone.
+        Refuse(Indicator.ToyHammerCannotStrike, ESoundID.combo_hammer_cancel);
         if (isComboFreeHammer)
         {
             _mono.StartComboTimer(isComboHammer: true);
@@ -130,6 +130,8 @@ public sealed partial class Engine
             InGameUI.Instance.ShowToyHammerReady(true);
             comboHammerCnt++;
         }
+        // Waiting for the hammer only where it was armed: without the HUD it is not, and a board with no pair left would
+        // wait for good instead of being dealt again.
         return isToyHammerMode;
     }
 }

@@ -87,6 +87,8 @@ public sealed partial class Engine
         shuffleCnt++;
         LiftBosses();
         _map.LastShuffle(stageInitShuffle: false, Map.ShuffleFreeTiles, skipItemUsePopup: false, snapNormalToOutSide: false);
+        if (_totalBossCnt > 0 && _map.pairCnt == 0 && !_mono._bossAttackLock)
+            CheckHammerUse();
         ReJumpBossAll();
     }
 }

@@ -38,16 +38,15 @@ public sealed partial class Map
     public Block? GetRandomBlockWithMatched(Block curSelectedBlock)
     {
         var kind = curSelectedBlock.specialBlockId;
-        if (!IsNormalBlock(kind) && !IsReward(kind))
+        if (!IsNormalBlock(kind))
             return null;
-        var partners = Tiles.Where(tile => tile != curSelectedBlock && IsPartner(tile)).ToList();
+        var partners = Tiles.Where(tile => tile != curSelectedBlock && IsNormalBlock(tile.specialBlockId) && IsPartner(tile)).ToList();
         return partners.Find(tile => tile.blockState == Block.STATE.NONE_CLICKABLE && IsClickableBlock_UpperCheck(tile.Cell))
             ?? partners.FindLast(tile => tile.IsFree)
             ?? partners.LastOrDefault();
 
-        bool IsPartner(Block tile) => HasBlockType(kind)
-            ? HasBlockType(tile.specialBlockId) && BlockTypeData.Match(curSelectedBlock.blockTypeId, tile.blockTypeId)
-            : tile.specialBlockId == kind;
+        bool IsPartner(Block tile) => BlockTypeData.AreFamily(curSelectedBlock.blockTypeId, tile.blockTypeId)
+            || (kind == SPECIAL_ID.INK_1 ? tile.specialBlockId == SPECIAL_ID.INK_1 : tile.blockTypeId == curSelectedBlock.blockTypeId);
     }
 
     /// <summary>A face-down tile, which takes any tile of its type, pairs by type; the other kinds pair with their own kind.</summary>

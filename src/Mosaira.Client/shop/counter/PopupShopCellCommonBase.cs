@@ -32,6 +32,8 @@ public abstract class PopupShopCellCommonBase : ScrollView
     {
         if (m_ShopItemData.PaymentData is { } payment)
             price.Show(payment);
+        else if (m_ShopItemData.ItemPackageData is { cash: 0, coin: 0 })
+            price.ShowAmountAlone(0);
         else if (m_ShopItemData.ItemPackageData is { } package)
             price.Show(package);
     }

@@ -23,6 +23,10 @@ public abstract class PopupShopTabBase : UIMono
     public bool IsFocused { get; private set; }
 
     /// <summary>Null while nothing on this tab is on a timed sale.</summary>
+    /// <remarks>A package's sale ends for this player when their own window closes, which may be long before the date that
+    /// ends it for everyone: counted to that date, the tab would promise days, even years, beside a row that says the same
+    /// package goes within the hour, and would stay open on the package's end. The tabs count to <see
+    /// cref="ItemPackage.EventEnd"/>, as the rows do.</remarks>
     protected abstract DateTime? SaleEnd { get; }
 
     public virtual void SetInfo(PopupShopNew parent, TabType tabType, bool focus)

@@ -30,8 +30,8 @@ public sealed class PopupItemBuyResult : UIPopup
             SoundManager.PlaySoundOneshot(ESoundID.earn_buy_success);
         Txt(TXT.confirm).Value = "BT_OK".Locale();
         Txt(TXT.title_condition).Value = title.Locale();
-        Txt(TXT.intro).Value =
-            AppExtensionMethod.ConvertPostPosition(content.Locale().Replace("[item_name]", Highlighted(goods.name.Locale())));
+        var intro = content.Locale().Replace("[item_name]", Highlighted(goods.name.Locale()));
+        Txt(TXT.intro).Value = bSuccess ? AppExtensionMethod.ConvertPostPosition(intro) : intro;
         Txt(TXT.item_cnt).Value = $"x{goods.reward_count}";
         // Only the six stage items have a picture of their own here; anything else keeps the parcel.
         if (goods.IsItem() && goods.reward_sub is >= FirstStageItem and <= LastStageItem)

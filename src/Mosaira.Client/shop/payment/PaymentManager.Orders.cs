@@ -26,7 +26,7 @@ public sealed partial class PaymentManager
         Store.CheckUnfinishedPayment((_, result) =>
         {
             var orders = PaymentService.UnfinishedPayment.ListIn(result);
-            QlmDebug.Log($"CheckUnfinishedPayment {orders?.Length.ToString() ?? "null"}");
+            QlmDebug.Log($"CheckUnfinishedPayment {result?.ToString() ?? "null"}");
             RecoverNext(new(orders ?? []), acceptedId: 0);
         });
     }

@@ -23,7 +23,7 @@ public sealed partial class PopupShopBuySuccess
                     Icon(76).At(-48, 12).Slot(IMG.goods_p2),
                     Caption(23, 90).At(-48, -42).Slot(TXT.goods_cnt_p2),
                     Group(SaleTag(TXT.percent_p2)).At(-36, 64),
-                    RewardGrid.Build().At(46, 0).Slot(RT.limited_item_sub_balloon)).Slot(RT.panel2),
+                    RewardGrid.Build(keepsHeight: true).At(46, 0).Slot(RT.limited_item_sub_balloon)).Slot(RT.panel2),
                 GiftPanel.Build().Slot(RT.panel_gift)).Anchor(0.5f, 1).At(0, -124).Slot(RT.pinkBox),
             Paragraph(16, 250, 72).At(0, -54).Slot(TXT.description),
             Row(6,

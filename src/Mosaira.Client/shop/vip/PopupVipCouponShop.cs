@@ -66,9 +66,10 @@ public sealed class PopupVipCouponShop : UIPopup
                 .At(0, -16),
             TermsLink(BTN.inapp_guide, TXT.inapp_guide, 400).At(0, -168),
             CloseButton(BTN.exit)).At(0, -14).Slot(RT.shop).PopIn(),
-        Panel(320, 390,
+        // The card's own buy button is hidden here, and OK takes its place on the card; the panel holds the card and no more.
+        Panel(320, 340,
             Ribbon(TXT.confirm_title),
-            PopupVipCouponShopItem.Build().At(0, 10).Slot(RT.confirm_item),
-            TextButton(BTN.confirm, null, Tone.Go, 170).Localized("BT_OK").At(0, -90),
+            PopupVipCouponShopItem.Build().At(0, -10).Slot(RT.confirm_item),
+            TextButton(BTN.confirm, null, Tone.Go, 170).Localized("BT_OK").At(0, -110),
             Confetti()).At(0, -14).Slot(RT.confirm).Hidden().PopIn());
 }

@@ -33,6 +33,9 @@ public sealed class PriceTag : Component
             Show("UI/coin", package.coin.Grouped());
     }
 
+    /// <summary>An amount without a currency, for a package priced in neither.</summary>
+    public void ShowAmountAlone(int amount) => (_icon.Sprite, _amount.Value) = (null, amount.Grouped());
+
     /// <summary>Shows no price at all, for a row that names none.</summary>
     public void Clear() => (_icon.Sprite, _amount.Value) = (null, "");
 

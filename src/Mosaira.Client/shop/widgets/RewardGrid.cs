@@ -7,8 +7,11 @@ namespace Mosaira.Client.Shop;
 /// <summary>The balloon with the further rewards of a package, as wide as they need.</summary>
 public sealed class RewardGrid : Component
 {
+    const float OneRow = 1.35f, TwoRows = 2.35f;
+
     ItemLimitedPackageItem _template = null!;
     float _narrow, _wide;
+    bool _keepsHeight;
 
     /// <summary>Hides itself when there is nothing to show.</summary>
     /// <returns>The number of rewards shown.</returns>
@@ -18,7 +21,7 @@ public sealed class RewardGrid : Component
         Node.DestroyChildren(onlyActivated: true);
         Node.Active = shown.Count > 0;
         var itemSize = _template.Node.Height;
-        Node.SizeDelta = new(shown.Count > 2 ? _wide : _narrow, itemSize * (shown.Count > 1 ? 2.35f : 1.35f));
+        Node.SizeDelta = new(shown.Count > 2 ? _wide : _narrow, itemSize * (_keepsHeight || shown.Count > 1 ? TwoRows : OneRow));
         foreach (var (index, reward) in shown.Index())
         {
             var item = _template.Clone(Node);
@@ -29,10 +32,11 @@ public sealed class RewardGrid : Component
         return shown.Count;
     }
 
-    public static Node Build(float itemSize = 38, float narrow = 60, float wide = 90)
+    /// <param name="keepsHeight">Only the width follows the rewards: the balloon stays two rows high for one.</param>
+    public static Node Build(float itemSize = 38, float narrow = 60, float wide = 90, bool keepsHeight = false)
     {
         var template = Prototype(() => ItemLimitedPackageItem.Build(itemSize));
-        return Picture("UI/balloon", narrow, itemSize).With(template.Node)
-            .Having(new RewardGrid { _template = template, _narrow = narrow, _wide = wide });
+        return Picture("UI/balloon", narrow, itemSize * (keepsHeight ? TwoRows : 1)).With(template.Node)
+            .Having(new RewardGrid { _template = template, _narrow = narrow, _wide = wide, _keepsHeight = keepsHeight });
     }
 }

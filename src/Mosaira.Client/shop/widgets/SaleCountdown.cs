@@ -42,7 +42,8 @@ public sealed class SaleCountdown
         }
         // A run-out sale reads 00:00:00 rather than a time below zero.
         show(TimeSpan.Zero);
-        yield return lingers ? CoroutineStarter.WaitFor1000ms : null;
+        if (lingers)
+            yield return CoroutineStarter.WaitFor1000ms;
         ended();
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class MessageCell : ScrollView
     public void SetInfo()
     {
         m_Img.Hide();
-        Img(IMG.background).Show();
+        Img(IMG.background).Show(_info.Template is not null);
         Img(IMG.background2).Show(IsHighlighted);
         var reward = MessageWording.MainReward(_info);
         if (IconOf(_info.msgType, reward?.Kind) is { } icon)
@@ -77,7 +77,9 @@ public sealed partial class MessageCell : ScrollView
         m_Parent.OnSend?.Invoke(_info);
     }
 
-    /// <summary>The reward's own icon takes the place of the type's, so that two never lie on one another.</summary>
+    /// <summary>The reward's own icon takes the place of the type's.</summary>
+    /// <remarks>Every icon of a row sits on one spot, and the type's pictures are the larger: shown together, a gift's or a
+    /// letter's would hide the coins or hearts that the row gives, and the row would show something else than it gives.</remarks>
     static IMG? IconOf(EMessageType type, ERewardType? reward) => (type, reward) switch
     {
         (_, ERewardType.CASH) => IMG.ruby,

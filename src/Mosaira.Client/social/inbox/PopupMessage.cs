@@ -22,7 +22,6 @@ public sealed partial class PopupMessage : SlidingPopup
 
     Image m_vignette = null!;
     bool coverFlag;
-    int _rowsLaidOut;
 
     public List<MessageInfo> _msgInfo { get; private set; } = [];
 
@@ -48,22 +47,26 @@ public sealed partial class PopupMessage : SlidingPopup
             SlideIn().Then(CoverStart);
     }
 
+    /// <summary>Redraws the live cells over the same list: a row that has left leaves its place at the end empty.</summary>
     public void RefreshInfo()
     {
-        if (_msgInfo.Count == _rowsLaidOut)
-            sc.Refresh();
-        else
-            CloseGaps();
-        if (_msgInfo.All(row => row.accepted))
+        sc.Refresh();
+        if (_msgInfo.Count == 0)
+            ShowEmptyState();
+        else if (_msgInfo.All(row => row.accepted))
             Btn(BTN.acceptAll).Show(false);
     }
 
     public void CoverStart() => coverFlag = true;
 
-    // The shades tell the player that more rows lie past an edge; on a list too short to scroll they would promise rows that
-    // are not there, so the shared check shows them only on a list longer than its window.
-    public void OnScrollEventForCover(float scrollProgress_x, float scrollProgress_y) =>
-        ShowCovers(sc, Img(IMG.scroll_cover_low), Img(IMG.scroll_cover_high), coverFlag ? scrollProgress_y : 1);
+    /// <param name="scrollProgress_y">1 at the top, 0 at the bottom.</param>
+    public void OnScrollEventForCover(float scrollProgress_x, float scrollProgress_y)
+    {
+        var (low, high) = (Img(IMG.scroll_cover_low).Node, Img(IMG.scroll_cover_high).Node);
+        (low.Active, high.Active) = coverFlag
+            ? (ScrollEnds.HasMoreAtLowEnd(scrollProgress_y), ScrollEnds.HasMoreAtHighEnd(scrollProgress_y))
+            : (true, false);
+    }
 
     public override void OnButtonEvent(int buttonId)
     {
@@ -103,24 +106,24 @@ public sealed partial class PopupMessage : SlidingPopup
 
     void LayOutRows()
     {
-        _rowsLaidOut = _msgInfo.Count;
-        (Rt(RT.message).Active, Rt(RT.no_message).Active) = (_rowsLaidOut > 0, _rowsLaidOut == 0);
-        sc.Init(_rowsLaidOut, LiveCells);
-        OnScrollEventForCover(0, 1);
+        if (_msgInfo.Count == 0)
+        {
+            ShowEmptyState();
+            return;
+        }
+        (Rt(RT.message).Active, Rt(RT.no_message).Active) = (true, false);
+        Img(IMG.scroll_cover_high).Node.Active = false;
+        sc.Init(_msgInfo.Count, Math.Min(LiveCells, _msgInfo.Count));
+        OnScrollEventForCover(sc.NormalizedX, sc.NormalizedY);
+    }
 
+    void ShowEmptyState()
+    {
+        (Rt(RT.message).Active, Rt(RT.no_message).Active) = (false, true);
         var isFacebook = Sns.platform == Sns.Platform.FACEBOOK;
         var hasFriends = Sns.Instance.appFriends?.Count > 0;
         Btn(BTN.send).Show(isFacebook && hasFriends);
         Btn(BTN.invite).Show(isFacebook && !hasFriends);
         Btn(BTN.sns_login).Show(!isFacebook);
-    }
-
-    /// <summary>Shortens the list after a row has left it, and stays where the player was reading.</summary>
-    void CloseGaps()
-    {
-        var scrolled = sc.Content.AnchoredPosition.Y;
-        LayOutRows();
-        sc.Content.AnchoredPosition = new(0, Math.Clamp(scrolled, 0, MathF.Max(0, sc.Content.Height - sc.Node.Height)));
-        sc.OnScrollEvent(sc.NormalizedPosition);
     }
 }

@@ -71,7 +71,9 @@ public sealed partial class PopupMessageReward : UIPopup
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);
 
-    /// <summary>Any other kind, a treasure say, is named like an item rather than leaving the popup without a word.</summary>
+    /// <summary>Any other kind, a treasure say, is named like an item.</summary>
+    /// <remarks>Left without a sentence and a picture, the popup that tells the player what they have just been given would
+    /// show nothing of a reward that has been paid.</remarks>
     static string Sentence(RewardData reward, bool isAlone) => reward.IsAnimalFriend()
         ? reward.name
         : (isAlone ? "INBOX_CRYSTAL_GIFT_RECIEVE_CRYSTAL" : "INBOX_CRYSTAL_GIFT_RECIEVE_CRYSTAL_WITH_ITEM").Locale()

@@ -85,11 +85,11 @@ public sealed partial class PopupStageNewReadyPopup
     }
 
     /// <summary>
-    /// Marks the skill that the stage's lesson gives away. It hangs from the button's lower edge, where a free skill shows
-    /// neither a count nor a price, and not from the top, where the shelf's heading runs.
+    /// Marks the skill that the stage's lesson gives away. It hangs from the button's lower edge, left of the count that an
+    /// owned skill shows there: not from the top, where the shelf's heading runs, and short of the count of the skill beside it.
     /// </summary>
-    static Node GiftTag() => Group(Picture(ButtonArt(Tone.Stop), 50, 20).With(Caption(11, 44).At(0, 1).Localized("TUTO_FREE")))
-        .At(0, -26).Turned(-6).Named(GiftTagName).Hidden();
+    static Node GiftTag() => Group(Picture(ButtonArt(Tone.Stop), 32, 18).With(Caption(11, 29).At(0, 1).Localized("TUTO_FREE")))
+        .At(-11.5f, -27).Turned(-3).Named(GiftTagName).Hidden();
 
     static Node StartButton() => ToneButton(BTN.GameStart, Tone.Go, 216, 58,
         Icon(30, "Results/diamond").At(-66, 7).Slot(IMG.gosu),

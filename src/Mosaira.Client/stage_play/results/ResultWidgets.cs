@@ -29,10 +29,14 @@ static class ResultWidgets
         Panel(248, 250, content).At(0, 52).With(Plank(170, 38, title).At(0, 122)),
         Group().At(0, -144).Slot(banner)).Slot(slot)).At(258, 0);
 
-    /// <summary>The ranking, and the two buttons that stand in for it when there is none.</summary>
+    /// <summary>
+    /// The ranking, and the two buttons that stand in for it when there is none. The list stays hidden until it is filled, which
+    /// it never is for a guest.
+    /// </summary>
     public static Node[] Ranking(Enum leftCover, Enum rightCover, Enum login, Enum invite, Enum inviteText) =>
     [
-        RecycledList(3 * NewStageRankCell.CellWidth, NewStageRankCell.CellHeight, NewStageRankCell.Build, horizontal: true).At(0, -4),
+        RecycledList(3 * NewStageRankCell.CellWidth, NewStageRankCell.CellHeight, NewStageRankCell.Build, horizontal: true)
+            .At(0, -4).Hidden(),
         Glyph("left", 22).At(-111, -4).Slot(leftCover),
         Glyph("right", 22).At(111, -4).Slot(rightCover),
         Invitation(login, Paragraph(14, 196, 42).Localized("STAGE_RANKING_LOGIN_DESC"), "STAGE_RANKING_LOGIN"),

@@ -40,10 +40,11 @@ public abstract class StageRankingPopup : StageSheetPopup
     protected bool ShowRanking(bool isGuest, List<FriendsInfo>? list, Button login, Button invite)
     {
         _rankList = list ?? [];
-        // A guest is offered the sign-in alone: the ready popup is kept between showings, and the ranking of an earlier one,
-        // made while signed in, would stay on show with the sign-in button over it.
         var listed = !isGuest && _rankList.Count > 0;
-        (login.Node.Active, invite.Node.Active, m_rankSC.Node.Active) = (isGuest, !isGuest && !listed, listed);
+        (login.Node.Active, invite.Node.Active) = (isGuest, !isGuest && !listed);
+        // A guest's list is left as it stands.
+        if (!isGuest)
+            m_rankSC.Node.Active = listed;
         Covers.Left.Enabled = false;
         Covers.Right.Enabled = listed && _rankList.Count + 1 >= LiveCells;
         if (listed)

@@ -64,6 +64,15 @@ public sealed partial class TutorialInput
             .X(hand, (0, 24), (0.4f, 8), (0.9f, 24)).Y(hand, (0, -28), (0.4f, -10), (0.9f, -28))));
     }
 
-    static Node FreeTag() => Group(Picture(ButtonArt(Tone.Stop), 92, 38).With(Caption(20, 76).At(0, 2).Localized("TUTO_FREE")).Pulsing())
-        .At(-40, 58).Turned(10);
+    /// <summary>
+    /// Where the free item's tag hangs from the spotlight's centre: over the item's lower edge, short of its neighbours' locks,
+    /// and above it only where the item is too low on the screen for that, as the skills in play are. Above an item on a
+    /// popup it would hide the shelf's heading.
+    /// </summary>
+    static readonly (Vector2 At, float Turn) FreeBelow = (new(4, -40), 4), FreeAbove = (new(-40, 58), 10);
+
+    /// <summary>The lowest spotlight, in world units, under which the tag still stands on the screen, whose foot is at -330.</summary>
+    const float LowestWithFreeBelow = -260;
+
+    static Node FreeTag() => Group(Picture(ButtonArt(Tone.Stop), 92, 38).With(Caption(20, 76).At(0, 2).Localized("TUTO_FREE")).Pulsing());
 }

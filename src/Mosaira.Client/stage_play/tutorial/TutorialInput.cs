@@ -131,6 +131,8 @@ public sealed partial class TutorialInput : Component
         var toFace = _trackingTarget?.Find<Block>() is null ? Vector3.Zero : InGame.Config.EFFECT_OFFSET;
         tmpPos = (_trackingTarget?.Position + toFace)?.XY().WithZ(m_Guide.Node.Position.Z - 1) ?? Vector3.Zero;
         m_Focus.Node.Position = m_InputRT.Position = tmpPos;
+        var free = tmpPos.Y < LowestWithFreeBelow ? FreeAbove : FreeBelow;
+        (m_Free.AnchoredPosition, m_Free.Rotation) = (free.At, free.Turn);
     }
 
     /// <summary>Puts the balloon where it hides the least of the target, the selection and the board.</summary>

@@ -15,21 +15,70 @@ public sealed class CoveringTests
 {
     public static TheoryData<string> Languages => ["en", "ko", "ja", "zh_simp", "zh_trad"];
 
+    /// <summary>The stages whose lessons give a skill away, and the button of that skill.</summary>
+    static readonly (int Stage, PopupStageNewReadyPopup.BTN Skill)[] Gifts =
+    [
+        (5, PopupStageNewReadyPopup.BTN.skill1), (7, PopupStageNewReadyPopup.BTN.skill2),
+        (9, PopupStageNewReadyPopup.BTN.skill3), (14, PopupStageNewReadyPopup.BTN.skill4),
+    ];
+
+    /// <summary>Owned counts in the order of the items' ids: none, a few of each, and more than a badge holds in two digits.</summary>
+    static readonly int[][] Holdings = [[0, 0, 0, 0, 0, 0, 0], [2, 1, 3, 1, 2, 1, 3], [0, 0, 99, 120, 99, 120, 0]];
+
     [Theory]
     [MemberData(nameof(Languages))]
-    public void TheTagOfASkillThatALessonGivesAwayLeavesTheShelfsHeadingInSight(string language)
+    public void TheTagOfASkillThatALessonGivesAwayLeavesHeadingsCountsAndPricesInSight(string language)
     {
-        using var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 5 }).ToLobby();
-        MetaGameController.instance.ShowStageReadyPopup_New(5, StageMode.NORMAL, false, false);
-        var ready = game.Popup<PopupStageNewReadyPopup>(ID.StageNewReadyPopup);
-        game.Run(2);
-        var tag = ready.Btn(PopupStageNewReadyPopup.BTN.skill1).Node.FindChild("lesson_gift")!;
-        Assert.True(tag.ActiveInHierarchy);
-        Assert.Empty(Covered(tag));
+        using var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 14 }).ToLobby();
+        foreach (var (stage, skill) in Gifts)
+        {
+            MetaGameController.instance.ShowStageReadyPopup_New(stage, StageMode.NORMAL, false, false);
+            var ready = game.Popup<PopupStageNewReadyPopup>(ID.StageNewReadyPopup);
+            game.Run(2);
+            var tag = ready.Btn(skill).Node.FindChild("lesson_gift")!;
+            Assert.True(tag.ActiveInHierarchy, $"stage {stage}");
+            foreach (var counts in Holdings)
+            {
+                ready.RefreshItemCnt(counts);
+                game.Step();
+                Assert.Empty(Covered(tag));
+                Assert.Empty(MarksMeeting(tag, ready));
+            }
 
-        // The heading then tells what the skill does, which is longer.
-        game.Press(PopupStageNewReadyPopup.BTN.skill1);
-        Assert.Empty(Covered(tag));
+            // The heading then tells what the skill does, which is longer.
+            game.Press(skill);
+            Assert.Empty(Covered(tag));
+            game.Press(PopupStageNewReadyPopup.BTN.exit);
+            game.RunUntil(() => PopupManager.Instance.GetPopupStackCount() == 0);
+        }
+    }
+
+    /// <summary>
+    /// The lessons mark the item they give away while pointing at it: a ready item on the ready popup, under the shelf's heading,
+    /// and a skill in play, at the foot of the screen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheMarkOfALessonsFreeItemLeavesTheTextsAroundItInSight(string language)
+    {
+        using (var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 11 }).ToLobby())
+        {
+            MetaGameController.instance.OnStagePlay_WorldMap(11);
+            game.Press(PopupTutorialItemUnlock.BTN.confirm);
+            game.RunUntil(() => GameHarness.IsSpotlightOn);
+            game.Run(1);
+            var mark = TutorialManager.inputTutorial!.m_Free;
+            Assert.True(mark.ActiveInHierarchy);
+            Assert.Empty(Covered(mark));
+        }
+        using (var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 9 }).ToLobby().EnterStage(9))
+        {
+            game.RunUntil(() => GameHarness.IsSpotlightOn && TutorialManager.inputTutorial!.m_Free.ActiveInHierarchy);
+            game.Run(1);
+            var mark = GameHarness.PaintedArea(TutorialManager.inputTutorial!.m_Free);
+            Assert.Empty(Covered(TutorialManager.inputTutorial!.m_Free));
+            Assert.True(mark.Intersect(Screen.Bounds) == mark, $"{mark} stands within the screen");
+        }
     }
 
     /// <summary>A stage's result keeps its coin counter above every popup, also above those that open over it.</summary>
@@ -55,25 +104,41 @@ public sealed class CoveringTests
         Assert.Empty(Covered(coins, treasure.Node));
     }
 
+    /// <summary>The popups that a toast answers for, and what it says over each.</summary>
+    static readonly (string Name, Action Open, IndicatorUI.IndicatorText Says)[] Answered =
+    [
+        ("inbox", () => MetaGameController.instance.ShowPopupMsgBox(), IndicatorUI.IndicatorText.INDICATOR_FULL_HEART),
+        ("send hearts", () => MetaGameController.instance.ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Send, null),
+            IndicatorUI.IndicatorText.INDICATOR_SEND_YELVO_MSG),
+        ("ask", () => MetaGameController.instance.ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Request, null),
+            IndicatorUI.IndicatorText.INDICATOR_SEND_YELVO_MSG),
+        ("friends' hearts", () => MetaGameController.instance.ShowPopupHeartMessageGlobal(isRequest: false),
+            IndicatorUI.IndicatorText.INDICATOR_SEND_YELVO_MSG),
+    ];
+
     [Theory]
     [MemberData(nameof(Languages))]
-    public void TheToastOverTheInboxLeavesItsButtonsAndMessagesInSight(string language)
+    public void TheToastOverAPopupLeavesItsTitleButtonsAndMessagesInSight(string language)
     {
         using var game = new GameHarness(new() { Language = language });
-        game.WithFriends("Ana", ("Kit", 4)).ToLobbyAs("Ana");
+        game.WithFriends("Ana", ("Kit", 4), ("Cleo", 9), ("Dario", 12), ("Emi", 20)).ToLobbyAs("Ana");
         game.Seed(new() { Inbox = true, Friends = [new(game.People.Named("Kit").Id, "Kit")] });
-        MetaGameController.instance.ShowPopupMsgBox();
-        var inbox = game.Popup<PopupMessage>(ID.Message);
-        game.Run(2);
-
-        IndicatorUI.Instance.ShowIndicator(IndicatorUI.IndicatorText.INDICATOR_FULL_HEART);
-        game.Run(0.6f);
-        var toast = IndicatorUI.Instance.Rt(IndicatorUI.RT.Indicator);
-        var area = GameHarness.PaintedArea(toast);
-        // The close button in the corner may be grazed by the toast's end, never hidden.
-        Assert.DoesNotContain(GameHarness.ReachableButtons, button => area.Contains(button.Node.ScreenRect.Center));
-        // The title names the popup that the player is in, and the toast answers for it.
-        Assert.Empty(Covered(toast, inbox.Node, except: text => text.Node.FindAbove<TitleRibbon>() is not null));
+        foreach (var (name, open, says) in Answered)
+        {
+            open();
+            game.Run(2);
+            var popup = Dialogs.Front!;
+            IndicatorUI.Instance.ShowIndicator(says);
+            game.Run(0.6f);
+            var toast = IndicatorUI.Instance.Rt(IndicatorUI.RT.Indicator);
+            var area = GameHarness.PaintedArea(toast);
+            Assert.True(area.Intersect(Screen.Bounds) == area, $"{name}: {area} on the screen");
+            Assert.DoesNotContain(GameHarness.ReachableButtons, button => button.Node.ScreenRect.Overlaps(area));
+            Assert.Empty(Covered(toast, popup));
+            game.Run(3);
+            game.Escape();
+            game.RunUntil(() => PopupManager.Instance.GetPopupStackCount() == 0);
+        }
     }
 
     /// <summary>The longest toast, which stays the longest, over a popup as wide as the friends list.</summary>
@@ -94,9 +159,23 @@ public sealed class CoveringTests
         var close = friends.Btn(PopupFriend.BTN.exit).Node;
         Assert.True(GameHarness.IsReachable(close));
         Assert.False(GameHarness.PaintedArea(toast).Contains(close.ScreenRect.Center));
-        // Narrower, it still holds its line whole and at its full size.
+        // Narrower, or beside the list, it still holds its words whole and at their full size.
         var line = IndicatorUI.Instance.Txt(IndicatorUI.TXT.indicator);
-        Assert.True(line.PreferredWidth <= line.Node.Width, $"{line.Value}: {line.PreferredWidth} in {line.Node.Width}");
+        Assert.False(line.Layout.Overflows, line.Value);
+        Assert.Equal(line.FontSize, line.Layout.FontSize);
+        Assert.Empty(Covered(toast, friends.Node));
+    }
+
+    /// <summary>The counts, prices, sale marks and locks on the ready popup's item buttons that lie where the widget paints.</summary>
+    static List<string> MarksMeeting(Node cover, PopupStageNewReadyPopup ready)
+    {
+        var area = GameHarness.PaintedArea(cover);
+        var marks = Enum.GetValues<PopupStageNewReadyPopup.IMG>().Where(slot => slot.ToString() is var name
+                && (name.EndsWith("_badge") || name.EndsWith("_buy") || name.EndsWith("_event")))
+            .Select(slot => ready.Img(slot).Node);
+        return [.. marks.Where(mark => mark.ActiveInHierarchy && !mark.IsWithin(cover)
+                && GameHarness.PaintedArea(mark) is { IsEmpty: false } painted && painted.Overlaps(area))
+            .Select(mark => mark.Name)];
     }
 
     /// <summary>The words of the texts in the popup, or anywhere, whose letters lie under the cover or over it.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
 using Mosaira.Runtime.UI;
@@ -22,20 +23,43 @@ public sealed class IndicatorUI : UIMono
         INDICATOR_SEND_WAKEUP_YELVO_MSG,
     }
 
-    /// <summary>
-    /// The toast runs along the top, where a popup keeps its close button in a corner: even the longest line stops short of
-    /// the corners of a popup as wide as the friends list, and still fits at its full size.
-    /// </summary>
+    /// <summary>Even the longest line stops short of the corners of a popup as wide as the friends list, where its close button is.</summary>
     const float WidestBox = 560;
 
+    const float BoxHeight = 63, SlimHeight = 42, SlimMargin = 3, ColumnWidth = 200, ScreenMargin = 10;
+
+    /// <summary>The share of the screen above which a picture counts as a popup's panel or backdrop rather than its content.</summary>
+    const float LargestPart = 0.25f;
+
+    /// <summary>How far above its place the box comes in from.</summary>
+    const float Drop = 12;
+
     /// <summary>
-    /// Along the top of the screen, over the title of the popup that it answers for, which the player has read already. The
-    /// lower part of a popup holds its buttons and its notes, such as the inbox's "Collect all", which a toast must leave
-    /// in sight.
+    /// Where the toast may stand, in the order in which it is preferred: along the top, as it does over the map; in the slim
+    /// band under a popup, whose buttons lie along its foot; and in the margins beside a narrow popup, wrapped. It takes the
+    /// first that covers nothing that the front dialog shows, or else the one that covers least: a popup's title, its buttons
+    /// and its notes are all to be read or pressed while the toast is up.
     /// </summary>
-    const float TitleBandY = 196;
+    static readonly Place[] Places =
+    [
+        new(0, 196, 0, BoxHeight),
+        new(0, -240 + SlimMargin + SlimHeight / 2, 0, SlimHeight),
+        new(-1, 0, ColumnWidth, 0),
+        new(1, 0, ColumnWidth, 0),
+    ];
+
+    /// <param name="Side">For a column, the side of the screen (-1 or 1), which then gives its x.</param>
+    /// <param name="Width">A column's width; 0 sizes the box to its line.</param>
+    /// <param name="Height">0 sizes the box to its wrapped lines.</param>
+    readonly record struct Place(float Side, float Y, float Width, float Height)
+    {
+        public bool IsColumn => Width > 0;
+    }
+
+    static readonly Vector2 LineMargin = new(24, 8);
 
     Canvas m_Canvas = null!;
+    Node _place = null!;
     Animator m_Indicator = null!;
 
     public static IndicatorUI Instance { get; private set; } = null!;
@@ -54,13 +78,62 @@ public sealed class IndicatorUI : UIMono
     {
         if (m_Indicator.State == "Show")
             return;
-        var line = Txt(TXT.indicator).Value = text.ToString().Locale();
-        Rt(RT.Indicator).Size = new(MathF.Min(13 * line.Length + 250, WidestBox), 63);
+        var line = Txt(TXT.indicator);
+        line.Value = text.ToString().Locale();
+        var obstacles = MustStayInSight();
+        var options = Places.Select(place => (place, covered: Covering(Stand(place, line), obstacles))).ToList();
+        Stand(options.FirstOrDefault(option => option.covered == 0, options.MinBy(option => option.covered)).place, line);
         m_Indicator.Play(isLongTime ? "ShowLong" : "Show");
         m_Canvas.Enabled = true;
     }
 
     public void Dispose() => Instance = null!;
+
+    /// <summary>Sizes the box for the line at that place and puts it there, at rest; returns where it then lies on the screen.</summary>
+    Rect Stand(Place place, Text line)
+    {
+        var box = Rt(RT.Indicator);
+        line.Wrap = place.IsColumn;
+        var width = place.IsColumn ? place.Width : MathF.Min(13 * line.Value.Length + 250, WidestBox);
+        box.Size = new(width, place.Height > 0 ? place.Height : BoxHeight);
+        if (place.IsColumn)
+            box.Size = new(width, MathF.Max(BoxHeight, line.PreferredHeight + 2 * LineMargin.Y));
+        var x = place.IsColumn ? place.Side * (Node.Width / 2 - ScreenMargin - width / 2) : 0;
+        _place.AnchoredPosition = new(x, place.Y);
+        box.AnchoredPosition = Vector2.Zero;
+        return box.ScreenRect;
+    }
+
+    /// <summary>What the front dialog shows for reading and pressing; nothing while none is open.</summary>
+    static List<Rect> MustStayInSight()
+    {
+        var found = new List<Rect>();
+        if (Dialogs.Front is { ActiveInHierarchy: true } front)
+            Gather(front, Screen.Bounds, found);
+        return found;
+    }
+
+    /// <param name="clip">What the lists around the node let show of it.</param>
+    static void Gather(Node node, Rect clip, List<Rect> found)
+    {
+        if (!node.Active)
+            return;
+        var shown = node.Find<Text>() is { Enabled: true, Alpha: > 0, Value.Length: > 0 } text ? text.InkRect
+            : node.Find<Button>() is not null ? node.ScreenRect
+            // A picture smaller than the popup's panel: a row, a face, an icon. The panel's edge and the dimmer may be covered.
+            : node.Find<Graphic>() is { Enabled: true, Alpha: > 0 } && node.ScreenRect is { IsEmpty: false } picture
+                && picture.Width * picture.Height < LargestPart * Screen.Width * Screen.Height ? picture
+            : default;
+        if (shown.Intersect(clip) is { IsEmpty: false } visible)
+            found.Add(visible);
+        if (node.ClipsChildren)
+            clip = clip.Intersect(node.ScreenRect);
+        foreach (var child in node.Children)
+            Gather(child, clip, found);
+    }
+
+    static float Covering(Rect box, List<Rect> obstacles) => obstacles.Sum(obstacle =>
+        box.Intersect(obstacle) is { Width: > 0, Height: > 0 } shared ? shared.Width * shared.Height : 0);
 
     protected override void Created()
     {
@@ -75,15 +148,17 @@ public sealed class IndicatorUI : UIMono
 
     static IndicatorUI Build()
     {
-        var toast = Overlay<IndicatorUI>(Layers.Toast,
-            Plank(400, 63, Pill(0, 0).Stretch(6), Label(19, 0).Stretch(24, 8, 24, 8).Slot(TXT.indicator))
-                .Slot(RT.Indicator).Ref(out Node box));
+        var toast = Overlay<IndicatorUI>(Layers.Toast, Group(
+            Plank(400, BoxHeight, Pill(0, 0).Stretch(6),
+                    Label(19, 0).Stretch(LineMargin.X, LineMargin.Y, LineMargin.X, LineMargin.Y).Slot(TXT.indicator))
+                .Slot(RT.Indicator).Ref(out Node box)).Ref(out Node place));
         toast.m_Canvas = toast.Node.Get<Canvas>();
+        toast._place = place;
         toast.m_Indicator = toast.Node.Add<Animator>().Default(new Clip("Idle", 0).Hide(box))
             .Add(Showing("Show", 2), Showing("ShowLong", 3.5f));
         return toast;
 
         Clip Showing(string name, float seconds) => new Clip(name, seconds).Show(box).Then("Idle")
-            .Y(box, (0, TitleBandY + 40), (0.3f, TitleBandY, Ease.OutBack)).Fade(box, (0, 0), (0.15f, 1), (seconds - 0.3f, 1), (seconds, 0));
+            .Y(box, (0, Drop), (0.3f, 0, Ease.OutBack)).Fade(box, (0, 0), (0.15f, 1), (seconds - 0.3f, 1), (seconds, 0));
     }
 }

@@ -14,7 +14,8 @@ public sealed partial class Loading : UIMono
 
     const int TipCount = 15;
 
-    static readonly string[] _loadingtxt = ["LOADING", "LOADING.", "LOADING..", "LOADING...", "LOADING...."];
+    /// <summary>The dots that follow the cover's word in turn; the word is the player's language's.</summary>
+    static readonly string[] _loadingtxt = ["", ".", "..", "...", "...."];
     static Loading? singletone;
 
     Image inpugBlock = null!;
@@ -60,7 +61,7 @@ public sealed partial class Loading : UIMono
     {
         for (var i = 0; ; i = (i + 1) % _loadingtxt.Length)
         {
-            Txt(TXT.loading).Value = _loadingtxt[i];
+            Txt(TXT.loading).Value = "LOADING_COVER".Locale() + _loadingtxt[i];
             yield return CoroutineStarter.WaitFor1000ms;
         }
     }

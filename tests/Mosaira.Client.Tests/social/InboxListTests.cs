@@ -1,0 +1,101 @@
+using Mosaira.Client.Foundation;
+using Mosaira.Client.Shop;
+using Mosaira.Client.Social;
+using Mosaira.Harness;
+using Mosaira.Runtime;
+using ID = Mosaira.Client.Foundation.PopupManager.ID;
+
+namespace Mosaira.Client.Tests.Social;
+
+/// <summary>How the inbox lays out its rows, their looks and the shades over its ends.</summary>
+public sealed class InboxListTests : IDisposable
+{
+    readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    static MessageInfo Row(EMessageType type, string? items = null) =>
+        new(new ServerData.Message { id = $"{type}", m_type = $"{(int)type}", item_ids = items, tm = $"{TimeManager.GetUnixTimeStampNow()}" });
+
+    PopupMessage Show(params MessageInfo[] rows)
+    {
+        var inbox = PopupManager.Instance.ShowPopup<PopupMessage>(ID.Message);
+        inbox.SetInfo([.. rows], bRecall: false);
+        return inbox;
+    }
+
+    static (bool Low, bool High) Covers(PopupMessage inbox) =>
+        (inbox.Img(PopupMessage.IMG.scroll_cover_low).Node.Active, inbox.Img(PopupMessage.IMG.scroll_cover_high).Node.Active);
+
+    [Fact]
+    public void TheLowerShadeShowsFromTheStartAndTheUpperOnceTheListHasLeftItsTop()
+    {
+        _game.Bare();
+        var shortList = Show(Row(EMessageType.GIFT, "2:0:100"));
+        Assert.Equal((true, false), Covers(shortList));
+        _game.Run(1);
+        Assert.Equal((true, false), Covers(shortList));
+        PopupManager.Instance.ClosePopup(ID.Message);
+
+        var longList = Show([.. Enumerable.Range(0, 12).Select(_ => Row(EMessageType.GIFT, "2:0:100"))]);
+        _game.Run(1);
+        longList.sc.NormalizedY = 0.5f;
+        _game.Run(0.1f);
+        Assert.Equal((true, true), Covers(longList));
+        longList.sc.NormalizedY = 0;
+        _game.Run(0.1f);
+        Assert.Equal((false, true), Covers(longList));
+    }
+
+    [Theory]
+    [InlineData(EMessageType.GIFT, "2:0:100", true, MessageCell.IMG.coin)]
+    [InlineData(EMessageType.GIFT, "3:4:2", true, MessageCell.IMG.gift)]
+    [InlineData(EMessageType.GIFT, "1:0:5", true, MessageCell.IMG.ruby)]
+    [InlineData(EMessageType.KEY_REQUEST, null, true, MessageCell.IMG.fire)]
+    [InlineData(EMessageType.BEXO_DELIVERY, null, false, MessageCell.IMG.delivery)]
+    public void ARowHasItsCardOnlyWithATemplateAndShowsTheIconOfWhatItGives(
+        EMessageType type, string? items, bool hasCard, MessageCell.IMG icon)
+    {
+        _game.Bare();
+        Show(Row(type, items));
+        _game.Run(1);
+        var cell = Assert.Single(Node.FindAll<MessageCell>(), cell => cell.Node.ActiveInHierarchy);
+        Assert.Equal(hasCard, cell.Img(MessageCell.IMG.background).Node.ActiveInHierarchy);
+        var icons = Enum.GetValues<MessageCell.IMG>().Where(img => img is >= MessageCell.IMG.need_box and <= MessageCell.IMG.delivery);
+        Assert.Equal([icon], icons.Where(img => cell.Img(img).Node.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void ATreasureFromTheInboxIsNamedAndPictured()
+    {
+        _game.Bare();
+        var popup = PopupManager.Instance.ShowPopup<PopupMessageReward>(ID.MessageReward);
+        popup.SetInfo(["6:1001:1"], "", "", false, false);
+        _game.Run(1);
+        var name = new RewardData("6:1001:1").name.Locale();
+        Assert.NotEmpty(name);
+        Assert.Contains(name, popup.Txt(PopupMessageReward.TXT.ht_info).Value);
+        Assert.NotNull(popup.Img(PopupMessageReward.IMG.rewardIcon).Sprite);
+    }
+
+    [Fact]
+    public void ARowTakenOnTheServerLeavesItsPlaceAtTheEndEmptyAndTheLastLeavesTheEmptyInbox()
+    {
+        _game.SignedIn();
+        var inbox = Show(Row(EMessageType.GIFT, "2:0:100"), Row(EMessageType.KEY_SEND));
+        _game.Run(1);
+        var height = inbox.sc.Content.Height;
+        var gift = inbox._msgInfo.Single(row => row.msgType == EMessageType.GIFT);
+
+        inbox._msgInfo.Remove(gift);
+        inbox.RefreshInfo();
+        var shown = Node.FindAll<MessageCell>().Where(cell => cell.Node.ActiveInHierarchy).ToList();
+        Assert.Equal([EMessageType.KEY_SEND], shown.Select(cell => cell._info.msgType));
+        Assert.Equal(0, shown[0].indexInTotalViews);
+        Assert.Equal(height, inbox.sc.Content.Height);
+
+        inbox._msgInfo.Clear();
+        inbox.RefreshInfo();
+        Assert.Equal((false, true), (inbox.Rt(PopupMessage.RT.message).Active, inbox.Rt(PopupMessage.RT.no_message).Active));
+    }
+}
