@@ -4,14 +4,16 @@ using Microsoft.Xna.Framework.Graphics;
 using Mosaira.Desktop.Window;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.UI;
 using Color = Mosaira.Runtime.Color;
 
 namespace Mosaira.Dev;
 
 /// <summary>
 /// Draws frames through the window's renderer and reads back what they show: a page that goes up at the start of a frame
-/// must not take the place of the picture that the frame draws first, a still taken in a large window must leave the
-/// window's own pictures as they were, and a place covered by a popup must find its pictures as it left them.
+/// must not take the place of the picture that the frame draws first, a still must sample the window's own pictures and
+/// leave them and their ages as they were, and a place covered by a popup must find its pictures as it left them and show
+/// at once when the popup goes.
 /// </summary>
 sealed class RendererCommand : IDevCommand
 {
@@ -74,12 +76,19 @@ sealed class RendererCommand : IDevCommand
         renderer.Draw(Covering(uploaded), window.Letterbox);
         Expect("The page that went up", Centre(window), Uploaded);
 
-        // As the map's still while a popup covers it: the still, half the screen's size, draws at its own detail, and the
-        // map, back once the popup has gone, finds its page as the large window had it, rather than waiting for it again.
+        // As the map's still while a popup covers it: the still, half the screen's size, samples the page that the large
+        // window has, rather than decoding it again at its own detail, and leaves it as the window had it. A page that the
+        // window lacks is decoded at the still's detail for the still alone.
         var detailed = new DetailedSurface(Solid(Fine), Solid(Coarse));
         var map = Covering(detailed);
         Expect("A large window's frame", DrawnLarge(window, map), Fine);
-        Expect("A still in a large window", Centre(renderer.Capture(map, Screen.Width / 2, Screen.Height / 2)), Coarse);
+        var reads = detailed.Reads;
+        Expect("A still in a large window", Centre(renderer.Capture(map, Screen.Width / 2, Screen.Height / 2)), Fine);
+        if (detailed.Reads != reads)
+        {
+            Console.WriteLine("A still in a large window decoded again a page that the window had");
+            problems++;
+        }
         Expect("A large window's frame over the still", DrawnLarge(window, frame), Shown);
         if (!renderer.IsReady(detailed))
         {
@@ -87,11 +96,93 @@ sealed class RendererCommand : IDevCommand
             problems++;
         }
         Expect("The large window's frame after a still", DrawnLarge(window, map), Fine);
+        var unseen = new DetailedSurface(Solid(Fine), Solid(Coarse));
+        Expect("A still in a large window of a page that the window lacks",
+            Centre(renderer.Capture(Covering(unseen), Screen.Width / 2, Screen.Height / 2)), Coarse);
+        if (renderer.IsReady(unseen))
+        {
+            Console.WriteLine("A still in a large window left its own page among the window's");
+            problems++;
+        }
+        problems += AgedUnderStill(window);
+        problems += BackFromUnderPopup(window);
 
         problems += CoveredAndLeft(window);
 
         Console.WriteLine($"{frames} frames until the page went up, {problems} problems");
         return problems == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// A still taken while a popup covers the map must not count as a use of the map's pages: taken again and again, it
+    /// would keep them, at the detail of a large window, beyond the budget of what is put aside.
+    /// </summary>
+    static int AgedUnderStill(MainWindow window)
+    {
+        const int framesBetweenStills = 20;
+        var renderer = window.Renderer;
+        var (fine, coarse) = (Blank(2048, 1840), Blank(1024, 920));
+        DetailedSurface[] lobby = [.. Enumerable.Range(0, 12).Select(_ => new DetailedSurface(fine, coarse))];
+        var popup = Covering(new BitmapSurface(Solid(Shown)));
+        // In the window as it opens, whose detail is the one that a still half its size wants.
+        renderer.Draw(Showing(lobby), window.Letterbox);
+        for (var frame = 1; frame <= FramesCovered; frame++)
+        {
+            renderer.Draw(popup, window.Letterbox);
+            if (frame % framesBetweenStills == 0)
+                renderer.Capture(Showing(lobby), Screen.Width / 2, Screen.Height / 2);
+        }
+        // The pages that the last still brought back are put aside, and gone at the next count of them.
+        for (var frame = 0; frame < framesBetweenStills * 3; frame++)
+            renderer.Draw(popup, window.Letterbox);
+        var ready = lobby.Count(renderer.IsReady);
+        if (ready < lobby.Length)
+            return 0;
+        Console.WriteLine($"Stills taken under a popup kept all {ready} pages of what it covers, beyond the budget of those put aside");
+        return 1;
+    }
+
+    /// <summary>
+    /// As the map when a popup over it closes, in a large window: it shows at once, although a picture of it beside the
+    /// screen, which only a scroll would bring in, lies on a page that was never drawn.
+    /// </summary>
+    static int BackFromUnderPopup(MainWindow window)
+    {
+        using var world = new World { Pictures = window.Renderer };
+        var canvas = Canvas.Create("canvas", 0).Node;
+        var map = new Node("map", canvas);
+        new Node("shown", map) { Size = canvas.Size }.Add(new Image { Texture = new("shown", 16, 16, new EncodedSurface(Solid(Shown)), new(0, 0, 1, 1)) });
+        var beside = new Node("beside", map) { Size = new(100), LocalPosition = new(-canvas.Size.X, 0, 0) }.Add(new Image());
+        var frame = new DrawList();
+        Color Frame()
+        {
+            world.Step(1 / 90f);
+            world.DrawFrame(frame, Large.Scale);
+            return DrawnLarge(window, frame);
+        }
+
+        var waited = Stopwatch.StartNew();
+        while (Frame() != Shown)
+        {
+            if (waited.Elapsed > LongestWait)
+            {
+                Console.WriteLine("The map did not show");
+                return 1;
+            }
+            Thread.Sleep(1);
+        }
+        // A picture given to what is already in view, and beside the screen, where nothing draws it.
+        beside.Texture = new("beside", 16, 16, new EncodedSurface(Solid(Uploaded)), new(0, 0, 1, 1));
+        Frame();
+        map.Active = false;
+        for (var i = 0; i < 10; i++)
+            Frame();
+        map.Active = true;
+        var seen = Frame();
+        if (seen == Shown)
+            return 0;
+        Console.WriteLine($"The map back from under a popup: {Describe(seen)} instead of {Describe(Shown)}");
+        return 1;
     }
 
     /// <summary>
@@ -209,10 +300,16 @@ sealed class RendererCommand : IDevCommand
     /// <summary>A picture held as a file at two sizes, as the game's pages are: the larger for a large window.</summary>
     sealed class DetailedSurface(Pixels fine, Pixels coarse) : Surface
     {
+        public int Reads { get; private set; }
+
         public override bool IsEncoded => true;
 
         public override bool HasDetailLevels => true;
 
-        public override Pixels Read(bool highDetail) => highDetail ? fine : coarse;
+        public override Pixels Read(bool highDetail)
+        {
+            Reads++;
+            return highDetail ? fine : coarse;
+        }
     }
 }

@@ -87,10 +87,12 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     }
 
     /// <summary>
-    /// Draws into a picture instead of the window, at the detail that the picture's own size calls for. The window's
-    /// textures, its detail and the ages of what it keeps stay as they were: a page that the picture wants at the other
-    /// detail goes up for the picture alone, so that a still of the map taken in a large window leaves the map's own
-    /// pages in place for when it shows again.
+    /// Draws into a picture instead of the window, at the detail that the picture's own size calls for or finer. The
+    /// window's detail, and the detail and age of each texture it keeps, stay as they were. A picture smaller than the
+    /// window samples the window's textures at the detail they have, so that a still of the map as a popup covers it
+    /// decodes nothing that the window shows. Only a page that the window lacks is decoded: where the window wants the same
+    /// detail of it, into the window's own textures, among those put aside, and else for the picture alone, as is a page
+    /// that the window keeps coarser than the picture wants.
     /// </summary>
     public Pixels Capture(DrawList list, int width, int height)
     {
@@ -173,11 +175,32 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
         }
     }
 
-    /// <summary>The window's texture where a capture wants the detail that the window keeps, and else one for the capture alone.</summary>
+    /// <summary>
+    /// For a capture: the window's texture of the surface where it has one at the detail that the capture wants or a finer
+    /// one; else, where the window would keep it at that detail, a new one of the window's, put aside as unused; else one
+    /// for the capture alone. The ages of the window's textures stay as they were, and so does the detail of each.
+    /// </summary>
     Texture2D CapturedTextureOf(Surface surface, bool highDetail, Dictionary<Surface, Texture2D> ownPages)
     {
-        if (highDetail == HighDetail(surface))
-            return TextureOf(surface, highDetail);
+        if (_uploads.TryGetValue(surface, out var upload) && (upload.HighDetail || !highDetail))
+        {
+            if (upload.Version == surface.Version)
+                return upload.Texture;
+            // A surface made in memory that has changed since: only what changed goes up, as in the window's next frame.
+            if (!surface.IsEncoded && upload.HighDetail == HighDetail(surface))
+            {
+                var brought = Filled(surface, upload.Texture, upload.HighDetail, since: upload.Version);
+                _uploads[surface] = brought with { LastUsed = upload.LastUsed };
+                return brought.Texture;
+            }
+        }
+        else if (upload.Texture is null && highDetail == HighDetail(surface))
+        {
+            var windows = TextureOf(surface, highDetail);
+            // Not drawn by the window yet, it is put aside at once, the first to go when the budget runs out.
+            _uploads[surface] = _uploads[surface] with { LastUsed = _frame - FramesInUse - 1 };
+            return windows;
+        }
         if (ownPages.TryGetValue(surface, out var texture))
             return texture;
         if (surface.IsEncoded)

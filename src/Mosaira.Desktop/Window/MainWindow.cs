@@ -146,9 +146,7 @@ public sealed class MainWindow : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        _frame.PixelScale = Letterbox.Scale;
-        _world?.PrepareFrame(_frame.PixelScale);
-        _world?.Draw(_frame);
+        _world?.DrawFrame(_frame, Letterbox.Scale);
         Renderer.Draw(_frame, Letterbox);
     }
 

@@ -13,8 +13,12 @@ sealed class PaintOrder
     readonly List<PaintItem> _items = [];
     readonly List<SortKey> _keys = [];
 
-    public ReadOnlySpan<PaintItem> Collect(List<Node> roots)
+    bool _marksShown;
+
+    /// <param name="marksShown">For the window's frame: notes on each node that it draws that it has been in view.</param>
+    public ReadOnlySpan<PaintItem> Collect(List<Node> roots, bool marksShown = false)
     {
+        _marksShown = marksShown;
         _items.Clear();
         _keys.Clear();
         var top = new Context(Camera.ViewOf(null), Screen.Bounds, Opacity: 1, Layer: 0, GroupDepth: null, Held: false);
@@ -39,6 +43,8 @@ sealed class PaintOrder
         context.Opacity *= node.Opacity;
         // A held branch still stands where it will show, so that what it is about to cover is not pressed meanwhile.
         context.Held |= node.IsHeldBack;
+        if (_marksShown && !context.Held)
+            node.HasShown = true;
         (context.Layer, context.GroupDepth) = Enter(node, context.Layer, context.GroupDepth);
 
         for (var i = 0; i < node.Components.Count; i++)

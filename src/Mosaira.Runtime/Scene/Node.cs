@@ -145,6 +145,9 @@ public sealed partial class Node : IDestroyable
     /// <summary>Set on the root of a branch that the world holds back.</summary>
     internal bool IsHeldBack { get; set; }
 
+    /// <summary>Whether the window has drawn the node in a frame, so that it comes back into view rather than for the first time.</summary>
+    internal bool HasShown { get; set; }
+
     internal void RefreshActivity()
     {
         if (ActiveInHierarchy == ShouldBeActive)

@@ -16,7 +16,10 @@ public sealed partial class World
 
     /// <summary>
     /// The screen and a screen's width or height around it: what waits there, as a popup that slides in from below, is
-    /// about to be seen, while the far reaches of a map are left for when they scroll near.
+    /// about to be seen, while the far reaches of a map are left for when they scroll near. A branch that comes back into
+    /// view, as the map when a popup over it closes, waits only for what it shows on the screen: what lies beside it there
+    /// is asked for all the same, but the player, who saw the branch a moment ago, is not kept from it for a page that
+    /// only a scroll would bring in.
     /// </summary>
     static readonly Rect Reach = new(-Screen.Width, -Screen.Height, 3 * Screen.Width, 3 * Screen.Height);
 
@@ -80,10 +83,10 @@ public sealed partial class World
         foreach (var root in _shown)
         {
             if (root.ActiveInHierarchy && !root.IsHeldBack)
-                Probe(root, root, pictures, 1);
+                Probe(root, pictures);
         }
         foreach (var (root, _) in _held)
-            Probe(root, root, pictures, 1);
+            Probe(root, pictures);
         GlyphPages.SendAsked();
 
         foreach (var root in _shown)
@@ -120,15 +123,28 @@ public sealed partial class World
         _ahead.Clear();
     }
 
+    /// <summary>Asks for what the branch lacks within reach, and notes it unready if it lacks any where it must wait for it.</summary>
+    void Probe(Node root, IPictureStore pictures)
+    {
+        if (!root.HasShown)
+        {
+            Probe(root, root, pictures, 1, Reach, holds: true);
+            return;
+        }
+        Probe(root, root, pictures, 1, Screen.Bounds, holds: true);
+        Probe(root, root, pictures, 1, Reach, holds: false);
+    }
+
     /// <summary>
-    /// Finds the pages that the branch's pictures lie on and are not ready, and asks for them. Text asks for the glyphs it
-    /// lacks and draws nothing: its pages are made in memory, never decoded.
+    /// Finds the pages that the branch's pictures lie on within the area and are not ready, and asks for them. Text asks for
+    /// the glyphs it lacks and draws nothing: its pages are made in memory, never decoded.
     /// </summary>
+    /// <param name="holds">Whether what is lacking there keeps the branch waiting, or is only asked for ahead.</param>
     /// <param name="scale">
     /// The product of the scales below the branch's root down to the node's parent, taken to be 1 once an entrance is over.
     /// The root's own is left out, as a canvas's, which fits it to the camera.
     /// </param>
-    void Probe(Node node, Node root, IPictureStore pictures, float scale)
+    void Probe(Node node, Node root, IPictureStore pictures, float scale, Rect within, bool holds)
     {
         if (!node.ActiveInHierarchy)
             return;
@@ -139,9 +155,9 @@ public sealed partial class World
             if (node.Components[i] is not Drawable { Enabled: true } drawable)
                 continue;
             _probe.Clear();
-            (_probe.Transform, _probe.Clip, _probe.BranchScale) = (node.ToScreen, Reach, scale);
+            (_probe.Transform, _probe.Clip, _probe.BranchScale) = (node.ToScreen, within, scale);
             drawable.Draw(_probe);
-            if (_probe.LacksGlyphs)
+            if (_probe.LacksGlyphs && holds)
                 _unready.Add(root);
             foreach (var batch in _probe.Batches)
             {
@@ -150,13 +166,14 @@ public sealed partial class World
                     // Many pictures lie on one page: it is asked for once a pass.
                     if (_prepared.Add(batch.Surface))
                         pictures.Prepare(batch.Surface);
-                    _unready.Add(root);
+                    if (holds)
+                        _unready.Add(root);
                 }
             }
         }
         // A part that came into view on its own, as the cells that a popup's code adds to it, waits on its own as well; the
         // branch around it waits for it too, so that the two show together rather than the branch without it.
         for (var i = 0; i < node.Children.Count; i++)
-            Probe(node.Children[i], root, pictures, scale);
+            Probe(node.Children[i], root, pictures, scale, within, holds);
     }
 }

@@ -65,35 +65,33 @@ public sealed partial class World : IDisposable
     }
 
     /// <summary>
-    /// Readies the window's frame before it is drawn, the one place that does so: copies onto the glyph pages the glyphs drawn
-    /// ahead, and decides which of the branches that came into view wait and which show.
+    /// Readies the window's frame and fills the list with it, the one place that readies one: copies onto the glyph pages
+    /// the glyphs drawn ahead, decides which of the branches that came into view wait and which show, and then draws the
+    /// world as it stands, leaving out those held back.
     /// </summary>
-    /// <param name="pixelScale">The frame's, so that glyphs are asked for at the size they are drawn.</param>
-    public void PrepareFrame(float pixelScale)
+    /// <param name="pixelScale">Window pixels to a unit of the screen, which the list takes, so that glyphs are asked for and
+    /// drawn at the size they are shown.</param>
+    public void DrawFrame(DrawList list, float pixelScale)
     {
+        list.PixelScale = pixelScale;
         GlyphPages.PlaceFinished();
         if (Pictures is { } pictures)
             RevealReady(pictures, pixelScale);
+        Fill(list, int.MaxValue, showsHeld: false, marksShown: true);
     }
-
-    /// <summary>
-    /// Fills the list with the world as it stands, or with those of its layers below a given one, leaving out the branches
-    /// that <see cref="PrepareFrame"/> holds back.
-    /// </summary>
-    public void Draw(DrawList list, int belowLayer = int.MaxValue) => Fill(list, belowLayer, showsHeld: false);
 
     /// <summary>
     /// Fills the list for a still picture, which stays up long after this frame: every branch is in it, those held back
     /// too, whose pictures the renderer decodes as it draws the still. It only draws, and decides nothing for the window,
-    /// which holds back or lets go the branches that came into view when it prepares its next frame.
+    /// which holds back or lets go the branches that came into view in its next <see cref="DrawFrame"/>.
     /// </summary>
     public void DrawStill(DrawList list, int belowLayer = int.MaxValue) => Fill(list, belowLayer, showsHeld: true);
 
-    void Fill(DrawList list, int belowLayer, bool showsHeld)
+    void Fill(DrawList list, int belowLayer, bool showsHeld, bool marksShown = false)
     {
         list.Clear();
         list.Background = Camera.Main?.Background ?? Color.Black;
-        foreach (ref readonly var item in PaintOrder.Collect(RootList))
+        foreach (ref readonly var item in PaintOrder.Collect(RootList, marksShown))
         {
             if (item.Layer >= belowLayer)
                 break;

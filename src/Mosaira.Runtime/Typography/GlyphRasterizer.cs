@@ -17,8 +17,9 @@ readonly record struct RasterizedGlyph(GlyphKey Key, SKRectI Bounds, byte[]? Cov
 
 /// <summary>
 /// Draws the glyphs that text coming into view lacks, ahead of the frames that need them, in the order asked, on a thread
-/// of its own that starts with the first request; the drawing thread takes what is finished. The thread has its own raster
-/// and its own fonts of each face, so that nothing it draws with is touched by the drawing thread meanwhile.
+/// of its own; the drawing thread takes what is finished. The thread starts with <see cref="Start"/>, which the host's
+/// renderer calls as it is made, or else with the first request. It has its own raster and its own fonts of each face, so
+/// that nothing it draws with is touched by the drawing thread meanwhile.
 /// </summary>
 /// <remarks>
 /// The host's renderer owns one, as it owns its page decoder, and hands it to the world through

@@ -130,7 +130,7 @@ public sealed class TestSceneTests
     static List<System.Numerics.Vector2> Drawn()
     {
         var list = new DrawList();
-        World.Current.Draw(list);
+        World.Current.DrawFrame(list, 1);
         return [.. list.Batches.ToArray().SelectMany(batch => list.Indices.Skip(batch.FirstIndex).Take(batch.IndexCount)
             .Select(index => list.Vertices[index].Position).Where(batch.Clip.Contains))];
     }

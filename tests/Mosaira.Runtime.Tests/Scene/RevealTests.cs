@@ -144,6 +144,44 @@ public class RevealTests : SteppedWorld
     }
 
     [Fact]
+    public void ABranchThatComesBackIntoViewWaitsOnlyForWhatItShowsOnTheScreen()
+    {
+        var canvas = Canvas.Create("canvas", 0).Node;
+        var map = new Node("map", canvas);
+        var shown = Picture(map, _page);
+        var beside = Picture(map, new BitmapSurface(new(1, 1, new byte[4])));
+        beside.LocalPosition = new(-Screen.Width, 0, 0);
+        _store.Ready.Add(_page);
+        Frames(2);
+        Assert.Contains(_page, DrawnSurfaces());
+
+        // Given a page that is not ready while it lies beside the screen, where nothing draws it, as a map's far side.
+        Page besidePage = new(), shownPage = new();
+        beside.Get<Image>().Texture = new("beside", 10, 10, besidePage, new(0, 0, 1, 1));
+        Frames(1);
+        map.Active = false;
+        Frames(3);
+        map.Active = true;
+        Frames(1);
+        Assert.False(map.WaitsForPictures);
+        Assert.Contains(_page, DrawnSurfaces());
+        Assert.Contains(besidePage, _store.Asked);
+
+        // What it shows on the screen it still waits for, as does a branch that comes into view for the first time for
+        // what lies beside the screen, as a popup about to slide in.
+        map.Active = false;
+        shown.Get<Image>().Texture = new("shown", 10, 10, shownPage, new(0, 0, 1, 1));
+        Frames(1);
+        map.Active = true;
+        Frames(1);
+        Assert.True(map.WaitsForPictures);
+        var sliding = Picture(canvas, new Page());
+        sliding.LocalPosition = new(0, -Screen.Height, 0);
+        Frames(1);
+        Assert.True(sliding.WaitsForPictures);
+    }
+
+    [Fact]
     public void APageAskedForAheadIsPreparedOnceOnlyWhenNothingInViewWaitsForItsOwn()
     {
         var canvas = Canvas.Create("canvas", 0).Node;
@@ -370,12 +408,7 @@ public class RevealTests : SteppedWorld
         }
     }
 
-    /// <summary>Readies the frame and fills it, as a window does after each step.</summary>
-    void Draw()
-    {
-        World.Current.PrepareFrame(_frame.PixelScale);
-        World.Current.Draw(_frame);
-    }
+    void Draw() => World.Current.DrawFrame(_frame, pixelScale: 1);
 
     void Press(System.Numerics.Vector2 point)
     {

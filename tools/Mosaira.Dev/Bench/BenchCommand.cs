@@ -8,7 +8,7 @@ namespace Mosaira.Dev.Bench;
 sealed class BenchCommand : IDevCommand
 {
     /// <summary>The parts measured in a process of their own, apart from the popups.</summary>
-    static readonly string[] ProcessParts = ["frames", "bare", "process"];
+    static readonly string[] ProcessParts = ["frames", "bare", "process", "languages"];
 
     public Command Describe()
     {
@@ -17,7 +17,7 @@ sealed class BenchCommand : IDevCommand
             Description = "Measure this many times and print the median of each figure.", DefaultValueFactory = _ => 1,
         };
         Option<string> part = new("--part") { Hidden = true };
-        Option<PopupManager.ID> popup = new("--popup") { Hidden = true };
+        Option<string> popup = new("--popup") { Hidden = true };
         var command = new Command("bench", "Measure frame time, allocations, start-up and memory in the real window.")
         {
             runs, part, popup,
@@ -30,7 +30,8 @@ sealed class BenchCommand : IDevCommand
                 "bare" => BareLoop.Measure,
                 "process" => ProcessBench.Measure,
                 "frames" => FrameBench.Measure,
-                "popup" => () => FrameBench.MeasurePopup(parsed.GetValue(popup)),
+                "languages" => FrameBench.MeasureLanguages,
+                "popup" => () => FrameBench.MeasurePopup(parsed.GetValue(popup)!),
                 _ => () => MeasureAll(Math.Max(1, parsed.GetValue(runs))),
             };
             measure();
@@ -61,7 +62,7 @@ sealed class BenchCommand : IDevCommand
             .Select(line => line.Split(' ', 2)).ToDictionary(words => words[0], words => words[1]);
         figures["memory_ratio"] = Format(double.Parse(figures["stage_mb"]) / double.Parse(figures["bare_mb"]));
 
-        var openings = FrameBench.PopupIds().Select(id =>
+        var openings = FrameBench.PopupNames().Select(id =>
         {
             var lines = SelfProcess.Run("bench", "--part", "popup", "--popup", $"{id}").Lines;
             double? Figure(string name) => lines.SingleOrDefault(line => line.StartsWith(name + " ", StringComparison.Ordinal)) is { } line
@@ -89,8 +90,8 @@ sealed class BenchCommand : IDevCommand
     }
 
     /// <summary>The few popups that take longest by a measure, with it in milliseconds, the longest first.</summary>
-    static string Slowest(IEnumerable<(PopupManager.ID Id, double Time, double? Wait)> openings,
-        Func<(PopupManager.ID Id, double Time, double? Wait), double> measure) =>
+    static string Slowest(IEnumerable<(string Id, double Time, double? Wait)> openings,
+        Func<(string Id, double Time, double? Wait), double> measure) =>
         string.Join(", ", openings.OrderByDescending(measure).Take(3).Select(opening => $"{opening.Id} {Format(measure(opening))}"));
 
     /// <summary>The median of numbers; words are listed, the most frequent first.</summary>

@@ -1,8 +1,14 @@
 using System.Diagnostics;
 using Mosaira.Client;
+using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
+using Mosaira.Client.Platform;
 using Mosaira.Desktop.Window;
+using Mosaira.Harness;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Bridge;
 
 namespace Mosaira.Dev.Bench;
 
@@ -19,10 +25,82 @@ sealed partial class FrameBench
     /// <summary>The most frames timed in all, for a popup that never shows.</summary>
     const int MostFrames = 120;
 
-    public static IReadOnlyList<PopupManager.ID> PopupIds()
+    /// <summary>What a race's page needs to show: a race that runs, and that the player has joined.</summary>
+    const int CloverRace = 1140;
+
+    /// <summary>
+    /// Every popup that the bench opens, by the name that it reports: each one that has a template, by its id, and those
+    /// that open apart from the popup manager or that need their opener to show.
+    /// </summary>
+    public static IReadOnlyList<string> PopupNames()
     {
         ClientApp.RegisterTemplates();
-        return [.. Enum.GetValues<PopupManager.ID>().Where(id => Templates.Exists($"Prefabs/Popup_{id}"))];
+        return [.. Enum.GetValues<PopupManager.ID>().Where(id => Templates.Exists($"Prefabs/Popup_{id}")).Select(id => $"{id}"),
+            .. Openings.Keys];
+    }
+
+    /// <summary>
+    /// The popups opened as the game opens them: over the map from the HUD, which takes a still of the map; the race's
+    /// page from its banner while a race runs; and the dialogs that open on a canvas of their own, without an id.
+    /// </summary>
+    static readonly Dictionary<string, Opening> Openings = new()
+    {
+        ["SettingGlobal_FromHud"] = new(Lobby, () =>
+        {
+            MetaGameController.instance.ShowPopupSettingGlobal(true);
+            return () => PopupManager.Instance.GetPopup(PopupManager.ID.SettingGlobal)?.Node;
+        }),
+        ["CloverCollect_FromBanner"] = new(RaceRunning, () =>
+        {
+            MetaGameController.instance.OnStagePlay_CloverCollect();
+            return () => PopupManager.Instance.GetPopup(PopupManager.ID.CloverCollect)?.Node;
+        }),
+        ["Badge"] = new(Lobby, () =>
+        {
+            var badge = PopupBadge.Show();
+            badge.SetInfo(null, "BT_OK");
+            return () => badge.Alive()?.Node;
+        }),
+        ["CommonNotice"] = new(Lobby, () =>
+        {
+            PopupCommonNotice.Show("BT_OK".Locale(), "BT_OK".Locale(), "BT_OK".Locale());
+            return () => Node.FindAll<PopupCommonNotice>().LastOrDefault()?.Node;
+        }),
+        ["Prompt"] = new(Lobby, () =>
+        {
+            new Prompt(Phrase.Of("BT_OK"), Phrase.Of("BT_OK")) { Buttons = [new("ok", Phrase.Of("BT_OK"), () => { })] }.Show();
+            return () => Node.FindAll<PromptView>().LastOrDefault()?.Node;
+        }),
+        ["Quit"] = new(Lobby, () =>
+        {
+            PopupQuit.ShowQuitPopup();
+            return () => Node.FindAll<PopupQuit>().LastOrDefault()?.Node;
+        }),
+    };
+
+    /// <param name="Arrange">Puts the game where the popup opens.</param>
+    /// <param name="Open">Opens it, in the frame of the press, and gives the way to find it in the frames that follow.</param>
+    sealed record Opening(Func<GameHarness, GameHarness> Arrange, Func<Func<Node?>> Open);
+
+    static GameHarness Lobby(GameHarness game) => game.Seed(new() { Stage = LongStage }).ToLobby();
+
+    static GameHarness RaceRunning(GameHarness game)
+    {
+        game.Options = game.Options with { Events = [CloverRace] };
+        Lobby(game).Request(done => Server.Instance.clovercollect_set(done, GameEvent.CloverCollect.It.GetCampaignVersion(), 2));
+        return game;
+    }
+
+    static Opening OpeningOf(string name)
+    {
+        if (Openings.TryGetValue(name, out var opening))
+            return opening;
+        var id = Enum.Parse<PopupManager.ID>(name);
+        return new(Lobby, () =>
+        {
+            var popup = PopupManager.Instance.ShowPopup(id);
+            return () => popup.Alive()?.Node;
+        });
     }
 
     /// <summary>
@@ -30,39 +108,47 @@ sealed partial class FrameBench
     /// its entrance is over, less an ordinary frame; and, unless it closed before it ever showed, how long it took from the
     /// asking to the end of the first frame that showed it.
     /// </summary>
-    public static void MeasurePopup(PopupManager.ID id)
+    public static void MeasurePopup(string name)
     {
+        var opening = OpeningOf(name);
         using var window = MainWindow.Open();
         var bench = new FrameBench(window);
-        using var game = bench.NewGame().Seed(new() { Stage = LongStage }).ToLobby();
+        using var game = opening.Arrange(bench.NewGame());
         var ordinary = Enumerable.Range(0, 20).Select(_ => Milliseconds(() => bench.Frame(game))).Order().ElementAt(10);
         // Opened without the details that its opener would give it, a popup may complain; that is not what is measured.
         game.ThrowsOnFaults = false;
-        UIPopup? popup = null;
-        var asked = Stopwatch.GetTimestamp();
+        Func<Node?> popup = () => null;
+        long? asked = null;
         double? wait = null;
         var slowest = 0.0;
-        // The frames while it waits for its pictures count as well, the press's own frame, which builds it, first.
+        // The frames while it waits for its pictures count as well, the press's own frame, which builds it, first. An
+        // opener that asks the server first builds it some frames later: its wait counts from the frame that does.
         for (int frame = 0, shown = 0; frame < MostFrames && shown < EntranceFrames; frame++)
         {
+            var started = Stopwatch.GetTimestamp();
             slowest = Math.Max(slowest, Milliseconds(() =>
             {
                 if (frame == 0)
-                    (asked, popup) = (Stopwatch.GetTimestamp(), PopupManager.Instance.ShowPopup(id));
+                    popup = opening.Open();
                 bench.Frame(game);
             }));
-            if (popup.Alive() is null)
-                break;
-            if (popup.Alive() is { Node: { ActiveInHierarchy: true, WaitsForPictures: false } })
+            if (popup() is not { } node)
             {
-                wait ??= Stopwatch.GetElapsedTime(asked).TotalMilliseconds;
+                if (asked is not null)
+                    break;
+                continue;
+            }
+            asked ??= started;
+            if (node is { ActiveInHierarchy: true, WaitsForPictures: false })
+            {
+                wait ??= Stopwatch.GetElapsedTime(asked.Value).TotalMilliseconds;
                 shown++;
             }
         }
         BenchCommand.Report("popup_open_ms", slowest - ordinary);
         // One that closed before it ever showed, as one opened without what its opener would give it may, kept nobody
         // waiting; one that still waits has waited all this time at least.
-        if (wait is not null || popup.Alive() is { Node.ActiveInHierarchy: true })
-            BenchCommand.Report("popup_wait_ms", wait ?? Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
+        if (wait is not null || popup() is { ActiveInHierarchy: true })
+            BenchCommand.Report("popup_wait_ms", wait ?? Stopwatch.GetElapsedTime(asked!.Value).TotalMilliseconds);
     }
 }

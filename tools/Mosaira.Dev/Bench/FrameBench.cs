@@ -134,12 +134,7 @@ sealed partial class FrameBench(MainWindow window)
         Show();
     }
 
-    /// <summary>As the window does: readies the frame, then fills it.</summary>
-    void DrawWorld()
-    {
-        World.Current.PrepareFrame(_frame.PixelScale);
-        World.Current.Draw(_frame);
-    }
+    void DrawWorld() => World.Current.DrawFrame(_frame, window.Letterbox.Scale);
 
     void Show()
     {
