@@ -41,6 +41,9 @@ static class SocialShots
     [Shot("Toast_HeartList", Settle = 0.6f)]
     static void ToastOverHeartList(GameHarness game) => Toasted(HeartList, game, IndicatorText.INDICATOR_SEND_WAKEUP_YELVO_MSG, isLong: true);
 
+    [Shot("Toast_Map", Settle = 0.6f)]
+    static void ToastOverMap(GameHarness game) => Toasted(game => game.Seed(new() { Stage = 11 }).ToLobby(), game, IndicatorText.INDICATOR_SEND_YELVO_MSG);
+
     static void Toasted(Action<GameHarness> open, GameHarness game, IndicatorText says, bool isLong = false)
     {
         open(game);

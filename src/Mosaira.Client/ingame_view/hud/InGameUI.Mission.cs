@@ -27,7 +27,6 @@ public sealed partial class InGameUI
 
     Animator m_Indicator = null!, m_MissionUp_Ani = null!;
     EffectMissionGet m_MissionGet = null!;
-    Node _timeAttackIcon = null!;
     IndicatorTxt? _indicatorShown;
 
     /// <summary>The toasts. Each name is the key of its text.</summary>
@@ -58,9 +57,6 @@ public sealed partial class InGameUI
         if (MissionIcons.TryGetValue(type, out var shown))
             Img(shown).Enabled = true;
         Img(IMG.base_mission).Enabled = true;
-        // A time-attack stage counts tiles too; without an icon of its own its plaque would hold an empty frame over a bare
-        // count, which reads as a picture that failed to load.
-        _timeAttackIcon.Active = type == EMissionType.TIME_ATTACK_10;
 
         var isElectric = type == EMissionType.ELECTRIC_CHARGE;
         Txt(TXT.mission_count).Enabled = !isElectric;

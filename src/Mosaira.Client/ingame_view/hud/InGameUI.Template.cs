@@ -75,8 +75,7 @@ public sealed partial class InGameUI
             MissionIcon("mission_tie", IMG.mission_tie),
             MissionIcon("mission_tobble", IMG.mission_tobble),
             Icon(IconSize + 6, "Stage/tobble_found").Slot(IMG.mission_find_tobble),
-            Icon(IconSize + 6).Slot(IMG.mission_boss),
-            Icon(IconSize, ItemArt + "10").Ref(out _timeAttackIcon).Hidden()).At(0, 14);
+            Icon(IconSize + 6).Slot(IMG.mission_boss)).At(0, 14);
         var count = Group(Label(24, 76, 30).Slot(TXT.mission_count), Icon(30, "UI/tick").Slot(IMG.mission_complete).Hidden()).At(0, -26);
         var battery = Group(
             Icon(44, MissionArt + "mission_electric").At(0, 20),

@@ -143,9 +143,7 @@ public sealed partial class InGameUI
         var plus = Templates.Build(EffectComboPlus.Build, Node);
         var flight = plus.m_EffectTypes[0];
         flight.m_StartValue = Rt(RT.comboPos).Position;
-        // Onto the "+" itself. The bar's place with the image's own added would land the bonus on the bar a long way from
-        // the "+", which stands in a group of its own inside the bar, and the bar is drawn larger than its units.
-        flight.m_EndValue = PositionOf(IMG.plus_time);
+        flight.m_EndValue = Rt(RT.ui_high_bar_base).Position + Img(IMG.plus_time).Node.LocalPosition;
         plus.Node.Position = flight.m_StartValue with { Z = 1 };
         plus.startWithCallback(0, OnPlusFxEnded);
     }

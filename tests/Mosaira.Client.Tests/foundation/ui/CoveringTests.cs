@@ -141,6 +141,25 @@ public sealed class CoveringTests
         }
     }
 
+    /// <summary>
+    /// A toast over the map, as after a key sent from the inbox once it has closed: the HUD's counters, the shop and the
+    /// buttons along the foot stay in sight and can be pressed.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheToastOverTheMapLeavesTheHudInSight(string language)
+    {
+        using var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 11 }).ToLobby();
+        game.Run(2);
+        IndicatorUI.Instance.ShowIndicator(IndicatorUI.IndicatorText.INDICATOR_SEND_YELVO_MSG);
+        game.Run(0.6f);
+        var toast = IndicatorUI.Instance.Rt(IndicatorUI.RT.Indicator);
+        var area = GameHarness.PaintedArea(toast);
+        Assert.True(area.Intersect(Screen.Bounds) == area, $"{area} on the screen");
+        Assert.DoesNotContain(GameHarness.ReachableButtons, button => button.Node.ScreenRect.Overlaps(area));
+        Assert.Empty(Covered(toast, MetaGameUI.Instance.Node));
+    }
+
     /// <summary>The longest toast, which stays the longest, over a popup as wide as the friends list.</summary>
     [Theory]
     [MemberData(nameof(Languages))]

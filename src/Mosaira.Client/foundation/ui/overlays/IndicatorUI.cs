@@ -104,12 +104,21 @@ public sealed class IndicatorUI : UIMono
         return box.ScreenRect;
     }
 
-    /// <summary>What the front dialog shows for reading and pressing; nothing while none is open.</summary>
+    /// <summary>
+    /// What the front dialog shows for reading and pressing, and the screens painted over it or, with none open, over the
+    /// map: the HUD's counters and buttons above all, which the toast's place along the top would otherwise hide.
+    /// </summary>
     static List<Rect> MustStayInSight()
     {
         var found = new List<Rect>();
         if (Dialogs.Front is { ActiveInHierarchy: true } front)
             Gather(front, Screen.Bounds, found);
+        foreach (var screen in World.Current.Roots)
+        {
+            if (screen.Layer is >= Layers.Hud and < Layers.Toast && screen.ActiveInHierarchy && !Dialogs.Holds(screen)
+                && screen.Find<Canvas>() is { Enabled: true } && Dialogs.InFront(screen))
+                Gather(screen, Screen.Bounds, found);
+        }
         return found;
     }
 
