@@ -561,6 +561,37 @@ public class SaveCopyTests : ServerTest
         Assert.Contains(told, fault => fault.Contains("came back"));
     }
 
+    // Nothing else meets the row before its player signs in, and the id matches no text that they sign in with: the sign-in that
+    // finds no account looks for such a row before it begins a new one. The start before it copies the damage too.
+    [Theory]
+    [InlineData("CAST(X'ff00ff' AS TEXT)")]
+    [InlineData("X'ff00ff'")]
+    [InlineData("CAST(platform_id || X'ff' AS TEXT)")]
+    public void A_player_whose_id_no_longer_reads_signs_in_to_their_mended_game_and_no_new_one(string spoilt)
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        var copied = Now;
+        // An id past ASCII that reads is no damage.
+        var yuna = SignIn("유나", device: "device-of-yuna");
+        Stop();
+        Wait(minutes: 10);
+        var kept = Damage(ann.Id, $"UPDATE accounts SET platform_id = {spoilt} WHERE id = $1");
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        var back = new Player("ann", () => Host.Port) { Device = ann.Device };
+        back.SignIn();
+        Assert.Equal("false", back.Welcome.Text("registered"));
+        Assert.Equal(ann.Id, back.Id);
+        Assert.Equal(3, back.Welcome.Number("stage_info.current_stage"));
+        Assert.Equal([(kept, copied)], Mended(back.Welcome));
+        Assert.Single(told);
+        Assert.Equal(yuna.Id, SignIn("유나", device: "device-of-yuna").Id);
+        Stop();
+        using var database = new Database(Options.DataFolder, Options.ReportFault);
+        Assert.Equal(2L, database.Transact(store => store.Scalar("SELECT count(*) FROM accounts")));
+    }
+
     // As an earlier version left the folder when it was ended between setting the damaged file aside and noting it in the new one.
     [Theory]
     [InlineData("moved")]

@@ -19,7 +19,6 @@ sealed class DamagedAccounts(
     string databaseFile, Action<string> reportFault, Action<string, byte[]> writeNewFile, Action<string> passing)
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
-    static readonly System.Text.UTF8Encoding StrictText = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Moves the account out in a transaction of its own, which <paramref name="transact"/> runs, and tells of it once that
     /// holds.</summary>
@@ -270,7 +269,7 @@ sealed class DamagedAccounts(
     {
         try
         {
-            return value is string or byte[] && bytes is byte[] raw ? StrictText.GetString(raw) : null;
+            return value is string or byte[] && bytes is byte[] raw ? Store.StrictText.GetString(raw) : null;
         }
         catch (ArgumentException)
         {

@@ -13,6 +13,9 @@ sealed class Store(SqliteConnection connection)
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     };
 
+    /// <summary>Refuses bytes that are not UTF-8, rather than reading them as replacement characters.</summary>
+    public static readonly System.Text.UTF8Encoding StrictText = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     readonly Dictionary<int, (Account Account, string Saved)> _loaded = [];
     bool _wrote;
 
@@ -20,23 +23,55 @@ sealed class Store(SqliteConnection connection)
     {
         if (_loaded.TryGetValue(id, out var known))
             return known.Account;
-        const string Row = "SELECT platform_id, player_id, device_id, sign_in_order, erase_at, state FROM accounts WHERE id = $1";
+        const string Row = """
+            SELECT platform_id, player_id, device_id, sign_in_order, erase_at, state, CAST(platform_id AS BLOB) FROM accounts WHERE id = $1
+            """;
         if (FirstRow(Row, id) is not { } row)
             return null;
-        // A value of another kind than its column's, such as bytes for text, was written past SQLite's checks, by damage on disk.
+        // A value of another kind than its column's, such as bytes for text, was written past SQLite's checks, by damage on disk,
+        // and so was a platform id whose bytes no longer read as text, which no player could sign in with.
         // A state that names another account would write over that one's row.
-        if (row is not [string or DBNull, string or DBNull, string or DBNull, long, long or DBNull, string state]
+        if (row is not [string or DBNull, string or DBNull, string or DBNull, long, long or DBNull, string state, var platformBytes]
+            || (platformBytes is byte[] bytes && !IsText(bytes))
             || Read(state) is not { } account || account.Id != id)
             throw new DamagedAccountException(id);
         _loaded[id] = (account, state);
         return account;
     }
 
-    /// <remarks>A platform id that damage has turned into bytes or a number matches no text, so such a row is looked for too before
-    /// the id is taken for a new one; reading it sets it aside.</remarks>
-    public Account? FindByPlatform(string id) =>
-        FindWhere("SELECT id FROM accounts WHERE platform_id = $1", id)
-        ?? FindWhere("SELECT id FROM accounts WHERE typeof(platform_id) NOT IN ('text', 'null') AND CAST(platform_id AS TEXT) = $1", id);
+    /// <remarks>A platform id that damage has turned into bytes or a number, or whose bytes no longer read as text, matches no id
+    /// that a player signs in with. Before an id is taken for a new account, such a row is set aside: it comes back mended under the
+    /// id that it still shows, in its bytes or its saved state, and the search begins again.</remarks>
+    public Account? FindByPlatform(string id)
+    {
+        if (FindWhere("SELECT id FROM accounts WHERE platform_id = $1", id) is { } account)
+            return account;
+        ThrowIfAnyIdSpoilt();
+        return null;
+    }
+
+    /// <summary>
+    /// Meets the first row whose platform id is not text, or is text whose bytes are not sound UTF-8. Any byte past ASCII reads
+    /// to SQLite as a character past it, and one after a zero byte makes the count of characters fall short of the bytes, so
+    /// printable ASCII alone, as the game's ids are, is passed over within SQLite while it reads the ids' index, and only an id
+    /// with other characters is read here to be sure.
+    /// </summary>
+    /// <exception cref="DamagedAccountException">Such a row, which the transaction sets aside.</exception>
+    void ThrowIfAnyIdSpoilt()
+    {
+        const string Spoilt = """
+            SELECT id, typeof(platform_id) = 'text', CAST(platform_id AS BLOB) FROM accounts
+            WHERE platform_id IS NOT NULL AND (typeof(platform_id) != 'text' OR platform_id GLOB '*[^ -~]*'
+                OR length(CAST(platform_id AS BLOB)) != length(platform_id))
+            """;
+        using var command = Command(Spoilt, []);
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            if (!reader.GetBoolean(1) || !IsText((byte[])reader.GetValue(2)))
+                throw new DamagedAccountException(reader.GetInt32(0));
+        }
+    }
 
     public Account? FindByPlayer(string id) => FindWhere("SELECT id FROM accounts WHERE player_id = $1", id);
 
@@ -102,6 +137,19 @@ sealed class Store(SqliteConnection connection)
 
     /// <summary>The account whose id a query gives first.</summary>
     public Account? FindWhere(string sql, params object?[] values) => Scalar(sql, values) is long id ? Find((int)id) : null;
+
+    static bool IsText(byte[] bytes)
+    {
+        try
+        {
+            StrictText.GetCharCount(bytes);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
 
     static Account? Read(string state)
     {
