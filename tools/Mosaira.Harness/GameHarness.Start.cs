@@ -44,7 +44,7 @@ public sealed partial class GameHarness
         && !ServerRequestManager.Instance.IsWaitingForServerResponse();
 
     static bool HasSomethingOpen =>
-        PrefabDialog.singletone is not null || PopupNotice.popup is not null || PopupManager.Instance.Alive()?.GetPopupStackCount() > 0;
+        PrefabDialog.singletone is not null || PopupNotice.popup is not null || PopupManager.Instance.Alive() is { NoPopupOpen: false };
 
     void GetPastStartScreen()
     {

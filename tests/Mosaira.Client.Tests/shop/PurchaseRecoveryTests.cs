@@ -193,7 +193,7 @@ public sealed class PurchaseRecoveryTests : ShopJourney
 
     void CloseAll()
     {
-        while (PopupManager.Instance.GetPopupStackCount() > 0)
+        while (!PopupManager.Instance.NoPopupOpen)
         {
             Game.Escape();
             Game.Run(0.5f);

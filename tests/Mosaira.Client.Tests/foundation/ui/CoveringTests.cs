@@ -49,7 +49,7 @@ public sealed class CoveringTests
             game.Press(skill);
             Assert.Empty(Covered(tag));
             game.Press(PopupStageNewReadyPopup.BTN.exit);
-            game.RunUntil(() => PopupManager.Instance.GetPopupStackCount() == 0);
+            game.RunUntil(() => PopupManager.Instance.NoPopupOpen);
         }
     }
 
@@ -137,7 +137,7 @@ public sealed class CoveringTests
             Assert.Empty(Covered(toast, popup));
             game.Run(3);
             game.Escape();
-            game.RunUntil(() => PopupManager.Instance.GetPopupStackCount() == 0);
+            game.RunUntil(() => PopupManager.Instance.NoPopupOpen);
         }
     }
 
