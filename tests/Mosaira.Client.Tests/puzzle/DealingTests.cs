@@ -145,12 +145,17 @@ public class DealingTests : BoardTest
     }
 
     [Fact]
-    public void EventMarksShowOnTheTilesOfALaterStep()
+    public void EventMarksOfALaterStepShowOnceTheirTilesAreDrawnAgain()
     {
         var layout = BoardText.Parse("1 1", "2 2", "3 3");
         layout[0, 0, 0] += Block.EVENT_COLLECTION_MASK;
         var board = new TextBoard(Game, Endless with { Layers = LayerType.SEQUENCE_STABILIZE, Sequence = [2] }, layout);
         board.Click(board[0, 0, 1], board[0, 1, 1]);
+        Assert.True(board[0, 0].isEventCollectionPae);
+        Assert.DoesNotContain(board.Map.Tiles, tile => tile.m_SpriteRendererUpper.Enabled);
+
+        board.Map.Draw(board[0, 0]);
+        board.Map.Draw(board[0, 1]);
         Assert.Equal((true, false), (board[0, 0].m_SpriteRendererUpper.Enabled, board[0, 1].m_SpriteRendererUpper.Enabled));
     }
 
