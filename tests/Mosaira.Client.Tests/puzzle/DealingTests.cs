@@ -168,7 +168,7 @@ public class DealingTests : BoardTest
     }
 
     [Fact]
-    public void ASampledPlayersOpeningIsDealtAgainButNoLaterStep()
+    public void ASampledPlayersStepWithStackedTwinsStartsTheLayoutAgainAsOftenAsAllowed()
     {
         Model.Instance.user_info = new() { id = "13" };
         Statics.Instance.systems[CSystemID.USER_ID_SAMPLING_FACTOR] = new() { value = "3" };
@@ -178,7 +178,11 @@ public class DealingTests : BoardTest
 
         Deal(Untimed with { Sequence = [1, 2] }, "1 1", "1 1", "2 2");
         MatchRow(0);
-        Assert.Equal((0, "1 1"), (Board.Map.replaceCnt, Board.Row(layer: 1)));
+        Game.Run(0.6f);
+        Assert.Equal((1, "2 2", ""), (Board.Map.replaceCnt, Board.Row(), Board.Row(layer: 1)));
+        MatchRow(0);
+        Game.Run(0.6f);
+        Assert.Equal((1, "1 1"), (Board.Map.replaceCnt, Board.Row(layer: 1)));
     }
 
     [Fact]
