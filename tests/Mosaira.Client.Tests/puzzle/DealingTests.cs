@@ -209,6 +209,19 @@ public class DealingTests : BoardTest
     }
 
     [Fact]
+    public void UndoLeavesAPairWhoseCellATileHasTakenSince()
+    {
+        Deal("balloon . 1 . 1", "", ". . 2 2");
+        Board.Click(Board[0, 2, 2], Board[0, 3, 2]);
+        Click(0, 2);
+        Settle();
+        Assert.Equal(". . 1", Board.Row(layer: 2));
+
+        Engine.UndoBlockMatches();
+        Assert.Equal((". . 1", "20"), (Board.Row(layer: 2), string.Join(' ', Engine.GetUndoInfoList())));
+    }
+
+    [Fact]
     public void UndoBringsPairsBackDrawnAndPlayableUntilAnItemIsInTheWay()
     {
         Deal(Untimed, "coin coin / 1 1 / 2 2 / 3 3");
