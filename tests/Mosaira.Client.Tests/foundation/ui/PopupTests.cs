@@ -249,6 +249,16 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void AStoryTakesATapAnywhereEvenOnAMessageAboveIt()
+    {
+        var dialog = PrefabDialog.Show();
+        dialog.PlayDialog(new([new() { text = "LOADING_TIP_1" }, new() { text = "LOADING_TIP_2" }]));
+        PopupCommonNotice.Show("", "above", "OK");
+        _game.Press(PopupCommonNotice.BTN.center);
+        Assert.True(dialog.IsDialogDone());
+    }
+
+    [Fact]
     public void TheWebViewShowsAPagesTextAndHandsOutOnlyWebLinks()
     {
         _game.Network.Answer("example.test", Runtime.Net.TransferResult.Success("""
