@@ -69,6 +69,7 @@ public sealed partial class MetaGameController
             return;
         }
         FacebookConnectManager.RegistUser();
+        RefreshPopupRequestFriends();
         FacebookConnectManager.CheckFacebookLoginReward();
         FacebookConnectManager.RegistFriends(ShowGetFacebookFriend);
         SendPlatformUpdateLog();
