@@ -1,4 +1,5 @@
 using Mosaira.Backend;
+using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.StagePlay;
 using Mosaira.Harness;
@@ -39,5 +40,16 @@ public class GameCacheTests
         Assert.Equal(0, Model.Instance.getPrevStageStar());
         Assert.Equal(2, game.Account.Stage);
         Assert.True(game.Account.Coins > before.Coins + InGameController.instance.GetInceasedValueByCoinBlock());
+    }
+
+    [Fact]
+    public void The_stars_kept_on_the_device_stand_in_while_the_server_cannot_answer_for_them()
+    {
+        using var game = new GameHarness().Seed(new() { Stage = 4 }).ToLobby();
+        game.Launch();
+        game.Network.Fail("stage/all", times: 100);
+        game.ToTitle();
+        game.FinishStart(_ => game.Press(PopupCommonNotice.BTN.right));
+        Assert.Equal(["1", "2", "3"], Model.Instance.stage_set.Keys.Order());
     }
 }
