@@ -47,6 +47,9 @@ public sealed partial class GameHarness : IDisposable
 {
     public const string DefaultProfile = "default";
 
+    /// <summary>The language whose texts are kept for proofreading, though no player can choose it.</summary>
+    public const string Thai = "th";
+
     static StaticState? _freshStatics;
 
     readonly LazyTransport _transport;
@@ -143,8 +146,11 @@ public sealed partial class GameHarness : IDisposable
     /// <summary>A game told of a language that it lacks would speak English, and a test meant for that language would pass unseen.</summary>
     static void RequireLanguage(HarnessOptions options)
     {
-        if (!GameConfig.Languages.Contains(options.Language))
-            throw new ArgumentException($"The game has no language '{options.Language}'; it has {string.Join(", ", GameConfig.Languages)}.");
+        if (!GameConfig.Languages.Contains(options.Language) && options.Language != Thai)
+        {
+            throw new ArgumentException(
+                $"The game has no language '{options.Language}'; it has {string.Join(", ", GameConfig.Languages)}, and {Thai} for proofreading.");
+        }
     }
 
     void Open(Uri address, Action<Uri> notOpened)
@@ -209,7 +215,7 @@ public sealed partial class GameHarness : IDisposable
     // A player cannot choose Thai, but its texts are kept and must be proofread like the others.
     void KeepThai()
     {
-        if (Options.Language == "th" && Statics.Instance.locale is { } locale && locale.en != locale.th)
+        if (Options.Language == Thai && Statics.Instance.locale is { } locale && locale.en != locale.th)
             locale.LoadFromLocal(locale.en = locale.th);
     }
 

@@ -108,10 +108,12 @@ public sealed class EpisodeUnlockTests : IDisposable
     }
 
     [Fact]
-    public void SigningInFromTheListOfFriendsToAskShowsTheFriendsThatItBrings()
+    public void SigningInFromTheListOfFriendsToAskShowsTheFriendsThatItBringsThereAndOnTheGate()
     {
         _game.WithFriends("Ana", ("Kit", 30)).Seed(new() { Stage = 26, Locked = true }).ToLobby();
         ShowLock();
+        var signIn = PopupManager.Instance.GetPopup<PopupEpisodeUnlock>(ID.EpisodeUnlock)!.Btn(PopupEpisodeUnlock.BTN.yelvo).Node;
+        Assert.True(signIn.Active);
         _game.Press(PopupEpisodeUnlock.BTN.help);
         var popup = _game.Popup<PopupEpisodeUnlockHelp>(ID.EpisodeUnlockHelp);
         Assert.True(popup.Rt(PopupEpisodeUnlockHelp.RT.yelvoPanel).ActiveInHierarchy);
@@ -122,6 +124,8 @@ public sealed class EpisodeUnlockTests : IDisposable
         Assert.Equal("Kit", popup.RowAt(0)!.name);
         Assert.False(popup.Rt(PopupEpisodeUnlockHelp.RT.yelvoPanel).ActiveInHierarchy);
         Assert.True(popup.If(PopupEpisodeUnlockHelp.IF.box_search).Node.ActiveInHierarchy);
+        // The gate under it no longer offers to sign in either.
+        Assert.False(signIn.Active);
     }
 
     /// <summary>Every key that no friend gave shows the helper who brings it, so that its name stays when a friend's key comes first.</summary>

@@ -47,7 +47,7 @@ public sealed class SettingsTests : SettingsJourney
 
     [Theory]
     [InlineData("zh_s")]
-    [InlineData("th")]
+    [InlineData("zh_t")]
     [InlineData("")]
     public void A_game_cannot_be_started_for_a_test_in_a_language_that_it_lacks(string language) =>
         Assert.Throws<ArgumentException>(() => new GameHarness(new() { Language = language }));

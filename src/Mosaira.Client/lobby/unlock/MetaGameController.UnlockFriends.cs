@@ -24,13 +24,14 @@ public sealed partial class MetaGameController
         popup.OnYelvo = ShowPopupYelvoLogin;
     }
 
-    /// <summary>An open list of friends to ask follows a sign-in made from it, and the friends that it brings.</summary>
-    void RefreshPopupRequestFriends()
+    /// <summary>An open gate and its list of friends to ask follow a sign-in made from them, and the friends that it brings.</summary>
+    void RefreshUnlockPopupsAfterSignIn()
     {
+        var isGuest = Sns.platform != Sns.Platform.FACEBOOK;
+        _popupEpisodeUnlock.Alive()?.OfferSignIn(isGuest);
         if (_popupRequestFriends.Alive() is not { } popup || !popup.Node.ActiveInHierarchy)
             return;
-        popup.Fill(popup.Episode, Sns.platform != Sns.Platform.FACEBOOK, FriendRows(isHeart: false, popup.Episode),
-            FriendRows(isHeart: true, popup.Episode));
+        popup.Fill(popup.Episode, isGuest, FriendRows(isHeart: false, popup.Episode), FriendRows(isHeart: true, popup.Episode));
     }
 
     static Dictionary<string, PopupEpisodeUnlockHelp.UserInfo> FriendRows(bool isHeart, int episodeID) => Model.Instance.friend_set

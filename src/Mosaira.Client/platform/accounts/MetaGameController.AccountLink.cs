@@ -69,7 +69,7 @@ public sealed partial class MetaGameController
             return;
         }
         FacebookConnectManager.RegistUser();
-        RefreshPopupRequestFriends();
+        RefreshUnlockPopupsAfterSignIn();
         FacebookConnectManager.CheckFacebookLoginReward();
         FacebookConnectManager.RegistFriends(ShowGetFacebookFriend);
         SendPlatformUpdateLog();

@@ -40,7 +40,7 @@ public sealed partial class MetaGameController
         {
             LoadingShort.Hide();
             WorldMapController.Instance.RefreshAll();
-            RefreshPopupRequestFriends();
+            RefreshUnlockPopupsAfterSignIn();
             FacebookConnectManager.CheckFacebookLoginReward();
         });
     }
