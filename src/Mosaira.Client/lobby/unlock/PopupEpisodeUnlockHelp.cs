@@ -33,8 +33,6 @@ public sealed class PopupEpisodeUnlockHelp : UIPopup
 
     public bool IsHeartRequest => _type == EPopupType.heart_request;
 
-    public EPopupType Type => _type;
-
     /// <summary>The episode whose key the rows ask for.</summary>
     public int Episode { get; private set; }
 
