@@ -26,7 +26,12 @@ sealed class SeedCommand : IDevCommand
         Option<bool> locked = new("--locked") { Description = "Stop before the lock, if that stage is the first of an episode" };
         Option<bool> rich = new("--rich") { Description = "Plenty of coins, gems and items, and every animal friend" };
         Option<int> friends =
-            new("--friends") { HelpName = "N", Description = $"Up to {FriendNames.Length} friends near the player's stage" };
+            new("--friends")
+            {
+                HelpName = "N",
+                Description = $"Up to {FriendNames.Length} friends near the player's stage. The profile then signs in with friends, as " +
+                    $"{PlayerName} unless it has signed in as someone before, and that person's account is the one seeded",
+            };
         Option<bool> inbox = new("--inbox") { Description = "One message of each kind" };
         CommandLine.RequireProfileName(profile);
 
