@@ -592,6 +592,88 @@ public class SaveCopyTests : ServerTest
         Assert.Equal(2L, database.Transact(store => store.Scalar("SELECT count(*) FROM accounts")));
     }
 
+    // The row's platform id is spoilt into none, or into other text, while its state still holds "ann". Somebody else signs in
+    // first: another player on her device, who would have met it as a prepared account, or a newcomer on a device of their own.
+    // The row is theirs in no case; Ann gets it back, from the copy where there is one, and is told once. Where there is none,
+    // she is told that it was set aside.
+    [Theory]
+    [InlineData("platform_id = NULL", "same device", true)]
+    [InlineData("platform_id = NULL", "new device", true)]
+    [InlineData("platform_id = NULL", "same device", false)]
+    [InlineData("platform_id = NULL, device_id = NULL", "same device", true)]
+    [InlineData("platform_id = NULL, device_id = NULL", "new device", true)]
+    [InlineData("platform_id = 'ano'", "same device", true)]
+    [InlineData("platform_id = 'ano'", "new device", false)]
+    [InlineData("platform_id = 'a' || char(14) || 'n'", "new device", true)]
+    [InlineData("platform_id = 'an' || char(0) || 'n'", "same device", true)]
+    public void A_row_whose_platform_id_is_spoilt_goes_to_nobody_else_and_back_to_its_player_who_is_told_once(
+        string damage, string comesFirst, bool copied)
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        var (id, copiedAt) = (ann.Id, Now);
+        if (!copied)
+        {
+            foreach (var (copy, _, _) in SaveCopies.List(File_))
+                File.Delete(copy);
+        }
+        var kept = Damage(ann.Id, $"UPDATE accounts SET {damage} WHERE id = $1");
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        var other = comesFirst == "same device"
+            ? new Player("olga", () => Host.Port) { Device = ann.Device }
+            : new Player("nina", () => Host.Port);
+        other.SignIn();
+        Assert.NotEqual(ann.Id, other.Id);
+        Assert.Equal((1, "true"), (other.Welcome.Number("stage_info.current_stage"), other.Welcome.Text("registered")));
+        Assert.Empty(Mended(other.Welcome));
+        Assert.Empty(Damaged(other.Welcome));
+
+        var back = ann.SignIn();
+        if (copied)
+        {
+            Assert.Equal((id, 3, "false"), (ann.Id, back.Number("stage_info.current_stage"), back.Text("registered")));
+            Assert.Equal([(kept, copiedAt)], Mended(back));
+            Assert.Equal(kept, LetterOf(ann, "MSG_SAVE_MENDED"));
+            Assert.Empty(Damaged(back));
+        }
+        else
+        {
+            Assert.Equal((1, "true"), (back.Number("stage_info.current_stage"), back.Text("registered")));
+            Assert.Equal([kept], Damaged(back));
+            Assert.Equal(kept, LetterOf(ann, "MSG_SAVE_DAMAGED"));
+        }
+        var again = ann.SignIn();
+        Assert.Empty(Mended(again));
+        Assert.Empty(Damaged(again));
+        Assert.Equal(other.Id, other.SignIn().Number("user_info.id"));
+        Assert.Equal(1, other.Welcome.Number("stage_info.current_stage"));
+        Assert.Single(told, fault => fault.Contains("could not be read"));
+    }
+
+    // A prepared account has no platform id, and its state none either: the first sign-in of its device claims it, or of any
+    // device when it was prepared for none, also beside a row whose id was spoilt into none.
+    [Theory]
+    [InlineData("device-of-pia")]
+    [InlineData(null)]
+    public void A_prepared_account_is_still_claimed_by_the_first_sign_in_beside_a_row_whose_id_was_spoilt(string? device)
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        var id = ann.Id;
+        Damage(id, "UPDATE accounts SET platform_id = NULL, device_id = NULL WHERE id = $1");
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        var prepared = Host.Seeder.Prepare(new SeedPlan { DeviceId = device, Stage = 7 });
+
+        var pia = SignIn("pia");
+        Assert.Equal((prepared, 7), (pia.Id, pia.Welcome.Number("stage_info.current_stage")));
+        Assert.Empty(Mended(pia.Welcome));
+        Assert.Empty(Damaged(pia.Welcome));
+        Assert.Equal((id, 3), (ann.SignIn().Number("user_info.id"), ann.Welcome.Number("stage_info.current_stage")));
+        Assert.Single(Mended(ann.Welcome));
+        Assert.Single(told);
+    }
+
     // As an earlier version left the folder when it was ended between setting the damaged file aside and noting it in the new one.
     [Theory]
     [InlineData("moved")]
