@@ -346,8 +346,9 @@ public class SaveCopyTests : ServerTest
     }
 
     /// <summary>The ways in which files beside the database are written: each is played once to record its steps, and then
-    /// ended by a kill, or by a full disk, at each of them.</summary>
-    public static TheoryData<string> Paths => ["copy", "restore", "afresh", "account", "new"];
+    /// ended by a kill, or by a full disk, at each of them. An account is set aside for damage to its state, and for a platform id
+    /// spoilt into none, which another player on its device meets first, or into other text, which its own player's sign-in looks for.</summary>
+    public static TheoryData<string> Paths => ["copy", "restore", "afresh", "account", "account, id none", "account, id spoilt", "new"];
 
     [Theory]
     [MemberData(nameof(Paths))]
@@ -356,7 +357,7 @@ public class SaveCopyTests : ServerTest
         foreach (var step in StepsOf(path))
         {
             var damaged = Arrange(path);
-            ServerProcess.DieAt(Options, step, port => new Player("ann", () => port).SignIn());
+            ServerProcess.DieAt(Options, step, port => FirstToSignIn(path, () => port).SignIn());
             Check(path, step, damaged);
         }
     }
@@ -373,9 +374,9 @@ public class SaveCopyTests : ServerTest
             Player? signedIn = null;
             try
             {
-                var ann = new Player("ann", () => Host.Port);
-                ann.SignIn();
-                signedIn = ann;
+                var first = FirstToSignIn(path, () => Host.Port);
+                first.SignIn();
+                signedIn = first;
             }
             catch (Exception fault) when (fault is not Xunit.Sdk.XunitException)
             {
@@ -386,7 +387,7 @@ public class SaveCopyTests : ServerTest
                 Assert.Empty(Directory.GetFiles(Options.DataFolder, "*.damaged*"));
                 Assert.DoesNotContain(told, fault => fault.Contains("could not be read"));
             }
-            catch (Xunit.Sdk.XunitException) when (path == "account")
+            catch (Xunit.Sdk.XunitException) when (path.StartsWith("account", StringComparison.Ordinal))
             {
                 // Refused with the full disk; the row stays as it was, and no file is left of it.
                 Assert.Empty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
@@ -398,17 +399,21 @@ public class SaveCopyTests : ServerTest
         }
     }
 
+    /// <summary>Ann, or where her platform id was spoilt into none, another player on her device, who meets her row first.</summary>
+    static Player FirstToSignIn(string path, Func<int> port) =>
+        path == "account, id none" ? new Player("olga", port) { Device = "device-of-ann" } : new Player("ann", port);
+
     /// <summary>Every step that the path passes, as a start or a sign-in passes them.</summary>
     List<string> StepsOf(string path)
     {
         Arrange(path);
         var steps = new List<string>();
         Options = Options with { Passing = step => { lock (steps) steps.Add(step); } };
-        new Player("ann", () => Host.Port).SignIn();
+        FirstToSignIn(path, () => Host.Port).SignIn();
         Host.Copies.Settle();
         Stop();
         Options = Options with { Passing = _ => { } };
-        Assert.Contains(steps, step => step.StartsWith(path == "afresh" ? "set-aside:" : path + ":", StringComparison.Ordinal));
+        Assert.Contains(steps, step => step.StartsWith(path == "afresh" ? "set-aside:" : path.Split(',')[0] + ":", StringComparison.Ordinal));
         return [.. steps.Distinct()];
     }
 
@@ -439,6 +444,12 @@ public class SaveCopyTests : ServerTest
                 // As a player who removes the database to begin again.
                 SaveFiles.Delete(File_);
                 return null;
+            case "account, id none":
+                Damage(ann.Id, "UPDATE accounts SET platform_id = NULL WHERE id = $1");
+                return null;
+            case "account, id spoilt":
+                Damage(ann.Id, "UPDATE accounts SET platform_id = 'ano' WHERE id = $1");
+                return null;
             default:
                 DamageRow(ann.Id);
                 return null;
@@ -447,12 +458,13 @@ public class SaveCopyTests : ServerTest
 
     /// <summary>A start with room, after the path was ended at the step: ann's progress is kept, or mended and told once, or
     /// set aside and told once; every copy is sound, and nothing is left over.</summary>
-    /// <param name="signedIn">Ann, when she has signed in since the step already, and been told what there was to tell.</param>
+    /// <param name="signedIn">Who signed in first since the step already, when that went through: Ann, who has been told what there
+    /// was to tell then, or the other player on her device, whose sign-in set her row aside.</param>
     void Check(string path, string step, byte[]? damaged, Player? signedIn = null)
     {
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };
-        var ann = signedIn ?? SignIn("ann");
+        var ann = path == "account, id none" || signedIn == null ? SignIn("ann") : signedIn;
         _ = Host;
         Host.Copies.Settle();
         var stage = ann.Welcome.Number("stage_info.current_stage");
@@ -487,6 +499,8 @@ public class SaveCopyTests : ServerTest
                 Assert.Equal([kept], Mended(ann.Welcome).Select(mend => mend.File));
                 Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
                 Assert.Equal(signedIn == null ? 1 : 0, told.Count(fault => fault.Contains("could not be read")));
+                if (signedIn != null && signedIn != ann)
+                    Assert.Equal((1, false), (signedIn.SignIn().Number("stage_info.current_stage"), signedIn.Id == ann.Id));
                 break;
         }
         Assert.Empty(Mended(ann.SignIn()));
