@@ -606,10 +606,10 @@ public class SaveCopyTests : ServerTest
         Assert.Equal(2L, database.Transact(store => store.Scalar("SELECT count(*) FROM accounts")));
     }
 
-    // The row's platform id is spoilt into none, or into other text, while its state still holds "ann". Somebody else signs in
-    // first: another player on her device, who would have met it as a prepared account, or a newcomer on a device of their own.
-    // The row is theirs in no case; Ann gets it back, from the copy where there is one, and is told once. Where there is none,
-    // she is told that it was set aside.
+    // The row's platform id is spoilt into none, or into other text, while its state still holds the player's. Somebody else signs
+    // in first: another player on her device, who would have met it as a prepared account, or a newcomer on a device of their own.
+    // The row is theirs in no case; its player gets it back, from the copy where there is one, and is told once. Where there is
+    // none, she is told that it was set aside. A state that a mend wrote holds the id as SQLite writes it, where it was set.
     [Theory]
     [InlineData("platform_id = NULL", "same device", true)]
     [InlineData("platform_id = NULL", "new device", true)]
@@ -620,10 +620,12 @@ public class SaveCopyTests : ServerTest
     [InlineData("platform_id = 'ano'", "new device", false)]
     [InlineData("platform_id = 'a' || char(14) || 'n'", "new device", true)]
     [InlineData("platform_id = 'an' || char(0) || 'n'", "same device", true)]
+    [InlineData("platform_id = 'ano', state = json_set(json_remove(state, '$.PlatformId'), '$.PlatformId', 'ann')", "new device", true)]
+    [InlineData("platform_id = '유노', state = json_set(state, '$.PlatformId', '유나')", "same device", true, "유나")]
     public void A_row_whose_platform_id_is_spoilt_goes_to_nobody_else_and_back_to_its_player_who_is_told_once(
-        string damage, string comesFirst, bool copied)
+        string damage, string comesFirst, bool copied, string name = "ann")
     {
-        var ann = PlayedAndCopied(stages: 2);
+        var ann = PlayedAndCopied(stages: 2, name);
         var (id, copiedAt) = (ann.Id, Now);
         if (!copied)
         {
@@ -739,9 +741,9 @@ public class SaveCopyTests : ServerTest
     }
 
     /// <summary>Ann clears stages 1 to <paramref name="stages"/>; then a start of its own takes the copy that holds them.</summary>
-    Player PlayedAndCopied(int stages)
+    Player PlayedAndCopied(int stages, string name = "ann")
     {
-        var ann = SignIn("ann");
+        var ann = SignIn(name, device: "device-of-ann");
         for (var stage = 1; stage <= stages; stage++)
             ann.Ok("batch", ann.Clear(stage));
         Stop();

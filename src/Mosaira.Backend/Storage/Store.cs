@@ -52,7 +52,7 @@ sealed class Store(SqliteConnection connection)
     /// again.</remarks>
     public Account? FindByPlatform(string id)
     {
-        if (FindWhere("SELECT id FROM accounts WHERE platform_id = $1", id) is { } account)
+        if (FindHolding(id) is { } account)
             return account;
         ThrowIfAnyIdSpoilt();
         ThrowIfSavedUnder(id);
@@ -61,23 +61,30 @@ sealed class Store(SqliteConnection connection)
 
     /// <summary>
     /// Meets every row whose saved state holds this platform id while its column holds another, or none. The state is searched
-    /// for the id as JSON writes it after its name, as the store writes it and as SQLite does where a mend set it; no other value
-    /// in a state is named so, and a text holds no bare quote.
+    /// for the id as JSON writes it after its name, as the store writes it and as SQLite does where a mend set it: no other value
+    /// in a state is named so, and a text holds no bare quote. The store writes the name right after the account's own id, so a
+    /// state that begins with it holds no other, and only the rest, as that of an account with no platform id, are read whole.
     /// </summary>
     /// <exception cref="DamagedAccountException">Such a row, which the transaction sets aside.</exception>
     void ThrowIfSavedUnder(string id)
     {
-        const string Saved = """
-            SELECT id FROM accounts
-            WHERE instr(state, $1) OR ($1 != '"PlatformId":' || json_quote($2) AND instr(state, '"PlatformId":' || json_quote($2)))
-            """;
-        using var command = Command(Saved, [$"\"{nameof(Account.PlatformId)}\":{JsonSerializer.Serialize(id, Format)}", id]);
+        var name = $"\"{nameof(Account.PlatformId)}\":";
+        string[] ways = [name + JsonSerializer.Serialize(id, Format), name + (string)Scalar("SELECT json_quote($1)", id)!];
+        var holds = string.Join(" OR ", ways.Distinct().Select((_, index) => $"""
+            CASE WHEN instr(substr(state, 1, $1), $2) THEN instr(substr(state, 1, $1 + length(${index + 3})), ${index + 3})
+            ELSE instr(state, ${index + 3}) END
+            """));
+        using var command = Command($"SELECT id FROM accounts WHERE {holds}", [Leading, name, .. ways.Distinct()]);
         using var reader = command.ExecuteReader();
         var found = new List<int>();
         while (reader.Read())
             found.Add(reader.GetInt32(0));
         found.ForEach(row => Find(row));
     }
+
+    /// <summary>Characters from the beginning of a state within which the store writes the platform id's name, after the account's
+    /// id of up to ten digits.</summary>
+    const int Leading = 32;
 
     /// <summary>
     /// Meets the first row whose platform id is not text, or is text whose bytes are not sound UTF-8. Any byte past ASCII reads
@@ -101,6 +108,9 @@ sealed class Store(SqliteConnection connection)
                 throw new DamagedAccountException(reader.GetInt32(0));
         }
     }
+
+    /// <summary>The account whose row holds this platform id, where no row that damage hides from it is looked for.</summary>
+    public Account? FindHolding(string platformId) => FindWhere("SELECT id FROM accounts WHERE platform_id = $1", platformId);
 
     public Account? FindByPlayer(string id) => FindWhere("SELECT id FROM accounts WHERE player_id = $1", id);
 
