@@ -64,7 +64,7 @@ sealed class DamagedAccounts(
         var file = WriteNew(id, JsonSerializer.SerializeToUtf8Bytes(kept, Readable));
         written(file);
         var ids = IdsShown(id, [(platform, platformBytes), (player, playerBytes), (device, deviceBytes)], state);
-        if (SoundRowInCopies(store, id, [.. ids, signInOrder as long?]) is { } copy)
+        if (SoundRowInCopies(store, id, ids, signInOrder as long?) is { } copy)
         {
             store.Execute(
                 "UPDATE accounts SET platform_id = $2, player_id = $3, device_id = $4, sign_in_order = $5, erase_at = $6, state = $7 WHERE id = $1",
@@ -74,8 +74,11 @@ sealed class DamagedAccounts(
             return file;
         }
         store.Execute("DELETE FROM accounts WHERE id = $1", id);
-        // The id that the row still shows is the one that its player signs in with; failing that, whatever its column holds.
-        if ((ids[0] ?? platformText) is string platformId)
+        // The id that the row still shows is the one that its player signs in with; failing that, whatever its column holds. Where
+        // the column and the state show different ids, nothing tells which one was spoilt, so the player is told under either.
+        string?[] shown = [ids[0].Column, ids[0].Saved];
+        var platformIds = shown.OfType<string>().Distinct().DefaultIfEmpty(platformText as string).OfType<string>();
+        foreach (var platformId in platformIds)
             store.Execute("INSERT INTO set_aside_accounts (platform_id, file) VALUES ($1, $2)", platformId, file);
         return file;
     }
@@ -84,10 +87,10 @@ sealed class DamagedAccounts(
     /// The account's row in the newest copy that passes the checks and holds it sound, as the store reads an account, and whose ids
     /// no other account has taken since. A copy may hold the damage already, so older ones are looked at too.
     /// </summary>
-    /// <param name="now">The platform, player and device ids and the sign-in order that the damaged row still shows, null where
-    /// they cannot be read. They stand in the row from the copy: its player may have moved to another sign-in or device since the
-    /// copy was taken, and signs in with the one they use now.</param>
-    (object?[] Row, long At)? SoundRowInCopies(Store store, int id, object?[] now)
+    /// <param name="ids">The platform, player and device ids that the damaged row still shows. They stand in the row from the copy:
+    /// its player may have moved to another sign-in or device since the copy was taken, and signs in with the one they use now.</param>
+    /// <param name="signInOrder">The sign-in order that the damaged row still shows, which stands in the copy's as well.</param>
+    (object?[] Row, long At)? SoundRowInCopies(Store store, int id, (string? Column, string? Saved)[] ids, long? signInOrder)
     {
         foreach (var (copy, _, at) in SaveCopies.List(databaseFile))
         {
@@ -102,6 +105,7 @@ sealed class DamagedAccounts(
                     continue;
                 const string Row = "SELECT platform_id, player_id, device_id, sign_in_order, erase_at, state FROM accounts WHERE id = $1";
                 var row = kept.FirstRow(Row, id)!.Select(value => value is DBNull ? null : value).ToArray();
+                object?[] now = [.. ids.Select((shown, column) => Shown(shown, row[column])), signInOrder];
                 var changed = Enumerable.Range(0, now.Length).Where(column => now[column] is { } value && !value.Equals(row[column])).ToList();
                 changed.ForEach(column => row[column] = now[column]);
                 // The state holds the same ids as the columns, and the store writes them back from there.
@@ -119,6 +123,18 @@ sealed class DamagedAccounts(
         }
         return null;
     }
+
+    /// <summary>
+    /// The id that the damaged row shows, where it shows one. Where its column and its state hold different ids, one of them was
+    /// spoilt: the copy's tells which, when it is one of them; else the state's, which names the player whose row it is.
+    /// </summary>
+    static string? Shown((string? Column, string? Saved) ids, object? copy) => ids switch
+    {
+        (null, var saved) => saved,
+        (var column, null) => column,
+        var (column, saved) when column == saved || column.Equals(copy) => column,
+        var (_, saved) => saved,
+    };
 
     /// <summary>The copies' times of the mended accounts that this account's player has not been told of, which they are now.</summary>
     public static List<(string File, long CopyAt)> TakeMended(Store store, int account)
@@ -230,11 +246,11 @@ sealed class DamagedAccounts(
     }
 
     /// <summary>
-    /// The platform, player and device ids that the damaged row still shows: each column's, or where that no longer reads, the
-    /// one in the saved JSON, which holds the same while it is this account's; null where neither reads.
+    /// The platform, player and device ids that the damaged row still shows: each column's, and the one in the saved JSON while
+    /// that is this account's; null where it does not read.
     /// </summary>
     /// <param name="columns">Each id column's value and its bytes.</param>
-    static string?[] IdsShown(int id, (object Value, object Bytes)[] columns, object state)
+    static (string? Column, string? Saved)[] IdsShown(int id, (object Value, object Bytes)[] columns, object state)
     {
         JsonDocument? saved = null;
         try
@@ -256,7 +272,7 @@ sealed class DamagedAccounts(
             string? Saved(string name) => own is { } account && account.TryGetProperty(name, out var value)
                 && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
             string[] names = [nameof(Account.PlatformId), nameof(Account.PlayerId), nameof(Account.DeviceId)];
-            return [.. columns.Select((column, index) => IdOf(column.Value, column.Bytes) ?? Saved(names[index]))];
+            return [.. columns.Select((column, index) => (IdOf(column.Value, column.Bytes), Saved(names[index])))];
         }
     }
 
