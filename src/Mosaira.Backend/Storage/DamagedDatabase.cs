@@ -70,10 +70,8 @@ static class DamagedDatabase
         {
             var restored = SaveFiles.Publish(file, draft =>
             {
-                // One deleted since it was listed is passed over.
-                if (!File.Exists(copy.File))
+                if (!CopyOut(copy.File, draft, reportFault))
                     return false;
-                File.Copy(copy.File, draft);
                 passing("restore:copied");
                 if (Mend(draft, setAside, copy.At))
                     return true;
@@ -84,6 +82,27 @@ static class DamagedDatabase
                 return copy.At;
         }
         return null;
+    }
+
+    /// <summary>Copies the copy's bytes to the draft.</summary>
+    /// <returns>False when the copy cannot be read, as one deleted since it was listed: the next one may do.</returns>
+    /// <exception cref="IOException">The disk had no room for the draft.</exception>
+    static bool CopyOut(string copy, string draft, Action<string> reportFault)
+    {
+        try
+        {
+            using var source = new FileStream(copy, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var target = new FileStream(draft, FileMode.CreateNew, FileAccess.Write);
+            source.CopyTo(target);
+            return true;
+        }
+        // Want of space stops every copy alike; the damaged file goes back until a start with room.
+        catch (Exception unread) when (unread is IOException or UnauthorizedAccessException && !DiskFull.Caused(unread))
+        {
+            if (unread is not FileNotFoundException)
+                reportFault($"The copy {copy} could not be read, so it was not put back. {unread.Message}");
+            return false;
+        }
     }
 
     /// <summary>Lets go of the mark once the database in the place of the damaged one notes it.</summary>

@@ -230,7 +230,7 @@ sealed class Database : IDisposable
     /// <summary>Begins a new database, built whole under its draft's name, so that one in place always holds the game's tables.</summary>
     static void Create(string file, Action<string> passing) => SaveFiles.Publish(file, draft =>
     {
-        using var connection = SaveFiles.Connect(draft);
+        using var connection = SaveFiles.ConnectNew(draft);
         connection.Open();
         using var transaction = connection.BeginTransaction();
         Schema.Upgrade(new Store(connection));

@@ -52,6 +52,9 @@ static class SaveCopies
     public static string? Take(string database, long at, TimeSpan lockLimit, Action<string> reportFault, Action<string> passing)
     {
         using var turn = FileLock.Take(Database.LockFile(database), lockLimit);
+        // Removed by its player under the running server, to begin again: there is nothing of theirs to keep.
+        if (!File.Exists(database))
+            return null;
         using var source = SaveFiles.Connect(database);
         source.Open();
         if (Due(database, new Store(source)) is not { } number)
@@ -60,7 +63,7 @@ static class SaveCopies
         var file = $"{database}{Infix}{number}-{at}";
         var taken = SaveFiles.Publish(file, draft =>
         {
-            using var copy = SaveFiles.Connect(draft);
+            using var copy = SaveFiles.ConnectNew(draft);
             copy.Open();
             var store = new Store(copy);
             // Put on disk once, whole, when it is published. A copy has no journal of its own, so that it reads alone, without
@@ -118,7 +121,11 @@ static class SaveCopies
             return null;
         // Above every number beside the database too, and that of the copy that it was put back from, so that no name comes
         // twice and a new copy ranks above all.
-        return copies.Concat(Listed(database, EarlierInfix)).Select(copy => copy.Number).Append(counted).Max() + 1;
+        var highest = copies.Concat(Listed(database, EarlierInfix)).Select(copy => copy.Number).Append(counted).Max();
+        // Counting one by one from 1, no server comes near the end of the numbers; only a name or an order set there by hand does.
+        if (highest == long.MaxValue)
+            throw new IOException($"The copies beside {database} are numbered up to the largest number there is, so none can rank above them.");
+        return highest + 1;
     }
 
     /// <returns>Null when the copy does not tell, as one of an earlier version, or has been damaged since: it holds nothing then.</returns>
@@ -160,23 +167,58 @@ static class SaveCopies
         }
     }
 
-    /// <summary>Copies named <c>N-TIME</c>, or by TIME alone as an earlier version named them, the newest first.</summary>
+    /// <summary>
+    /// Copies named <c>N-TIME</c>, or by TIME alone as an earlier version named them, the newest first: files that the server
+    /// wrote, so neither a link, nor a file of no bytes (as a pipe reads), nor a database in play under a copy's name. Every
+    /// number that a long holds is read, as the counter makes them; a name with a number beyond that is none of the server's.
+    /// </summary>
     static List<Copy> Listed(string database, string infix)
     {
-        var folder = Path.GetDirectoryName(database)!;
+        var folder = new DirectoryInfo(Path.GetDirectoryName(database)!);
         var prefix = Path.GetFileName(database) + infix;
-        if (!Directory.Exists(folder))
+        if (!folder.Exists)
             return [];
         var copies = new List<Copy>();
-        foreach (var file in Directory.EnumerateFiles(folder, prefix + "*"))
+        foreach (var file in folder.EnumerateFiles(prefix + "*"))
         {
-            var parts = Path.GetFileName(file)[prefix.Length..].Split('-');
-            if (parts.All(part => part.Length is > 0 and < 19 && part.All(char.IsAsciiDigit)) && parts.Length is 1 or 2)
-            {
-                var numbers = parts.Select(part => long.Parse(part, CultureInfo.InvariantCulture)).ToArray();
-                copies.Add(numbers is [var number, var at] ? new(file, number, at) : new(file, 0, numbers[0]));
-            }
+            var parts = file.Name[prefix.Length..].Split('-');
+            if (parts.Length is not (1 or 2) || !parts.All(part => Number(part) != null) || parts is ["0", _]
+                || file.Attributes.HasFlag(FileAttributes.ReparsePoint) || file.Length == 0 || InPlay(file.FullName))
+                continue;
+            var numbers = parts.Select(part => Number(part)!.Value).ToArray();
+            copies.Add(numbers is [var number, var at] ? new(file.FullName, number, at) : new(file.FullName, 0, numbers[0]));
         }
         return [.. copies.OrderByDescending(copy => copy.Number).ThenByDescending(copy => copy.At)];
     }
+
+    /// <summary>A number as the server writes it: digits alone, without a sign or a leading zero.</summary>
+    static long? Number(string part) =>
+        long.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+        && number.ToString(CultureInfo.InvariantCulture) == part ? number : null;
+
+    /// <summary>
+    /// Whether the file reads as a database with its journal beside it, as the one in play, and a link to it made without a
+    /// link's mark, are; a copy has none. A file whose first bytes are spoilt is still a copy, which fails its check where it is used.
+    /// </summary>
+    static bool InPlay(string file)
+    {
+        Span<byte> header = stackalloc byte[HeaderLength];
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            if (stream.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false) < HeaderLength)
+                return false;
+        }
+        catch (Exception unread) when (unread is IOException or UnauthorizedAccessException)
+        {
+            // Gone since, or unreadable: it is passed over where it is used.
+            return false;
+        }
+        return header[..Magic.Length].SequenceEqual(Magic) && (header[WriteVersion] == Wal || header[WriteVersion + 1] == Wal);
+    }
+
+    const int HeaderLength = 20;
+    const int WriteVersion = 18;
+    const byte Wal = 2;
+    static ReadOnlySpan<byte> Magic => "SQLite format 3\0"u8;
 }

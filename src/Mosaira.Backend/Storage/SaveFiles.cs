@@ -18,14 +18,24 @@ static class SaveFiles
     /// <summary>The files that SQLite keeps beside a database, in either journal mode.</summary>
     static readonly string[] Journals = ["-wal", "-shm", "-journal"];
 
-    /// <summary>A connection that leaves the file open no longer than itself, and waits for another's transaction as requests do.</summary>
-    public static SqliteConnection Connect(string file, bool readOnly = false) => new(new SqliteConnectionStringBuilder
+    /// <summary>
+    /// A connection that leaves the file open no longer than itself, and waits for another's transaction as requests do. It opens
+    /// only a file that is there: a database that its player removed is never begun again by one that meant to read it.
+    /// </summary>
+    /// <exception cref="SqliteException">On opening, when the file is not there.</exception>
+    public static SqliteConnection Connect(string file, bool readOnly = false) =>
+        Connection(file, readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite);
+
+    /// <summary>As <see cref="Connect"/>, to a draft that it begins.</summary>
+    public static SqliteConnection ConnectNew(string draft) => Connection(draft, SqliteOpenMode.ReadWriteCreate);
+
+    static SqliteConnection Connection(string file, SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
     {
         DataSource = file,
         Pooling = false,
         ForeignKeys = true,
         DefaultTimeout = (int)Database.WriteLockLimit.TotalSeconds,
-        Mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
+        Mode = mode,
     }.ToString());
 
     /// <summary>Whether SQLite refused the file as damaged, or as no database at all.</summary>
