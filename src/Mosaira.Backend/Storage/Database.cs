@@ -27,17 +27,14 @@ sealed class Database : IDisposable
     /// </summary>
     public static readonly TimeSpan OthersLimit = TimeSpan.FromSeconds(2);
 
-    /// <summary>
-    /// Beside the database: every server holds it shared for as long as it has the file open, and a start that moves the file
-    /// holds it alone, so that no server ever writes into a file that has been set aside.
-    /// </summary>
+    /// <summary>Beside the database where the system keeps a file in use from being removed (see <see cref="InUseLock"/>).</summary>
     const string InUseEnding = ".in-use";
 
     readonly Lock _gate = new();
     readonly string _file;
     readonly SqliteConnection _connection;
     readonly DamagedAccounts _damagedAccounts;
-    readonly FileStream _inUse;
+    readonly IDisposable _inUse;
 
     /// <param name="openingLimit">How long another process may hold the database while opening it.</param>
     /// <param name="writeNewFile">Writes the files that damaged accounts are kept in; <see cref="DamagedAccounts.WriteFile"/> by default.</param>
@@ -60,7 +57,7 @@ sealed class Database : IDisposable
         // accounts are written inside a transaction, which may be under way, and tidied in one.
         SaveFiles.TidyDrafts(file, FileName + "*", draft => !DamagedAccounts.Names(file, draft));
         // Alone at once when no other server has the file open.
-        var alone = FileLock.TryTake(file + InUseEnding);
+        var alone = InUseLock.TryTakeAlone(folder, file + InUseEnding);
         string? setAside = null;
         long? mendedFrom = null;
         var begunAfresh = false;
@@ -131,7 +128,7 @@ sealed class Database : IDisposable
         try
         {
             // Still under the opening lock, so no other start takes it alone in between.
-            _inUse = FileLock.Share(file + InUseEnding);
+            _inUse = InUseLock.Share(folder, file + InUseEnding);
         }
         catch
         {
@@ -240,11 +237,11 @@ sealed class Database : IDisposable
 
     /// <summary>Waits a moment for the other servers on the file to close it.</summary>
     /// <exception cref="DatabaseInUseException">One still has it open; nothing has moved.</exception>
-    static FileStream TakeAlone(string file)
+    static IDisposable TakeAlone(string file)
     {
         try
         {
-            return FileLock.Take(file + InUseEnding, OthersLimit);
+            return InUseLock.TakeAlone(Path.GetDirectoryName(file)!, file + InUseEnding, OthersLimit);
         }
         catch (TimeoutException)
         {

@@ -138,7 +138,7 @@ static class SaveFiles
         if (OperatingSystem.IsWindows())
             return;
         var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
-        var handle = Posix.open(folder, Posix.ReadOnly);
+        var handle = Posix.open(folder, Posix.ReadOnly | Posix.CloseOnExec);
         if (handle < 0)
             throw new IOException($"The folder {folder} could not be opened to put it on disk.", Marshal.GetLastPInvokeError());
         try
@@ -150,19 +150,5 @@ static class SaveFiles
         {
             _ = Posix.close(handle);
         }
-    }
-
-    static class Posix
-    {
-        public const int ReadOnly = 0;
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int fsync(int handle);
-
-        [DllImport("libc")]
-        public static extern int close(int handle);
     }
 }
