@@ -437,7 +437,7 @@ public class SaveCopyTests : ServerTest
                 return DamageHeader();
             case "new":
                 // As a player who removes the database to begin again.
-                SaveFiles.Delete(File_);
+                SaveFolder.Delete(File_);
                 return null;
             default:
                 DamageRow(ann.Id);

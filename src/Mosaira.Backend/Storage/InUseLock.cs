@@ -35,11 +35,26 @@ static class InUseLock
         }
     }
 
-    /// <summary>Holds the lock together with every other server on the database, which keeps out a start that would take it alone.</summary>
-    /// <exception cref="IOException">A start holds it alone, or it could not be taken for another reason.</exception>
-    public static IDisposable Share(string folder, string windowsFile) => OperatingSystem.IsWindows()
-        ? FileLock.Share(windowsFile)
-        : Lock(folder, Posix.LockShared) ?? throw new IOException($"Another process holds the database in {folder} alone.");
+    /// <summary>
+    /// Holds the lock together with every other server on the database, which keeps out a start that would take it alone. It is
+    /// taken under the opening lock, so no start holds it alone meanwhile; but a process that another thread begins in that moment
+    /// holds whatever this one held, until it runs its program, so a lock just let go of is waited for a moment.
+    /// </summary>
+    /// <exception cref="IOException">Another process holds it alone, or it could not be taken for another reason.</exception>
+    public static IDisposable Share(string folder, string windowsFile)
+    {
+        if (OperatingSystem.IsWindows())
+            return FileLock.Share(windowsFile);
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(RetryMilliseconds))
+        {
+            if (Lock(folder, Posix.LockShared) is { } shared)
+                return shared;
+            if (waited.Elapsed >= ShareLimit)
+                throw new IOException($"Another process holds the database in {folder} alone.");
+        }
+    }
+
+    static readonly TimeSpan ShareLimit = TimeSpan.FromSeconds(1);
 
     /// <returns>Null when another holds the lock in a way that excludes this one.</returns>
     static SafeFileHandle? Lock(string folder, int how)
