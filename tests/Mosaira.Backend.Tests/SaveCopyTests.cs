@@ -643,21 +643,21 @@ public class SaveCopyTests : ServerTest
     }
 
     // The counter goes on past eighteen digits from a copy or an order that reached them, by hand or by damage, and every number
-    // that it makes is read back.
+    // that it makes is read back. An order at the end of the numbers is written again, as a spoilt one is.
     [Theory]
-    [InlineData("copy")]
-    [InlineData("order")]
-    public void Copies_numbered_from_eighteen_digits_on_are_kept_few_and_the_newest_comes_back(string numbered)
+    [InlineData("copy", 999_999_999_999_999_999)]
+    [InlineData("order", 999_999_999_999_999_999)]
+    [InlineData("order", long.MaxValue)]
+    public void Copies_numbered_from_eighteen_digits_on_are_kept_few_and_the_newest_comes_back(string numbered, long number)
     {
-        const long Eighteen = 999_999_999_999_999_999;
         var ann = PlayedAndCopied(stages: 2);
         if (numbered == "copy")
         {
             var (copy, _, at) = SaveCopies.List(File_)[0];
-            File.Move(copy, $"{File_}.copy-{Eighteen}-{at}");
+            File.Move(copy, $"{File_}.copy-{number}-{at}");
         }
         else
-            Change($"UPDATE save_order SET copy = {Eighteen}");
+            Change($"UPDATE save_order SET copy = {number}");
         for (var stage = 3; stage < 7; stage++)
         {
             ann.SignIn();
@@ -669,7 +669,7 @@ public class SaveCopyTests : ServerTest
         }
 
         Assert.InRange(Directory.GetFiles(Options.DataFolder, Database.FileName + ".copy-*").Length, 1, SaveCopies.Kept);
-        Assert.True(SaveCopies.List(File_)[0].Number > Eighteen);
+        Assert.True(SaveCopies.List(File_)[0].Number > (number == long.MaxValue ? 1 : number));
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };
         DamageHeader();

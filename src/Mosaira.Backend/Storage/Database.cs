@@ -30,10 +30,11 @@ sealed class Database : IDisposable
     readonly Lock _gate = new();
     readonly SaveFolder _folder;
     readonly Action<string> _passing;
-    /// <summary>Set once, as it opens.</summary>
-    SqliteConnection _connection = null!;
     readonly DamagedAccounts _damagedAccounts;
     readonly IDisposable _inUse;
+
+    /// <summary>Set once, as it opens.</summary>
+    SqliteConnection _connection = null!;
 
     /// <param name="openingLimit">How long another process may hold the database while opening it.</param>
     /// <param name="writeNewFile">Writes the files that damaged accounts are kept in; <see cref="DamagedAccounts.WriteFile"/> by default.</param>
@@ -52,9 +53,8 @@ sealed class Database : IDisposable
         // Every process opens under this lock, so that one of them alone finds a damaged file, sets it aside and begins the
         // new one, and the others open that.
         using var opening = Held(_folder, () => TakeOpeningLock(openingLimit ?? OpeningLimit));
-        // Every draft beside the database but an account's was written under this lock, by a process that is gone now; those of
-        // accounts are written inside a transaction, which may be under way, and tidied in one.
-        _folder.TidyDrafts(ofAccounts: false);
+        // Every draft beside the database but an account's was written under this lock, by a process that is gone now.
+        _folder.TidyDrafts();
         Mend? mend;
         using (var others = new Others(_folder))
             mend = OpenOrMend(others, reportFault);

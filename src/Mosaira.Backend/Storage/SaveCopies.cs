@@ -88,12 +88,13 @@ static class SaveCopies
     }
 
     /// <summary>
-    /// Writes the database's row of the order again where damage took it or left a value of another kind in it, counted past every
-    /// copy's, so that a copy is due and numbered above them; without the row no copy could be taken again.
+    /// Writes the database's row of the order again where damage took it or left a value of another kind in it, or a number that no
+    /// copy can rank above, counted past every copy's, so that a copy is due and numbered above them; without the row no copy could
+    /// be taken again.
     /// </summary>
     public static void KeepOrder(SaveFolder folder, Store store)
     {
-        if (store.FirstRow("SELECT copy, writes FROM save_order") is [long, long])
+        if (store.FirstRow("SELECT copy, writes FROM save_order") is [long copy and < long.MaxValue, long])
             return;
         var writes = folder.Copies().Select(copy => WritesIn(copy.File) ?? 0).Append(0).Max() + 1;
         store.Execute("DELETE FROM save_order");

@@ -104,12 +104,15 @@ sealed class SaveFolder
 
     public static string DraftOf(string file) => file + DraftEnding;
 
-    /// <summary>Removes the drafts beside the database that a kill left, with their journals; those of accounts only when asked.</summary>
-    public void TidyDrafts(bool ofAccounts)
+    /// <summary>
+    /// Removes the drafts beside the database that a kill left, with their journals, but those of accounts: they are written inside
+    /// a transaction, which may be under way, and their own are tidied in one (<see cref="AccountDrafts"/>).
+    /// </summary>
+    public void TidyDrafts()
     {
         foreach (var draft in Named("*").Where(IsDraft))
         {
-            if (ofAccounts || !Path.GetFileName(draft).StartsWith(DatabaseName + AccountInfix, StringComparison.Ordinal))
+            if (!Path.GetFileName(draft).StartsWith(DatabaseName + AccountInfix, StringComparison.Ordinal))
                 Delete(draft);
         }
     }
