@@ -26,7 +26,8 @@ static class SaveCopies
     public static List<SaveFolder.Copy> List(string database) => new SaveFolder(Path.GetDirectoryName(database)!).Copies();
 
     /// <summary>Whether this version has taken copies of a game here, which it numbers, now or before the game was removed.</summary>
-    public static bool Numbered(SaveFolder folder) => folder.Copies().Concat(folder.EarlierCopies()).Any(copy => copy.Number > 0);
+    public static bool Numbered(SaveFolder folder) =>
+        folder.Copies().Any(copy => copy.Number > 0) || folder.EarlierCopies().Any(copy => copy.Number > 0);
 
     /// <summary>
     /// Takes a copy of the database as it stands, unless nothing was written to it since the newest copy. It waits its turn at the
@@ -47,7 +48,8 @@ static class SaveCopies
             return null;
         using var source = SaveFiles.Connect(folder.Database);
         source.Open();
-        if (Due(folder, new Store(source)) is not { } number)
+        var copies = folder.Copies();
+        if (Due(folder, copies, new Store(source)) is not { } number)
             return null;
         passing("copy:due");
         var file = folder.CopyName(number, at);
@@ -70,7 +72,8 @@ static class SaveCopies
         }, passing, "copy");
         if (!taken)
             return null;
-        LetGo(folder);
+        // Nobody else writes, numbers or deletes copies under the opening lock, so the listing still holds.
+        LetGo([new(file, number, at), .. copies]);
         return file;
     }
 
@@ -102,12 +105,11 @@ static class SaveCopies
     }
 
     /// <summary>The number of the copy due now; null when the newest copy holds every write that the database has had.</summary>
-    static long? Due(SaveFolder folder, Store source)
+    static long? Due(SaveFolder folder, List<SaveFolder.Copy> copies, Store source)
     {
         if (source.FirstRow("SELECT copy, writes FROM save_order") is not [long counted, long writes])
             throw SaveFiles.Damaged("The order of the saved games' copies");
         // A database that holds no account yet has nothing to keep.
-        var copies = folder.Copies();
         if ((copies is [var newest, ..] && WritesIn(newest.File) == writes) || source.Scalar("SELECT EXISTS (SELECT 1 FROM accounts)") is 0L)
             return null;
         // Above every number beside the database too, and that of the copy that it was put back from, so that no name comes
@@ -139,9 +141,8 @@ static class SaveCopies
     /// room left keeps the newest of the rest. Ages add up from one copy to the next older, so that a clock set back or forth
     /// between two moves no copy ahead of another.
     /// </summary>
-    static void LetGo(SaveFolder folder)
+    static void LetGo(List<SaveFolder.Copy> copies)
     {
-        var copies = folder.Copies();
         var ages = new long[copies.Count];
         for (var index = 1; index < copies.Count; index++)
             ages[index] = ages[index - 1] + Math.Max(0, copies[index - 1].At - copies[index].At);

@@ -200,8 +200,8 @@ sealed class SaveFolder
         Span<byte> header = stackalloc byte[HeaderLength];
         try
         {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            if (stream.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false) < HeaderLength)
+            using var handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            if (RandomAccess.Read(handle, header, fileOffset: 0) < HeaderLength)
                 return false;
         }
         catch (Exception unread) when (unread is IOException or UnauthorizedAccessException)
