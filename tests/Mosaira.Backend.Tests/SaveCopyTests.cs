@@ -442,7 +442,7 @@ public class SaveCopyTests : ServerTest
                 return DamageHeader();
             case "new":
                 // As a player who removes the database to begin again.
-                SaveFiles.Delete(File_);
+                SaveFolder.Delete(File_);
                 return null;
             case "account, id none":
                 Damage(ann.Id, "UPDATE accounts SET platform_id = NULL WHERE id = $1");
@@ -738,6 +738,122 @@ public class SaveCopyTests : ServerTest
         Assert.Empty(Damaged(SignIn("carol").Welcome));
         Assert.Empty(Damaged(SignIn("ann").Welcome));
         Assert.Empty(told);
+    }
+
+    // The counter goes on past eighteen digits from a copy or an order that reached them, by hand or by damage, and every number
+    // that it makes is read back. An order at the end of the numbers is written again, as a spoilt one is.
+    [Theory]
+    [InlineData("copy", 999_999_999_999_999_999)]
+    [InlineData("order", 999_999_999_999_999_999)]
+    [InlineData("order", long.MaxValue)]
+    public void Copies_numbered_from_eighteen_digits_on_are_kept_few_and_the_newest_comes_back(string numbered, long number)
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        if (numbered == "copy")
+        {
+            var (copy, _, at) = SaveCopies.List(File_)[0];
+            File.Move(copy, $"{File_}.copy-{number}-{at}");
+        }
+        else
+            Change($"UPDATE save_order SET copy = {number}");
+        for (var stage = 3; stage < 7; stage++)
+        {
+            ann.SignIn();
+            ann.Ok("batch", ann.Clear(stage));
+            Stop();
+            Wait(minutes: 10);
+            _ = Host;
+            Stop();
+        }
+
+        Assert.InRange(Directory.GetFiles(Options.DataFolder, Database.FileName + ".copy-*").Length, 1, SaveCopies.Kept);
+        Assert.True(SaveCopies.List(File_)[0].Number > (number == long.MaxValue ? 1 : number));
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        DamageHeader();
+        Assert.Equal(7, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Assert.Contains(told, fault => fault.Contains("came back"));
+    }
+
+    // What the player or another program puts there under a copy's name: the server wrote none of them, so none is a copy, and
+    // each is left as it is.
+    [Theory]
+    [InlineData("link")]
+    [InlineData("hard link")]
+    [InlineData("pipe")]
+    public void A_file_named_like_a_copy_that_the_server_did_not_write_stops_no_copy_and_no_mend(string what)
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        var odd = $"{File_}.copy-50-{Now}";
+        switch (what)
+        {
+            case "link":
+                File.CreateSymbolicLink(odd, File_);
+                break;
+            case "hard link":
+                Run("ln", File_, odd);
+                break;
+            default:
+                Run("mkfifo", odd);
+                break;
+        }
+        for (var stage = 3; stage < 5; stage++)
+        {
+            ann.SignIn();
+            ann.Ok("batch", ann.Clear(stage));
+            Stop();
+            Wait(minutes: 10);
+            _ = Host;
+            Stop();
+        }
+
+        Assert.DoesNotContain(odd, SaveCopies.List(File_).Select(copy => copy.File));
+        Assert.Equal(5, StageIn(SaveCopies.List(File_)[0].File, ann.Id));
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        DamageHeader();
+        Assert.Equal(5, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Assert.Contains(told, fault => fault.Contains("came back"));
+        Assert.True(File.Exists(odd) || new FileInfo(odd).LinkTarget != null);
+    }
+
+    // As the player does to begin again, but with the game still open: the server goes on over the file it has open, and no copy
+    // brings back what the player threw away.
+    [Fact]
+    public void A_copy_due_after_the_database_was_removed_under_the_server_makes_no_database_and_the_next_start_begins_a_new_game()
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        var faults = new List<string>();
+        Options = Options with { ReportFault = faults.Add };
+        ann.SignIn();
+        ann.Ok("batch", ann.Clear(3));
+        File.Delete(File_);
+        Wait(minutes: 6);
+        ann.Ok("batch", ann.Clear(4));
+        Host.Copies.Settle();
+        Stop();
+
+        Assert.False(File.Exists(File_));
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        var back = SignIn("ann");
+        Assert.Equal((1, "true"), (back.Welcome.Number("stage_info.current_stage"), back.Welcome.Text("registered")));
+        Assert.Empty(Mended(back.Welcome));
+        Assert.Empty(Damaged(back.Welcome));
+    }
+
+    static void Run(string command, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(command, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    static long? StageIn(string file, int id)
+    {
+        using var connection = SaveFiles.Connect(file, readOnly: true);
+        connection.Open();
+        return new Store(connection).Scalar("SELECT json_extract(state, '$.Stage') FROM accounts WHERE id = $1", id) as long?;
     }
 
     /// <summary>Ann clears stages 1 to <paramref name="stages"/>; then a start of its own takes the copy that holds them.</summary>

@@ -20,6 +20,8 @@ sealed class DamagedAccounts(
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
+    readonly SaveFolder _folder = new(Path.GetDirectoryName(databaseFile)!);
+
     /// <summary>Moves the account out in a transaction of its own, which <paramref name="transact"/> runs, and tells of it once that
     /// holds.</summary>
     /// <exception cref="IOException">The file could not be written. The account stays where it was, and nothing is left behind.</exception>
@@ -37,7 +39,7 @@ sealed class DamagedAccounts(
         {
             // The row is still in the database, so the copy goes: the next attempt keeps it under the same name, and its player is
             // told of that one alone.
-            File.Delete(file);
+            SaveFolder.Remove(file);
             throw;
         }
         if (file != null)
@@ -168,12 +170,11 @@ sealed class DamagedAccounts(
         return files;
     }
 
-    /// <summary>Writes a file that does not exist yet, and on disk before it returns.</summary>
+    /// <summary>Writes a file that does not exist yet; publishing it puts it on disk.</summary>
     public static void WriteFile(string path, byte[] bytes)
     {
         using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
         stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
     }
 
     /// <summary>
@@ -183,10 +184,7 @@ sealed class DamagedAccounts(
     /// </summary>
     public void FinishCutShort(Action<Action<Store>> transact)
     {
-        var prefix = Path.GetFileName(databaseFile) + ".account-";
-        var named = Directory.EnumerateFiles(Path.GetDirectoryName(databaseFile)!, prefix + "*")
-            .Select(file => int.TryParse(Path.GetFileName(file)[prefix.Length..].Split('.')[0], out var id) ? id : 0)
-            .Where(id => id > 0).Distinct().ToList();
+        var named = _folder.AccountsNamed();
         if (named.Count == 0)
             return;
         try
@@ -209,7 +207,7 @@ sealed class DamagedAccounts(
     {
         if (LeftByAKill(id, bytes) is { } kept)
             return kept;
-        var file = SaveFiles.FirstUnused(number => $"{databaseFile}.account-{id}.damaged-{number}.json", File.Exists);
+        var file = _folder.NextAccountFile(id);
         SaveFiles.Publish(file, draft =>
         {
             writeNewFile(draft, bytes);
@@ -217,10 +215,6 @@ sealed class DamagedAccounts(
         }, passing, "account");
         return file;
     }
-
-    /// <summary>Whether the file is one of those that accounts are kept in, or a draft of one.</summary>
-    public static bool Names(string databaseFile, string file) =>
-        Path.GetFileName(file).StartsWith(Path.GetFileName(databaseFile) + ".account-", StringComparison.Ordinal);
 
     /// <summary>
     /// Tidies what an earlier setting aside of this row left when a kill cut it short: a copy under a passing name, which holds
@@ -230,13 +224,11 @@ sealed class DamagedAccounts(
     /// <returns>The kept file that already holds the row, if there is one.</returns>
     string? LeftByAKill(int id, byte[] bytes)
     {
-        var folder = Path.GetDirectoryName(databaseFile)!;
-        var name = Path.GetFileName(databaseFile);
         try
         {
-            SaveFiles.TidyDrafts(databaseFile, $"{name}.account-{id}.*", draft => bytes.AsSpan().StartsWith(File.ReadAllBytes(draft)));
-            return Directory.GetFiles(folder, $"{name}.account-{id}.damaged-*.json")
-                .FirstOrDefault(kept => File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes));
+            foreach (var draft in _folder.AccountDrafts(id).Where(draft => bytes.AsSpan().StartsWith(File.ReadAllBytes(draft))))
+                SaveFolder.Delete(draft);
+            return _folder.AccountFiles(id).FirstOrDefault(kept => File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes));
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
