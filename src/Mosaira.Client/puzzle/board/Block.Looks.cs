@@ -68,10 +68,7 @@ public sealed partial class Block
         m_SpriteRendererSelectMark.Sprite ??= engine.GetBlockSprite("blank_focus");
         m_SpriteRendererSelectMark.Enabled = false;
         m_SpriteRendererShadow.Sprite ??= engine.GetBlockSprite("pae_shadow_001");
-        // A mascot's cells are drawn clear, so that his figure shows through them; a shadow there would be cast by no
-        // tile at all and lie as a dark patch over the figure that the player is uncovering.
-        m_SpriteRendererShadow.Enabled = blockData > 0
-            && specialBlockId is not (MISSION_FIND_TOBBLE or TOBBLE_SIZE_CHECK or FIND_TOBBLE_CRACK);
+        m_SpriteRendererShadow.Enabled = blockData > 0;
         if (IsFaceDown || specialBlockId == SIGNAL_R)
             m_SpriteRendererType.Enabled = false;
         return this;
