@@ -16,11 +16,8 @@ public sealed partial class Block
     const string TieOverlay = "pae_mission_002";
     const float TurnedOverlay = 180;
     static readonly Vector3 TiePosition = new(10.7f, -10.7f, UpperDepth), TurnedTiePosition = new(-11, 11, UpperDepth);
-    /// <summary>
-    /// How far a picked tile comes out of the back of its layer: before every tile of that layer, so that its pop shows over
-    /// its neighbours, and behind every tile of the layer above, whose edges reach over it.
-    /// </summary>
-    const float SelectedLift = Map.LayerDepth * 7 / 8;
+    /// <summary>Where a picked tile stands while it waits for its partner, in front of the board.</summary>
+    const float SelectedDepth = -310;
     const float SelectPopScale = 1.2f;
     const float SelectPopSeconds = 0.3f;
 
@@ -192,7 +189,7 @@ public sealed partial class Block
     {
         m_SpriteRendererSelectMark.Enabled = true;
         if (isLifted)
-            Node.LocalPosition = initPosition with { Z = -(Map.LayerDepth * posRank + SelectedLift) };
+            Node.LocalPosition = initPosition with { Z = SelectedDepth };
         if (!withPop)
             return;
         Node.LocalScale = new(SelectPopScale);
