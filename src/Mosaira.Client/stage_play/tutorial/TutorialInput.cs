@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mosaira.Client.Foundation;
-using Mosaira.Client.Puzzle;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.UI;
@@ -114,10 +113,7 @@ public sealed partial class TutorialInput : Component
 
     void FollowTarget()
     {
-        // A tile's face lies up and to the left of its origin. Centred on the origin, the hole would leave the face's top and
-        // left edges under the shade, and a touch on its upper left corner would miss the touch area.
-        var toFace = _trackingTarget?.Find<Block>() is null ? Vector3.Zero : InGame.Config.EFFECT_OFFSET;
-        tmpPos = (_trackingTarget?.Position + toFace)?.XY().WithZ(m_Guide.Node.Position.Z - 1) ?? Vector3.Zero;
+        tmpPos = _trackingTarget?.Position.XY().WithZ(m_Guide.Node.Position.Z - 1) ?? Vector3.Zero;
         m_Focus.Node.Position = m_InputRT.Position = tmpPos;
         var free = tmpPos.Y < LowestWithFreeBelow ? FreeAbove : FreeBelow;
         (m_Free.AnchoredPosition, m_Free.Rotation) = (free.At, free.Turn);
