@@ -66,17 +66,23 @@ public sealed class InboxListTests : IDisposable
         Assert.Equal(shown.Order(), icons.Where(img => cell.Img(img).Node.ActiveInHierarchy).Order());
     }
 
-    [Fact]
-    public void ATreasureFromTheInboxIsNamedAndPictured()
+    [Theory]
+    [InlineData(new[] { "6:1001:1" }, false, "", false, false)]
+    [InlineData(new[] { "2:0:300" }, false, "300", true, false)]
+    [InlineData(new[] { "2:0:100", "3:4:2", "1:0:5" }, true, "Ann", true, true)]
+    public void TheRewardPopupShowsTheKindsThatItPicturesAndOffersTheHeartBackInTheFramesOfAllTheRewards(
+        string[] rewards, bool isHeartMsg, string said, bool pictured, bool inFrameOfThree)
     {
         _game.Bare();
         var popup = PopupManager.Instance.ShowPopup<PopupMessageReward>(ID.MessageReward);
-        popup.SetInfo(["6:1001:1"], "", "", false, false);
+        popup.SetInfo(rewards, "Ann", "ann", isHeartMsg, false);
         _game.Run(1);
-        var name = new RewardData("6:1001:1").name.Locale();
-        Assert.NotEmpty(name);
-        Assert.Contains(name, popup.Txt(PopupMessageReward.TXT.ht_info).Value);
-        Assert.NotNull(popup.Img(PopupMessageReward.IMG.rewardIcon).Sprite);
+        var info = popup.Txt(PopupMessageReward.TXT.ht_info).Value;
+        Assert.True(said == "" ? info == "" : info.Contains(said), info);
+        Assert.Equal(pictured, popup.Img(PopupMessageReward.IMG.rewardIcon).Node.ActiveInHierarchy);
+        Assert.Equal(inFrameOfThree, popup.Rt(PopupMessageReward.RT.item_bonus_frame_2).ActiveInHierarchy);
+        // The offer of a heart back speaks of that heart alone.
+        Assert.Equal(!isHeartMsg && rewards.Length > 2, popup.Img(PopupMessageReward.IMG.item_bonus_up).Node.ActiveInHierarchy);
     }
 
     [Fact]
