@@ -107,8 +107,8 @@ public sealed class PopupVipCoupon : UIPopup
         return popup;
     }
 
-    /// <summary>A text with its shadow behind it.</summary>
+    /// <summary>A text with its shadow behind it, in ink until it is given the coupon's colour.</summary>
     static Node Shadowed(Func<Node> text, Vector2 at, TXT shadow, TXT shown) => Group(
-        text().At(at.X + ShadowOffset.X, at.Y + ShadowOffset.Y).Slot(shadow),
+        text().Tint(Theme.Ink).At(at.X + ShadowOffset.X, at.Y + ShadowOffset.Y).Slot(shadow),
         text().At(at.X, at.Y).Slot(shown));
 }
