@@ -270,6 +270,48 @@ public class DailyStageTests : StageWorld
         Assert.Equal((0, 1), (afterStray, heard));
     }
 
+    /// <summary>Of the day's small popups only the reward takes the back key; the others pass it on to the lobby's quit dialog.</summary>
+    [Theory]
+    [InlineData("reward", true)]
+    [InlineData("guide", false)]
+    [InlineData("over", false)]
+    [InlineData("all clear", false)]
+    public void TheBackKeyOnlyAnswersTheRewardOfTheDaysSmallPopups(string view, bool answers)
+    {
+        Lobby(12);
+        var popups = PopupManager.Instance;
+        var heard = 0;
+        switch (view)
+        {
+            case "reward":
+                var reward = popups.ShowPopup<PopupSpecialStageReward>(ID.SpecialStageReward);
+                reward.SetInfo(new() { reward_type = 5, reward_count = 3 }, false);
+                reward.OnExit = () => heard++;
+                break;
+            case "guide":
+                var guide = popups.ShowPopup<PopupClearRewardGuide>(ID.ClearRewardGuide);
+                guide.SetInfo([new() { reward_type = 5, reward_count = 3 }]);
+                guide.OnConfirm = () => heard++;
+                break;
+            case "over":
+                var over = popups.ShowPopup<PopupSpeicalStageEventOver>(ID.SpeicalStageEventOver);
+                over.SetInfo();
+                over.OnConfirm = () => heard++;
+                break;
+            default:
+                var allClear = popups.ShowPopup<PopupDailyStageAllClear>(ID.DailyStageAllClear);
+                allClear.SetInfo(1);
+                allClear.OnExit = () => heard++;
+                break;
+        }
+        Game.Run(1);
+
+        Game.Escape();
+        Game.Run(0.5f);
+
+        Assert.Equal((answers ? 1 : 0, !answers), (heard, Node.FindAll<PopupQuit>().Any()));
+    }
+
     void OpenList(params int[] clearedRows)
     {
         Lobby(12);

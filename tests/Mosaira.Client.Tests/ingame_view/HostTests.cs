@@ -53,7 +53,7 @@ public class HostTests : BoardTest
     }
 
     [Fact]
-    public void FoundFiguresCheerToTheEndThoughTheirIdleWasStillToCome()
+    public void FoundFiguresWhoseSwayWasStillToComeStartItOnTimeAndStillGoHome()
     {
         Deal("1 1");
         var host = Engine._mono;
@@ -61,11 +61,13 @@ public class HostTests : BoardTest
         Game.Run(0.4f);
         var figures = host.m_Tobble.Values.ToList();
         host.ClearTobble(Enumerable.Range(0, 4).ToDictionary(i => i, _ => Board[0, 0]));
+        var swayed = false;
         for (var frame = 0; frame < 60; frame++)
         {
-            Assert.All(figures.Where(figure => figure.IsAlive()), figure => Assert.Equal("success", figure.Children[0].Get<Skeleton>().Current));
+            swayed |= figures.Any(figure => figure.IsAlive() && figure.Children[0].Get<Skeleton>().Current?.StartsWith("idle") == true);
             Game.Step();
         }
+        Assert.True(swayed);
         Assert.DoesNotContain(figures, figure => figure.IsAlive());
     }
 

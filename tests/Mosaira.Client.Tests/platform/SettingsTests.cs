@@ -196,7 +196,7 @@ public sealed class SettingsTests : SettingsJourney
     }
 
     [Fact]
-    public void TheAgreementHoldsBackTheSignInUntilBothBoxesAreTicked()
+    public void TheAgreementShowsItsPagesInTheGameAndHoldsBackTheSignInUntilBothBoxesAreTicked()
     {
         Sns.platform = Sns.Platform.YELVO;
         Game.Boot().Press(PopupPolicyAgree.BTN.agree_left);
@@ -205,6 +205,12 @@ public sealed class SettingsTests : SettingsJourney
         Game.Press(PopupPolicyAgree.BTN.agree_right);
         Game.Run(1);
         Assert.True(popup.IsAlive());
+
+        Game.Press(PopupPolicyAgree.BTN.touch_detail_right);
+        var page = Game.Await<PopupWebView>();
+        Assert.Empty(Game.OpenedUrls);
+        Game.Press(PopupWebView.BTN.exit);
+        Game.RunUntil(() => !page.IsAlive());
 
         Game.Press(PopupPolicyAgree.BTN.agree_left);
         Game.FinishStart();

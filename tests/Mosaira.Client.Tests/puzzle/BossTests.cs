@@ -32,6 +32,16 @@ public class BossTests : BoardTest
     }
 
     [Fact]
+    public void ABossRangeIsMeasuredFromTheTilesFaceAndAnUnknownSizeKeepsTheLastOneMovedByThatOffset()
+    {
+        Fight(new() { cnt = 1, hp = 5, size_range = CBossRange.RANGE_4X4 }, Field);
+        var known = FirstBoss.GetBossRange(System.Numerics.Vector3.Zero).ToArray();
+        FirstBoss.bossData.size_range = 99;
+        var unknown = FirstBoss.GetBossRange(System.Numerics.Vector3.Zero);
+        Assert.Equal([known[0] + EFFECT_OFFSET.X, known[1] + EFFECT_OFFSET.X, known[2] + EFFECT_OFFSET.Y, known[3] + EFFECT_OFFSET.Y], unknown);
+    }
+
+    [Fact]
     public void ABossNeverStandsOnTheLastMove()
     {
         Fight(new() { cnt = 1, hp = 5 }, "boss_attack boss_attack");

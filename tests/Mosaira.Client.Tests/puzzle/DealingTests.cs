@@ -134,14 +134,12 @@ public class DealingTests : BoardTest
     }
 
     [Fact]
-    public void AMascotsClearCellsCastNoShadowOverHisFigure()
+    public void EveryCellThatHoldsAValueCastsAShadowMascotCellsToo()
     {
         Deal(Endless with { Mission = EMissionType.FIND_TOBBLE, Value = 1 },
             "mission_find_tobble tobble_size_check 1 1 / tobble_size_check tobble_size_check 2 2", ". . 3 3");
-        var mascot = Board.Map.Tiles.Where(tile => tile.specialBlockId is SPECIAL_ID.MISSION_FIND_TOBBLE or SPECIAL_ID.TOBBLE_SIZE_CHECK);
-        Assert.Equal([(false, 4), (true, 6)], Board.Map.Tiles.CountBy(tile => tile.m_SpriteRendererShadow.Enabled)
-            .Select(shadows => (shadows.Key, shadows.Value)).Order());
-        Assert.All(mascot, tile => Assert.False(tile.m_SpriteRendererShadow.Enabled));
+        Assert.Contains(Board.Map.Tiles, tile => tile.specialBlockId is SPECIAL_ID.MISSION_FIND_TOBBLE);
+        Assert.All(Board.Map.Tiles, tile => Assert.Equal(tile.blockData > 0, tile.m_SpriteRendererShadow.Enabled));
     }
 
     [Fact]

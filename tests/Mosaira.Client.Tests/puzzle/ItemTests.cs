@@ -44,14 +44,14 @@ public class ItemTests : BoardTest
     }
 
     [Fact]
-    public void AHammerEarnedWhereNoneCanBeArmedLeavesABoardWithoutPairsToBeDealtAgain()
+    public void AnEarnedHammerHoldsOffTheDealOfABoardWithoutPairsAlsoWhereNoHudArmsIt()
     {
         Deal(Endless with { FreeShuffles = 0 }, "1 1 / 2 2 / 3 3 / 4 4 / 5 5 / 6 6 / 7 8");
         for (var row = 0; row < 6; row++)
             MatchRow(row);
         Game.Run(1);
         Assert.Equal((true, false), (Engine.isComboFreeHammer, Engine.isToyHammerMode));
-        Assert.Equal(["shuffle"], Board.Offers);
+        Assert.Empty(Board.Offers);
     }
 
     [Fact]

@@ -100,6 +100,34 @@ public class OutcomeTests : BoardTest
     }
 
     [Fact]
+    public void AStepOfNoLayersIsPassedOver()
+    {
+        Deal(new BoardRules { Sequence = [1, 0, 1] }, "1 1", "2 2", "3 3");
+        Assert.Equal("3 3", Board.Row());
+        MatchRow(0);
+        Game.Run(2);
+        Assert.Equal("2 2", Board.Row());
+        MatchRow(0);
+        Assert.True(Board.IsCleared);
+    }
+
+    [Fact]
+    public void ARisingBoardTakesARepeatedLayerOfNoneAsAnEmptyBottomLayer()
+    {
+        Deal(new BoardRules { Layers = LayerType.SEQUENCE_STABILIZE, Sequence = [2], Repeat = [0, 1] }, "1 1", "2 2", "3 3");
+        for (var step = 0; step < 2; step++)
+        {
+            MatchRow(0, layer: 1);
+            Game.Run(0.6f);
+        }
+        Assert.Equal(("", "1 1"), (Board.Row(), Board.Row(layer: 1)));
+        // The board rises past the empty layer and on through the repeated layers.
+        MatchRow(0, layer: 1);
+        Game.Run(2);
+        Assert.Equal(("", "1 1", false), (Board.Row(), Board.Row(layer: 1), Board.IsCleared));
+    }
+
+    [Fact]
     public void AStepDealtByALateCheckDropsTheSelectionAndTheHint()
     {
         Deal(Endless with { Layers = LayerType.SEQUENCE_STABILIZE, Sequence = [2] }, "1 1", "2 2 . 4 4", "3");

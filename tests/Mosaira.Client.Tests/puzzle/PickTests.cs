@@ -195,21 +195,21 @@ public class PickTests : BoardTest
         Assert.Equal(left, Board.Row());
     }
 
-    /// <summary>A tile of the layer above reaches a little over the free tile in front of it, and keeps doing so while it is picked.</summary>
-    [Fact]
-    public void APickedTileComesBeforeItsOwnLayerButStaysBehindTheOneAbove()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APickedTileStandsInFrontOfTheBoardUnlessABombWasPickedBefore(bool afterBomb)
     {
-        Deal("/ 3 3 3 3", "/ . 1 1", "/ / . 2 2");
-        var picked = Board[1, 1, 1];
-        Board.Click(picked);
+        Deal("1 1 bomb / 2 2");
+        var picked = Board[0, 0];
+        if (afterBomb)
+            picked.SetState(Block.STATE.SELECTED, Board[0, 2]);
+        else
+            Board.Click(picked);
         Game.Step();
 
         Assert.Equal(Block.STATE.SELECTED, picked.blockState);
-        foreach (var tile in Engine._map.Tiles.Where(tile => tile != picked))
-        {
-            var isAbove = tile.posRank > picked.posRank;
-            Assert.True(isAbove == tile.Node.Position.Z < picked.Node.Position.Z, $"{tile.key} at {tile.Node.Position.Z}");
-        }
+        Assert.Equal(afterBomb ? picked.initPosition.Z : -310, picked.Node.LocalPosition.Z);
     }
 
     [Fact]

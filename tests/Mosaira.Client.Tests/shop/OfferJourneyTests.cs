@@ -229,6 +229,21 @@ public sealed class OfferJourneyTests : ShopJourney
     }
 
     [Fact]
+    public void The_coupon_counts_down_right_after_its_prefix_and_each_of_its_texts_has_its_shadow()
+    {
+        Start(new() { Stage = 7 });
+        Lobby.OnPurchase_PopupShopNew(CPaymentItem.Crystal_1);
+        PayAndConfirm();
+        var popup = Game.Popup<PopupVipCoupon>(ID.VipCoupon);
+        Game.Run(1.5f);
+        var time = popup.Txt(PopupVipCoupon.TXT.remainTime).Value;
+        Assert.Matches($"^{System.Text.RegularExpressions.Regex.Escape("VIP_COUPON_REMAIN_TIME_PREFIX".Locale())}\\d", time);
+        Assert.Equal((time, "VIP_SUB_TITLE_SHADOW".Locale(), popup.Txt(PopupVipCoupon.TXT.vip_coupon).Value),
+            (popup.Txt(PopupVipCoupon.TXT.remainTime_shadow).Value, popup.Txt(PopupVipCoupon.TXT.title_shadow).Value,
+                popup.Txt(PopupVipCoupon.TXT.vip_coupon_shadow).Value));
+    }
+
+    [Fact]
     public void The_coupon_buys_one_product()
     {
         Start(new() { Stage = 7 });

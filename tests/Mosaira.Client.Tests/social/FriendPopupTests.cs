@@ -42,6 +42,17 @@ public sealed class FriendPopupTests : IDisposable
         Assert.Equal([false, false], Model.Instance.friend_set.Values.Select(friend => friend.IsAvailableSendHeart()));
     }
 
+    /// <summary>Its shades go by the list's position alone: the lower one shows at the top of Ana's one friend.</summary>
+    [Fact]
+    public void TheSocialActionListShadesItsLowerEndAtItsTopHoweverShort()
+    {
+        Lobby.ShowPopupSocialActionGlobal(Mode.Send, null);
+        _game.Run(2);
+        var action = _game.Popup<PopupSocialActionGlobal>(ID.SocialActionGlobal);
+        Assert.Equal((true, false),
+            (action.Img(PopupSocialActionGlobal.IMG.scroll_cover_bottom).Node.Active, action.Img(PopupSocialActionGlobal.IMG.scroll_cover_top).Node.Active));
+    }
+
     [Fact]
     public void AListTooShortToScrollShowsNoArrowAtEitherEnd()
     {

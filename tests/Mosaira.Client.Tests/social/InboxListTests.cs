@@ -48,13 +48,14 @@ public sealed class InboxListTests : IDisposable
     }
 
     [Theory]
-    [InlineData(EMessageType.GIFT, "2:0:100", true, MessageCell.IMG.coin)]
-    [InlineData(EMessageType.GIFT, "3:4:2", true, MessageCell.IMG.gift)]
-    [InlineData(EMessageType.GIFT, "1:0:5", true, MessageCell.IMG.ruby)]
-    [InlineData(EMessageType.KEY_REQUEST, null, true, MessageCell.IMG.fire)]
-    [InlineData(EMessageType.BEXO_DELIVERY, null, false, MessageCell.IMG.delivery)]
-    public void ARowHasItsCardOnlyWithATemplateAndShowsTheIconOfWhatItGives(
-        EMessageType type, string? items, bool hasCard, MessageCell.IMG icon)
+    [InlineData(EMessageType.GIFT, "2:0:100", true, new[] { MessageCell.IMG.coin, MessageCell.IMG.gift })]
+    [InlineData(EMessageType.GIFT, "5:0:1", true, new[] { MessageCell.IMG.ht_call, MessageCell.IMG.gift })]
+    [InlineData(EMessageType.GIFT, "3:4:2", true, new[] { MessageCell.IMG.gift })]
+    [InlineData(EMessageType.GIFT, "1:0:5", true, new[] { MessageCell.IMG.ruby })]
+    [InlineData(EMessageType.KEY_REQUEST, null, true, new[] { MessageCell.IMG.fire })]
+    [InlineData(EMessageType.BEXO_DELIVERY, null, false, new[] { MessageCell.IMG.delivery })]
+    public void ARowHasItsCardOnlyWithATemplateAndShowsItsTypesIconAndThatOfWhatItGives(
+        EMessageType type, string? items, bool hasCard, MessageCell.IMG[] shown)
     {
         _game.Bare();
         Show(Row(type, items));
@@ -62,20 +63,26 @@ public sealed class InboxListTests : IDisposable
         var cell = Assert.Single(Node.FindAll<MessageCell>(), cell => cell.Node.ActiveInHierarchy);
         Assert.Equal(hasCard, cell.Img(MessageCell.IMG.background).Node.ActiveInHierarchy);
         var icons = Enum.GetValues<MessageCell.IMG>().Where(img => img is >= MessageCell.IMG.need_box and <= MessageCell.IMG.delivery);
-        Assert.Equal([icon], icons.Where(img => cell.Img(img).Node.ActiveInHierarchy));
+        Assert.Equal(shown.Order(), icons.Where(img => cell.Img(img).Node.ActiveInHierarchy).Order());
     }
 
-    [Fact]
-    public void ATreasureFromTheInboxIsNamedAndPictured()
+    [Theory]
+    [InlineData(new[] { "6:1001:1" }, false, "", false, false)]
+    [InlineData(new[] { "2:0:300" }, false, "300", true, false)]
+    [InlineData(new[] { "2:0:100", "3:4:2", "1:0:5" }, true, "Ann", true, true)]
+    public void TheRewardPopupShowsTheKindsThatItPicturesAndOffersTheHeartBackInTheFramesOfAllTheRewards(
+        string[] rewards, bool isHeartMsg, string said, bool pictured, bool inFrameOfThree)
     {
         _game.Bare();
         var popup = PopupManager.Instance.ShowPopup<PopupMessageReward>(ID.MessageReward);
-        popup.SetInfo(["6:1001:1"], "", "", false, false);
+        popup.SetInfo(rewards, "Ann", "ann", isHeartMsg, false);
         _game.Run(1);
-        var name = new RewardData("6:1001:1").name.Locale();
-        Assert.NotEmpty(name);
-        Assert.Contains(name, popup.Txt(PopupMessageReward.TXT.ht_info).Value);
-        Assert.NotNull(popup.Img(PopupMessageReward.IMG.rewardIcon).Sprite);
+        var info = popup.Txt(PopupMessageReward.TXT.ht_info).Value;
+        Assert.True(said == "" ? info == "" : info.Contains(said), info);
+        Assert.Equal(pictured, popup.Img(PopupMessageReward.IMG.rewardIcon).Node.ActiveInHierarchy);
+        Assert.Equal(inFrameOfThree, popup.Rt(PopupMessageReward.RT.item_bonus_frame_2).ActiveInHierarchy);
+        // The offer of a heart back speaks of that heart alone.
+        Assert.Equal(!isHeartMsg && rewards.Length > 2, popup.Img(PopupMessageReward.IMG.item_bonus_up).Node.ActiveInHierarchy);
     }
 
     [Fact]

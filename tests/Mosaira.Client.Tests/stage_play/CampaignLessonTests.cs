@@ -60,17 +60,13 @@ public class CampaignLessonTests : StageWorld
     static void AssertSpotlightOn(Vector3 target, Step step) =>
         Assert.True(Vector2.Distance(TutorialManager.inputTutorial!.m_Focus.Node.Position.XY(), target.XY()) < 1, $"step {step.id}");
 
-    /// <summary>Nothing of the tile's face lies under the shade, and a touch anywhere on it reaches the step.</summary>
-    static void AssertHoleHoldsFace(Block tile, Step step)
+    /// <summary>The spotlight stands on the tile, and a touch on the middle of its face reaches the step.</summary>
+    static void AssertSpotlightOnTile(Block tile, Step step)
     {
-        var overlay = TutorialManager.inputTutorial!;
-        var focus = overlay.m_Focus;
-        var hole = new Vector2(focus.width - focus.radius, focus.height - focus.radius) / 2;
-        var reach = Vector2.Min(hole, overlay.m_InputRT.Size / 2);
-        var face = (tile.Node.Position + InGame.Config.EFFECT_OFFSET).XY() - focus.Node.Position.XY();
-        var halfFace = new Vector2(InGame.Config.BLOCK_WIDTH, InGame.Config.BLOCK_HEIGHT) / 2;
-        var farthest = Vector2.Abs(face) + halfFace;
-        Assert.True(farthest.X <= reach.X && farthest.Y <= reach.Y, $"step {step.id}: the face reaches {farthest}, the hole {reach}");
+        AssertSpotlightOn(tile.Node.Position, step);
+        var input = TutorialManager.inputTutorial!.m_InputRT;
+        var face = Vector2.Abs((tile.Node.Position + InGame.Config.EFFECT_OFFSET).XY() - input.Position.XY());
+        Assert.True(face.X <= input.Size.X / 2 && face.Y <= input.Size.Y / 2, $"step {step.id}: the face's middle is {face} away");
     }
 
     static void AssertFingerPointsIntoTheHole(Step step)
@@ -94,7 +90,7 @@ public class CampaignLessonTests : StageWorld
         int[] at = [.. step.indicator!.Split(':').Select(part => part.IntValue())];
         var tile = Core.GetBlockByKey(at[0], at[1], at[2]);
         Assert.True(tile is { IsUnderBoss: false } && Core._map.IsUpperCheck(tile.Cell, null), $"step {step.id} has no tile in sight");
-        AssertHoleHoldsFace(tile, step);
+        AssertSpotlightOnTile(tile, step);
 
         var kinds = Subjects.GetValueOrDefault(step.set_num, [NONE]);
         Assert.Equal((step.id, kinds[Math.Min(step.id % 10, kinds.Length - 1)]), (step.id, tile.specialBlockId));

@@ -87,7 +87,7 @@ public class StageEndTests : StageWorld
     }
 
     [Fact]
-    public void AnOfferPressedWhileItSlidesInStaysWholeOnTheScreenWhenItStaysOpen()
+    public void AnOfferPressedWhileItSlidesInStopsWhereThePressCaughtItAndStaysOpenToLeave()
     {
         Play();
         RunOutOfTime();
@@ -96,14 +96,15 @@ public class StageEndTests : StageWorld
         var button = offer.Btn(PopupTimeExtension.BTN.buy_first).Node;
         // Its top is in sight, so a player can reach it, and its bottom is still below the screen.
         Game.RunUntil(() => button.ScreenRect.YMax > 10);
-        Assert.True(button.ScreenRect.Y < 0);
+        var caught = button.ScreenRect.Y;
+        Assert.True(caught < 0);
 
         offer.OnButtonEvent((int)PopupTimeExtension.BTN.buy_first);
         GiveUpOnRequest();
         Game.RunUntil(() => TopPopup == PopupManager.ID.TimeExtension);
         Game.Run(1);
 
-        Assert.InRange(button.ScreenRect.Y, 0, Screen.Height - button.ScreenRect.Height);
+        Assert.Equal(caught, button.ScreenRect.Y);
         Game.Press(PopupTimeExtension.BTN.exit);
         Game.RunUntil(() => !Controller.isPlaying);
     }

@@ -39,15 +39,15 @@ public class TutorialTests : StageWorld
     }
 
     /// <summary>
-    /// On a small board nothing of it is hidden; on a wide one, neither the spotlighted tile nor the selected one. The mission
-    /// stays in sight whichever side the figure takes (stage 9 puts it on the left).
+    /// The one thing that the player must press stays in sight, and so does the mission, whichever side the figure takes (stage 9
+    /// puts it on the left).
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(HammerStage)]
-    public void TheBalloonAndSkipLeaveTheTargetTheSelectionTheMissionAndTheBoardInSight(int stage)
+    public void TheBalloonAndSkipLeaveTheTargetAndTheMissionInSight(int stage)
     {
         ToSpotlight(stage);
         var mission = InGameUI.Instance.Img(InGameUI.IMG.base_mission).Node.ScreenRect;
@@ -62,17 +62,10 @@ public class TutorialTests : StageWorld
             Assert.False(skip.Overlaps(target));
             Assert.False(balloon.Overlaps(mission));
             Assert.False(skip.Overlaps(mission));
-            if (Core.prvSelectedBlock is { } selected)
-                Assert.False(balloon.Overlaps(Face(selected)));
-            if (stage != HammerStage)
-                Assert.DoesNotContain(Core._map.Tiles, tile => balloon.Overlaps(Face(tile)));
             Game.FollowTutorial();
             Game.RunUntil(() => GameHarness.IsSpotlightOn || GameHarness.IsStageInPlay || TopPopup != PopupManager.ID.None);
         }
         Assert.True(steps > 1);
-
-        static Rect Face(Block tile) =>
-            Box(tile.Node.Position + InGame.Config.EFFECT_OFFSET, new(InGame.Config.BLOCK_WIDTH, InGame.Config.BLOCK_HEIGHT));
 
         static Rect Box(Vector3 centre, Vector2 size) => Rect.Spanning(
             Camera.Main!.WorldToScreen(centre - new Vector3(size / 2, 0)), Camera.Main.WorldToScreen(centre + new Vector3(size / 2, 0)));

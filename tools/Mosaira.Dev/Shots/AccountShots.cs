@@ -1,6 +1,7 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Platform;
+using Mosaira.Client.Social;
 using Mosaira.Harness;
 using Mosaira.Runtime;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
@@ -116,6 +117,17 @@ static class AccountShots
         game.Bare();
         Templates.Instantiate<PopupPolicyAgree>(PopupPolicyAgree.TemplatePath, PopupManager.Instance.m_PopupCanvasT).SetInfo();
         game.Press(PopupPolicyAgree.BTN.agree_left);
+    }
+
+    /// <summary>As a new player on the boot screen reads the terms before agreeing.</summary>
+    [Shot("PolicyAgreePage", Settle = 1)]
+    static void AgreementPage(GameHarness game)
+    {
+        Sns.platform = Sns.Platform.YELVO;
+        game.Boot();
+        game.Await<PopupPolicyAgree>();
+        game.Press(PopupPolicyAgree.BTN.touch_detail_left);
+        game.Await<PopupWebView>();
     }
 
     [Shot("PushNotiConfirm")]

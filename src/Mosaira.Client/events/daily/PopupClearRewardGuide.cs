@@ -50,8 +50,6 @@ public sealed class PopupClearRewardGuide : UIPopup
             OnConfirm();
     }
 
-    public override bool DispatchCloseEvent() => CloseBy(BTN.confirm);
-
     [Template("Prefabs/Popup_ClearRewardGuide")]
     static PopupClearRewardGuide Build()
     {

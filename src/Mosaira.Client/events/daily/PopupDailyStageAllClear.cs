@@ -36,8 +36,6 @@ public sealed class PopupDailyStageAllClear : UIPopup
             OnExit?.Invoke();
     }
 
-    public override bool DispatchCloseEvent() => CloseBy(BTN.ok);
-
     [Template("Prefabs/Popup_DailyStageAllClear")]
     static PopupDailyStageAllClear Build()
     {

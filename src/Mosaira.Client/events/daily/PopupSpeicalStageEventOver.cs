@@ -32,8 +32,6 @@ public sealed class PopupSpeicalStageEventOver : UIPopup
         OnConfirm();
     }
 
-    public override bool DispatchCloseEvent() => CloseBy(BTN.confirm);
-
     [Template("Prefabs/Popup_SpeicalStageEventOver")]
     static PopupSpeicalStageEventOver Build()
     {

@@ -31,7 +31,8 @@ public class Effector : Component
             QlmDebug.LogWarning(RangeError);
             return;
         }
-        Node.Find<SpriteRenderer>()?.Enabled = true;
+        // A flight is always seen: the picture that a burst switched off at its last landing draws again.
+        Node.Find<Drawable>()?.Enabled = true;
         RestartRoutine(Co_Effect(record));
     }
 

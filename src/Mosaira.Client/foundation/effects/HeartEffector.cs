@@ -35,8 +35,6 @@ public sealed class HeartEffector : Effector
     public void show()
     {
         Node.Active = true;
-        // A burst leaves the picture off, and the same heart flies again at the next start: it would fly unseen.
-        Node.Get<Image>().Enabled = true;
         effectBurst.Active = false;
     }
 

@@ -77,13 +77,7 @@ public sealed partial class InGameMono
         body.CallLater(() => body.Play(isSquare ? "idle_1" : "idle_2", loop: true, onEvent: OnEventCallBack), Rng.Range(0.5f, 3));
     }
 
-    void PlayTobble(Node figure, string clip, bool loop)
-    {
-        // A figure's idle may still be waiting to start, as it is for a few seconds after the tiles come back: it would
-        // cut a found figure's cheer short and set it swaying as if it had never been found.
-        BodyOf(figure).CancelCalls();
-        BodyOf(figure).Play(clip, loop);
-    }
+    void PlayTobble(Node figure, string clip, bool loop) => BodyOf(figure).Play(clip, loop);
 
     void OnEventCallBack(string name, int number)
     {

@@ -76,12 +76,14 @@ public sealed partial class MetaGameController
         }
         else
             LookUpAccount(ChannelUserId, OnChannelAccountLookedUp);
-        // Filled after the channel is attached, so that the settings show a channel that has just signed in as connected.
+        // Filled after the channel is attached: filled before, the settings would go on telling a player whose channel has
+        // just signed in that it is not connected.
         RefreshSettingPopup();
     }
 
     /// <summary>
-    /// The service has missed whatever was played before the sign-in, which would otherwise reach it only with the next clear or start.
+    /// The service has missed whatever was played before the sign-in: until the next clear or start, its achievements would
+    /// show no progress on stages that the player has cleared, and its ranking none of their stars.
     /// </summary>
     void ReportProgressToChannel()
     {

@@ -16,11 +16,8 @@ public sealed partial class Block
     const string TieOverlay = "pae_mission_002";
     const float TurnedOverlay = 180;
     static readonly Vector3 TiePosition = new(10.7f, -10.7f, UpperDepth), TurnedTiePosition = new(-11, 11, UpperDepth);
-    /// <summary>
-    /// How far a picked tile comes out of the back of its layer: before every tile of that layer, so that its pop shows over
-    /// its neighbours, and behind every tile of the layer above, whose edges reach over it.
-    /// </summary>
-    const float SelectedLift = Map.LayerDepth * 7 / 8;
+    /// <summary>Where a picked tile stands while it waits for its partner, in front of the board.</summary>
+    const float SelectedDepth = -310;
     const float SelectPopScale = 1.2f;
     const float SelectPopSeconds = 0.3f;
 
@@ -68,10 +65,7 @@ public sealed partial class Block
         m_SpriteRendererSelectMark.Sprite ??= engine.GetBlockSprite("blank_focus");
         m_SpriteRendererSelectMark.Enabled = false;
         m_SpriteRendererShadow.Sprite ??= engine.GetBlockSprite("pae_shadow_001");
-        // A mascot's cells are drawn clear, so that his figure shows through them; a shadow there would be cast by no
-        // tile at all and lie as a dark patch over the figure that the player is uncovering.
-        m_SpriteRendererShadow.Enabled = blockData > 0
-            && specialBlockId is not (MISSION_FIND_TOBBLE or TOBBLE_SIZE_CHECK or FIND_TOBBLE_CRACK);
+        m_SpriteRendererShadow.Enabled = blockData > 0;
         if (IsFaceDown || specialBlockId == SIGNAL_R)
             m_SpriteRendererType.Enabled = false;
         return this;
@@ -195,7 +189,7 @@ public sealed partial class Block
     {
         m_SpriteRendererSelectMark.Enabled = true;
         if (isLifted)
-            Node.LocalPosition = initPosition with { Z = -(Map.LayerDepth * posRank + SelectedLift) };
+            Node.LocalPosition = initPosition with { Z = SelectedDepth };
         if (!withPop)
             return;
         Node.LocalScale = new(SelectPopScale);

@@ -12,6 +12,9 @@ public sealed partial class Map
 
     static readonly Vector3 StepDrift = new(-10, 10, 0);
 
+    /// <summary>What a repeat entry of 0 names: no layout layer.</summary>
+    const int NoLayer = -1;
+
     int[,,] _originMapData = Cell.NewGrid();
 
     /// <summary>Layout layers, counted from 1, that follow once the layout is used up.</summary>
@@ -86,30 +89,36 @@ public sealed partial class Map
 
     bool CreateBlocksStableLayer()
     {
-        if (BeginStep(originDataLayerCnt - _layerSequenceIndex - layerSequence[0], 1) is not [var source])
+        if (BeginStep(originDataLayerCnt - _layerSequenceIndex - layerSequence[0], 1, rises: true) is not [var source])
             return false;
 
         for (var layer = MAP_RANK - 1; layer > 0; layer--)
             ShowLayer(layer, mapDisplayData, layer - 1);
-        ShowLayer(0, _originMapData, source);
+        ShowLayer(0, source == NoLayer ? Cell.NewGrid() : _originMapData, Math.Max(source, 0));
         PlaceBlocksToLayer(skipShuffle: true, skipTween: false);
         return true;
     }
 
     /// <summary>
-    /// Chooses a step's layout layers, with repeated ones for those below the layout, and clears the board for them.
-    /// Null, with nothing changed, when there is no such step.
+    /// Chooses a step's layout layers, with repeated ones for those below the layout, and clears the board for them. A step
+    /// shows at most as many layers as the board holds; one of none is an empty board. Null, with nothing changed, when there
+    /// is no such step.
     /// </summary>
-    List<int>? BeginStep(int lowest, int count)
+    /// <param name="rises">The step adds one layer under those on the board, which a repeat entry of 0 leaves empty.</param>
+    List<int>? BeginStep(int lowest, int count, bool rises = false)
     {
-        // A step of no layers, of more than the board holds, or of repeated layers off the layout ends the sequence.
-        if (count is <= 0 or > MAP_RANK || (lowest < 0 && _repeatLayer is null))
+        if (count < 0 || (count > 0 && lowest < 0 && _repeatLayer is null))
+            return null;
+        // Steps of no layers, over and over, would never end.
+        if (count == 0 && _repeatLayer is not null && layerSequence.All(size => size == 0))
             return null;
         var repeats = _layerRepeatIndex;
-        var sources = Enumerable.Range(lowest, count)
+        var sources = Enumerable.Range(lowest, Math.Min(count, MAP_RANK))
             .Select(layer => layer >= 0 ? layer : _repeatLayer![repeats++ % _repeatLayer.Length] - 1).ToList();
-        // A repeated step with nothing to play would call for the next one at once, and so on for ever.
-        if (sources.Any(layer => layer is < 0 or >= MAP_RANK) || (lowest < 0 && !sources.Any(HasPlayableCell)))
+        // A repeated layer off the grid cannot be read. A repeated step with nothing to play would call for the next one at
+        // once, and so on for ever; on a board that rises, that happens only if no repeated layer has anything to play.
+        var lowestSource = rises ? NoLayer : 0;
+        if (sources.Any(layer => layer < lowestSource || layer >= MAP_RANK) || (lowest < 0 && count > 0 && PlaysNothing()))
             return null;
 
         _layerRepeatIndex = repeats;
@@ -117,10 +126,12 @@ public sealed partial class Map
         engine.OnLayerStep();
         CleanUpMapDatas();
         return sources;
+
+        bool PlaysNothing() => rises ? !_repeatLayer!.Any(entry => HasPlayableCell(entry - 1)) : !sources.Any(HasPlayableCell);
     }
 
-    bool HasPlayableCell(int layer) =>
-        Cell.InLayer(layer).Select(cell => cell.In(_originMapData))
+    bool HasPlayableCell(int layer) => layer is >= 0 and < MAP_RANK
+        && Cell.InLayer(layer).Select(cell => cell.In(_originMapData))
             .Any(value => !IsBlankBlock(value) && Block.GetSpecialID(value) != SPECIAL_ID.WALL);
 
     void ShowLayer(int layer, int[,,] from, int fromLayer)

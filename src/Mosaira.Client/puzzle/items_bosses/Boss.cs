@@ -43,11 +43,13 @@ public sealed partial class Boss : Component
 
     public int GetSizeRange() => IsLowHP() ? bossData.size_range_after : bossData.size_range;
 
+    /// <summary>An unknown size keeps the last range, which then moves once more by the offset to the tile's face.</summary>
     public float[] GetBossRange(Vector3 anchor)
     {
-        var face = anchor + InGame.Config.EFFECT_OFFSET;
         if (CBossRange.Area(GetSizeRange()) is { } area)
-            collisionRange = [face.X + area.Left, face.X + area.Right, face.Y + area.Bottom, face.Y + area.Top];
+            collisionRange = [anchor.X + area.Left, anchor.X + area.Right, anchor.Y + area.Bottom, anchor.Y + area.Top];
+        var toFace = InGame.Config.EFFECT_OFFSET;
+        collisionRange = [collisionRange[0] + toFace.X, collisionRange[1] + toFace.X, collisionRange[2] + toFace.Y, collisionRange[3] + toFace.Y];
         return collisionRange;
     }
 

@@ -133,8 +133,6 @@ public sealed partial class Engine
             InGameUI.Instance.ShowToyHammerReady(true);
             comboHammerCnt++;
         }
-        // Waiting for the hammer only where it was armed: without the HUD it is not, and a board with no pair left would
-        // wait for good instead of being dealt again.
-        return isToyHammerMode;
+        return true;
     }
 }

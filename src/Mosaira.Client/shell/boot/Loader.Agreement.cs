@@ -12,12 +12,20 @@ public sealed partial class Loader
     {
         var popup = Templates.Instantiate<PopupPolicyAgree>(PopupPolicyAgree.TemplatePath, Node);
         popup.SetInfo();
-        popup.OnDetail_Left = () => Config.OpenWebPage(Statics.SystemText(CSystemID.POLICIES_AGREEMENT_URL));
-        popup.OnDetail_Right = () => Config.OpenWebPage(Statics.SystemText(CSystemID.PRIVACY_AGREEMENT_URL));
+        popup.OnDetail_Left = () => ShowPolicyPage(CSystemID.POLICIES_AGREEMENT_URL);
+        popup.OnDetail_Right = () => ShowPolicyPage(CSystemID.PRIVACY_AGREEMENT_URL);
         popup.OnAgree = () =>
         {
             popup.Node.Destroy();
             OfferSignIn();
         };
+    }
+
+    /// <summary>The boot screen has no popup manager: the page is its own, over the agreement.</summary>
+    void ShowPolicyPage(string addressKey)
+    {
+        var page = Templates.Instantiate<PopupWebView>(PopupWebView.TemplatePath, Node);
+        page.SetInfo(Statics.SystemText(addressKey));
+        page.OnExit = () => page.Node.Destroy();
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
@@ -17,9 +18,16 @@ public sealed class PopupVipCoupon : UIPopup
 
     public enum IMG { profile, background, Max }
     public enum BTN { exit, showVipCouponShop, Max }
-    public enum TXT { title, vip_coupon, vip_coupon_desc, remainTime, vip_coupon_is_in_message_box, bt_use_coupon, Max }
+    public enum TXT
+    {
+        title_shadow, title, vip_coupon_shadow, vip_coupon, vip_coupon_desc, remainTime_shadow, remainTime,
+        vip_coupon_is_in_message_box, bt_use_coupon, Max,
+    }
 
     const int NameLength = 7;
+
+    /// <summary>Where a shadow lies behind its text.</summary>
+    static readonly Vector2 ShadowOffset = new(2, -3);
 
     static readonly Color Darker = new(0.8f, 0.8f, 0.8f);
 
@@ -40,11 +48,13 @@ public sealed class PopupVipCoupon : UIPopup
         };
         Img(IMG.background).Sprite = Resources.Sprite($"Shop/coupon_{background}");
         Txt(TXT.title).Value = "VIP_SUB_TITLE".Locale();
+        Txt(TXT.title_shadow).Value = "VIP_SUB_TITLE_SHADOW".Locale();
         Txt(TXT.bt_use_coupon).Value = "VIP_COUPON_BT_USE".Locale();
         Txt(TXT.vip_coupon_is_in_message_box).Value = "VIP_COUPON_IS_IN_MESSAGE_BOX_INFO".Locale();
-        Txt(TXT.vip_coupon).Value = reason;
+        Txt(TXT.vip_coupon).Value = Txt(TXT.vip_coupon_shadow).Value = reason;
         Txt(TXT.vip_coupon_desc).Value = "VIP_COUPON_IS_YOURS_DESC".Locale().Replace("[nickname]", Sns.User?.nickName.Short(NameLength));
-        Txt(TXT.vip_coupon).OutlineColor = Txt(TXT.remainTime).OutlineColor = Color.Hex(color);
+        foreach (var shadow in (TXT[])[TXT.vip_coupon_shadow, TXT.remainTime_shadow])
+            Txt(shadow).Color = Txt(shadow).OutlineColor = Color.Hex(color);
         Txt(TXT.vip_coupon_desc).Color = Color.Hex(color) * Darker;
         UrlPhoto.On(Img(IMG.profile)).Show(Sns.User?.profileImageUrl);
         CheckCouponActive();
@@ -72,8 +82,8 @@ public sealed class PopupVipCoupon : UIPopup
         var end = TimeManager.GetTimeFromUnixTimeStamp(Model.Instance.vip_coupon!.tm.DoubleValue())
             .AddMinutes(Statics.SystemInt(CSystemID.VIP_COUPON_LIMIT_TIME));
         couponActiveCheckRoutine.Start(this, end,
-            left => Txt(TXT.remainTime).Value =
-                "VIP_COUPON_REMAIN_TIME_PREFIX".Locale() + " " + GameEvent.CommonEventRemainTimeString(left),
+            left => Txt(TXT.remainTime).Value = Txt(TXT.remainTime_shadow).Value =
+                "VIP_COUPON_REMAIN_TIME_PREFIX".Locale() + GameEvent.CommonEventRemainTimeString(left),
             () => PopupCommonNotice.Show("INBOX_NOTICE_POPUP_TITLE".Locale(), "E_COUPON_EXPIRED".Locale(), "BT_OK".Locale(),
                 centerCallback: () => OnExit()));
     }
@@ -82,12 +92,13 @@ public sealed class PopupVipCoupon : UIPopup
     static PopupVipCoupon Build()
     {
         var popup = Root<PopupVipCoupon>(Group(Dimmer(), SlidingPanel(490, 370,
-            Ribbon(TXT.title, 340),
+            Picture("UI/ribbon", 340, 68).Anchor(0.5f, 1).With(Shadowed(() => Caption(26, 256, 40), new(0, 8), TXT.title_shadow, TXT.title))
+                .Having(new TitleRibbon()),
             Icon(420).Sized(420, 180).At(0, 46).Slot(IMG.background).With(
                 Icon(76).At(-146, 10).Slot(IMG.profile),
-                Caption(26, 250).At(56, 48).Slot(TXT.vip_coupon),
+                Shadowed(() => Caption(26, 250), new(56, 48), TXT.vip_coupon_shadow, TXT.vip_coupon),
                 Paragraph(17, 240, 46).At(56, 0).Slot(TXT.vip_coupon_desc).Literal(),
-                Caption(18, 250).At(56, -50).Slot(TXT.remainTime),
+                Shadowed(() => Caption(18, 250), new(56, -50), TXT.remainTime_shadow, TXT.remainTime),
                 Sparkles(400, 160)),
             Label(14, 420).Tint(Theme.SoftInk).At(0, -68).Slot(TXT.vip_coupon_is_in_message_box),
             TextButton(BTN.showVipCouponShop, TXT.bt_use_coupon, Tone.Royal, 220, 54).At(0, -122),
@@ -95,4 +106,9 @@ public sealed class PopupVipCoupon : UIPopup
         popup.m_Container = container;
         return popup;
     }
+
+    /// <summary>A text with its shadow behind it, in ink until it is given the coupon's colour.</summary>
+    static Node Shadowed(Func<Node> text, Vector2 at, TXT shadow, TXT shown) => Group(
+        text().Tint(Theme.Ink).At(at.X + ShadowOffset.X, at.Y + ShadowOffset.Y).Slot(shadow),
+        text().At(at.X, at.Y).Slot(shown));
 }

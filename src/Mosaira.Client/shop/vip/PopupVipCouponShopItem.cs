@@ -16,6 +16,8 @@ public sealed class PopupVipCouponShopItem : UIMono
     /// <summary>For one, two and three things in the balloon.</summary>
     static readonly (float Width, float[] Xs)[] Layouts = [(90, [0]), (128, [-26, 26]), (152, [-48, 0, 48])];
 
+    const float PriceGap = 10;
+
     Payment _paymentData = null!;
 
     public void SetInfo(Payment inPaymentData, bool inIsRecommend, bool isConfirm)
@@ -37,8 +39,11 @@ public sealed class PopupVipCouponShopItem : UIMono
 
     void SetPackageItems()
     {
-        var rewards = _paymentData.Package?.Rewards.Take(Layouts.Length).ToList() ?? [];
-        Rt(RT.items_ballon).Active = rewards.Count > 0;
+        var package = _paymentData.Package;
+        Rt(RT.items_ballon).Active = package is not null;
+        if (package is null)
+            return;
+        var rewards = package.Rewards.Take(Layouts.Length).ToList();
         HideRewardImages();
         foreach (var (i, reward) in rewards.Index())
         {
@@ -60,7 +65,7 @@ public sealed class PopupVipCouponShopItem : UIMono
     {
         Txt(TXT.button_sale).Value = "VIP_COUPON_SHOP_BONUS_BALLON".Locale()
             .Replace("[percent_value]", $"{_paymentData.Package?.dc_percent ?? 0}");
-        Btn(BTN.buy).Price().Show(_paymentData, dollarFormat: "0.##");
+        Btn(BTN.buy).Price().Show(_paymentData, dollarFormat: "0.##", gap: PriceGap);
     }
 
     internal static Node Build() => Cell<PopupVipCouponShopItem>(200, 276,

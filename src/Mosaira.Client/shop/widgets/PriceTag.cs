@@ -16,12 +16,13 @@ public sealed class PriceTag : Component
     Text _amount = null!;
 
     /// <summary>In won for a player in Korea, in dollars for everyone else.</summary>
-    public void Show(Payment product, string dollarFormat = "0.00")
+    /// <param name="gap">Between the icon and the amount.</param>
+    public void Show(Payment product, string dollarFormat = "0.00", float gap = Gap)
     {
         if (Sns.IsUserInKorea)
-            Show("Shop/won", product.price.Grouped());
+            Show("Shop/won", product.price.Grouped(), gap);
         else
-            Show("Shop/dollar", product.price_US.ToString(dollarFormat));
+            Show("Shop/dollar", product.price_US.ToString(dollarFormat), gap);
     }
 
     /// <param name="preferCoins">Which price shows when a package has both.</param>
@@ -45,9 +46,9 @@ public sealed class PriceTag : Component
         return Group(icon, amount).Having(new PriceTag { _icon = icon.Get<Image>(), _amount = amount.Get<Text>() });
     }
 
-    void Show(string icon, string amount)
+    void Show(string icon, string amount, float gap = Gap)
     {
         (_icon.Sprite, _amount.Value) = (Resources.Sprite(icon), amount);
-        EtcUtil.FitIconTextPositionX(_icon, _amount, 0, Gap);
+        EtcUtil.FitIconTextPositionX(_icon, _amount, 0, gap);
     }
 }

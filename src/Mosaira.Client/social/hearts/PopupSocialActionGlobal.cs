@@ -124,8 +124,13 @@ public sealed partial class PopupSocialActionGlobal : SlidingPopup
 
     public void ShowScrollCover() => bShowScrollCover = true;
 
-    public void OnScrollEventForCover_Vertical(Vector2 scrollProgress) =>
-        ShowCovers(m_ScrollView, Img(IMG.scroll_cover_bottom), Img(IMG.scroll_cover_top), bShowScrollCover ? scrollProgress.Y : 1);
+    /// <summary>Until the slide-in ends the list counts as at its top.</summary>
+    public void OnScrollEventForCover_Vertical(Vector2 scrollProgress)
+    {
+        var position = bShowScrollCover ? scrollProgress.Y : 1;
+        Img(IMG.scroll_cover_bottom).Node.Active = ScrollEnds.HasMoreAtLowEnd(position);
+        Img(IMG.scroll_cover_top).Node.Active = ScrollEnds.HasMoreAtHighEnd(position);
+    }
 
     public override void OnButtonEvent(int buttonId)
     {

@@ -57,9 +57,9 @@ public sealed partial class MessageCell : ScrollView
         m_Img.Hide();
         Img(IMG.background).Show(_info.Template is not null);
         Img(IMG.background2).Show(IsHighlighted);
-        var reward = MessageWording.MainReward(_info);
-        if (IconOf(_info.msgType, reward?.Kind) is { } icon)
+        if (IconOf(_info.msgType) is { } icon)
             Img(icon).Show();
+        ShowRewardIcon(MessageWording.MainReward(_info)?.Kind);
         Txt(TXT.comment).Value = MessageWording.Comment(_info);
         Txt(TXT.message_title).Value = MessageWording.Title(_info);
         ShowButton();
@@ -77,22 +77,37 @@ public sealed partial class MessageCell : ScrollView
         m_Parent.OnSend?.Invoke(_info);
     }
 
-    /// <summary>The reward's own icon takes the place of the type's.</summary>
-    /// <remarks>Every icon of a row sits on one spot, and the type's pictures are the larger: shown together, a gift's or a
-    /// letter's would hide the coins or hearts that the row gives, and the row would show something else than it gives.</remarks>
-    static IMG? IconOf(EMessageType type, ERewardType? reward) => (type, reward) switch
+    static IMG? IconOf(EMessageType type) => type switch
     {
-        (_, ERewardType.CASH) => IMG.ruby,
-        (_, ERewardType.COIN) or (EMessageType.HELPER_REWARD, _) => IMG.coin,
-        (_, ERewardType.HEART) or (EMessageType.HEART_SEND, _) => IMG.ht_call,
-        (EMessageType.HEART_REQUEST, _) => IMG.ht_send,
-        (EMessageType.KEY_REQUEST or EMessageType.KEY_SEND, _) => IMG.fire,
-        (EMessageType.EVENT_WIN or EMessageType.DETAIL_TEXT_MSG, _) => IMG.notice,
-        (EMessageType.VIP_COUPON, _) => IMG.vipcoupon,
-        (EMessageType.BEXO_DELIVERY, _) => IMG.delivery,
-        (EMessageType.NONE or EMessageType.VUNGLE_ADS, _) => null,
+        EMessageType.HEART_SEND => IMG.ht_call,
+        EMessageType.HEART_REQUEST => IMG.ht_send,
+        EMessageType.KEY_REQUEST or EMessageType.KEY_SEND => IMG.fire,
+        EMessageType.EVENT_WIN or EMessageType.DETAIL_TEXT_MSG => IMG.notice,
+        EMessageType.HELPER_REWARD => IMG.coin,
+        EMessageType.VIP_COUPON => IMG.vipcoupon,
+        EMessageType.BEXO_DELIVERY => IMG.delivery,
+        EMessageType.NONE or EMessageType.VUNGLE_ADS => null,
         _ => IMG.gift,
     };
+
+    /// <summary>Gems take the place of the type's icon; coins and hearts join it.</summary>
+    void ShowRewardIcon(ERewardType? reward)
+    {
+        switch (reward)
+        {
+            case ERewardType.CASH:
+                for (var icon = IMG.ht_call; icon <= IMG.notice; icon++)
+                    Img(icon).Show(false);
+                Img(IMG.ruby).Show();
+                break;
+            case ERewardType.COIN:
+                Img(IMG.coin).Show();
+                break;
+            case ERewardType.HEART:
+                Img(IMG.ht_call).Show();
+                break;
+        }
+    }
 
     void ShowButton()
     {

@@ -37,17 +37,25 @@ public sealed partial class PopupMessageReward : UIPopup
         this.Localize((TXT.title, "ALERT_REWARD_TITLE"), (TXT.bt_gomessagebox, "BT_GO_TO_INBOX"));
         SetConfirmCaption("BT_OK", new(0, 4), fontSize: 18);
 
-        // The offer of a heart back speaks of the heart alone, so the message's other rewards would stand in empty frames.
-        RewardData[] rewards = [.. (isHeartMsg ? [OneHeart] : itemIds ?? []).Select(text => new RewardData(text))];
-        var main = rewards.FirstOrDefault();
-        ShowIcon(IMG.rewardIcon, main, main.IsItem() ? 1.2f : 1);
-        ShowBonuses(rewards);
+        var entries = itemIds ?? [];
         if (isHeartMsg)
+            entries = entries is [_, .. var rest] ? [OneHeart, .. rest] : [OneHeart];
+        RewardData[] rewards = [.. entries.Select(text => new RewardData(text))];
+        var main = rewards.FirstOrDefault();
+        Rt(RT.item_bonus_frame_1).Active = rewards.Length == 2;
+        Rt(RT.item_bonus_frame_2).Active = rewards.Length > 2;
+        if (IsShown(main))
+            ShowIcon(IMG.rewardIcon, main, main.IsItem() ? 1.2f : 1);
+        Say(Sentence(main, isAlone: rewards.Length == 1), fontSize: 16);
+        if (isHeartMsg)
+        {
+            // The heart that it offers to send back is all it speaks of.
             OfferHeartBack(senderName);
-        else if (isInvitationMode)
+            return;
+        }
+        ShowBonuses(rewards);
+        if (isInvitationMode)
             Say(main.FillIn("FRIEND_TAB_INVITE_EARN_REWARD".Locale()), fontSize: 14);
-        else
-            Say(Sentence(main, isAlone: rewards.Length == 1), fontSize: 16);
     }
 
     public void HideAllImages() => m_Img.Hide();
@@ -71,10 +79,11 @@ public sealed partial class PopupMessageReward : UIPopup
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.exit);
 
-    /// <summary>Any other kind, a treasure say, is named like an item.</summary>
-    /// <remarks>Left without a sentence and a picture, the popup that tells the player what they have just been given would
-    /// show nothing of a reward that has been paid.</remarks>
-    static string Sentence(RewardData reward, bool isAlone) => reward.IsAnimalFriend()
+    static bool IsShown(RewardData reward) => reward.Kind is ERewardType.CASH or ERewardType.COIN or ERewardType.HEART
+        or ERewardType.ITEM or ERewardType.ANIMAL_FRIEND;
+
+    /// <summary>Nothing for a kind that has no picture here.</summary>
+    static string? Sentence(RewardData reward, bool isAlone) => !IsShown(reward) ? null : reward.IsAnimalFriend()
         ? reward.name
         : (isAlone ? "INBOX_CRYSTAL_GIFT_RECIEVE_CRYSTAL" : "INBOX_CRYSTAL_GIFT_RECIEVE_CRYSTAL_WITH_ITEM").Locale()
             .Replace("[item_name]", reward.name.Locale()).Replace("[value]", $"{reward.reward_count}");
@@ -93,8 +102,6 @@ public sealed partial class PopupMessageReward : UIPopup
 
     void ShowBonuses(RewardData[] rewards)
     {
-        Rt(RT.item_bonus_frame_1).Active = rewards.Length == 2;
-        Rt(RT.item_bonus_frame_2).Active = rewards.Length > 2;
         if (rewards is [_, var only])
             ShowBonus(IMG.item_bonus_1, TXT.item_bonus_1_cnt, only);
         else if (rewards is [_, var upper, var lower, ..])
@@ -128,7 +135,13 @@ public sealed partial class PopupMessageReward : UIPopup
         Say("ALERT_RESEND_HEART_CONTENT".Locale().Replace("[friend_name]", senderName), fontSize: 14);
     }
 
-    void Say(string sentence, float fontSize) => (Txt(TXT.ht_info).Value, Txt(TXT.ht_info).FontSize) = (sentence, fontSize);
+    void Say(string? sentence, float fontSize)
+    {
+        var info = Txt(TXT.ht_info);
+        info.FontSize = fontSize;
+        if (sentence is not null)
+            info.Value = sentence;
+    }
 
     void SetConfirmCaption(string key, Vector2 place, float fontSize)
     {

@@ -78,9 +78,7 @@ public sealed partial class PopupTimeExtension : UIPopup
         if (button is not (BTN.exit or BTN.buy_first or BTN.buy_second)
             || (button == BTN.exit ? OnExit is null : OnBuy is null || LoadingShort.isLoading))
             return;
-        // The offer may stay open after the press (a shortage, a failed purchase): stopped where the press caught it, the
-        // panel would stay part below the screen, its buttons with it, for the rest of the offer.
-        m_Container.EndSlide();
+        m_Container.StopTweens();
         StopTimer = true;
         if (button == BTN.exit)
             OnExit?.Invoke();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mosaira.Client.Foundation;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Animation;
 
 namespace Mosaira.Client.StagePlay;
 
@@ -75,9 +76,7 @@ public sealed partial class PopupUseItemHammer : UIPopup
         };
         if (answer is null)
             return;
-        // A purchase opens over the offer and may come back to it: stopped where the press caught it, the box would stay part
-        // below the screen, its buttons with it.
-        m_Container.EndSlide();
+        m_Container.StopTweens();
         answer();
     }
 

@@ -32,7 +32,7 @@ public sealed partial class TutorialInput
             HitArea(null, 0, 0).Ref(out overlay.m_Input),
             Group(
                 Group(
-                    Group(Speech(overlay).Ref(out overlay.m_Contents).PopIn(() => { })).At(BalloonPlaces[0].At.X, BalloonPlaces[0].At.Y).Ref(out overlay._balloon))
+                    Group(Speech(overlay).Ref(out overlay.m_Contents).PopIn(() => { })).At(BalloonPlace.At.X, BalloonPlace.At.Y))
                     .Ref(out overlay.m_Canvas),
                 // Outside the part that turns to the figure's side: the top right corner holds only the pause button, which no
                 // lesson speaks of and nobody can reach while one runs, whereas the top left holds the stage's mission.
@@ -52,9 +52,9 @@ public sealed partial class TutorialInput
     }
 
     static Node Speech(TutorialInput overlay) => Group(
-        Picture("UI/balloon", BalloonPlaces[0].Size.X, BalloonPlaces[0].Size.Y).Ref(out overlay._balloonShape)
+        Picture("UI/balloon", BalloonPlace.Size.X, BalloonPlace.Size.Y).Ref(out overlay._balloonShape)
             .With(Picture("UI/balloon_tail").Anchor(0.5f, 0).At(-52, -3.5f)),
-        Paragraph(19, BalloonPlaces[0].Size.X - BalloonMargin.X, BalloonPlaces[0].Size.Y - BalloonMargin.Y));
+        Paragraph(19, BalloonPlace.Size.X - BalloonMargin.X, BalloonPlace.Size.Y - BalloonMargin.Y));
 
     /// <summary>Taps towards its own origin.</summary>
     static Node Hand()

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mosaira.Client.Foundation;
-using Mosaira.Client.Puzzle;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.UI;
@@ -18,22 +17,11 @@ public sealed partial class TutorialInput : Component
     /// <summary>A marker that is placed for a 16:10 screen and has to be moved on any other.</summary>
     const string AspectMarker = "TUTORIAL_106";
 
-    /// <summary>
-    /// Where the balloon may stand on the figure's side, in canvas units, the figure's own place first: above the figure, or
-    /// narrow against the screen's edge, clear of the counters, beside a wide board. Held at the first, it would lie over the
-    /// tile that the player has just selected, or over the board that the step speaks of, whenever those are on the figure's side.
-    /// </summary>
-    static readonly (Vector2 At, Vector2 Size)[] BalloonPlaces =
-    [
-        (new(-266, 14), new(288, 122)), (new(-266, 66), new(288, 122)), (new(-266, 112), new(288, 122)),
-        (new(-322, 28), new(176, 160)),
-    ];
+    /// <summary>The balloon above the figure, in canvas units; it turns to the figure's side with the canvas.</summary>
+    static readonly (Vector2 At, Vector2 Size) BalloonPlace = (new(-266, 14), new(288, 122));
 
     /// <summary>Between the balloon's edge and its lettering.</summary>
     static readonly Vector2 BalloonMargin = new(32, 24);
-
-    /// <summary>What the player must see beside the balloon: the target and the selected tile count far more than the board.</summary>
-    const float MustSeeWeight = 1000;
 
     public Button m_Skip = null!, m_Input = null!;
     public NineSliceFocus m_Focus = null!;
@@ -43,7 +31,7 @@ public sealed partial class TutorialInput : Component
     public Drawable m_rangeR = null!;
     public Event_Input? inputCallback, skipCallback;
 
-    Node _balloon = null!, _balloonShape = null!;
+    Node _balloonShape = null!;
     int _arrowType;
     Node? _trackingTarget;
     string? _objName;
@@ -82,7 +70,6 @@ public sealed partial class TutorialInput : Component
         SetArrowPos(arrowMargin);
         m_Finger.LocalScale = new(direction == 0 ? -1 : 1, 1, 1);
         m_SkipLabel.Value = "BT_SKIP".Locale();
-        PlaceBalloon();
     }
 
     public void SetArrowPos(Vector2 arrowMargin)
@@ -126,49 +113,10 @@ public sealed partial class TutorialInput : Component
 
     void FollowTarget()
     {
-        // A tile's face lies up and to the left of its origin. Centred on the origin, the hole would leave the face's top and
-        // left edges under the shade, and a touch on its upper left corner would miss the touch area.
-        var toFace = _trackingTarget?.Find<Block>() is null ? Vector3.Zero : InGame.Config.EFFECT_OFFSET;
-        tmpPos = (_trackingTarget?.Position + toFace)?.XY().WithZ(m_Guide.Node.Position.Z - 1) ?? Vector3.Zero;
+        tmpPos = _trackingTarget?.Position.XY().WithZ(m_Guide.Node.Position.Z - 1) ?? Vector3.Zero;
         m_Focus.Node.Position = m_InputRT.Position = tmpPos;
         var free = tmpPos.Y < LowestWithFreeBelow ? FreeAbove : FreeBelow;
         (m_Free.AnchoredPosition, m_Free.Rotation) = (free.At, free.Turn);
-    }
-
-    /// <summary>Puts the balloon where it hides the least of the target, the selection and the board.</summary>
-    void PlaceBalloon()
-    {
-        var target = ScreenBox(m_Focus.Node.Position, new(m_Focus.width, m_Focus.height));
-        var engine = InGameController.instance?.isPlaying == true ? Engine.Instance : null;
-        var tiles = engine?._map.Tiles.Where(tile => tile.IsAlive()).Select(Face).ToList() ?? [];
-        var selection = engine?.prvSelectedBlock.Alive() is { } selected ? Face(selected) : (Rect?)null;
-
-        // Measured where it will rest, since it may be popping in just now.
-        var toScreen = m_Canvas.ToScreen;
-        var best = BalloonPlaces.MinBy(place =>
-        {
-            var balloon = Rect.Spanning(
-                Vector2.Transform(place.At - place.Size / 2, toScreen), Vector2.Transform(place.At + place.Size / 2, toScreen));
-            return MustSeeWeight * (Covered(balloon, target) + Covered(balloon, selection))
-                + tiles.Sum(tile => Covered(balloon, tile));
-        });
-        _balloon.AnchoredPosition = best.At;
-        _balloonShape.Size = best.Size;
-        m_Contents.Node.Size = best.Size - BalloonMargin;
-    }
-
-    static float Covered(Rect balloon, Rect? what) => what is { } area && balloon.Intersect(area) is { Width: > 0, Height: > 0 } shared
-        ? shared.Width * shared.Height
-        : 0;
-
-    static Rect Face(Block tile) =>
-        ScreenBox(tile.Node.Position + InGame.Config.EFFECT_OFFSET, new(InGame.Config.BLOCK_WIDTH, InGame.Config.BLOCK_HEIGHT));
-
-    static Rect ScreenBox(Vector3 centre, Vector2 size)
-    {
-        var camera = Camera.Main;
-        Vector2 Corner(Vector2 offset) => camera?.WorldToScreen(centre + new Vector3(offset, 0)) ?? Vector2.Zero;
-        return Rect.Spanning(Corner(-size / 2), Corner(size / 2));
     }
 
     /// <summary>Mirrors the guide's side of the screen, and its lettering back again.</summary>

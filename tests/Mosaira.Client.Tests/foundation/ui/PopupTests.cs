@@ -244,7 +244,10 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(["end"], _answers);
         Assert.Null(PrefabDialog.singletone);
 
-        PrefabDialog.Show().PlayDialog([]);
+        var empty = PrefabDialog.Show();
+        empty.PlayDialog([]);
+        Assert.Equal((true, ""), (empty.IsDialogDone(), empty.Txt(PrefabDialog.TXT.Dialog).Value));
+        _game.Click(Screen.Center);
         Assert.Null(PrefabDialog.singletone);
     }
 

@@ -41,7 +41,7 @@ public sealed partial class PrefabDialog : UIMono
     {
         if (playQue.Count == 0)
         {
-            EndDialog(skip: true);
+            EndDialog(skip: false);
             return;
         }
         _playQue = playQue;

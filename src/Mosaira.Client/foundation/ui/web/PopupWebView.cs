@@ -7,6 +7,8 @@ namespace Mosaira.Client.Foundation;
 /// <summary>Shows a web page, such as the terms or the support page, inside the game.</summary>
 public sealed class PopupWebView : UIPopup
 {
+    public const string TemplatePath = "Prefabs/Popup_WebView";
+
     public enum BTN { exit, Max }
     public enum TXT { loading, Max }
 
@@ -80,7 +82,7 @@ public sealed class PopupWebView : UIPopup
         }
     }
 
-    [Template("Prefabs/Popup_WebView")]
+    [Template(TemplatePath)]
     static PopupWebView Build()
     {
         var view = WebView.Build(640, 384);
