@@ -34,6 +34,30 @@ public sealed class UrlImageLoaderTests : OfflineWorld
         Assert.Empty(CachedFiles);
     }
 
+    /// <summary>A list of portraits would write the index in every frame of its entrance.</summary>
+    [Fact]
+    public void PicturesAskedForTogetherAreIndexedOnceAllHaveComeAndAreOnTheDiskAtTheNextStart()
+    {
+        Loader.InitForGame();
+        var index = Path.Combine(Files.DataFolder, UrlImageDataBase.URL_ASSET_DATAS.MD5());
+        var indexAtStart = File.ReadAllBytes(index);
+        string[] urls = [Host + "a", Host + "b", Host + "c"];
+        List<string?> arrived = [];
+        foreach (var url in urls)
+            Loader.GetImage(url, (url, _) => arrived.Add(url), returnDefaultTex: false);
+
+        while (arrived.Count == 0)
+            Run(0.1f);
+        Assert.Equal(indexAtStart, File.ReadAllBytes(index));
+        Run();
+        Assert.Equal(urls, arrived);
+        Assert.NotEqual(indexAtStart, File.ReadAllBytes(index));
+
+        RestartAfter(TimeSpan.Zero);
+        Assert.All(urls, url => Assert.NotNull(Fetch(url)));
+        Assert.Equal(urls.Length, Network.Requests.Count);
+    }
+
     [Fact]
     public void APhotoThatArrivesAfterItsImageWasRefilledIsNotShown()
     {

@@ -36,6 +36,7 @@ public sealed class UrlImageLoader : Component
     int _memoryCacheCapacity;
     Color[]? _mask;
     Transfer? _www;
+    bool _isIndexDue;
 
     public static UrlImageLoader it =>
         _instance.Alive() ?? (_instance = new Node(nameof(UrlImageLoader)) { Persistent = true }.Add<UrlImageLoader>());
@@ -157,7 +158,30 @@ public sealed class UrlImageLoader : Component
         }
         foreach (var listener in listeners)
             World.Guard(() => listener(url, picture?.Texture));
+        SaveIndexWhenIdle();
     }
+
+    /// <summary>
+    /// The index is written once the pictures asked for together have arrived, not after each: a list of portraits would
+    /// otherwise write it, compressed, in every frame of its entrance.
+    /// </summary>
+    void SaveIndexWhenIdle()
+    {
+        if (_isIndexDue)
+            return;
+        _isIndexDue = true;
+        StartRoutine(Co_SaveIndexWhenIdle());
+    }
+
+    IEnumerator Co_SaveIndexWhenIdle()
+    {
+        yield return null;
+        yield return Wait.Until(() => _www == null && _urlRequestQueue.Count == 0);
+        _isIndexDue = false;
+        Db.SaveIfChanged();
+    }
+
+    protected override void Destroyed() => _db?.SaveIfChanged();
 
     void DownloadNext()
     {
@@ -184,7 +208,10 @@ public sealed class UrlImageLoader : Component
     {
         if (texture.Width >= PortraitWidthLimit || _mask == null || _mask.Length != (int)(texture.Width * texture.Height))
             return;
-        texture.SetPixels([.. texture.GetPixels().Zip(_mask, (pixel, mask) => pixel.WithAlpha(mask.A))]);
+        var pixels = texture.GetPixels();
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = pixels[i].WithAlpha(_mask[i].A);
+        texture.SetPixels(pixels);
         texture.Apply();
     }
 }
