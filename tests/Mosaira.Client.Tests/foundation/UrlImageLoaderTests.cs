@@ -27,7 +27,8 @@ public sealed class UrlImageLoaderTests : OfflineWorld
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("secret"));
 
         RestartAfter(TimeSpan.FromDays(7));
-        Assert.NotNull(Fetch(url.Replace("secret", "renewed")));
+        var fromDisk = Fetch(url.Replace("secret", "renewed"))!;
+        Assert.Equal((0f, 1f), (fromDisk.GetPixel(0, 0).A, fromDisk.GetPixel(64, 64).A));
         Assert.Single(Network.Requests);
 
         RestartAfter(TimeSpan.FromDays(7) + TimeSpan.FromMilliseconds(1));

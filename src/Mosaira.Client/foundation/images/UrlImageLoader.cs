@@ -116,7 +116,7 @@ public sealed class UrlImageLoader : Component
             return null;
         try
         {
-            return Texture.Decode(FileManager.FileReadAllBytes(GetPath(name))) is { } texture ? AddToPool(url, texture) : null;
+            return Texture.Decode(FileManager.FileReadAllBytes(GetPath(name))) is { } texture ? AddToPool(url, ApplyMask(texture)) : null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -194,24 +194,25 @@ public sealed class UrlImageLoader : Component
         var transfer = _www = Transfer.Get(url);
         yield return transfer.FinishWithin(TimeoutSeconds);
         var texture = transfer.HasBody ? Texture.Decode(transfer.Bytes) : null;
+        // The file keeps the picture as it came, which is cut round as it is read: encoding it again would cost the frame
+        // more than all the rest.
         if (texture != null)
-        {
-            ApplyMask(texture);
-            Db.Store(url, texture.EncodePng());
-        }
-        Deliver(url, texture == null ? null : AddToPool(url, texture));
+            Db.Store(url, transfer.Bytes);
+        Deliver(url, texture == null ? null : AddToPool(url, ApplyMask(texture)));
         _www = null;
         DownloadNext();
     }
 
-    void ApplyMask(Texture texture)
+    /// <summary>Cuts a portrait round. A picture cut already stays as it is, as the files of earlier runs are.</summary>
+    Texture ApplyMask(Texture texture)
     {
         if (texture.Width >= PortraitWidthLimit || _mask == null || _mask.Length != (int)(texture.Width * texture.Height))
-            return;
+            return texture;
         var pixels = texture.GetPixels();
         for (var i = 0; i < pixels.Length; i++)
             pixels[i] = pixels[i].WithAlpha(_mask[i].A);
         texture.SetPixels(pixels);
         texture.Apply();
+        return texture;
     }
 }
