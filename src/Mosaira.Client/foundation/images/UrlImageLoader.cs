@@ -13,7 +13,7 @@ namespace Mosaira.Client.Foundation;
 /// </summary>
 public sealed class UrlImageLoader : Component
 {
-    /// <param name="tex">Null when the download failed or was no picture.</param>
+    /// <summary>Called once the picture is there; a download that fails calls nobody, and its listeners wait for a later one.</summary>
     public delegate void CompleteCallback(string? url, Texture? tex);
 
     sealed class Pooled(Texture texture)
@@ -80,6 +80,7 @@ public sealed class UrlImageLoader : Component
         _listenerList[inUrl].Add(callback);
         if ((FindPooled(inUrl) ?? ReadFromDisk(inUrl)) is { } picture)
         {
+            picture.References++;
             Deliver(inUrl, picture);
             return;
         }
@@ -144,21 +145,23 @@ public sealed class UrlImageLoader : Component
         }
     }
 
-    void Deliver(string url, Pooled? picture)
+    /// <summary>Hands out the one reference just taken: the listeners that waited for it share it.</summary>
+    void Deliver(string url, Pooled picture)
     {
-        _listenerList.Remove(url, out var waiting);
-        var listeners = waiting?.OfType<CompleteCallback>().ToList() ?? [];
-        if (picture != null)
+        Db.Register(url);
+        SaveIndexWhenIdle();
+        if (!_listenerList.Remove(url, out var listeners))
         {
-            Db.Register(url);
-            // All references are taken first: an early listener may give its own back at once.
-            picture.References += listeners.Count;
-            if (listeners.Count == 0)
-                TrimPool();
+            ReturnToPool(url);
+            return;
         }
         foreach (var listener in listeners)
-            World.Guard(() => listener(url, picture?.Texture));
-        SaveIndexWhenIdle();
+        {
+            if (listener is null)
+                ReturnToPool(url);
+            else
+                World.Guard(() => listener(url, picture.Texture));
+        }
     }
 
     /// <summary>
@@ -197,8 +200,12 @@ public sealed class UrlImageLoader : Component
         // The file keeps the picture as it came, which is cut round as it is read: encoding it again would cost the frame
         // more than all the rest.
         if (texture != null)
+        {
             Db.Store(url, transfer.Bytes);
-        Deliver(url, texture == null ? null : AddToPool(url, ApplyMask(texture)));
+            var picture = AddToPool(url, ApplyMask(texture));
+            picture.References++;
+            Deliver(url, picture);
+        }
         _www = null;
         DownloadNext();
     }
