@@ -162,6 +162,7 @@ public class UrlImageDataBase
     {
         _unsaved = false;
         var index = new JSONClass { ["resourceDic"] = Encode(_resourceDic.Values), ["cacheList"] = Encode(MostRecentFirst) };
-        TryWrite(() => index.SaveToFile(SAVE_PATH));
+        // Not waited for on the disk: an index that a crash leaves unreadable counts as empty, and only costs downloads.
+        TryWrite(() => index.SaveToCacheFile(SAVE_PATH));
     }
 }
