@@ -24,7 +24,8 @@ public static class Files
     /// <summary>Writes UTF-8 without a byte-order mark.</summary>
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
 
-    public static void WriteBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
+    /// <param name="durable">Waits until the disk holds it, so that a crash of the system leaves it whole. A cache may do without.</param>
+    public static void WriteBytes(string path, byte[] bytes, bool durable = true) => Write(path, stream => stream.Write(bytes), durable);
 
     /// <summary>Adds a line to the end of a text file, whole or not at all.</summary>
     public static void AppendLine(string path, string line) =>
@@ -56,7 +57,8 @@ public static class Files
     }
 
     /// <summary>Fills a file beside the target and then renames it. Missing folders are created.</summary>
-    public static void Write(string path, Action<Stream> fill)
+    /// <param name="durable">Waits until the disk holds the draft before the rename.</param>
+    public static void Write(string path, Action<Stream> fill, bool durable = true)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = $"{path}.{Environment.ProcessId}.tmp";
@@ -65,7 +67,7 @@ public static class Files
             using (var stream = File.Create(draft))
             {
                 fill(stream);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: durable);
             }
             File.Move(draft, path, overwrite: true);
         }

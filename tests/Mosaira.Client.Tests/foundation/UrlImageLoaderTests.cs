@@ -27,11 +27,36 @@ public sealed class UrlImageLoaderTests : OfflineWorld
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("secret"));
 
         RestartAfter(TimeSpan.FromDays(7));
-        Assert.NotNull(Fetch(url.Replace("secret", "renewed")));
+        var fromDisk = Fetch(url.Replace("secret", "renewed"))!;
+        Assert.Equal((0f, 1f), (fromDisk.GetPixel(0, 0).A, fromDisk.GetPixel(64, 64).A));
         Assert.Single(Network.Requests);
 
         RestartAfter(TimeSpan.FromDays(7) + TimeSpan.FromMilliseconds(1));
         Assert.Empty(CachedFiles);
+    }
+
+    /// <summary>A list of portraits would write the index in every frame of its entrance.</summary>
+    [Fact]
+    public void PicturesAskedForTogetherAreIndexedOnceAllHaveComeAndAreOnTheDiskAtTheNextStart()
+    {
+        Loader.InitForGame();
+        var index = Path.Combine(Files.DataFolder, UrlImageDataBase.URL_ASSET_DATAS.MD5());
+        var indexAtStart = File.ReadAllBytes(index);
+        string[] urls = [Host + "a", Host + "b", Host + "c"];
+        List<string?> arrived = [];
+        foreach (var url in urls)
+            Loader.GetImage(url, (url, _) => arrived.Add(url), returnDefaultTex: false);
+
+        while (arrived.Count == 0)
+            Run(0.1f);
+        Assert.Equal(indexAtStart, File.ReadAllBytes(index));
+        Run();
+        Assert.Equal(urls, arrived);
+        Assert.NotEqual(indexAtStart, File.ReadAllBytes(index));
+
+        RestartAfter(TimeSpan.Zero);
+        Assert.All(urls, url => Assert.NotNull(Fetch(url)));
+        Assert.Equal(urls.Length, Network.Requests.Count);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.InGameView;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shell;
@@ -278,6 +279,18 @@ public class JourneyTests : StageWorld
 
         Assert.True(GameHarness.Shows("Time attack!") && GameHarness.Shows($"x{tiles}"));
         Assert.DoesNotContain(GameHarness.VisibleTexts, text => text.Value.Any(letter => letter is >= '가' and <= '힣'));
+    }
+
+    [Fact]
+    public void UnderTheMissionCardTheClockShowsTheWholeLimit()
+    {
+        const int MissionStage = 17;
+        Lobby(MissionStage);
+        OpenFromMap(MissionStage);
+        Game.Press(Ready.BTN.GameStart);
+        Game.Popup<PopupMissionGuide>(ID.MissionGuide);
+
+        Assert.Equal(Figures.MinutesAndSeconds((int)Core.playLimitTime), InGameUI.Instance.Txt(InGameUI.TXT.time).Value);
     }
 
     void OpenFromMap(int stage)

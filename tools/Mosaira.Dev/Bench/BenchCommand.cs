@@ -83,9 +83,11 @@ sealed class BenchCommand : IDevCommand
         var frame = double.Parse(figures["frame_ms"]);
         figures["popup_open_frames"] = Format(openings[^1].Time / frame);
         figures["popup_wait_frames"] = Format(longestWait.Wait.Value / frame);
+        // Every popup timed can show; one that closed before it did was timed opening nothing, and is named to be looked at.
+        var unseen = openings.Except(shown).Select(opening => opening.Id).ToList();
         Console.Error.WriteLine($"slowest openings: {Slowest(openings, opening => opening.Time)}; " +
-            $"longest waits: {Slowest(shown, opening => opening.Wait!.Value)}; " +
-            $"closed before they showed: {string.Join(", ", openings.Except(shown).Select(opening => opening.Id))}");
+            $"longest waits: {Slowest(shown, opening => opening.Wait!.Value)}" +
+            (unseen.Count > 0 ? $"; closed before they showed: {string.Join(", ", unseen)}" : ""));
         return figures;
     }
 

@@ -29,13 +29,20 @@ sealed partial class FrameBench
     const int CloverRace = 1140;
 
     /// <summary>
-    /// Every popup that the bench opens, by the name that it reports: each one that has a template, by its id, and those
-    /// that open apart from the popup manager or that need their opener to show.
+    /// Popups that can only show as their opener opens them, and are timed that way among <see cref="Openings"/>: opened by
+    /// its id alone, the race's page closes before it shows, for want of a race.
+    /// </summary>
+    static readonly HashSet<PopupManager.ID> OnlyThroughTheirOpeners = [PopupManager.ID.CloverCollect];
+
+    /// <summary>
+    /// Every popup that the bench opens, by the name that it reports: each one that has a template and can show by its id,
+    /// and those that open apart from the popup manager or that need their opener to show.
     /// </summary>
     public static IReadOnlyList<string> PopupNames()
     {
         ClientApp.RegisterTemplates();
-        return [.. Enum.GetValues<PopupManager.ID>().Where(id => Templates.Exists($"Prefabs/Popup_{id}")).Select(id => $"{id}"),
+        return [.. Enum.GetValues<PopupManager.ID>()
+                .Where(id => !OnlyThroughTheirOpeners.Contains(id) && Templates.Exists($"Prefabs/Popup_{id}")).Select(id => $"{id}"),
             .. Openings.Keys];
     }
 

@@ -36,6 +36,7 @@ public class UrlImageDataBase
     readonly double _timeNow;
     readonly double _expiredTime;
     readonly int _cacheCapacity;
+    bool _unsaved;
 
     /// <param name="timeNow">Stamps every entry of this run.</param>
     public UrlImageDataBase(string folder, double timeNow, double expiredTime, int cacheCapacity)
@@ -82,9 +83,13 @@ public class UrlImageDataBase
         return _resourceDic.TryGetValue(key, out var entry) && !entry.IsExpired(_timeNow, _expiredTime) ? entry.fileName : null;
     }
 
-    public void Store(string url, byte[] png) => TryWrite(() => FileManager.FileWriteAllBytes(PathOf(FileNameFor(url)), png));
+    /// <summary>
+    /// Written whole, but not waited for on the disk: a picture that a crash cuts short fails to decode and is fetched again,
+    /// and waiting for each would stop the frame in which a list of portraits arrives.
+    /// </summary>
+    public void Store(string url, byte[] png) => TryWrite(() => FileManager.FileWriteCacheBytes(PathOf(FileNameFor(url)), png));
 
-    /// <summary>Records that this run has used the address's file.</summary>
+    /// <summary>Records that this run has used the address's file. The index is written by <see cref="SaveIfChanged"/>.</summary>
     public void Register(string url)
     {
         var key = WithoutToken(url);
@@ -92,7 +97,14 @@ public class UrlImageDataBase
             return;
         _resourceDic[key] = new() { url = key, fileName = FileNameFor(url), created = Stamp };
         NoteAccess(key);
-        Save();
+        _unsaved = true;
+    }
+
+    /// <summary>Writes the index when something has been registered since it was last written.</summary>
+    public void SaveIfChanged()
+    {
+        if (_unsaved)
+            Save();
     }
 
     /// <summary>Deletes the expired files and those beyond the capacity. Only for the start, when none of them is on show.</summary>
@@ -148,7 +160,9 @@ public class UrlImageDataBase
 
     void Save()
     {
+        _unsaved = false;
         var index = new JSONClass { ["resourceDic"] = Encode(_resourceDic.Values), ["cacheList"] = Encode(MostRecentFirst) };
-        TryWrite(() => index.SaveToFile(SAVE_PATH));
+        // Not waited for on the disk: an index that a crash leaves unreadable counts as empty, and only costs downloads.
+        TryWrite(() => index.SaveToCacheFile(SAVE_PATH));
     }
 }

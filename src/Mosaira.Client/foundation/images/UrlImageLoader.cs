@@ -36,6 +36,7 @@ public sealed class UrlImageLoader : Component
     int _memoryCacheCapacity;
     Color[]? _mask;
     Transfer? _www;
+    bool _isIndexDue;
 
     public static UrlImageLoader it =>
         _instance.Alive() ?? (_instance = new Node(nameof(UrlImageLoader)) { Persistent = true }.Add<UrlImageLoader>());
@@ -116,7 +117,7 @@ public sealed class UrlImageLoader : Component
             return null;
         try
         {
-            return Texture.Decode(FileManager.FileReadAllBytes(GetPath(name))) is { } texture ? AddToPool(url, texture) : null;
+            return Texture.Decode(FileManager.FileReadAllBytes(GetPath(name))) is { } texture ? AddToPool(url, ApplyMask(texture)) : null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -148,6 +149,7 @@ public sealed class UrlImageLoader : Component
     void Deliver(string url, Pooled picture)
     {
         Db.Register(url);
+        SaveIndexWhenIdle();
         if (!_listenerList.Remove(url, out var listeners))
         {
             ReturnToPool(url);
@@ -162,6 +164,28 @@ public sealed class UrlImageLoader : Component
         }
     }
 
+    /// <summary>
+    /// The index is written once the pictures asked for together have arrived, not after each: a list of portraits would
+    /// otherwise write it, compressed, in every frame of its entrance.
+    /// </summary>
+    void SaveIndexWhenIdle()
+    {
+        if (_isIndexDue)
+            return;
+        _isIndexDue = true;
+        StartRoutine(Co_SaveIndexWhenIdle());
+    }
+
+    IEnumerator Co_SaveIndexWhenIdle()
+    {
+        yield return null;
+        yield return Wait.Until(() => _www == null && _urlRequestQueue.Count == 0);
+        _isIndexDue = false;
+        Db.SaveIfChanged();
+    }
+
+    protected override void Destroyed() => _db?.SaveIfChanged();
+
     void DownloadNext()
     {
         if (_www == null && _urlRequestQueue.TryDequeue(out var url))
@@ -173,11 +197,12 @@ public sealed class UrlImageLoader : Component
         var transfer = _www = Transfer.Get(url);
         yield return transfer.FinishWithin(TimeoutSeconds);
         var texture = transfer.HasBody ? Texture.Decode(transfer.Bytes) : null;
+        // The file keeps the picture as it came, which is cut round as it is read: encoding it again would cost the frame
+        // more than all the rest.
         if (texture != null)
         {
-            ApplyMask(texture);
-            Db.Store(url, texture.EncodePng());
-            var picture = AddToPool(url, texture);
+            Db.Store(url, transfer.Bytes);
+            var picture = AddToPool(url, ApplyMask(texture));
             picture.References++;
             Deliver(url, picture);
         }
@@ -185,11 +210,16 @@ public sealed class UrlImageLoader : Component
         DownloadNext();
     }
 
-    void ApplyMask(Texture texture)
+    /// <summary>Cuts a portrait round. A picture cut already stays as it is, as the files of earlier runs are.</summary>
+    Texture ApplyMask(Texture texture)
     {
         if (texture.Width >= PortraitWidthLimit || _mask == null || _mask.Length != (int)(texture.Width * texture.Height))
-            return;
-        texture.SetPixels([.. texture.GetPixels().Zip(_mask, (pixel, mask) => pixel.WithAlpha(mask.A))]);
+            return texture;
+        var pixels = texture.GetPixels();
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = pixels[i].WithAlpha(_mask[i].A);
+        texture.SetPixels(pixels);
         texture.Apply();
+        return texture;
     }
 }

@@ -15,6 +15,9 @@ public static class FileManager
 
     public static void FileWriteAllBytes(string path, byte[] bytes) => Files.WriteBytes(path, bytes);
 
+    /// <summary>Whole or not at all, like <see cref="FileWriteAllBytes"/>, but without waiting for the disk: for a cache.</summary>
+    public static void FileWriteCacheBytes(string path, byte[] bytes) => Files.WriteBytes(path, bytes, durable: false);
+
     public static string FileReadAllText(string path) => File.ReadAllText(path);
 
     public static string[] FileReadAllLine(string path) => File.ReadAllLines(path);

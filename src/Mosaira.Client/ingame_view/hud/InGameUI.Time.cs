@@ -41,6 +41,9 @@ public sealed partial class InGameUI
     /// <summary>Takes each star's place as a share of the gauge; a negative one has no mark.</summary>
     public void SetStarPosition(float star1, float star2, float star3) => StartRoutine(Co_SetStarPosition([star1, star2, star3]));
 
+    /// <summary>Before the clock runs it shows the whole limit: a clock at nought would read as no time left.</summary>
+    public void ShowTimeLimit(float seconds) => ShowClock(seconds);
+
     public void SetTimerProgress(float playTime, int starCnt)
     {
         if (_preTimeProgress == 1)

@@ -49,7 +49,7 @@ public sealed partial class PopupUserProfile : UIPopup
         Txt(TXT.commingSoonOff).Enabled = !CollectionCounter.IsEnabled;
         (rewardInfoList, _myCollectionList) = (inRewardInfoList, dic);
 
-        Txt(TXT.userName).Value = (Sns.User?.nickName).Short(LongestName);
+        Txt(TXT.userName).Value = Sns.ShownUserName.Short(LongestName);
         Txt(TXT.stageInfo).Value = "PROFILE_CURRENT_STAGE_1_1".Locale().Replace("[stage_no]", $"{Model.Instance.stage_info.GetStage()}");
         for (var grade = 0; grade < starCnt.Length / 2; grade++)
             Txt(TXT.star_gold + grade).Value = $"{starCnt[2 * grade]}/{starCnt[2 * grade + 1]}";

@@ -38,7 +38,7 @@ public sealed partial class CreditBox : ScrollView
     public override void Refresh(ScrollViewController controller, int indexTotal, int indexSub)
     {
         base.Refresh(controller, indexTotal, indexSub);
-        Txt(TXT.userName).Value = Sns.User?.nickName.Short(LongestName);
+        Txt(TXT.userName).Value = Sns.ShownUserName.Short(LongestName);
         Txt(TXT.coupon).Node.Active = true;
     }
 

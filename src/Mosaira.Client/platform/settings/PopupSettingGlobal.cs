@@ -138,7 +138,7 @@ public sealed partial class PopupSettingGlobal : UIPopup
     {
         ShowOneOf(IMG.photo, IMG.guest, isFacebook);
         Txt(TXT.name).Node.Active = isFacebook;
-        Txt(TXT.name).Value = Sns.User?.nickName;
+        Txt(TXT.name).Value = Sns.ShownUserName;
         if (isFacebook)
             UrlPhoto.On(Img(IMG.photo)).Show(Sns.User?.profileImageUrl);
     }

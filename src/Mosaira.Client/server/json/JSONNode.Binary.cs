@@ -79,6 +79,9 @@ public partial class JSONNode
 
     public void SaveToFile(string aFileName) => Files.Write(aFileName, SaveToStream);
 
+    /// <summary>Whole or not at all, like <see cref="SaveToFile"/>, but without waiting for the disk: for a cache that may be lost.</summary>
+    public void SaveToCacheFile(string aFileName) => Files.Write(aFileName, SaveToStream, durable: false);
+
     public void SaveToCompressedFile(string aFileName) => Files.Write(aFileName, SaveToCompressedStream);
 
     public string SaveToBase64() => ToBase64(SaveToStream);

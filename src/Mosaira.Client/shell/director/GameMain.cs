@@ -88,7 +88,7 @@ public sealed partial class GameMain : Component
             if (entry.score.IntValue() == 0)
                 continue;
             if (entry.user_id == model.user_info.id)
-                rows.Add(new(entry.user_id, Sns.User?.profileImageUrl, Sns.User?.nickName, entry));
+                rows.Add(new(entry.user_id, Sns.User?.profileImageUrl, Sns.ShownUserName, entry));
             else if (model.friend_set.TryGetValue(key, out var friend))
                 rows.Add(new(entry, friend));
         }

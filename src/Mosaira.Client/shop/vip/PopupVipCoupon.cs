@@ -52,7 +52,7 @@ public sealed class PopupVipCoupon : UIPopup
         Txt(TXT.bt_use_coupon).Value = "VIP_COUPON_BT_USE".Locale();
         Txt(TXT.vip_coupon_is_in_message_box).Value = "VIP_COUPON_IS_IN_MESSAGE_BOX_INFO".Locale();
         Txt(TXT.vip_coupon).Value = Txt(TXT.vip_coupon_shadow).Value = reason;
-        Txt(TXT.vip_coupon_desc).Value = "VIP_COUPON_IS_YOURS_DESC".Locale().Replace("[nickname]", Sns.User?.nickName.Short(NameLength));
+        Txt(TXT.vip_coupon_desc).Value = "VIP_COUPON_IS_YOURS_DESC".Locale().Replace("[nickname]", Sns.ShownUserName.Short(NameLength));
         foreach (var shadow in (TXT[])[TXT.vip_coupon_shadow, TXT.remainTime_shadow])
             Txt(shadow).Color = Txt(shadow).OutlineColor = Color.Hex(color);
         Txt(TXT.vip_coupon_desc).Color = Color.Hex(color) * Darker;

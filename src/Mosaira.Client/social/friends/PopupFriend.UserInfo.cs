@@ -40,7 +40,7 @@ public sealed partial class PopupFriend
             if (isMe)
             {
                 status = Sns.User?.messageBlocked == true || Model.Instance.user_data.RefusesMessages ? STATUS.deny : STATUS.send;
-                (stage, name) = (Model.Instance.stage_info.GetStage(), Sns.User?.nickName ?? "");
+                (stage, name) = (Model.Instance.stage_info.GetStage(), Sns.ShownUserName ?? "");
                 return;
             }
 

@@ -23,6 +23,11 @@ public static partial class Sns
     /// <summary>The signed-in user; safe to ask before there is a platform.</summary>
     public static SnsUser? User => Instance?.userInfo;
 
+    /// <summary>The user's name as the player reads it: a guest's stored name is only a mark, and is shown in the player's words.</summary>
+    public static string? ShownUserName => User is { } user && Instance.isGuest && user.nickName == GuestPlatform.Nickname
+        ? "GUEST_NICKNAME".Locale()
+        : User?.nickName;
+
     public static bool IsUserInKorea => User?.countryIso == Korea;
 
     /// <summary>Tests the country column of a static row, which knows two regions: every player outside Korea counts as "US".</summary>

@@ -4,7 +4,8 @@ namespace Mosaira.Client.Social;
 public abstract class GuestPlatform(Sns.Platform platform, string userFileKey, string loginFlagPref)
     : SnsDataBase(platform, userFileKey, loginFlagPref)
 {
-    protected const string Nickname = "Me";
+    /// <summary>The name that a guest's file and the server hold; others read it as the mark of a guest.</summary>
+    public const string Nickname = "Me";
 
     public override bool isGuest => true;
     public override bool supportInviteAPI => true;

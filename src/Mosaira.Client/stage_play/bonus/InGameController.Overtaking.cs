@@ -25,7 +25,7 @@ public sealed partial class InGameController
         if (passed.Count == 0)
             return false;
 
-        var me = new PopupWinStage.UserInfo { url = Sns.User?.profileImageUrl, name = Sns.User?.nickName, platform_id = Sns.User?.userId };
+        var me = new PopupWinStage.UserInfo { url = Sns.User?.profileImageUrl, name = Sns.ShownUserName, platform_id = Sns.User?.userId };
         var popup = PopupManager.Instance.ShowPopup<PopupWinStage>(ID.WinStage);
         popup.SetInfo(next, me, [passed[Rng.Range(0, passed.Count)]], BragReward);
         popup.OnConfirm = OnConfirm_PopupWinStage;

@@ -108,7 +108,7 @@ public sealed partial class InGameController
         var ranking = GameMain.Instance.GenerateStageScoreFriendList(currentStage);
         var rank = ranking.FindIndex(row => row.isMe);
         if (rank < 0)
-            return new() { name = Sns.Instance.userInfo?.nickName, url = Sns.Instance.userInfo?.profileImageUrl, rank = int.MaxValue };
+            return new() { name = Sns.ShownUserName, url = Sns.Instance.userInfo?.profileImageUrl, rank = int.MaxValue };
         return RankingRow(ranking[rank], rank);
     }
 

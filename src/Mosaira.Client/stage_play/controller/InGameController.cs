@@ -146,6 +146,8 @@ public sealed partial class InGameController
     void DressHud(ServerStatic.Stage stage, ServerStatic.StageData variant, float limitTime)
     {
         Hud.SetMissionImage(currentMissionType);
+        if (!IsSpecialStage)
+            Hud.ShowTimeLimit(limitTime);
         if (IsSpecialStage)
             Hud.HideTimeGauge();
         else if (currentMissionType == EMissionType.TIME_ATTACK_10 || !IsNormalMode)
