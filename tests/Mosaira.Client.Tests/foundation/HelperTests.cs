@@ -43,6 +43,18 @@ public sealed class HelperTests : OfflineWorld
     public void WhatIsNoNumberReadsZero(string? text, int whole, double real) =>
         Assert.Equal((whole, real), (text.IntValue(), text.DoubleValue()));
 
+    [Theory]
+    [InlineData("7", "7", 7, 7f)]
+    [InlineData("1.5", "1.5", 0, 0f)]
+    [InlineData(null, "fallback", -1, 0.25f)]
+    public void TheSystemsTableAnswersWithItsDefaultsAndReadsWholeNumbers(string? value, string text, int whole, float real)
+    {
+        Dictionary<string, ServerStatic.Systems> systems = [];
+        if (value != null)
+            systems["key"] = new() { key = "key", value = value };
+        Assert.Equal((text, whole, real), (systems.Get("key", "fallback"), systems.Get("key", -1), systems.Get("key", 0.25f)));
+    }
+
     [Fact]
     public void TheShuffleLeavesAnOddLastElementAndReversesAPair()
     {
@@ -60,6 +72,13 @@ public sealed class HelperTests : OfflineWorld
         string?[] targets = [null, $"{own}.9", $"{own.Major}.{own.Minor}.{own.Build + 10}", "x.99.99"];
         Assert.Equal([1, 0, -1, 1], targets.Select(Config.CompareVersion));
     }
+
+    [Theory]
+    [InlineData(1500.6, 1501)]
+    [InlineData(1e300, 253402214400000)]
+    [InlineData(-1e300, -62135596800000)]
+    public void AServerTimeOutsideTheCalendarIsHeldAtItsEdgeRatherThanThrown(double stamp, long milliseconds) =>
+        Assert.Equal(milliseconds, (TimeManager.GetTimeFromUnixTimeStamp(stamp) - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond);
 
     [Theory]
     [InlineData(3661, 2, "01:01:01", "1@TIME_HOUR2@ 1@TIME_MIN@ ")]

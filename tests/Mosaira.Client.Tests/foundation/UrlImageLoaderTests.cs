@@ -51,25 +51,31 @@ public sealed class UrlImageLoaderTests : OfflineWorld
     }
 
     [Fact]
-    public void AFailureHoldsNobodyUp()
+    public void AFailedDownloadCallsNobodyAndItsListenersHearOfALaterOne()
     {
         Loader.InitForGame();
         Network.Stall("slow");
         Network.Fail("gone");
         Network.Answer("page", TransferResult.Success("<html>"u8.ToArray(), "text/html"));
-        List<bool> arrived = [];
+        List<string> arrived = [];
         foreach (var name in (string[])["slow", "gone", "page", "good"])
-            Loader.GetImage(Host + name, (_, texture) => arrived.Add(texture != null), returnDefaultTex: false);
+            Loader.GetImage(Host + name, (_, texture) => arrived.Add(name), returnDefaultTex: false);
         Run(17);
-        Assert.Equal([false, false, false, true], arrived);
+        Assert.Equal(["good"], arrived);
+
+        Loader.GetImage(Host + "gone", (_, texture) => arrived.Add("gone again"), returnDefaultTex: false);
+        Run();
+        Assert.Equal(["good", "gone", "gone again"], arrived);
     }
 
     [Fact]
-    public void APictureLivesUntilEachListenerHasGivenItBack()
+    public void ThoseWhoWaitedForOneDownloadShareOneReferenceAndALaterRequestTakesAnother()
     {
         Loader.Init(null, null, Texture.White, expiry: 1000, memoryCacheCapacity: 0, imageCacheCapacity: 9);
-        Loader.GetImage(Host + "a", (url, _) => Loader.ReturnToPool(url), returnDefaultTex: false);
+        Loader.GetImage(Host + "a", (_, _) => { }, returnDefaultTex: false);
         var shown = Fetch(Host + "a");
+        Assert.Same(shown, Fetch(Host + "a"));
+        Loader.ReturnToPool(Host + "a");
         Assert.True(shown.IsAlive());
         Loader.ReturnToPool(Host + "a");
         Assert.False(shown.IsAlive());

@@ -69,7 +69,7 @@ public partial class GameEvent
         var drawn = Rng.Range(row.condition, row.condition_value + 1);
         var reduction = playingStageNum == CurrentStage
             ? 0
-            : Statics.Instance.systems.Get(CSystemID.EVENT_PAE_COLLECTING_REPLAY_REDUCE_RATE, 0f);
+            : Statics.Instance.systems.GetValueOrDefault(CSystemID.EVENT_PAE_COLLECTING_REPLAY_REDUCE_RATE)?.floatValue ?? 0;
         return (int)((1 - reduction) * drawn);
     }
 

@@ -13,7 +13,7 @@ namespace Mosaira.Client.Foundation;
 /// </summary>
 public sealed class UrlImageLoader : Component
 {
-    /// <param name="tex">Null when the download failed or was no picture.</param>
+    /// <summary>Called once the picture is there; a download that fails calls nobody, and its listeners wait for a later one.</summary>
     public delegate void CompleteCallback(string? url, Texture? tex);
 
     sealed class Pooled(Texture texture)
@@ -79,6 +79,7 @@ public sealed class UrlImageLoader : Component
         _listenerList[inUrl].Add(callback);
         if ((FindPooled(inUrl) ?? ReadFromDisk(inUrl)) is { } picture)
         {
+            picture.References++;
             Deliver(inUrl, picture);
             return;
         }
@@ -143,20 +144,22 @@ public sealed class UrlImageLoader : Component
         }
     }
 
-    void Deliver(string url, Pooled? picture)
+    /// <summary>Hands out the one reference just taken: the listeners that waited for it share it.</summary>
+    void Deliver(string url, Pooled picture)
     {
-        _listenerList.Remove(url, out var waiting);
-        var listeners = waiting?.OfType<CompleteCallback>().ToList() ?? [];
-        if (picture != null)
+        Db.Register(url);
+        if (!_listenerList.Remove(url, out var listeners))
         {
-            Db.Register(url);
-            // All references are taken first: an early listener may give its own back at once.
-            picture.References += listeners.Count;
-            if (listeners.Count == 0)
-                TrimPool();
+            ReturnToPool(url);
+            return;
         }
         foreach (var listener in listeners)
-            World.Guard(() => listener(url, picture?.Texture));
+        {
+            if (listener is null)
+                ReturnToPool(url);
+            else
+                World.Guard(() => listener(url, picture.Texture));
+        }
     }
 
     void DownloadNext()
@@ -174,8 +177,10 @@ public sealed class UrlImageLoader : Component
         {
             ApplyMask(texture);
             Db.Store(url, texture.EncodePng());
+            var picture = AddToPool(url, texture);
+            picture.References++;
+            Deliver(url, picture);
         }
-        Deliver(url, texture == null ? null : AddToPool(url, texture));
         _www = null;
         DownloadNext();
     }

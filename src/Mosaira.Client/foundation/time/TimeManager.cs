@@ -23,7 +23,10 @@ public static class TimeManager
 
     static string DailyStageStart => Statics.SystemText(CSystemID.DAILY_STAGE_START_TIME);
 
-    /// <summary>Call together with every change of the model's server time, and only then.</summary>
+    /// <summary>
+    /// Call together with every change of the model's server time, and only then: anchored anew by a reply without a time, the
+    /// clock would fall back to the last time that a reply brought and show every timer longer than it is.
+    /// </summary>
     public static void OnServerTmChanged()
     {
         _pssdtm = Clock.Monotonic;
@@ -42,6 +45,7 @@ public static class TimeManager
     /// <param name="unixTimeStamp">Milliseconds since 1970.</param>
     public static DateTime GetTimeFromUnixTimeStamp(double unixTimeStamp)
     {
+        // A stamp from a reply may lie outside the calendar; read as it stands it would throw in the middle of the merge.
         var milliseconds = (long)Math.Round(Math.Clamp(unixTimeStamp, EarliestStamp, LatestStamp), MidpointRounding.AwayFromZero);
         return DateTime.UnixEpoch.AddTicks(milliseconds * TimeSpan.TicksPerMillisecond);
     }

@@ -25,7 +25,6 @@ public sealed class ListTests : IDisposable
         [
             () => _game.Wheel(Screen.Center, -30),
             () => _game.Drag(Screen.Center, Screen.Center + new Vector2(150, -150)),
-            () => list.SetViewIndex(5000),
             () => list.NormalizedPosition = new(1, 0),
         ];
         foreach (var move in moves)
@@ -38,6 +37,11 @@ public sealed class ListTests : IDisposable
             Assert.NotEqual(0, list.Views[0].indexInTotalViews);
         }
         Assert.Equal(Enumerable.Range(9992, 8), list.Views.Select(view => view.indexInTotalViews));
+
+        // A jump to a row lays the cells out from it and leaves them there until the list is scrolled.
+        list.SetViewIndex(5000);
+        _game.Run(3);
+        Assert.Equal(Enumerable.Range(5000, 8), list.Views.Select(view => view.indexInTotalViews));
         list.Init(3, 8);
         Assert.Equal((3, 8), (list.Views.Count, list.Content.Children.Count));
     }
@@ -56,6 +60,23 @@ public sealed class ListTests : IDisposable
         _game.Drag(Screen.Center, Screen.Center + new Vector2(pixels, 0));
         _game.Run(1);
         Assert.Equal(page, views.Single(view => view.Node.Position.X == 0).GetIndex());
+    }
+
+    [Fact]
+    public void APagerHiddenHalfWayThroughATurnTurnsAgainOnceShown()
+    {
+        List<SwipeView> views = [.. Enumerable.Range(0, 3).Select(_ => Cell<SwipeView>(400, 300))];
+        var strip = Group([.. views.Select(view => view.Node)]);
+        var pager = Show(() => Fill(Color.Clear, 400, 300).Solid().With(strip))
+            .Add(new SwipeViewController { m_DraggingPlane = strip, inputEnable = true });
+        pager.SetViews(views, 5);
+        _game.Drag(Screen.Center, Screen.Center + new Vector2(-200, 0));
+        _game.Step(2);
+        pager.Node.Active = false;
+        pager.Node.Active = true;
+        _game.Drag(Screen.Center, Screen.Center + new Vector2(-200, 0));
+        _game.Run(1);
+        Assert.Equal(1, views.Single(view => view.Node.Position.X == 0).GetIndex());
     }
 
     [Fact]

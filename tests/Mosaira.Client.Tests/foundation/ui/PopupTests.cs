@@ -1,6 +1,9 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Shell;
 using Mosaira.Harness;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Graphics;
+using Mosaira.Runtime.Net;
 using Mosaira.Runtime.UI;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 
@@ -65,6 +68,7 @@ public sealed class PopupTests : IDisposable
     [InlineData("Title", "Two\nlines", 320, 230)]
     [InlineData("null", "Fifteen letters", 360, 170)]
     [InlineData("", "Forty letters are taken for three lines.", 360, 210)]
+    [InlineData(null, "1\n2\n3\n4\n5\n6\n7\n8\n9\n10\n11\n12\n13\n14\n15\n16", 320, 430)]
     public void TheMessageBoxGrowsWithItsText(string? title, string content, float width, float height)
     {
         PopupCommonNotice.Show(title, content, "OK");
@@ -78,9 +82,41 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(0, Time.Scale);
         PopupQuit.ShowQuitPopup();
         Assert.Equal(1, Time.Scale);
+
+        // A scene change takes the dialog away with everything else; time runs again and the board takes touches.
         PopupQuit.ShowQuitPopup();
+        _game.Await<PopupQuit>().Node.Destroy();
+        Assert.Equal((1, false), (Time.Scale, GameSystem.ASK_QUIT));
+
+        PopupQuit.ShowQuitPopup();
+        Assert.Equal((0, true), (Time.Scale, GameSystem.ASK_QUIT));
         _game.Press(PopupQuit.BTN.Exit);
         Assert.True(App.QuitRequested);
+    }
+
+    [Fact]
+    public void CoversTakenAwayByASceneChangeNoLongerCountAsUp()
+    {
+        Loading.Show(false);
+        LoadingShort.Show(true);
+        _game.Await<Loading>().Node.Destroy();
+        _game.Await<LoadingShort>().Node.Destroy();
+        Assert.Equal((false, false), (Loading.isLoading, LoadingShort.isLoading));
+    }
+
+    [Fact]
+    public void ANoticeFilledForTheNextOneKeepsNoneOfThePictureBefore()
+    {
+        var picture = Texture.Create(300, 150);
+        _game.Network.Answer("wide.png", TransferResult.Success(picture.EncodePng(), "image/png"));
+        var notice = PopupNotice.Show();
+        notice.SetInfo(1, "http://pictures.example/wide.png", "BT_SKIP", "BT_OK", null, null, 1, 2);
+        _game.Run(1);
+        Assert.True(notice.Img(PopupNotice.IMG.Notice).Enabled);
+
+        notice.SetInfo(2, null, "", "BT_OK", null, "The second notice", 2, 2);
+        Assert.False(notice.Img(PopupNotice.IMG.Notice).Enabled);
+        Assert.True(GameHarness.Shows("The second notice"));
     }
 
     /// <summary>
@@ -210,6 +246,16 @@ public sealed class PopupTests : IDisposable
 
         PrefabDialog.Show().PlayDialog([]);
         Assert.Null(PrefabDialog.singletone);
+    }
+
+    [Fact]
+    public void AStoryTakesATapAnywhereEvenOnAMessageAboveIt()
+    {
+        var dialog = PrefabDialog.Show();
+        dialog.PlayDialog(new([new() { text = "LOADING_TIP_1" }, new() { text = "LOADING_TIP_2" }]));
+        PopupCommonNotice.Show("", "above", "OK");
+        _game.Press(PopupCommonNotice.BTN.center);
+        Assert.True(dialog.IsDialogDone());
     }
 
     [Fact]

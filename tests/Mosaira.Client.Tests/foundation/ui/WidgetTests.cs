@@ -108,6 +108,8 @@ public sealed class WidgetTests : IDisposable
     {
         var toast = IndicatorUI.Create();
         toast.ShowIndicator(IndicatorUI.IndicatorText.INDICATOR_FULL_HEART, isLong);
+        var line = "INDICATOR_FULL_HEART".Locale();
+        Assert.Equal(new(13 * line.Length + 250, 63), toast.Rt(IndicatorUI.RT.Indicator).Size);
         _game.Run(1);
         toast.ShowIndicator(IndicatorUI.IndicatorText.INDICATOR_EXPIRED_MSG);
         _game.Run(0.5f);

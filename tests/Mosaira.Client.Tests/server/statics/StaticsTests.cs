@@ -22,7 +22,7 @@ public class StaticsTests : ModelWorld
         Assert.Equal("""{"error_msgs":3,"systems":2,"xpromo_frequency":0}""", restarted.GetLocalSavedVersions());
         Assert.EndsWith("\"xpromo_frequency\":7}", restarted.GetLocalSavedVersions());
         Assert.Equal([6], restarted.error_msgs.Keys);
-        Assert.Equal(0.5f, restarted.systems.Get("rate", 1f));
+        Assert.Equal(0.5f, restarted.systems["rate"].floatValue);
         Assert.Single(restarted.systems);
     }
 

@@ -104,9 +104,6 @@ public class ScrollViewController : ScrollRect
         ShowFrom(idx, (float)idx / _totalCnt);
         if (Vertical)
             Content.AnchoredPosition = new(0, idx * _unitSize.Y);
-        // A horizontal list stops a little short of the row, so the cells before it must come back.
-        scroll_progress = Vertical ? NormalizedPosition : Vector2.UnitX;
-        OnScrollEvent(NormalizedPosition);
     }
 
     public void SetLastView()

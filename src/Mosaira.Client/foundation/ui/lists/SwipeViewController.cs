@@ -86,7 +86,8 @@ public class SwipeViewController : Component, IDragHandler
         StartRoutine(Co_Move(turns ? MathF.Sign(x) : 0));
     }
 
-    // Hiding the pager ends a move half way; it must not come back between two pages.
+    // Hiding the pager ends the routine of a move half way. Left marked as moving, it would refuse every drag from then on, and
+    // come back between two pages.
     protected override void Deactivated()
     {
         if (isMoving)

@@ -23,10 +23,10 @@ public sealed class IndicatorUI : UIMono
         INDICATOR_SEND_WAKEUP_YELVO_MSG,
     }
 
-    /// <summary>Even the longest line stops short of the corners of a popup as wide as the friends list, where its close button is.</summary>
-    const float WidestBox = 560;
+    const float BoxHeight = 63, BandMargin = 3;
 
-    const float BoxHeight = 63, SlimHeight = 42, SlimMargin = 3, ColumnWidth = 200, ScreenMargin = 10;
+    /// <summary>Width of the box for each character of its line, and for the rounded ends and margins.</summary>
+    const float WidthPerCharacter = 13, EndsWidth = 250;
 
     /// <summary>The share of the screen above which a picture counts as a popup's panel or backdrop rather than its content.</summary>
     const float LargestPart = 0.25f;
@@ -35,26 +35,11 @@ public sealed class IndicatorUI : UIMono
     const float Drop = 12;
 
     /// <summary>
-    /// Where the toast may stand, in the order in which it is preferred: along the top, as it does over the map; in the slim
-    /// band under a popup, whose buttons lie along its foot; and in the margins beside a narrow popup, wrapped. It takes the
-    /// first that covers nothing that the front dialog shows, or else the one that covers least: a popup's title, its buttons
-    /// and its notes are all to be read or pressed while the toast is up.
+    /// The heights where the toast may stand, in the order in which it is preferred: along the top, as it does over the map, and
+    /// in the band at the foot of the screen. It takes the first that covers nothing that the front dialog shows, or else the
+    /// one that covers least.
     /// </summary>
-    static readonly Place[] Places =
-    [
-        new(0, 196, 0, BoxHeight),
-        new(0, -240 + SlimMargin + SlimHeight / 2, 0, SlimHeight),
-        new(-1, 0, ColumnWidth, 0),
-        new(1, 0, ColumnWidth, 0),
-    ];
-
-    /// <param name="Side">For a column, the side of the screen (-1 or 1), which then gives its x.</param>
-    /// <param name="Width">A column's width; 0 sizes the box to its line.</param>
-    /// <param name="Height">0 sizes the box to its wrapped lines.</param>
-    readonly record struct Place(float Side, float Y, float Width, float Height)
-    {
-        public bool IsColumn => Width > 0;
-    }
+    static readonly float[] Places = [196, -240 + BandMargin + BoxHeight / 2];
 
     static readonly Vector2 LineMargin = new(24, 8);
 
@@ -80,28 +65,22 @@ public sealed class IndicatorUI : UIMono
             return;
         var line = Txt(TXT.indicator);
         line.Value = text.ToString().Locale();
+        Rt(RT.Indicator).Size = new(WidthPerCharacter * line.Value.Length + EndsWidth, BoxHeight);
         var obstacles = MustStayInSight();
-        var options = Places.Select(place => (place, covered: Covering(Stand(place, line), obstacles))).ToList();
-        Stand(options.FirstOrDefault(option => option.covered == 0, options.MinBy(option => option.covered)).place, line);
+        var options = Places.Select(y => (y, covered: Covering(Stand(y), obstacles))).ToList();
+        Stand(options.FirstOrDefault(option => option.covered == 0, options.MinBy(option => option.covered)).y);
         m_Indicator.Play(isLongTime ? "ShowLong" : "Show");
         m_Canvas.Enabled = true;
     }
 
     public void Dispose() => Instance = null!;
 
-    /// <summary>Sizes the box for the line at that place and puts it there, at rest; returns where it then lies on the screen.</summary>
-    Rect Stand(Place place, Text line)
+    /// <summary>Puts the box at that height, at rest; returns where it then lies on the screen.</summary>
+    Rect Stand(float y)
     {
-        var box = Rt(RT.Indicator);
-        line.Wrap = place.IsColumn;
-        var width = place.IsColumn ? place.Width : MathF.Min(13 * line.Value.Length + 250, WidestBox);
-        box.Size = new(width, place.Height > 0 ? place.Height : BoxHeight);
-        if (place.IsColumn)
-            box.Size = new(width, MathF.Max(BoxHeight, line.PreferredHeight + 2 * LineMargin.Y));
-        var x = place.IsColumn ? place.Side * (Node.Width / 2 - ScreenMargin - width / 2) : 0;
-        _place.AnchoredPosition = new(x, place.Y);
-        box.AnchoredPosition = Vector2.Zero;
-        return box.ScreenRect;
+        _place.AnchoredPosition = new(0, y);
+        Rt(RT.Indicator).AnchoredPosition = Vector2.Zero;
+        return Rt(RT.Indicator).ScreenRect;
     }
 
     /// <summary>

@@ -55,6 +55,8 @@ public sealed partial class Loading : UIMono
     /// </summary>
     static void SettleMemory() => GC.Collect();
 
+    // A scene change takes the cover away, and Hide then finds none: still counted as up, it would keep the back key and the
+    // screens that wait for it waiting for ever.
     protected override void Destroyed() => isLoading = false;
 
     IEnumerator Co_LoadingText()

@@ -43,6 +43,8 @@ public sealed class LoadingShort : Component
         Hide();
     }
 
+    // A scene change takes the cover away, and Hide then finds none: still counted as up, it would keep the back key and the
+    // screens that wait for it waiting for ever.
     protected override void Destroyed() => isLoading = false;
 
     [Template("Prefabs/Prefab_LoadingShort")]

@@ -133,7 +133,7 @@ public sealed partial class PrefabDialog : UIMono
 
     protected override void Update()
     {
-        if (Input.PointerUp() && Input.NodeUnderPointer?.IsWithin(Node) == true)
+        if (Input.PointerUp())
             EndDialog(skip: false);
     }
 

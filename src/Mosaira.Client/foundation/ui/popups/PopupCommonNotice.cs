@@ -92,7 +92,8 @@ public sealed partial class PopupCommonNotice : UIMono
     {
         var answered = _messagesShown;
         callback?.Invoke();
-        // A callback may have put the next message into this box.
+        // A callback may have put the next message into this box; closing it then would take that message away unread, and with
+        // it the answer that its caller waits for.
         if (answered == _messagesShown)
             Node.Destroy();
     }
