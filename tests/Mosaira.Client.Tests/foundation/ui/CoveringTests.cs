@@ -13,14 +13,12 @@ namespace Mosaira.Client.Tests.Foundation;
 /// <summary>What lies over something else on the screen covers nothing that the player has to read, in every language.</summary>
 public sealed class CoveringTests
 {
-    public static TheoryData<string> Languages => ["en", "ko", "ja", "zh_simp", "zh_trad"];
-
     /// <summary>
     /// The lessons mark the item they give away while pointing at it: a ready item on the ready popup, under the shelf's heading,
     /// and a skill in play, at the foot of the screen.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
     public void TheMarkOfALessonsFreeItemLeavesTheTextsAroundItInSight(string language)
     {
         using (var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 11 }).ToLobby())
@@ -45,7 +43,7 @@ public sealed class CoveringTests
 
     /// <summary>A stage's result keeps its coin counter above every popup, also above those that open over it.</summary>
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
     public void TheCoinCounterAboveAStagesResultLeavesTheTitlesOfTheRewardsOverItInSight(string language)
     {
         using var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 40 }).ToLobby();
@@ -79,7 +77,7 @@ public sealed class CoveringTests
     ];
 
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
     public void TheToastOverAPopupStaysOnTheScreenWithItsWordsWhole(string language)
     {
         using var game = new GameHarness(new() { Language = language });
@@ -104,7 +102,7 @@ public sealed class CoveringTests
 
     /// <summary>The longest toast, which stays the longest, over a popup as wide as the friends list.</summary>
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
     public void TheLongestToastFitsTheScreenWithItsWordsWholeAndAtFullSize(string language)
     {
         using var game = new GameHarness(new() { Language = language });
