@@ -68,13 +68,21 @@ public sealed class FriendPopupTests : IDisposable
         var gifts = _game.Popup<PopupGiftShop>(ID.GiftShop);
         Assert.Equal((false, false), (gifts.Img(PopupGiftShop.IMG.scroll_cover_low).Enabled, gifts.Img(PopupGiftShop.IMG.scroll_cover_high).Enabled));
         _game.Press(PopupGiftShop.BTN.exit);
+    }
 
+    [Fact]
+    public void AStagesRankingIsShadedAtItsRightEndUntilItIsScrolledThere()
+    {
         Lobby.OnStagePlay_WorldMap(7);
         var ready = _game.Popup<PopupStageNewReadyPopup>(ID.StageNewReadyPopup);
         _game.RunUntil(() => ready._rankList.Count > 0);
         _game.Run(1);
-        Assert.Equal((false, false),
-            (ready.Img(PopupStageNewReadyPopup.IMG.left_cover).Enabled, ready.Img(PopupStageNewReadyPopup.IMG.right_cover).Enabled));
+        (bool, bool) Covers() => (ready.Img(PopupStageNewReadyPopup.IMG.left_cover).Enabled, ready.Img(PopupStageNewReadyPopup.IMG.right_cover).Enabled);
+        Assert.Equal((false, true), Covers());
+        ready.OnScrollEventForCover(new(0.5f, 0));
+        Assert.Equal((true, true), Covers());
+        ready.OnScrollEventForCover(new(1, 0));
+        Assert.Equal((true, false), Covers());
     }
 
     [Fact]

@@ -19,7 +19,8 @@ public class BonusPopupTests : GameJourney
         // Six entries, the prize and the treasure's placeholder make eight: every entry is on the wheel at once.
         wheel.SetInfo(new(TwoHearts), [.. Enumerable.Repeat(new RewardData(EndlessHearts), 6)], bTreasureStage: true);
 
-        var treasure = AssetManager.GetSprite_HeartRoulette(new("3:1001:0"))!.Texture;
+        var treasurePicture = AssetManager.GetSprite_HeartRoulette(new("3:1001:0"))!;
+        var treasure = treasurePicture.Texture;
         var minutes = Statics.Instance.item[101].value + "TIME_MIN".Locale();
         var slots = Enumerable.Range(0, PopupRoulette.SlotCount).Select(slot => (
             Icon: wheel.Img(PopupRoulette.IMG.item_1 + slot).Texture,
@@ -31,8 +32,7 @@ public class BonusPopupTests : GameJourney
 
         Assert.Equal((false, false, null, null), slots.Where(slot => slot.Icon == treasure)
             .Select(slot => (slot.Plate, slot.Badge, slot.Minutes, slot.Count)).Single());
-        // Drawn for larger popups, the piece keeps to the size of the items' pictures.
-        Assert.Equal(AssetManager.GetSprite_HeartRoulette(new(EndlessHearts))!.NativeSize, slots.Single(slot => slot.Icon == treasure).Size);
+        Assert.Equal(treasurePicture.NativeSize, slots.Single(slot => slot.Icon == treasure).Size);
         Assert.Equal(6, slots.Count(slot => slot is { Badge: true, Plate: false } && slot.Minutes == minutes));
         Assert.Equal("x2", slots.Single(slot => slot.Count is not null).Count);
     }

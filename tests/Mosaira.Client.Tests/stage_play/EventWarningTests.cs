@@ -1,4 +1,5 @@
 using Mosaira.Client.Events;
+using Mosaira.Client.Foundation;
 using Mosaira.Client.StagePlay;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 
@@ -25,6 +26,10 @@ public class EventWarningTests : StageWorld
         RunOutOfTime();
         Game.Press(PopupTimeExtension.BTN.exit);
         Game.Press(PopupRecommandRetry.BTN.continue_game);
+        // Filled anew, the offer starts its ticking again beside the ticking that it began the first time.
+        Game.Audio.Effects.Clear();
+        Game.Run(0.9f);
+        Assert.InRange(Game.Audio.Effects.Count(effect => effect.Name == nameof(ESoundID.fail_buy_time_item)), 3, 5);
         Game.Press(PopupTimeExtension.BTN.exit);
 
         Game.Popup<PopupStageNewFailPopup>(ID.StageNewFailPopup);

@@ -110,11 +110,18 @@ public class StageEndTests : StageWorld
     }
 
     [Fact]
-    public void OnATimeAttackTheOfferCountsTheTilesLeftNotTheSeconds()
+    public void OnATimeAttackThePauseAndTheOfferCountTheTilesLeftNotTheSeconds()
     {
         const int TimeAttackStage = 86;
         Play(TimeAttackStage);
         Assert.True(Game.MatchPair());
+        Controller.OnPauseInGame();
+        Game.Press(PopupIngamePause.BTN.btn_stop);
+        var question = Game.Popup<PopupIngamePauseRestart>(PopupManager.ID.IngamePauseRestart);
+        Assert.Equal($"x{Core._map.RefreshNormalBlockCount()}", question.Txt(PopupIngamePauseRestart.TXT.mission_count).Value);
+        Game.Press(PopupIngamePauseRestart.BTN.no);
+        Game.Press(PopupIngamePause.BTN.btn_continue);
+        Game.AwaitPlay();
         RunOutOfTime();
         var offer = Game.Popup<PopupTimeExtension>(PopupManager.ID.TimeExtension);
         Assert.Equal($"x{Core._map.RefreshNormalBlockCount()}", offer.Txt(PopupTimeExtension.TXT.mission_count).Value);

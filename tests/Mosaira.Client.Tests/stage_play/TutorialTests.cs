@@ -130,7 +130,7 @@ public class TutorialTests : StageWorld
     }
 
     [Fact]
-    public void TheReadyPopupSellsNothingThatTheStagesLessonGivesAway()
+    public void TheReadyPopupSellsASkillThatTheStagesLessonTeachesLikeAnyOther()
     {
         const int HintStage = 5;
         Lobby(HintStage, rich: false);
@@ -138,11 +138,10 @@ public class TutorialTests : StageWorld
         var ready = Game.Popup<PopupStageNewReadyPopup>(PopupManager.ID.StageNewReadyPopup);
         Game.Run(1);
         Assert.Equal(0, Held(3));
-        Assert.False(ready.Img(PopupStageNewReadyPopup.IMG.skill1_buy).Node.ActiveInHierarchy);
+        Assert.True(ready.Img(PopupStageNewReadyPopup.IMG.skill1_buy).Node.ActiveInHierarchy);
 
         Game.Press(PopupStageNewReadyPopup.BTN.skill1);
-        Assert.Equal(PopupManager.ID.StageNewReadyPopup, TopPopup);
-        Assert.Equal(Statics.Instance.item[3].desc.Locale(), ready.Txt(PopupStageNewReadyPopup.TXT.skillInfo).Value);
+        Assert.NotEqual(PopupManager.ID.StageNewReadyPopup, TopPopup);
     }
 
     [Fact]

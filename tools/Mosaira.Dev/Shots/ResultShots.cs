@@ -25,7 +25,7 @@ static class ResultShots
         game.Run(2);
     }
 
-    /// <summary>A stage whose lesson gives the hint away, to a player who owns none.</summary>
+    /// <summary>A stage with a lesson on the hint, to a player who owns no item.</summary>
     [Shot("StageNewReadyPopup_Lesson")]
     static void ReadyForLesson(GameHarness game)
     {
@@ -34,7 +34,7 @@ static class ResultShots
         game.Run(2);
     }
 
-    /// <summary>A stage whose lesson gives the hammer away, to a player who owns a few of every skill.</summary>
+    /// <summary>A stage with a lesson on the hammer, to a player who owns a few of most skills and more than ten of one.</summary>
     [Shot("StageNewReadyPopup_LessonOwned")]
     static void ReadyForLessonOwned(GameHarness game)
     {

@@ -30,6 +30,7 @@ public sealed partial class MetaGameController
         {
             LoadingShort.Hide();
             onReply(isSuccess);
+            // A refused claim has paid nothing, so nothing is announced.
             if (!isSuccess)
                 return;
             if (toInbox)

@@ -41,7 +41,7 @@ public sealed partial class PopupRoulette
 
     static Node Wedge(int slot, out Image badge) => Group(Group(
         Icon(76, "UI/dot").Faded(0.55f).Slot(IMG.item_base_1 + slot),
-        Icon(IconRoom).Slot(IMG.item_1 + slot),
+        Icon(64).Slot(IMG.item_1 + slot),
         Icon(56, "Hud/infinite").At(0, 4).Ref(out badge),
         Caption(24, 64).Slot(TXT.item_cnt_1 + 2 * slot),
         Caption(18, 76).At(0, -28).Slot(TXT.infinite_time_1 + 2 * slot)).Scaled(0.86f).At(0, SlotRadius)).Turned(-360f / SlotCount * slot);

@@ -29,9 +29,6 @@ public sealed partial class PopupRoulette : UIPopup
 
     public const int SlotCount = 8;
 
-    /// <summary>The size of a slot's icon, at which the items' pictures are drawn.</summary>
-    const float IconRoom = 64;
-
     const string TreasurePlaceholder = "3:1001:0";
 
     /// <summary>The slots after this many show the entries before the first one, so that the wheel reads on around it.</summary>
@@ -107,9 +104,6 @@ public sealed partial class PopupRoulette : UIPopup
         var (endless, hearts) = (entry.IsInfiniteHeart(), entry.Kind == ERewardType.HEART);
         icon.Sprite = AssetManager.GetSprite_HeartRoulette(entry);
         icon.SetNativeSize();
-        // A treasure piece is drawn for larger popups: it keeps to the slot, where it would otherwise spill over its neighbours.
-        if (IsTreasureItem(entry) && MathF.Max(icon.Node.Size.X, icon.Node.Size.Y) is > IconRoom and var side)
-            icon.Node.Size *= IconRoom / side;
         icon.Node.Scaled(endless || hearts ? 1.2f : 1);
         Img(IMG.item_base_1 + slot).Enabled = entry.Kind == ERewardType.ITEM && !endless && !IsTreasureItem(entry);
         m_infinite_icon[slot].Enabled = minutes.Enabled = endless;

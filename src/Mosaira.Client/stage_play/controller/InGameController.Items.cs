@@ -58,11 +58,8 @@ public sealed partial class InGameController
             return;
         if (Core.isToyHammerMode)
         {
-            // The button puts away only a hammer that it took out. One from the offer is the way out of a stuck board, and a
-            // combo's free one would be lost, so for those the button only says again what the hammer waits for.
-            if (Core.hammerIsFromPopup || Core.isComboFreeHammer)
-                ShowIndicator((int)InGameUI.IndicatorTxt.INGAME_INDICATOR_HAMMER_ON);
-            else
+            // One taken from the offer is the way out of a stuck board: the button cannot put that one away.
+            if (!Core.hammerIsFromPopup)
                 DisarmHammer();
         }
         else if (Model.CountOf(CItem.ITEM_HAMMER) <= 0)
@@ -101,14 +98,11 @@ public sealed partial class InGameController
         GameMain.Instance.ShowPopupItemBuySelect(itemId.IntValue());
     }
 
-    /// <summary>One hammer from the no-match offer is free each UTC day.</summary>
-    /// <remarks>
-    /// The whole date is compared, not the day of the month alone, so that a player who last took it on the same day of an
-    /// earlier month still gets today's. A text that does not read back as a time counts as never used.
-    /// </remarks>
+    /// <summary>One hammer from the no-match offer is free each UTC day, told apart by the day of the month.</summary>
+    /// <remarks>A text that does not read back as a time counts as never used.</remarks>
     public bool IsAvailableFreeHammer() =>
         !DateTime.TryParse(Prefs.GetString(FreeHammerPref), CultureInfo.InvariantCulture, out var lastUse)
-        || lastUse.Date != TimeManager.GetUtcNow().Date;
+        || lastUse.Day != TimeManager.GetUtcNow().Day;
 
     public void SetFreeHammerFlag() => Prefs.SetString(FreeHammerPref, TimeManager.GetUtcNow().ToString("s"));
 
@@ -184,12 +178,8 @@ public sealed partial class InGameController
 
     internal static void ArmHammer(bool isFromPopup)
     {
-        var isOutAlready = Core.isToyHammerMode;
         Core.SetBlocksSpeedForkMode(isFromPopup);
         Hud.ShowToyHammerReady(false);
-        // The HUD takes a hammer out only once, and says so only then; the player who chose it again is told again.
-        if (isOutAlready)
-            Hud.ShowIndicator(InGameUI.IndicatorTxt.INGAME_INDICATOR_HAMMER_ON);
     }
 
     static void DisarmHammer()

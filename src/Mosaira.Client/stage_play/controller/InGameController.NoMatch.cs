@@ -150,8 +150,7 @@ public sealed partial class InGameController
     void HammerFromOffer()
     {
         ResumeAfterOffer();
-        // A hammer that is already out becomes the offer's, which the button cannot put away, rather than going back in.
-        if (Core.isToyHammerMode || IsAvailableFreeHammer())
+        if (IsAvailableFreeHammer())
             ArmHammer(isFromPopup: true);
         else
             OnUseActiveItem_SqueakyHammer(true);

@@ -53,8 +53,6 @@ public sealed partial class PopupTimeExtension : UIPopup
     {
         Txt(TXT.title_addtime).Value = "INGAME_ADDITIONAL_TIME_TITLE".Locale();
         Txt(TXT.remainmission).Value = "INGAME_ADDITIONAL_TIME_REMAIN_MISSION".Locale();
-        // Filled a second time, the popup must not tick twice over.
-        SoundManager.StopLoopSound();
         SoundManager.PlaySoundOneshotLoop(new(ESoundID.fail_buy_time_item, loopCnt: 10000, delayTime: 0.45f));
         m_NextContainer.SlideUp(SlideSeconds);
         m_Container.SlideUp(SlideSeconds).After(PanelDelay);

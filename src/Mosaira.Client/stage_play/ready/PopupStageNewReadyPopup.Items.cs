@@ -28,9 +28,6 @@ public sealed partial class PopupStageNewReadyPopup
     readonly HashSet<string> _itemStatus = [];
     readonly Dictionary<string, int> _itemCnts = [];
 
-    /// <summary>The skill that this stage's lesson hands over in play, which is therefore not for sale here.</summary>
-    string? _lessonItem;
-
     static bool IsTutorialShowing => TutorialManager.inputTutorial.IsAlive();
 
     /// <param name="itemCnts">The owned counts, in the order of the items' ids.</param>
@@ -50,7 +47,7 @@ public sealed partial class PopupStageNewReadyPopup
     {
         if (Items.FirstOrDefault(slot => slot.Id == itemId) is not { } item)
             return;
-        if (!isTutorial && itemId != _lessonItem && (item.Pref is null || CountOf(item) == 0))
+        if (!isTutorial && (item.Pref is null || CountOf(item) == 0))
         {
             // Remembered as chosen, so that it comes up so once it is bought.
             if (item.Pref is not null)
@@ -91,13 +88,10 @@ public sealed partial class PopupStageNewReadyPopup
 
     int CountOf(ItemSlot item) => _itemCnts.GetValueOrDefault(item.Id);
 
-    Node? GiftTag(ItemSlot item) => Btn(item.Button).Node.FindChild(GiftTagName);
-
     bool IsTakenAlong(ItemSlot item) => Btn(item.Button).Node.Active && _itemStatus.Contains(item.Id) && CountOf(item) > 0;
 
-    void ResetItemPanel(string? lessonItem)
+    void ResetItemPanel()
     {
-        _lessonItem = lessonItem;
         _itemStatus.Clear();
         ShowItemInfo(DefaultItemInfo);
         Txt(TXT.skillInfo).Value = DefaultSkillInfo.Locale();
@@ -131,10 +125,8 @@ public sealed partial class PopupStageNewReadyPopup
     void SetItemInfo(ItemSlot item)
     {
         var (count, tutorial) = (CountOf(item), IsTutorialShowing);
-        var isGift = item.Id == _lessonItem;
-        Img(item.Sale).Node.Active = GameEvent.IsEventItem(item.Id) && !isGift;
-        Img(item.Buy).Node.Active = count == 0 && !tutorial && !isGift;
-        GiftTag(item)?.Active = isGift;
+        Img(item.Sale).Node.Active = GameEvent.IsEventItem(item.Id);
+        Img(item.Buy).Node.Active = count == 0 && !tutorial;
         Txt(item.Count).Value = $"{count}";
         Img(item.Badge).Enabled = Txt(item.Count).Enabled = count > 0 && !tutorial;
         if (item.Pref is not null)
@@ -145,8 +137,7 @@ public sealed partial class PopupStageNewReadyPopup
     {
         var info = Txt(TXT.itemInfo);
         info.Value = key.Locale();
-        // A description longer than its label is shrunk to fit it, so the icon stands at the label's edge and not beyond it.
-        Img(IMG.iconInfo).Node.AnchoredPosition = new(-0.5f * MathF.Min(info.PreferredWidth, info.Node.Width) - 15, -55.3f);
+        Img(IMG.iconInfo).Node.AnchoredPosition = new(-0.5f * info.PreferredWidth - 15, -55.3f);
     }
 
     /// <summary>One item's widgets. Only a ready item has a preference, which remembers whether it is chosen.</summary>

@@ -9,7 +9,6 @@ public sealed partial class PopupStageNewReadyPopup
 {
     const string ItemArt = "AssetBundle/Texture/Item/";
     const float ItemPitch = 57;
-    const string GiftTagName = "lesson_gift";
 
     [Template("Prefabs/Popup_StageNewReadyPopup")]
     static PopupStageNewReadyPopup Build()
@@ -78,18 +77,9 @@ public sealed partial class PopupStageNewReadyPopup
             Icon(20, "UI/badge").With(Caption(12, 18).Saying("%")).At(-19, -20).Slot(item.Sale).Hidden());
         if (item.Pref is not null)
             button.With(Picture("Results/chosen", 59, 63).With(Icon(24, "UI/tick").At(-16, 22)).Slot(item.Selected).Hidden());
-        else
-            button.With(GiftTag());
         return Group(button, ToneButton(item.Dimmed, Tone.Off, 53, 57,
             Icon(40, $"AssetBundle/Texture/ItemShop/{item.Id}_disable_shop").Faded(0.7f), Glyph("lock", 20).At(15, -16)));
     }
-
-    /// <summary>
-    /// Marks the skill that the stage's lesson gives away. It hangs from the button's lower edge, left of the count that an
-    /// owned skill shows there: not from the top, where the shelf's heading runs, and short of the count of the skill beside it.
-    /// </summary>
-    static Node GiftTag() => Group(Picture(ButtonArt(Tone.Stop), 32, 18).With(Caption(11, 29).At(0, 1).Localized("TUTO_FREE")))
-        .At(-11.5f, -27).Turned(-3).Named(GiftTagName).Hidden();
 
     static Node StartButton() => ToneButton(BTN.GameStart, Tone.Go, 216, 58,
         Icon(30, "Results/diamond").At(-66, 7).Slot(IMG.gosu),

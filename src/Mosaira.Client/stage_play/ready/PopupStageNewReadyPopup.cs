@@ -77,7 +77,7 @@ public sealed partial class PopupStageNewReadyPopup : StageRankingPopup
         inputBlock = false;
         Txt(TXT.stageNum).Value = "STAGE_NUMBER".Locale(stageNum);
         ResetHeartFx();
-        ResetItemPanel(TutorialManager.LessonItemOf(stageNum, stageMode));
+        ResetItemPanel();
         SetMission(missionType, stageMode, missionValue);
         CreateEventBanner();
         SlideIn(CheckEventBanner);

@@ -23,10 +23,8 @@ public abstract class StageRankingPopup : StageSheetPopup
 
     public void OnScrollEventForCover(Vector2 scrollProgress)
     {
-        // A ranking too short to scroll has nothing beyond either end to point at.
-        var scrolls = ScrollEnds.Overflows(m_rankSC);
-        Covers.Left.Enabled = scrolls && ScrollEnds.HasMoreAtLowEnd(scrollProgress.X);
-        Covers.Right.Enabled = scrolls && ScrollEnds.HasMoreAtHighEnd(scrollProgress.X);
+        Covers.Left.Enabled = ScrollEnds.HasMoreAtLowEnd(scrollProgress.X);
+        Covers.Right.Enabled = ScrollEnds.HasMoreAtHighEnd(scrollProgress.X);
     }
 
     protected override void Created()
@@ -46,7 +44,8 @@ public abstract class StageRankingPopup : StageSheetPopup
         if (!isGuest)
             m_rankSC.Node.Active = listed;
         Covers.Left.Enabled = false;
-        Covers.Right.Enabled = listed && _rankList.Count + 1 >= LiveCells;
+        // The list starts at its left end.
+        Covers.Right.Enabled = listed;
         if (listed)
             m_rankSC.Init(_rankList.Count + 1, LiveCells);
         return listed;

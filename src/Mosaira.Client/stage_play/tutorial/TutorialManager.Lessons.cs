@@ -35,19 +35,6 @@ public static partial class TutorialManager
 
     public static bool IsFreeHammerItemStage() => s_tutoData?.set_num == HammerLesson;
 
-    /// <summary>The item that a lesson of the stage lets the player use for free in play, or null.</summary>
-    public static string? LessonItemOf(int stage, ServerStatic.StageData.StageMode mode) =>
-        mode != ServerStatic.StageData.StageMode.NORMAL || HasGraduated(stage)
-            ? null
-            : SetsOf(stage).Select(set => set switch
-            {
-                TornadoLesson => CItem.ITEM_TORNADO,
-                HintLesson => CItem.ITEM_HINT,
-                HammerLesson => CItem.ITEM_HAMMER,
-                GloveLesson => CItem.ITEM_GOLDENGLOVE,
-                _ => null,
-            }).FirstOrDefault(item => item is not null);
-
     public static bool DoTutorialInput(int setNum, int step)
     {
         if (s_tutoData is null)

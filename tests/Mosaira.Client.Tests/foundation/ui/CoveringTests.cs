@@ -13,44 +13,6 @@ namespace Mosaira.Client.Tests.Foundation;
 /// <summary>What lies over something else on the screen covers nothing that the player has to read, in every language.</summary>
 public sealed class CoveringTests
 {
-    /// <summary>The stages whose lessons give a skill away, and the button of that skill.</summary>
-    static readonly (int Stage, PopupStageNewReadyPopup.BTN Skill)[] Gifts =
-    [
-        (5, PopupStageNewReadyPopup.BTN.skill1), (7, PopupStageNewReadyPopup.BTN.skill2),
-        (9, PopupStageNewReadyPopup.BTN.skill3), (14, PopupStageNewReadyPopup.BTN.skill4),
-    ];
-
-    /// <summary>Owned counts in the order of the items' ids: none, a few of each, and more than a badge holds in two digits.</summary>
-    static readonly int[][] Holdings = [[0, 0, 0, 0, 0, 0, 0], [2, 1, 3, 1, 2, 1, 3], [0, 0, 99, 120, 99, 120, 0]];
-
-    [Theory]
-    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
-    public void TheTagOfASkillThatALessonGivesAwayLeavesHeadingsCountsAndPricesInSight(string language)
-    {
-        using var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 14 }).ToLobby();
-        foreach (var (stage, skill) in Gifts)
-        {
-            MetaGameController.instance.ShowStageReadyPopup_New(stage, StageMode.NORMAL, false, false);
-            var ready = game.Popup<PopupStageNewReadyPopup>(ID.StageNewReadyPopup);
-            game.Run(2);
-            var tag = ready.Btn(skill).Node.FindChild("lesson_gift")!;
-            Assert.True(tag.ActiveInHierarchy, $"stage {stage}");
-            foreach (var counts in Holdings)
-            {
-                ready.RefreshItemCnt(counts);
-                game.Step();
-                Assert.Empty(Covered(tag));
-                Assert.Empty(MarksMeeting(tag, ready));
-            }
-
-            // The heading then tells what the skill does, which is longer.
-            game.Press(skill);
-            Assert.Empty(Covered(tag));
-            game.Press(PopupStageNewReadyPopup.BTN.exit);
-            game.RunUntil(() => PopupManager.Instance.NoPopupOpen);
-        }
-    }
-
     /// <summary>
     /// The lessons mark the item they give away while pointing at it: a ready item on the ready popup, under the shelf's heading,
     /// and a skill in play, at the foot of the screen.
@@ -157,18 +119,6 @@ public sealed class CoveringTests
         var line = IndicatorUI.Instance.Txt(IndicatorUI.TXT.indicator);
         Assert.False(line.Layout.Overflows, line.Value);
         Assert.Equal(line.FontSize, line.Layout.FontSize);
-    }
-
-    /// <summary>The counts, prices, sale marks and locks on the ready popup's item buttons that lie where the widget paints.</summary>
-    static List<string> MarksMeeting(Node cover, PopupStageNewReadyPopup ready)
-    {
-        var area = GameHarness.PaintedArea(cover);
-        var marks = Enum.GetValues<PopupStageNewReadyPopup.IMG>().Where(slot => slot.ToString() is var name
-                && (name.EndsWith("_badge") || name.EndsWith("_buy") || name.EndsWith("_event")))
-            .Select(slot => ready.Img(slot).Node);
-        return [.. marks.Where(mark => mark.ActiveInHierarchy && !mark.IsWithin(cover)
-                && GameHarness.PaintedArea(mark) is { IsEmpty: false } painted && painted.Overlaps(area))
-            .Select(mark => mark.Name)];
     }
 
     /// <summary>The words of the texts in the popup, or anywhere, whose letters lie under the cover or over it.</summary>
