@@ -32,7 +32,7 @@ public partial class Server
 
     /// <summary>
     /// Resends the saved list as it stands; false, and no callback, when there is none. All accounts of the device share the file,
-    /// so another account's list is left for its owner.
+    /// so another account's list is left for its owner: sent now, its stage results would be written to whoever signed in.
     /// </summary>
     public bool SendSaveBatchCall(Callback? inCallback)
     {

@@ -110,5 +110,9 @@ public partial class Model
         return json;
     }
 
+    /// <summary>
+    /// False for a damaged file as for a missing one: a caller told that the friends came from the device would not ask the server
+    /// for them, and the player would see none.
+    /// </summary>
     bool MergeCache(string dataKey) => LoadFromLocal(dataKey) is { } text && ParseServerResponse(LocalData, text);
 }

@@ -38,6 +38,10 @@ public partial class Model
         TimeManager.OnServerTmChanged();
     }
 
+    /// <summary>
+    /// A friend list update starts the friends afresh, but only once its reply is known to be readable: emptied for a reply that
+    /// then fails, the set would lose every friend until the next list came in.
+    /// </summary>
     protected override void BeginMerge(int api)
     {
         base.BeginMerge(api);

@@ -52,7 +52,10 @@ public partial class LocaleUrl
         return false;
     }
 
-    /// <summary>Installs and saves a downloaded table. A text that is no table, or an empty one, changes nothing.</summary>
+    /// <summary>
+    /// Installs and saves a downloaded table. A text that is no table, or an empty one, changes nothing: dropping the loaded table
+    /// for it would show the player bare keys in place of every text.
+    /// </summary>
     public void SetLocale(string url, string? jsonText)
     {
         var table = jsonText is ['[', ..] ? ReadRowForm(jsonText) : ReadObjectForm(jsonText);
