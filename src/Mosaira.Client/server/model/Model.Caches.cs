@@ -86,12 +86,16 @@ public partial class Model
         if (user_info is not { id: { Length: > 0 } id, created: { Length: > 0 } created })
             return;
         var pref = $"{CachedGamePref}{Config.Deploy}_{id}";
-        if (Prefs.GetString(pref) == created)
+        var kept = Prefs.GetString(pref);
+        if (kept == created)
             return;
         foreach (var key in CachedSets)
             CacheFile.Delete(KeyGenerate(key));
         ServerLog.Forget(id);
-        Server.Instance.ForgetSavedBatchOf(id);
+        // A device that holds no mark yet (its first start with this version, or an account the seed tool prepared) cannot say
+        // whose an unsent result is, and it is the player's own far more often than a thrown-away game's: it is sent as ever.
+        if (!string.IsNullOrEmpty(kept))
+            Server.Instance.ForgetSavedBatchOf(id);
         Prefs.SetString(pref, created);
     }
 

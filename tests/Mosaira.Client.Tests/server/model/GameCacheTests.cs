@@ -1,7 +1,9 @@
 using Mosaira.Backend;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Shell;
 using Mosaira.Client.StagePlay;
+using Mosaira.Client.Tests.Shell;
 using Mosaira.Harness;
 
 namespace Mosaira.Client.Tests;
@@ -40,6 +42,23 @@ public class GameCacheTests
         Assert.Equal(0, Model.Instance.getPrevStageStar());
         Assert.Equal(2, game.Account.Stage);
         Assert.True(game.Account.Coins > before.Coins + InGameController.instance.GetInceasedValueByCoinBlock());
+    }
+
+    [Fact]
+    public void A_result_left_unsent_by_a_device_that_kept_no_mark_of_its_game_is_still_sent()
+    {
+        using var game = new GameHarness().ToLobby();
+        var (calls, coins) = (new JSONArray(), game.Account.Coins + 77);
+        calls.AddCall(Server.Instance.userAttr_sync(null, coins, isBatch: true));
+        Server.Instance.SaveBatchCall(calls.ToString());
+        // As a device left it before it marked whose game its caches hold.
+        Model.ForgetCachedGame(Model.Instance.user_info!.id!);
+
+        game.Launch().ToTitle().Press(Loader.BTN.guest);
+        game.AwaitMessage("ALERT_STAGE_DATA_REWRITE");
+        game.Press(PopupCommonNotice.BTN.center);
+        game.FinishStart();
+        Assert.Equal(coins, game.Account.Coins);
     }
 
     [Fact]
