@@ -176,6 +176,15 @@ public class StartTests
     }
 
     [Fact]
+    public void A_text_download_that_never_answers_does_not_hold_the_start()
+    {
+        using var game = new GameHarness();
+        game.Network.Stall("/locale/");
+        game.ToLobby();
+        Assert.Equal(1, game.Sent("/locale/"));
+    }
+
+    [Fact]
     public void A_text_table_is_fetched_from_its_address_without_the_secure_scheme()
     {
         const string Address = "https://texts.example/locale/en.json";
