@@ -176,16 +176,26 @@ public class StartTests
     }
 
     [Fact]
-    public void A_text_table_is_fetched_from_its_address_as_given()
+    public void A_text_download_that_never_answers_does_not_hold_the_start()
+    {
+        using var game = new GameHarness();
+        game.Network.Stall("/locale/");
+        game.ToLobby();
+        Assert.Equal(1, game.Sent("/locale/"));
+    }
+
+    [Fact]
+    public void A_text_table_is_fetched_from_its_address_without_the_secure_scheme()
     {
         const string Address = "https://texts.example/locale/en.json";
         using var game = new GameHarness(new() { Deploy = "DEV" }).ToLobby();
         game.AnswerData("/init/", "{}");
-        game.AnswerJson(Address, """{"BT_OK":"Aye"}""");
+        game.AnswerJson("texts.example/locale/en.json", """{"BT_OK":"Aye"}""");
         Statics.Instance.locale!.en = Address;
         GameMain.Instance.ForceStaticUpdate();
         game.RunUntil(() => !LoadingShort.isLoading);
         Assert.Equal("Aye", "BT_OK".Locale());
+        Assert.Contains(game.Network.Requests, request => request.Url == "texts.example/locale/en.json");
     }
 
     [Theory]

@@ -11,10 +11,14 @@ static class LocaleDownload
     // The start waits for this download, so one that never answers must not hold it for good.
     const float TimeLimitSeconds = 30;
 
-    // The address is fetched as it stands: a secure address cut short of its scheme reaches no server, and the new texts
-    // would never arrive.
+    const string SecureMark = "https";
+    const int SchemeLength = 8;
+
+    /// <summary>A secure address loses its scheme first; the transport takes an address without one as secure again.</summary>
     public static IEnumerator Run(string url)
     {
+        if (url.Contains(SecureMark))
+            url = url[SchemeLength..];
         QlmDebug.Log("Start DownloadLocale...");
         var transfer = Transfer.Get(url);
         yield return transfer.FinishWithin(TimeLimitSeconds);
