@@ -93,7 +93,7 @@ public class HudTests : BoardTest
     }
 
     [Fact]
-    public void TheHurryUpComesBackWhenPlayGoesOnAfterAnOfferInTheLastSeconds()
+    public void AHurryUpTakenDownByAPauseStaysDownUntilTimeGivenBackLiftsIt()
     {
         Deal(Shown with { Seconds = 12 }, SevenPairs);
         var hurry = "STAGE_HURRY".Locale();
@@ -103,8 +103,15 @@ public class HudTests : BoardTest
         Assert.False(GameHarness.Shows(hurry));
         Engine.ResumeTimer();
         Game.Run(0.5f);
-        Assert.True(GameHarness.Shows(hurry));
+        Assert.False(GameHarness.Shows(hurry));
         Assert.True(Engine.isWarning);
+
+        Engine.AddTime(20, isExtensionTime: false, skipCheckClear: true);
+        Game.Run(0.5f);
+        Assert.False(Engine.isWarning);
+        Engine.playTimer = Engine.playLimitTime - 5;
+        Game.Run(0.5f);
+        Assert.True(GameHarness.Shows(hurry));
     }
 
     [Fact]
