@@ -175,6 +175,19 @@ public class EffectTests : BoardTest
     }
 
     [Fact]
+    public void TheStuckBoardCheckWaitsForTheLongestOfTwoBreakUps()
+    {
+        Deal("wood 1 1 wood 2 wood 2");
+        var (alone, pair) = (Board[0, 0], new List<Block> { Board[0, 3], Board[0, 5] });
+        Engine._mono.ShowWoodDestroyEffect([alone]);
+        Engine._mono.ShowWoodDestroyEffect(pair);
+        Game.Run(0.08f);
+        Assert.True(Engine.IsEffectRunning);
+        Settle();
+        Assert.False(Engine.IsEffectRunning);
+    }
+
+    [Fact]
     public void AnArmedBombSitsAtTheCanvasDepthBehindTheOtherEffects()
     {
         Deal("bomb 2 2 1 / 3 3 / 4 4");
