@@ -4,6 +4,7 @@ using Mosaira.Client.InGameView;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.Tests.Puzzle;
 using Mosaira.Runtime;
+using Mosaira.Runtime.UI;
 using static Mosaira.Client.InGame.Config;
 
 namespace Mosaira.Client.Tests.InGameView;
@@ -185,6 +186,22 @@ public class EffectTests : BoardTest
         Assert.True(Engine.IsEffectRunning);
         Settle();
         Assert.False(Engine.IsEffectRunning);
+    }
+
+    [Fact]
+    public void AKeyTakesItsUnturnedLookOnlyWhenItIsArmed()
+    {
+        Deal("1 1");
+        var key = BlockEffectPool.GetInstance<BlockEffectKey>(BlockEffect.Type.KEY_A);
+        key.Show(Vector3.Zero);
+        key.SetState(BlockEffectKey.STATE.End, _ => { }, Board[0, 0]);
+        Settle();
+        Assert.Same(key, BlockEffectPool.GetInstance(BlockEffect.Type.KEY_A));
+        bool LooksTurned() => key.Node.AllBelow<Image>().Any(image => image.Sprite?.Name == "rays");
+        key.SetState(BlockEffectKey.STATE.End, _ => { }, Board[0, 0]);
+        Assert.True(LooksTurned());
+        key.SetState(BlockEffectKey.STATE.Begin);
+        Assert.False(LooksTurned());
     }
 
     [Fact]
