@@ -229,9 +229,10 @@ public class HudTests : BoardTest
     [Theory]
     [InlineData(new[] { 0 }, false, false, "buy")]
     [InlineData(new[] { 0 }, false, true, "")]
-    [InlineData(new[] { 7 }, false, false, "badge 7")]
+    [InlineData(new[] { 7 }, false, false, "buy badge 7")]
     [InlineData(new[] { 0 }, true, false, "")]
-    [InlineData(new[] { 0, 3 }, false, false, "badge 3")]
+    [InlineData(new[] { 0, 3 }, false, false, "buy badge 3")]
+    [InlineData(new[] { 0, 3 }, false, true, "badge 3")]
     public void AnItemButtonShowsItsCountOrOffersToBuy(int[] counts, bool isTutorial, bool isLimitReached, string drawn)
     {
         Deal(Shown, SevenPairs);

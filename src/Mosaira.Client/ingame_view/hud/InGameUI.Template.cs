@@ -118,8 +118,9 @@ public sealed partial class InGameUI
                 icon.Slot(item.Button == BTN.item_1 ? IMG.HimtIcon : null),
                 Picture($"AssetBundle/Texture/ItemShop/{item.Id}_disable_shop", 44, 44).At(0, 2).Faded(0.55f)
                     .Slot(item.Cover).Set<Image>(cover => cover.Enabled = false),
-                Picture("UI/badge", 25, 25).At(29, -13).Slot(item.Badge).With(Caption(15, 23, 21).Slot(item.Count)),
-                Picture("Stage/buy").At(29, -13).Slot(item.BuyMark));
+                // The buy mark lies under the badge, which covers it once the player owns some.
+                Picture("Stage/buy").At(29, -13).Slot(item.BuyMark).Set<Image>(mark => mark.Enabled = false),
+                Picture("UI/badge", 25, 25).At(29, -13).Slot(item.Badge).With(Caption(15, 23, 21).Slot(item.Count)));
         }).ToArray();
 
         var bulb = _itemIcons[BTN.item_1].Node;
