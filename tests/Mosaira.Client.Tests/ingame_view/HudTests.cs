@@ -114,6 +114,29 @@ public class HudTests : BoardTest
         Assert.True(GameHarness.Shows(hurry));
     }
 
+    [Theory]
+    [InlineData(5f, 0.5f)]
+    [InlineData(10f, 1f)]
+    [InlineData(20f, 2f)]
+    public void TheExtraGaugeGrowsWithTheExtraSecondsLeftAndTenFillTheClocksWidth(float secondsLeft, float widths)
+    {
+        Deal(Shown, SevenPairs);
+        Hud.SetTimerProgress(0, 0);
+        var full = Hud.Rt(RT.ui_high_gage).Width;
+        Hud.SetExtraTimerProgress(secondsLeft);
+        Assert.Equal(widths * full + 0.1f, Hud.Rt(RT.ui_extra_high_gage).Width, 0.01f);
+    }
+
+    [Fact]
+    public void ABossGaugeStays70UnitsAboveItsBossWhereverTheBossIs()
+    {
+        Deal(Shown, SevenPairs);
+        var boss = new Node("boss") { Position = new(40, 260, 0) };
+        Hud.StartTrackBoss(boss, 0);
+        Game.Step();
+        Assert.Equal(330, Hud.Rt(RT.BossHP).Position.Y, 0.01f);
+    }
+
     [Fact]
     public void ABossGaugeFadesOnlyAfterItsLastReport()
     {
