@@ -151,15 +151,26 @@ public class HudTests : BoardTest
     }
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    public void OnlyAComboThatWasShownIsShownToBreak(int matches, bool isShown)
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EveryComboRunThatEndsIsShownToBreak(int matches)
     {
         Deal(Shown, SevenPairs);
         for (var row = 0; row < matches; row++)
             MatchRow(row);
         Engine._mono.StopComboTimer();
-        Assert.Equal(isShown, Hud.Node.AllBelow<Image>().Any(image => image is { IsRunning: true, Sprite.Name: "num_0_disable" }));
+        Assert.Contains(Hud.Node.AllBelow<Image>(), image => image is { IsRunning: true, Sprite.Name: "num_0_disable" });
+    }
+
+    [Fact]
+    public void AToastRaisedJustBeforeTheTimeOutPlaysOnOverTheNotice()
+    {
+        Deal(Shown, SevenPairs);
+        Hud.ShowIndicator(IndicatorTxt.INGAME_INDICATOR_ROCK_TOUCH);
+        Game.Run(0.2f);
+        Hud.ShowStageResultNoti(false);
+        Game.Run(0.2f);
+        Assert.Equal(1, Hud.Rt(RT.Indicator).Opacity, 0.01f);
     }
 
     [Fact]

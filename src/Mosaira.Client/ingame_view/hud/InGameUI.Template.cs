@@ -137,7 +137,6 @@ public sealed partial class InGameUI
             Picture("Stage/toast", 530, 36).Slot(IMG.indicator_box_base),
             Caption(18, 500, 30).Slot(TXT.indicator)).At(40, TopRow).Faded(0).Slot(RT.Indicator);
         m_Indicator = toast.Add(new Animator().Add(
-            new Clip("Hide", 0).Fade(toast, (0, 0)),
             new Clip("Withdraw", WithdrawSeconds).Fade(toast, (0, 1), (WithdrawSeconds, 0)),
             Toast("Show", 2.6f),
             Toast("warning", 1.9f).X(toast, (0, 40), (0.06f, 50), (0.16f, 32), (0.26f, 40))));
