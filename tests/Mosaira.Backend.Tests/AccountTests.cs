@@ -83,6 +83,21 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public void A_device_seeded_as_a_person_of_the_social_network_signs_in_as_them_to_the_seeded_game_and_keeps_its_guest_game()
+    {
+        var guest = new Player("guest", () => Host.Port);
+        guest.SignIn();
+        var robin = new Player("robin", () => Host.Port) { Device = guest.Device };
+
+        var seeded = Host.Seeder.Prepare(new() { DeviceId = guest.Device, SocialId = "robin", Stage = 15 });
+        Assert.Equal((seeded, 15), (robin.SignIn().Number("user_info.id"), robin.Welcome.Number("stage_info.current_stage")));
+        Assert.Equal((guest.Id, 1), (guest.SignIn().Number("user_info.id"), guest.Welcome.Number("stage_info.current_stage")));
+
+        // Seeded again, the person's account is the one changed.
+        Assert.Equal(seeded, Host.Seeder.Prepare(new() { DeviceId = guest.Device, SocialId = "robin", Stage = 20 }));
+    }
+
+    [Fact]
     public void A_picture_address_is_stored_without_its_token()
     {
         var reply = SignIn().Ok("userprofile/update", new { name = "Änn & co", img_url = "http://a/p?access_token=secret&size=1" });

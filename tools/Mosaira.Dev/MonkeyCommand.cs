@@ -22,16 +22,21 @@ sealed class MonkeyCommand : IDevCommand
         };
         command.SetAction(parsed =>
         {
-            var failures = 0;
+            List<int> failed = [];
             foreach (var each in Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(count)))
             {
                 var monkey = new Monkey(each, parsed.GetValue(faults)) { Journal = parsed.GetValue(journal) ? Console.Out : null };
                 if (!Survives(monkey, each, parsed.GetValue(minutes), parsed.GetValue(picture)))
-                    failures++;
+                    failed.Add(each);
             }
             if (parsed.GetValue(count) > 1)
                 Console.WriteLine($"Popups never opened: {string.Join(", ", Enum.GetValues<PopupManager.ID>().Except(_popupsSeen))}");
-            return failures == 0 ? 0 : 1;
+            if (failed is [var first, ..])
+            {
+                Console.WriteLine($"Failed: seed {string.Join(", ", failed)}. Replay one with every action: ./dev monkey --seed {first} "
+                    + $"--minutes {parsed.GetValue(minutes)}{(parsed.GetValue(faults) ? " --faults" : "")} --journal");
+            }
+            return failed.Count == 0 ? 0 : 1;
         });
         return command;
     }

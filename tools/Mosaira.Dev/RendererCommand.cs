@@ -104,6 +104,24 @@ sealed class RendererCommand : IDevCommand
             Console.WriteLine("A still in a large window left its own page among the window's");
             problems++;
         }
+        // A still that fails, as on a page that cannot be read, leaves the window drawing to the screen.
+        try
+        {
+            renderer.Capture(Covering(new UnreadableSurface()), Screen.Width / 2, Screen.Height / 2);
+            Console.WriteLine("A still of a page that cannot be read did not fail");
+            problems++;
+        }
+        catch (InvalidDataException)
+        {
+        }
+        if (window.GraphicsDevice.GetRenderTargets().Length > 0)
+        {
+            Console.WriteLine("A still that failed left the window drawing into the still's picture");
+            problems++;
+        }
+        renderer.Draw(frame, window.Letterbox);
+        Expect("A frame after a still that failed", Centre(window), Shown);
+
         problems += AgedUnderStill(window);
         problems += BackFromUnderPopup(window);
 
@@ -295,6 +313,13 @@ sealed class RendererCommand : IDevCommand
         public override bool IsEncoded => true;
 
         public override Pixels Read(bool highDetail) => pixels;
+    }
+
+    sealed class UnreadableSurface : Surface
+    {
+        public override bool IsEncoded => true;
+
+        public override Pixels Read(bool highDetail) => throw new InvalidDataException("The page is damaged.");
     }
 
     /// <summary>A picture held as a file at two sizes, as the game's pages are: the larger for a large window.</summary>

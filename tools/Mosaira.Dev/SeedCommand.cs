@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.Globalization;
 using Mosaira.Backend;
+using Mosaira.Client.Networking;
 using Mosaira.Client.Shell;
 using Mosaira.Client.Social;
 using Mosaira.Desktop;
@@ -24,7 +26,12 @@ sealed class SeedCommand : IDevCommand
         Option<bool> locked = new("--locked") { Description = "Stop before the lock, if that stage is the first of an episode" };
         Option<bool> rich = new("--rich") { Description = "Plenty of coins, gems and items, and every animal friend" };
         Option<int> friends =
-            new("--friends") { HelpName = "N", Description = $"Up to {FriendNames.Length} friends near the player's stage" };
+            new("--friends")
+            {
+                HelpName = "N",
+                Description = $"Up to {FriendNames.Length} friends near the player's stage. The profile then signs in with friends, as " +
+                    $"{PlayerName} unless it has signed in as someone before, and that person's account is the one seeded",
+            };
         Option<bool> inbox = new("--inbox") { Description = "One message of each kind" };
         CommandLine.RequireProfileName(profile);
 
@@ -47,9 +54,12 @@ sealed class SeedCommand : IDevCommand
         {
             using var profile = Profile.Open(options);
             using var backend = BackendHost.Start(new(options.DataFolder));
+            Files.Use(profile.Folder);
             if (plan.Friends.Count > 0)
-                plan = plan with { Friends = JoinSocialNetwork(options, profile, plan.Friends) };
+                plan = JoinSocialNetwork(options, plan);
             var account = backend.Seeder.Inspect(backend.Seeder.Prepare(plan with { DeviceId = profile.DeviceId }));
+            // The account's records were replaced behind the profile's back, so what it keeps of them is another game's.
+            Model.ForgetCachedGame(account.Id.ToString(CultureInfo.InvariantCulture));
             Console.WriteLine(
                 $"Account {account.Id}: stage {account.Stage}, episode {account.Episode}, {account.Coins} coins, {account.Cash} gems, " +
                 $"{account.Messages} messages. Start it with ./play --data {options.DataFolder} --profile {options.Profile}");
@@ -62,14 +72,20 @@ sealed class SeedCommand : IDevCommand
         }
     }
 
-    /// <summary>Makes the friends people of the local network, and has the profile sign in to it by itself at the next start.</summary>
-    static SeededFriend[] JoinSocialNetwork(LaunchOptions options, Profile profile, IEnumerable<SeededFriend> friends)
+    /// <summary>
+    /// Makes the friends people of the local network, and has the profile sign in to it by itself at the next start, as the
+    /// person whose account is then the one seeded.
+    /// </summary>
+    static SeedPlan JoinSocialNetwork(LaunchOptions options, SeedPlan plan)
     {
-        Files.Use(profile.Folder);
         var people = new LocalPeople(options.DataFolder);
         var player = SocialNetworkSeed.SignIn(people, PlayerName);
         Sns.SetPlatform(Sns.Platform.FACEBOOK);
         Prefs.SetInt(Loader.LoginActionPref, 1);
-        return [.. friends.Select(friend => friend with { SocialId = SocialNetworkSeed.AddFriend(people, player, friend.Name).Id })];
+        return plan with
+        {
+            SocialId = player.Id,
+            Friends = [.. plan.Friends.Select(friend => friend with { SocialId = SocialNetworkSeed.AddFriend(people, player, friend.Name).Id })],
+        };
     }
 }

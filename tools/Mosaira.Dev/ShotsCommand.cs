@@ -26,7 +26,8 @@ sealed class ShotsCommand : IDevCommand
             new("NAME") { Description = "Only the shots whose names begin like this", Arity = ArgumentArity.ZeroOrMore };
         Option<string> language = new("--lang") { DefaultValueFactory = _ => "en" };
         Option<int> height = new("--height") { Description = "In pixels", DefaultValueFactory = _ => Screen.Height };
-        language.AcceptOnlyFromAmong("en", "ko", "ja", "zh_s", "zh_t", "th");
+        // The game's own codes, and the shorter ones of the text files.
+        language.AcceptOnlyFromAmong("en", "ko", "ja", "zh_simp", "zh_trad", "zh_s", "zh_t", GameHarness.Thai);
         var command =
             new Command("shots", "Draw every screen and popup into PNG files and contact sheets.") { folder, names, language, height };
         command.SetAction(parsed =>

@@ -47,15 +47,20 @@ public sealed partial class GameHarness : IDisposable
 {
     public const string DefaultProfile = "default";
 
+    /// <summary>The language whose texts are kept for proofreading, though no player can choose it.</summary>
+    public const string Thai = "th";
+
     static StaticState? _freshStatics;
 
     readonly LazyTransport _transport;
 
     /// <summary>Makes an empty world. Go on with <see cref="Bare"/>, <see cref="SignedIn"/> or <see cref="Boot"/>.</summary>
+    /// <exception cref="ArgumentException">The options name a language that the game does not speak.</exception>
     public GameHarness(HarnessOptions? options = null)
     {
+        RequireLanguage(options ??= new());
         ResetStatics();
-        Options = options ?? new();
+        Options = options;
         Clock = new(Options.Start, Options.Zone);
         Runtime.Log.Written += Record;
         _transport = new(() => Backend.Port);
@@ -109,8 +114,10 @@ public sealed partial class GameHarness : IDisposable
     /// <summary>
     /// Like killing the process and starting it again, as the same device or as another in the same world. The new world is empty.
     /// </summary>
+    /// <exception cref="ArgumentException">The options name a language that the game does not speak.</exception>
     public GameHarness Launch(string? profile = null)
     {
+        RequireLanguage(Options);
         Transfers.Use(null);
         ResetStatics();
         Profile = profile ?? Profile;
@@ -134,6 +141,16 @@ public sealed partial class GameHarness : IDisposable
         if (!Prefs.HasKey(LanguagePreference))
             Prefs.SetString(LanguagePreference, Options.Language);
         return this;
+    }
+
+    /// <summary>A game told of a language that it lacks would speak English, and a test meant for that language would pass unseen.</summary>
+    static void RequireLanguage(HarnessOptions options)
+    {
+        if (!GameConfig.Languages.Contains(options.Language) && options.Language != Thai)
+        {
+            throw new ArgumentException(
+                $"The game has no language '{options.Language}'; it has {string.Join(", ", GameConfig.Languages)}, and {Thai} for proofreading.");
+        }
     }
 
     void Open(Uri address, Action<Uri> notOpened)
@@ -198,7 +215,7 @@ public sealed partial class GameHarness : IDisposable
     // A player cannot choose Thai, but its texts are kept and must be proofread like the others.
     void KeepThai()
     {
-        if (Options.Language == "th" && Statics.Instance.locale is { } locale && locale.en != locale.th)
+        if (Options.Language == Thai && Statics.Instance.locale is { } locale && locale.en != locale.th)
             locale.LoadFromLocal(locale.en = locale.th);
     }
 

@@ -65,9 +65,16 @@ public sealed class Monkey
 
     static bool IsOnBoard => GameMain.Instance.IsAlive() && GameHarness.IsStageInPlay;
 
-    static bool IsHome => GameMain.Instance.Alive()?.IsStartComplete == true && !InGameController.instance.isPlaying
-        && Dialogs.Front is null && !ServerRequestManager.Instance.IsWaitingForServerResponse()
-        && Input.Reachable(MetaGameUI.Instance.m_Btn).Count > 3;
+    static bool IsHome => WhatKeepsFromHome() is null;
+
+    /// <summary>Why the game does not count as on the bare map, or null when it does.</summary>
+    static string? WhatKeepsFromHome() =>
+        GameMain.Instance.Alive()?.IsStartComplete != true ? "the start is not complete"
+        : InGameController.instance.isPlaying ? "a stage is being played"
+        : Dialogs.Front is { } front ? $"{front.Path} is in front"
+        : ServerRequestManager.Instance.IsWaitingForServerResponse() ? "a request is waiting for its reply"
+        : Input.Reachable(MetaGameUI.Instance.m_Btn).Count <= 3 ? "the HUD's buttons cannot be reached"
+        : null;
 
     public void Play(TimeSpan span)
     {
@@ -106,10 +113,16 @@ public sealed class Monkey
     {
         Game.Network.Heal();
         Note("heading home");
+        // What kept it from home the last time that the game was past its start: what is on the screen when the time runs out
+        // may be another start, or any popup on the way.
+        string? kept = null;
         for (var until = _played + SecondsToGetHome; !StaysHome();)
         {
             if (_played > until)
-                throw new HarnessException($"No input led back to the map in {SecondsToGetHome} s.");
+                throw new HarnessException($"No input led back to the map in {SecondsToGetHome} s."
+                    + (kept is null ? " The start never completed." : $" The last time after a start, {kept}."));
+            if (GameMain.Instance.Alive()?.IsStartComplete == true)
+                kept = WhatKeepsFromHome() ?? kept;
             Act(headingHome: true);
         }
     }

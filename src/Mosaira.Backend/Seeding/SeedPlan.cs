@@ -9,6 +9,12 @@ public sealed record SeedPlan
     /// </summary>
     public string? DeviceId { get; init; }
 
+    /// <summary>
+    /// The person of the social network whom the device signs in as. The account meant is then that person's, which is made if
+    /// they have none, never the device's guest account, which that sign-in would not reach.
+    /// </summary>
+    public string? SocialId { get; init; }
+
     /// <summary>The stage to play next; those before it are cleared with three stars.</summary>
     public int? Stage { get; init; }
 

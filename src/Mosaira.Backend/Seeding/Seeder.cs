@@ -17,7 +17,7 @@ public sealed class Seeder
     /// <exception cref="ArgumentException">The plan names a stage that does not exist.</exception>
     public int Prepare(SeedPlan plan) => Transact(call =>
     {
-        var account = call.Account = (plan.DeviceId == null ? null : call.Store.FindByDevice(plan.DeviceId)) ?? SignInRequests.Open(call);
+        var account = call.Account = AccountMeant(call, plan);
         account.DeviceId = plan.DeviceId;
         if (plan.Stage is { } stage)
             MoveTo(call, account, stage, plan.Locked);
@@ -46,6 +46,17 @@ public sealed class Seeder
         return new AccountSummary(
             id, account.Stage, account.Episode, account.Coins, account.Cash, account.Hearts, account.Items, stars, messages);
     });
+
+    static Account AccountMeant(Call call, SeedPlan plan)
+    {
+        if (plan.SocialId is not { } person)
+            return (plan.DeviceId == null ? null : call.Store.FindByDevice(plan.DeviceId)) ?? SignInRequests.Open(call);
+        var account = call.Store.FindByPlatform(person)
+            ?? (plan.DeviceId == null ? null : call.Store.FindUnclaimed(plan.DeviceId))
+            ?? SignInRequests.Open(call);
+        account.PlatformId = account.PlayerId = person;
+        return account;
+    }
 
     T Transact<T>(Func<Call, T> work) => _world.Database.Transact(store => work(new(_world, store, _world.Options.Clock.GetUtcNow())));
 

@@ -102,9 +102,16 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
         try
         {
             using var target = new RenderTarget2D(device, width, height);
-            device.SetRenderTarget(target);
-            Paint(list, box, (ownPages, highDetail));
-            device.SetRenderTarget(null);
+            try
+            {
+                device.SetRenderTarget(target);
+                Paint(list, box, (ownPages, highDetail));
+            }
+            finally
+            {
+                // A picture that could not be painted must not leave the window drawing into a target that is gone.
+                device.SetRenderTarget(null);
+            }
             var rgba = new byte[width * height * 4];
             target.GetData(rgba);
             return new(width, height, rgba);

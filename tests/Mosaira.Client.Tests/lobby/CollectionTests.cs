@@ -162,11 +162,7 @@ public sealed class CollectionTests : IDisposable
     }
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("ko")]
-    [InlineData("ja")]
-    [InlineData("zh_s")]
-    [InlineData("zh_t")]
+    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
     public void TheStagesUnderATreasureSetStandApart(string language)
     {
         const float LeastGap = 8;

@@ -107,13 +107,30 @@ public sealed class EpisodeUnlockTests : IDisposable
         Assert.Equal("Kit", EpisodeKeys.Of(Model.Instance.episode_set["2"], isOpen: false)[0]?.name);
     }
 
+    [Fact]
+    public void SigningInFromTheListOfFriendsToAskShowsTheFriendsThatItBringsThereAndOnTheGate()
+    {
+        _game.WithFriends("Ana", ("Kit", 30)).Seed(new() { Stage = 26, Locked = true }).ToLobby();
+        ShowLock();
+        var signIn = PopupManager.Instance.GetPopup<PopupEpisodeUnlock>(ID.EpisodeUnlock)!.Btn(PopupEpisodeUnlock.BTN.yelvo).Node;
+        Assert.True(signIn.Active);
+        _game.Press(PopupEpisodeUnlock.BTN.help);
+        var popup = _game.Popup<PopupEpisodeUnlockHelp>(ID.EpisodeUnlockHelp);
+        Assert.True(popup.Rt(PopupEpisodeUnlockHelp.RT.yelvoPanel).ActiveInHierarchy);
+
+        _game.Press(PopupEpisodeUnlockHelp.BTN.yelvo_login);
+        _game.AnswerPrompt("Ana");
+        _game.RunUntil(() => popup.RowAt(0) != null);
+        Assert.Equal("Kit", popup.RowAt(0)!.name);
+        Assert.False(popup.Rt(PopupEpisodeUnlockHelp.RT.yelvoPanel).ActiveInHierarchy);
+        Assert.True(popup.If(PopupEpisodeUnlockHelp.IF.box_search).Node.ActiveInHierarchy);
+        // The gate under it no longer offers to sign in either.
+        Assert.False(signIn.Active);
+    }
+
     /// <summary>Every key that no friend gave shows the helper who brings it, so that its name stays when a friend's key comes first.</summary>
     [Theory]
-    [InlineData("en")]
-    [InlineData("ko")]
-    [InlineData("ja")]
-    [InlineData("zh_s")]
-    [InlineData("zh_t")]
+    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
     public void EveryKeyByTimeBearsTheHelpersName(string language)
     {
         using var game = new GameHarness(new() { Language = language }).SignedIn();

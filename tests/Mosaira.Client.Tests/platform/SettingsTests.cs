@@ -45,6 +45,13 @@ public sealed class SettingsTests : SettingsJourney
         Assert.Equal(("設定", "ja"), ("SETTING_TITLE".Locale(), Model.Instance.user_info.lang));
     }
 
+    [Theory]
+    [InlineData("zh_s")]
+    [InlineData("zh_t")]
+    [InlineData("")]
+    public void A_game_cannot_be_started_for_a_test_in_a_language_that_it_lacks(string language) =>
+        Assert.Throws<ArgumentException>(() => new GameHarness(new() { Language = language }));
+
     [Fact]
     public void ACouponPaysOnceAndALostRequestDoesNotRepeatItsResult()
     {

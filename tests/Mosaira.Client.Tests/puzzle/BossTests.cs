@@ -100,6 +100,18 @@ public class BossTests : BoardTest
         Assert.Equal(Boss.STATE.IDLE, FirstBoss.state);
     }
 
+    [Fact]
+    public void ABossThatFallsWhileWindingUpItsSkillStaysDown()
+    {
+        Fight(new() { cnt = 2, hp = 5, move_damage = 9, skill = BOSS_SKILL_BANANA, skill_value = 9, skill_property = "2:3" }, Field);
+        FirstBoss.state = Boss.STATE.ATTACK;
+        Engine.UseBossSkill(FirstBoss);
+        FirstBoss.DecreaseHP(5);
+        FirstBoss.Hit();
+        Settle();
+        Assert.Equal(Boss.STATE.DIE, FirstBoss.state);
+    }
+
     void Fight(BossData boss, string layout)
     {
         (boss.resource_id, boss.size_range) = ("Boss_001", CBossRange.RANGE_2X2);

@@ -145,12 +145,17 @@ public class DealingTests : BoardTest
     }
 
     [Fact]
-    public void EventMarksShowOnTheTilesOfALaterStep()
+    public void EventMarksOfALaterStepShowOnceTheirTilesAreDrawnAgain()
     {
         var layout = BoardText.Parse("1 1", "2 2", "3 3");
         layout[0, 0, 0] += Block.EVENT_COLLECTION_MASK;
         var board = new TextBoard(Game, Endless with { Layers = LayerType.SEQUENCE_STABILIZE, Sequence = [2] }, layout);
         board.Click(board[0, 0, 1], board[0, 1, 1]);
+        Assert.True(board[0, 0].isEventCollectionPae);
+        Assert.DoesNotContain(board.Map.Tiles, tile => tile.m_SpriteRendererUpper.Enabled);
+
+        board.Map.Draw(board[0, 0]);
+        board.Map.Draw(board[0, 1]);
         Assert.Equal((true, false), (board[0, 0].m_SpriteRendererUpper.Enabled, board[0, 1].m_SpriteRendererUpper.Enabled));
     }
 
@@ -163,7 +168,7 @@ public class DealingTests : BoardTest
     }
 
     [Fact]
-    public void ASampledPlayersOpeningIsDealtAgainButNoLaterStep()
+    public void ASampledPlayersStepWithStackedTwinsStartsTheLayoutAgainAsOftenAsAllowed()
     {
         Model.Instance.user_info = new() { id = "13" };
         Statics.Instance.systems[CSystemID.USER_ID_SAMPLING_FACTOR] = new() { value = "3" };
@@ -173,7 +178,11 @@ public class DealingTests : BoardTest
 
         Deal(Untimed with { Sequence = [1, 2] }, "1 1", "1 1", "2 2");
         MatchRow(0);
-        Assert.Equal((0, "1 1"), (Board.Map.replaceCnt, Board.Row(layer: 1)));
+        Game.Run(0.6f);
+        Assert.Equal((1, "2 2", ""), (Board.Map.replaceCnt, Board.Row(), Board.Row(layer: 1)));
+        MatchRow(0);
+        Game.Run(0.6f);
+        Assert.Equal((1, "1 1"), (Board.Map.replaceCnt, Board.Row(layer: 1)));
     }
 
     [Fact]
@@ -197,6 +206,19 @@ public class DealingTests : BoardTest
         Engine.UndoBlockMatches();
         Engine.UndoBlockMatches();
         Assert.Equal(("1 1", "2 2", "", 3), (Board.Row(4), Board.Row(5), Board.Row(3), Engine.GetUndoInfoList().Length));
+    }
+
+    [Fact]
+    public void UndoLeavesAPairWhoseCellATileHasTakenSince()
+    {
+        Deal("balloon . 1 . 1", "", ". . 2 2");
+        Board.Click(Board[0, 2, 2], Board[0, 3, 2]);
+        Click(0, 2);
+        Settle();
+        Assert.Equal(". . 1", Board.Row(layer: 2));
+
+        Engine.UndoBlockMatches();
+        Assert.Equal((". . 1", "20"), (Board.Row(layer: 2), string.Join(' ', Engine.GetUndoInfoList())));
     }
 
     [Fact]

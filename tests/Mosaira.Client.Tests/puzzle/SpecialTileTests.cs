@@ -94,6 +94,17 @@ public class SpecialTileTests : BoardTest
     }
 
     [Fact]
+    public void ACoinPairThatWinsTheStageIsInItsResult()
+    {
+        Deal(new BoardRules(), "coin . coin / wall 1 wall");
+        var (coins, coinsAtClear) = (0, -1);
+        Engine.IncreaseCoinValue = () => coins++;
+        Engine.SendToServerStageClearPreCall = (_, _, _, _, _, _, _, _, _) => coinsAtClear = coins;
+        Click(0, 2);
+        Assert.Equal((true, 1), (Board.IsCleared, coinsAtClear));
+    }
+
+    [Fact]
     public void APulledTieMovesAndIsNotCounted()
     {
         Deal(new BoardRules { Mission = EMissionType.COLLECT_TIE_BLOCK, Value = 1 }, "magnetic . 1 . 1");

@@ -1,3 +1,4 @@
+using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Puzzle;
@@ -88,6 +89,34 @@ public class DialogInFrontTests
         game.Click(MetaGameUI.Instance.Btn(MetaGameUI.BTN.hud_bt_buy_coin).Node.ScreenRect.Center);
         game.Click(MetaGameUI.Instance.Btn(MetaGameUI.BTN.hud_bt_minimap).Node.ScreenRect.Center);
         Assert.Equal(0, presses);
+    }
+
+    /// <summary>
+    /// The map's event banners are built on the popup class but stand on the HUD, and are no dialogs: with them up and nothing
+    /// open, nothing is in front, so a toast keeps clear of the HUD's counters; a popup opened from a banner takes the front
+    /// and gives it back when it closes.
+    /// </summary>
+    [Fact]
+    public void TheMapsBannersAreNoDialogs()
+    {
+        // A Thursday, with the tile collection running on the real calendar.
+        var thursday = new HarnessOptions().Start.AddDays(3);
+        using var game = new GameHarness(new() { Events = null, Start = thursday }).Seed(new() { Stage = 31 }).ToLobby();
+        var banner = game.Await<WorldMapBannerCollectPae>();
+        Assert.Null(Dialogs.Front);
+
+        IndicatorUI.Instance.ShowIndicator(IndicatorUI.IndicatorText.INDICATOR_TREASURE_REWARD_MSG);
+        game.Run(0.5f);
+        var toast = IndicatorUI.Instance.Rt(IndicatorUI.RT.Indicator).ScreenRect;
+        Assert.All(new[] { MetaGameUI.BTN.hud_bt_buy_coin, MetaGameUI.BTN.hud_bt_buy_heart },
+            counter => Assert.False(toast.Overlaps(MetaGameUI.Instance.Btn(counter).Node.ScreenRect), $"The toast covers {counter}."));
+
+        game.Press(banner.Btn(WorldMapBanner.BTN.banner));
+        var popup = game.Popup<UIPopup>(ID.PaeCollectionEventMain_New);
+        Assert.Same(popup.Node, Dialogs.Front);
+        game.Escape();
+        game.RunUntil(() => PopupManager.Instance.NoPopupOpen);
+        Assert.Null(Dialogs.Front);
     }
 
     static void Show(Kind kind)

@@ -2,6 +2,7 @@ using Mosaira.Backend;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Platform;
 using Mosaira.Client.Shop;
 using Mosaira.Harness;
 
@@ -63,6 +64,29 @@ static class CollectionShots
     {
         EpisodeUnlock(game);
         game.Press(PopupEpisodeUnlock.BTN.help);
+    }
+
+    /// <summary>The same help once the player has signed in from it, and said thanks for the sign-in gift.</summary>
+    [Shot("EpisodeUnlockHelpSignedIn", Settle = 2)]
+    static void EpisodeUnlockHelpSignedIn(GameHarness game)
+    {
+        game.WithFriends("Ana", ("Kit", 30), ("Marguerite", 12));
+        EpisodeUnlock(game);
+        game.Press(PopupEpisodeUnlock.BTN.help);
+        var help = game.Popup<PopupEpisodeUnlockHelp>(PopupManager.ID.EpisodeUnlockHelp);
+        game.Press(PopupEpisodeUnlockHelp.BTN.yelvo_login);
+        game.AnswerPrompt("Ana");
+        game.RunUntil(() => help.RowAt(0) != null && PopupManager.Instance.GetCurrentPopup() == PopupManager.ID.FacebookLogin);
+        game.Press(PopupFacebookLogin.BTN.confirm);
+        game.RunUntil(() => PopupManager.Instance.GetCurrentPopup() == PopupManager.ID.EpisodeUnlockHelp);
+    }
+
+    /// <summary>The gate again once the player has signed in from its help: no more invitation to sign in.</summary>
+    [Shot("EpisodeUnlockSignedIn", Settle = 2)]
+    static void EpisodeUnlockSignedIn(GameHarness game)
+    {
+        EpisodeUnlockHelpSignedIn(game);
+        game.Press(PopupEpisodeUnlockHelp.BTN.exit);
     }
 
     [Shot("ComingSoon")]

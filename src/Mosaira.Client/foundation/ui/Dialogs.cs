@@ -4,9 +4,10 @@ namespace Mosaira.Client.Foundation;
 
 /// <summary>
 /// Knows which dialog is in front, whoever owns it: the popup manager, the message box, the notices, a story, a plug-in's prompt,
-/// the quit dialog or a tool's window. Every popup counts itself as a dialog; any other screen counts from the template that
-/// builds it (the kit's <c>Dialog</c> roots and <c>AsDialog</c>). What is in front is read from the order in which they are
-/// painted, and told to whoever follows it each time it changes: when one is shown, hidden, destroyed or brought forward.
+/// the quit dialog or a tool's window. What the popup manager shows counts as a dialog; any other screen counts from the
+/// template that builds it (the kit's <c>Dialog</c> roots and <c>AsDialog</c>), never from its class: the popup class is also
+/// the base of the map's banners, which are no dialogs. What is in front is read from the order in which they are painted,
+/// and told to whoever follows it each time it changes: when one is shown, hidden, destroyed or brought forward.
 /// </summary>
 public static class Dialogs
 {
@@ -42,8 +43,8 @@ public static class Dialogs
 
     /// <summary>
     /// Counts a node as a dialog for as long as it is active; hiding or destroying it is closing it, and moving it among
-    /// its siblings brings it forward or back. Popups and the kit's dialog templates call this, so only a dialog made some
-    /// other way needs to.
+    /// its siblings brings it forward or back. The popup manager and the kit's dialog templates call this, so only a dialog
+    /// made some other way needs to.
     /// </summary>
     public static void Show(Node dialog)
     {

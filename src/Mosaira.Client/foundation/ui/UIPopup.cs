@@ -1,15 +1,11 @@
 namespace Mosaira.Client.Foundation;
 
-/// <summary>A screen that the <see cref="PopupManager"/> shows.</summary>
+/// <summary>
+/// A screen that the <see cref="PopupManager"/> shows, and the base of some that only stand on another screen, as the map's
+/// banners and a popup's cells: so being one says nothing of being a dialog. The manager counts what it shows as one.
+/// </summary>
 public class UIPopup : UIMono
 {
-    /// <summary>Every popup counts as a dialog, however its template was built and whoever shows it.</summary>
-    protected override void Created()
-    {
-        base.Created();
-        Node.AsDialog();
-    }
-
     protected static bool IsOverAnotherPopup => PopupManager.Instance.GetPopupStackCount() > 1;
 
     /// <summary>The back key has reached this popup. False passes the key on.</summary>

@@ -39,7 +39,7 @@ public sealed partial class InGameMono
         return Wait.Seconds(boss.GetAnimationPlayTime(Boss.STATE.ATTACK));
     }
 
-    // A boss who has fallen or jumped meanwhile keeps that state.
+    // A boss who has fallen meanwhile stays down, or he would rise unseen and go on covering tiles; one who jumps keeps flying.
     static void Rest(Boss boss)
     {
         boss.DoneAttackAction();

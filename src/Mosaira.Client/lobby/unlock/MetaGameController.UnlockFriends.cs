@@ -16,17 +16,28 @@ public sealed partial class MetaGameController
             return;
         }
         var popup = _popupRequestFriends = PopupManager.Instance.ShowPopup<PopupEpisodeUnlockHelp>(PopupManager.ID.EpisodeUnlockHelp);
-        popup.SetInfo(type, episodeID, Sns.platform != Sns.Platform.FACEBOOK, Rows(isHeart: false), Rows(isHeart: true));
+        popup.SetInfo(type, episodeID, Sns.platform != Sns.Platform.FACEBOOK, FriendRows(isHeart: false, episodeID),
+            FriendRows(isHeart: true, episodeID));
         popup.OnExit = HidePopupRequestFriends;
         popup.OnRequestKey = OnRequestKey_ShowPopupRequestFriends;
         popup.OnRequestHeart = OnRequestHeart_ShowPopupRequestFriends;
         popup.OnYelvo = ShowPopupYelvoLogin;
-
-        Dictionary<string, PopupEpisodeUnlockHelp.UserInfo> Rows(bool isHeart) => Model.Instance.friend_set
-            .Where(entry => entry.Value.isInstalled())
-            .ToDictionary(entry => entry.Key,
-                entry => new PopupEpisodeUnlockHelp.UserInfo(entry.Value, Sns.FindFriend(entry.Key), isHeart, episodeID));
     }
+
+    /// <summary>An open gate and its list of friends to ask follow a sign-in made from them, and the friends that it brings.</summary>
+    void RefreshUnlockPopupsAfterSignIn()
+    {
+        var isGuest = Sns.platform != Sns.Platform.FACEBOOK;
+        _popupEpisodeUnlock.Alive()?.OfferSignIn(isGuest);
+        if (_popupRequestFriends.Alive() is not { } popup || !popup.Node.ActiveInHierarchy)
+            return;
+        popup.Fill(popup.Episode, isGuest, FriendRows(isHeart: false, popup.Episode), FriendRows(isHeart: true, popup.Episode));
+    }
+
+    static Dictionary<string, PopupEpisodeUnlockHelp.UserInfo> FriendRows(bool isHeart, int episodeID) => Model.Instance.friend_set
+        .Where(entry => entry.Value.isInstalled())
+        .ToDictionary(entry => entry.Key,
+            entry => new PopupEpisodeUnlockHelp.UserInfo(entry.Value, Sns.FindFriend(entry.Key), isHeart, episodeID));
 
     public void OnClose_ShowPopupRequestFriends() => HidePopupRequestFriends();
 

@@ -58,8 +58,12 @@ public sealed partial class PopupEpisodeUnlock : UIPopup
         Txt(TXT.title).Value = "UNLOCK_TITLE".Naming(NamePlaceholder, title);
         Txt(TXT.ruby_price).Value = price.ToString();
         Txt(TXT.info).Value = "UNLOCK_PROGRESS_DESC".Naming(NamePlaceholder, title);
-        (Btn(BTN.help).Node.Active, Btn(BTN.yelvo).Node.Active) = (bYelvo, !bYelvo);
+        Btn(BTN.help).Node.Active = bYelvo;
+        OfferSignIn(!bYelvo);
     }
+
+    /// <summary>The invitation to sign in, for a player without friends, which goes once they have signed in.</summary>
+    public void OfferSignIn(bool offered) => Btn(BTN.yelvo).Node.Active = offered;
 
     /// <param name="startTime">In Unix milliseconds.</param>
     public void RefreshHelpInfo(HelperInfo?[] helperInfo, double startTime, EPISODE_UNLOCK_TYPE type)

@@ -33,6 +33,9 @@ public sealed class PopupEpisodeUnlockHelp : UIPopup
 
     public bool IsHeartRequest => _type == EPopupType.heart_request;
 
+    /// <summary>The episode whose key the rows ask for.</summary>
+    public int Episode { get; private set; }
+
     List<string> ShownKeys => IsHeartRequest ? heartFriendsKey : keyFriendsKey;
 
     public void SetInfo(EPopupType type, int episodeID, bool bGeust, Dictionary<string, UserInfo> keyFriends,
@@ -41,6 +44,13 @@ public sealed class PopupEpisodeUnlockHelp : UIPopup
         _type = type;
         OnYelvo = OnExit = NULL_Event_UIVisible;
         m_Container.SlideUp(0.5f, Ease.OutCubic);
+        Fill(episodeID, bGeust, keyFriends, heartFriends);
+    }
+
+    /// <summary>Shows the friends again, or the invitation to sign in, as when the player has just signed in from it.</summary>
+    public void Fill(int episodeID, bool bGeust, Dictionary<string, UserInfo> keyFriends, Dictionary<string, UserInfo> heartFriends)
+    {
+        Episode = episodeID;
         Txt(TXT.yelvo_msg).Value = "UNLOCK_REQUEST_SEND_MSG_INFO".Locale();
         Rt(RT.fire).Active = Img(IMG.title_help).Node.Active = !IsHeartRequest;
         Img(IMG.title_heart_request).Node.Active = IsHeartRequest;

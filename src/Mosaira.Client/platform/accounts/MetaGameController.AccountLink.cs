@@ -69,6 +69,7 @@ public sealed partial class MetaGameController
             return;
         }
         FacebookConnectManager.RegistUser();
+        RefreshUnlockPopupsAfterSignIn();
         FacebookConnectManager.CheckFacebookLoginReward();
         FacebookConnectManager.RegistFriends(ShowGetFacebookFriend);
         SendPlatformUpdateLog();

@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
 using Mosaira.Runtime;
 using static Mosaira.Client.Foundation.Kit;
 
@@ -11,14 +12,14 @@ public sealed class PopupLanguageSelect : UIPopup
     public enum IMG { SelectMark_1, SelectMark_2, SelectMark_3, SelectMark_4, SelectMark_5, Max }
     public enum TXT { title, Max }
 
-    static readonly string[] Codes = ["zh_simp", "zh_trad", "en", "ja", "ko"];
+    static IReadOnlyList<string> Codes => GameConfig.Languages;
 
     public Event_ButtonClick onExit = NULL_Event_UIVisible;
     public Event_ButtonClickWithInt onConfirm = NULL_Event_ButtonClickWithI;
 
     int selectedLanguageIdx;
 
-    public static int? IndexOf(string code) => Array.IndexOf(Codes, code) is >= 0 and var place ? place + 1 : null;
+    public static int? IndexOf(string code) => Codes.ToList().IndexOf(code) is >= 0 and var place ? place + 1 : null;
 
     public static string? CodeOf(int idx) => Codes.ElementAtOrDefault(idx - 1);
 

@@ -88,7 +88,7 @@ public sealed partial class Block
             m_SpriteRendererUpper.Enabled = false;
     }
 
-    /// <summary>For a tile that comes onto the board after the event's marks have been thrown.</summary>
+    /// <summary>For a tile that is put back on the board as it stood before its match.</summary>
     public void ShowEventMark()
     {
         if (HasEventOverlay)

@@ -139,8 +139,6 @@ public sealed partial class Map
         {
             tile.SetState(Block.STATE.DISABLED);
             Draw(tile);
-            if (_layerSequenceIndex > 1)
-                tile.ShowEventMark();
             AddToBlockTypeList(tile);
         }
         if (IsReplaceBlock_UpDownSameType())

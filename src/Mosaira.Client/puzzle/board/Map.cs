@@ -79,6 +79,8 @@ public sealed partial class Map(Engine engine)
         cell.In(mapDisplayData) = value;
         var tile = CreateAndPlaceBlock(cell)!;
         tile.Node.LocalPosition = tile.initPosition;
+        // Left undrawn, a tile from the pool would go on showing the picture of whatever it was last; left out of the index by
+        // type, the pair search would not find it.
         Draw(tile);
         tile.ShowEventMark();
         AddToBlockTypeList(tile);

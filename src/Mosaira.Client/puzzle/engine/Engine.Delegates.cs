@@ -45,7 +45,6 @@ public sealed partial class Engine
     public Event_FetchUserData IsAvailableHint = null!;
     public Event_FetchUserData IsAvailableRoyalCard = null!;
     public Event_FetchUserData IsAvailableSpeedFork = null!;
-    public Event_FetchUserData IsAvailableAddTimePopup = null!;
     public Event_FetchUserData IsPlayState = null!;
 
     // The end of a stage
@@ -89,7 +88,7 @@ public sealed partial class Engine
         SetExtraTimerProgress = SetStageClearTime = NULL_Event_UISetValue;
         ShowToyHammerShot = NULL_Event_UISetHammerShot;
         IsAvailableHint = IsAvailableRoyalCard = IsAvailableSpeedFork = NULL_Event_FetchUserData;
-        IsAvailableAddTimePopup = IsPlayState = NULL_Event_FetchUserData;
+        IsPlayState = NULL_Event_FetchUserData;
         ShowStageResultNoti = NULL_Event_UIVisibleWithBool;
         ShowSuccess = ShowFailCzTimeOut = ShowFailCzNoMatch = NULL_Event_StageResult;
         GetMissionPaePosition = GetElectricPaePosition = () => Vector3.Zero;

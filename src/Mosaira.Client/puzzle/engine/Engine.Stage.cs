@@ -112,7 +112,8 @@ public sealed partial class Engine
         if (_map.CreateBlocks(isInit: true))
             _mono.DelayCall(LayerStepSeconds, OnCreateDummyEnd);
         _map.PlaceBonusBlocks();
-        // The first deal promises no pair, and a player who has not moved yet must not pay for that.
+        // The first deal promises no pair. Without one the board would ask for an offer before the stage has begun, under the
+        // drop-in and before the HUD that such an offer plays on exists; a board that has not been played is dealt again instead.
         if (_map.pairCnt == 0)
             _map.LastShuffle(stageInitShuffle: false, Map.ShuffleFreeTiles, skipItemUsePopup: true, snapNormalToOutSide: false);
         _map.RefreshNormalBlockCount();

@@ -26,6 +26,7 @@ public sealed partial class Engine
     /// <summary>Takes the last entry off the history, if it is a pair whose cells are still empty, and answers its two halves.</summary>
     public string[]? PopPrvBlockMatches()
     {
+        // A tile that has come to one of the cells since, as a balloon lifts one, would be written over and lost from the board.
         if (blockHistory.LastOrDefault()?.Split(';') is not [_, _] halves
             || halves.Any(half => _map.TileAt(ReadHalf(half).Cell) is not null))
             return null;

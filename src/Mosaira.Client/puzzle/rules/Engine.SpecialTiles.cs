@@ -240,7 +240,7 @@ public sealed partial class Engine
         var burst = kind switch { COIN => BlockEffect.Type.COIN, CASH => BlockEffect.Type.CASH, _ => BlockEffect.Type.HEART };
         _mono.ShowOneShotBlockEffect(first, second.Node.Position + BurstOffset, burst);
         Sound(kind == HEART ? ESoundID.tile_heart_match : ESoundID.tile_coin_match);
-        // Before the match, which may clear the stage and report its coins.
+        // Before the match: one that clears the stage reports the result at once, and a coin counted later would be missing from it.
         if (kind == COIN)
         {
             TrackBlockMatch(null, null, CoinUndoEntry);

@@ -80,13 +80,12 @@ public sealed partial class Map
     }
 
     /// <summary>
-    /// Whether a sampled player's untimed stage opens with a tile lying on or beside its own twin, and may be dealt again.
-    /// If so, the layout is wound back to its start. A later step is never dealt again: that would bring back the layers
-    /// the player has already cleared.
+    /// Whether a sampled player's untimed stage has just dealt a tile on or beside its own twin, and may be dealt again.
+    /// If so, the layout is wound back to its start, whichever step it had reached.
     /// </summary>
     public bool IsReplaceBlock_UpDownSameType()
     {
-        var isChecked = _layerSequenceIndex == 1 && engine.isInfiniteMission && Model.Instance.user_info?.IsSamplingUser() == true;
+        var isChecked = engine.isInfiniteMission && Model.Instance.user_info?.IsSamplingUser() == true;
         if (!isChecked || replaceCnt > Statics.Instance.systems.Get(CSystemID.REPLACE_LIMIT_CNT, DefaultReplaceLimit))
             return false;
         var layers = Tiles.Where(tile => tile.specialBlockId is SPECIAL_ID.NONE or SPECIAL_ID.QEUSTION).ToLookup(tile => tile.posRank);

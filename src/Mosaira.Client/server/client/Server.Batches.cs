@@ -43,9 +43,19 @@ public partial class Server
         return true;
     }
 
-    public void CleanSavedBatchCall() => CacheFile.Access(SavedBatchName, FileManager.DeleteFile);
+    public void CleanSavedBatchCall() => CacheFile.Delete(SavedBatchName);
 
-    static bool IsOwnRecord(JSONNode record) => ClientIdentity.UserId is { } user && record["args"]?["user_id"]?.Value == user;
+    /// <summary>Drops the saved list when it is that user's, as when it was a game that the server no longer holds.</summary>
+    public void ForgetSavedBatchOf(string user)
+    {
+        if (JSONNode.TryParse(LoadUnCompleteBatchCall(), out var root) && root is JSONArray { Count: > 0 } records
+            && records.All(record => IsRecordOf(record, user)))
+            CleanSavedBatchCall();
+    }
+
+    static bool IsOwnRecord(JSONNode record) => ClientIdentity.UserId is { } user && IsRecordOf(record, user);
+
+    static bool IsRecordOf(JSONNode record, string user) => record["args"]?["user_id"]?.Value == user;
 
     static Batch? SendBatch(Callback? callback, string list) =>
         Request(callback, EServerMethod.BATCH, isBatch: false, User, (EServerRequestParameter.BATCH_LIST, list));

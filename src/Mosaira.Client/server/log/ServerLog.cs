@@ -71,6 +71,14 @@ public static class ServerLog
         Save(_sender, records);
     }
 
+    /// <summary>Drops the user's queue, as when its records are of a game that the server no longer holds.</summary>
+    public static void Forget(string user)
+    {
+        CacheFile.Delete(FileName(SERVER_LOG, user));
+        if (_listOwner == user)
+            _list = null;
+    }
+
     public static List<JSONClass> LoadFromLocal() => Load(ClientIdentity.UserId);
 
     public static void SaveToLocal() => Save(ClientIdentity.UserId, Queue);

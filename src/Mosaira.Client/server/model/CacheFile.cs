@@ -19,6 +19,8 @@ static class CacheFile
 
     public static void WriteText(string name, string text) => Access(name, path => FileManager.FileWriteAllText(path, text));
 
+    public static void Delete(string name) => Access(name, FileManager.DeleteFile);
+
     public static void Access(string name, Action<string> usePath)
     {
         try

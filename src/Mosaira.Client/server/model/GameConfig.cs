@@ -67,7 +67,10 @@ public static class GameConfig
 
     public static int EPISODE_CNT => Statics.Instance.episode.Count;
 
-    /// <summary>"zh_simp", "zh_trad", "en", "ja" or "ko": the player's choice, else the account's language, else the device's.</summary>
+    /// <summary>The languages that a player can choose, in the order of their buttons.</summary>
+    public static readonly IReadOnlyList<string> Languages = ["zh_simp", "zh_trad", "en", "ja", "ko"];
+
+    /// <summary>One of <see cref="Languages"/>: the player's choice, else the account's language, else the device's.</summary>
     public static string GetUserLanguage()
     {
         var chosen = Prefs.GetString(LanguagePref);

@@ -16,6 +16,11 @@ public partial class Model
 
     const string FriendCacheDayPref = "SaveFriendsSet";
 
+    /// <summary>The creation time of the account whose caches the device keeps under its id, for each deploy level and id.</summary>
+    const string CachedGamePref = "CACHED_GAME_";
+
+    static readonly string[] CachedSets = [STAGE_SET, FRIEND_SET, EPISODE_SET, FRIEND_SCORE_SET];
+
     /// <summary>The file name of a cache, which differs by user, client version and deploy level.</summary>
     public string KeyGenerate(string key) => $"{key}{user_info?.id}{Config.CLIENT_VERSION}{Config.Deploy}".MD5();
 
@@ -70,6 +75,31 @@ public partial class Model
         if (Config.Deploy == Config.DEPLOY.DEV)
             RemoveWhere(stage_set, (stage, _) => stage.IntValue() >= stage_info.GetStage());
         return true;
+    }
+
+    /// <summary>
+    /// Drops what the device keeps of the signed-in account when it was kept for another game under the same id. A server whose
+    /// database was begun anew hands out its ids from the first again, so only the account's creation time tells the two apart.
+    /// </summary>
+    void ForgetCachesOfAnotherGame()
+    {
+        if (user_info is not { id: { Length: > 0 } id, created: { Length: > 0 } created })
+            return;
+        var pref = $"{CachedGamePref}{Config.Deploy}_{id}";
+        if (Prefs.GetString(pref) == created)
+            return;
+        foreach (var key in CachedSets)
+            CacheFile.Delete(KeyGenerate(key));
+        ServerLog.Forget(id);
+        Server.Instance.ForgetSavedBatchOf(id);
+        Prefs.SetString(pref, created);
+    }
+
+    /// <summary>Has the next sign-in to that account take what the device keeps of it for another game's, at every deploy level.</summary>
+    public static void ForgetCachedGame(string userId)
+    {
+        foreach (var deploy in Enum.GetNames<Config.DEPLOY>())
+            Prefs.DeleteKey($"{CachedGamePref}{deploy}_{userId}");
     }
 
     static JSONClass EncodeSet(IDictionary set)

@@ -104,6 +104,9 @@ public partial class Model
     {
         switch (api)
         {
+            case EServerMethod.INIT or EServerMethod.INIT_RE:
+                ForgetCachesOfAnotherGame();
+                break;
             case EServerMethod.EPISODE or EServerMethod.EPISODE_UNLOCK:
                 SaveToLocal(EPISODE_SET);
                 break;

@@ -111,15 +111,34 @@ public sealed partial class GameMain
             yield return Wait.While(() => _waitingServerRequest);
 
         Loader.singletone.Alive()?.SetPrograss(7);
-        Model.Instance.LoadStageData();
-        // Another device may have bettered any stage, so every record is fetched.
-        yield return Co_Request(done => Server.Instance.stage_all(done, stage_min: 0, stage_max: 0));
+        yield return Co_FetchStageRecords();
 
         Model.Instance.LoadEpisodeSet();
         Loader.singletone.Alive()?.SetPrograss(8);
         yield return Co_Request(done => Server.Instance.stage_friend_stage(done));
         Loader.singletone.Alive()?.SetPrograss(9);
         yield return Wait.EndOfFrame;
+    }
+
+    /// <summary>
+    /// Another device may have bettered any stage, so every record is fetched, and what the server holds is then the whole of
+    /// them: a cached record of a stage that it lacks is of a game that is gone, begun anew or mended from an older copy, and
+    /// would show its stars and withhold a first clear's rewards. The cache stands in only when the server cannot answer.
+    /// </summary>
+    IEnumerator Co_FetchStageRecords()
+    {
+        var model = Model.Instance;
+        model.LoadStageData();
+        var cached = model.stage_set.ToList();
+        model.stage_set.Clear();
+        var fetched = false;
+        yield return Co_Request(done => Server.Instance.stage_all(isSuccess =>
+        {
+            fetched = isSuccess;
+            done(isSuccess);
+        }, stage_min: 0, stage_max: 0));
+        if (!fetched)
+            cached.ForEach(record => model.stage_set.TryAdd(record.Key, record.Value));
     }
 
     IEnumerator Co_Request(Action<ServerRequestManager.Callback> send)

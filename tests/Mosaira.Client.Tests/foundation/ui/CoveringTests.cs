@@ -13,8 +13,6 @@ namespace Mosaira.Client.Tests.Foundation;
 /// <summary>What lies over something else on the screen covers nothing that the player has to read, in every language.</summary>
 public sealed class CoveringTests
 {
-    public static TheoryData<string> Languages => ["en", "ko", "ja", "zh_simp", "zh_trad"];
-
     /// <summary>The stages whose lessons give a skill away, and the button of that skill.</summary>
     static readonly (int Stage, PopupStageNewReadyPopup.BTN Skill)[] Gifts =
     [
@@ -26,7 +24,7 @@ public sealed class CoveringTests
     static readonly int[][] Holdings = [[0, 0, 0, 0, 0, 0, 0], [2, 1, 3, 1, 2, 1, 3], [0, 0, 99, 120, 99, 120, 0]];
 
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
     public void TheTagOfASkillThatALessonGivesAwayLeavesHeadingsCountsAndPricesInSight(string language)
     {
         using var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 14 }).ToLobby();
@@ -58,7 +56,7 @@ public sealed class CoveringTests
     /// and a skill in play, at the foot of the screen.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
     public void TheMarkOfALessonsFreeItemLeavesTheTextsAroundItInSight(string language)
     {
         using (var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 11 }).ToLobby())
@@ -83,7 +81,7 @@ public sealed class CoveringTests
 
     /// <summary>A stage's result keeps its coin counter above every popup, also above those that open over it.</summary>
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
     public void TheCoinCounterAboveAStagesResultLeavesTheTitlesOfTheRewardsOverItInSight(string language)
     {
         using var game = new GameHarness(new() { Language = language }).Seed(new() { Stage = 40 }).ToLobby();
@@ -117,7 +115,7 @@ public sealed class CoveringTests
     ];
 
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
     public void TheToastOverAPopupStaysOnTheScreenWithItsWordsWhole(string language)
     {
         using var game = new GameHarness(new() { Language = language });
@@ -142,7 +140,7 @@ public sealed class CoveringTests
 
     /// <summary>The longest toast, which stays the longest, over a popup as wide as the friends list.</summary>
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(GameLanguages.All), MemberType = typeof(GameLanguages))]
     public void TheLongestToastFitsTheScreenWithItsWordsWholeAndAtFullSize(string language)
     {
         using var game = new GameHarness(new() { Language = language });

@@ -14,13 +14,13 @@ public static partial class Kit
 
     /// <summary>The plain popup: a dimmer and a framed panel that pops in with its sound. It counts as a dialog.</summary>
     public static T Dialog<T>(float width, float height, params Node[] content) where T : UIMono, new() =>
-        Counted(Root<T>(Dimmer(), Panel(width, height, content).At(0, -10).PopIn()));
+        Root<T>(Dimmer(), Panel(width, height, content).At(0, -10).PopIn()).AsDialog();
 
-    /// <summary>A dialog at the top level of the scene, on a canvas of its own, as those that lie above every popup.</summary>
-    public static T Dialog<T>(int layer, params Node[] children) where T : UIMono, new() => Counted(Overlay<T>(layer, children));
-
-    /// <summary>A popup counts itself as a dialog, whatever it is built from; any other screen built as one is counted here.</summary>
-    static T Counted<T>(T screen) where T : UIMono => screen is UIPopup ? screen : screen.AsDialog();
+    /// <summary>
+    /// A dialog at the top level of the scene, on a canvas of its own, as those that lie above every popup. It counts as a
+    /// dialog, whoever shows it.
+    /// </summary>
+    public static T Dialog<T>(int layer, params Node[] children) where T : UIMono, new() => Overlay<T>(layer, children).AsDialog();
 
     /// <summary>
     /// Counts a screen as a dialog while it is active, so that it takes the front when it is shown or brought forward and

@@ -116,7 +116,9 @@ public sealed partial class PopupManager : Component
             Instance = this;
     }
 
-    static UIPopup? Build(ID popupID, Node parent) => Templates.TryInstantiate($"Prefabs/Popup_{popupID}", parent)?.Get<UIPopup>();
+    /// <summary>Every popup that the manager shows counts as a dialog, whatever root its template has.</summary>
+    static UIPopup? Build(ID popupID, Node parent) =>
+        Templates.TryInstantiate($"Prefabs/Popup_{popupID}", parent)?.Get<UIPopup>()?.AsDialog();
 
     void PushCacheList(ID popupID)
     {

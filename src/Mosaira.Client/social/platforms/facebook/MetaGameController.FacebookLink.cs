@@ -40,6 +40,7 @@ public sealed partial class MetaGameController
         {
             LoadingShort.Hide();
             WorldMapController.Instance.RefreshAll();
+            RefreshUnlockPopupsAfterSignIn();
             FacebookConnectManager.CheckFacebookLoginReward();
         });
     }
