@@ -129,6 +129,7 @@ public sealed class TextBoard
         Engine.SetBatteryCount = hud.SetBatteryCharge;
         Engine.SetPossibleBlockCnt = hud.SetPossibleBlockCnt;
         Engine.SetTimerProgress = hud.SetTimerProgress;
+        Engine.SetExtraTimerProgress = hud.SetExtraTimerProgress;
         Engine.ShowMissionGetFx = hud.ShowMissionGetFx;
         Engine.GetMissionPaePosition = hud.GetMissionPaePosition;
         Engine.GetElectricPaePosition = hud.GetElectricPaePosition;

@@ -4,6 +4,7 @@ using Mosaira.Client.InGameView;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.Tests.Puzzle;
 using Mosaira.Runtime;
+using Mosaira.Runtime.UI;
 using static Mosaira.Client.InGame.Config;
 
 namespace Mosaira.Client.Tests.InGameView;
@@ -172,6 +173,35 @@ public class EffectTests : BoardTest
         // The first call of the stage sees a frame length that no caller has seen yet; the harness's frames are all alike.
         var first = FramesUntilBurst();
         Assert.Equal([first + 1, first + 1], new[] { FramesUntilBurst(), FramesUntilBurst() });
+    }
+
+    [Fact]
+    public void TheStuckBoardCheckWaitsForTheLongestOfTwoBreakUps()
+    {
+        Deal("wood 1 1 wood 2 wood 2");
+        var (alone, pair) = (Board[0, 0], new List<Block> { Board[0, 3], Board[0, 5] });
+        Engine._mono.ShowWoodDestroyEffect([alone]);
+        Engine._mono.ShowWoodDestroyEffect(pair);
+        Game.Run(0.08f);
+        Assert.True(Engine.IsEffectRunning);
+        Settle();
+        Assert.False(Engine.IsEffectRunning);
+    }
+
+    [Fact]
+    public void AKeyTakesItsUnturnedLookOnlyWhenItIsArmed()
+    {
+        Deal("1 1");
+        var key = BlockEffectPool.GetInstance<BlockEffectKey>(BlockEffect.Type.KEY_A);
+        key.Show(Vector3.Zero);
+        key.SetState(BlockEffectKey.STATE.End, _ => { }, Board[0, 0]);
+        Settle();
+        Assert.Same(key, BlockEffectPool.GetInstance(BlockEffect.Type.KEY_A));
+        bool LooksTurned() => key.Node.AllBelow<Image>().Any(image => image.Sprite?.Name == "rays");
+        key.SetState(BlockEffectKey.STATE.End, _ => { }, Board[0, 0]);
+        Assert.True(LooksTurned());
+        key.SetState(BlockEffectKey.STATE.Begin);
+        Assert.False(LooksTurned());
     }
 
     [Fact]

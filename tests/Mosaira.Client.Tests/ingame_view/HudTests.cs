@@ -93,7 +93,7 @@ public class HudTests : BoardTest
     }
 
     [Fact]
-    public void TheHurryUpComesBackWhenPlayGoesOnAfterAnOfferInTheLastSeconds()
+    public void AHurryUpTakenDownByAPauseStaysDownUntilTimeGivenBackLiftsIt()
     {
         Deal(Shown with { Seconds = 12 }, SevenPairs);
         var hurry = "STAGE_HURRY".Locale();
@@ -103,8 +103,38 @@ public class HudTests : BoardTest
         Assert.False(GameHarness.Shows(hurry));
         Engine.ResumeTimer();
         Game.Run(0.5f);
-        Assert.True(GameHarness.Shows(hurry));
+        Assert.False(GameHarness.Shows(hurry));
         Assert.True(Engine.isWarning);
+
+        Engine.AddTime(20, isExtensionTime: false, skipCheckClear: true);
+        Game.Run(0.5f);
+        Assert.False(Engine.isWarning);
+        Engine.playTimer = Engine.playLimitTime - 5;
+        Game.Run(0.5f);
+        Assert.True(GameHarness.Shows(hurry));
+    }
+
+    [Theory]
+    [InlineData(5f, 0.5f)]
+    [InlineData(10f, 1f)]
+    [InlineData(20f, 2f)]
+    public void TheExtraGaugeGrowsWithTheExtraSecondsLeftAndTenFillTheClocksWidth(float secondsLeft, float widths)
+    {
+        Deal(Shown, SevenPairs);
+        Hud.SetTimerProgress(0, 0);
+        var full = Hud.Rt(RT.ui_high_gage).Width;
+        Hud.SetExtraTimerProgress(secondsLeft);
+        Assert.Equal(widths * full + 0.1f, Hud.Rt(RT.ui_extra_high_gage).Width, 0.01f);
+    }
+
+    [Fact]
+    public void ABossGaugeStays70UnitsAboveItsBossWhereverTheBossIs()
+    {
+        Deal(Shown, SevenPairs);
+        var boss = new Node("boss") { Position = new(40, 260, 0) };
+        Hud.StartTrackBoss(boss, 0);
+        Game.Step();
+        Assert.Equal(330, Hud.Rt(RT.BossHP).Position.Y, 0.01f);
     }
 
     [Fact]
@@ -121,15 +151,26 @@ public class HudTests : BoardTest
     }
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    public void OnlyAComboThatWasShownIsShownToBreak(int matches, bool isShown)
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EveryComboRunThatEndsIsShownToBreak(int matches)
     {
         Deal(Shown, SevenPairs);
         for (var row = 0; row < matches; row++)
             MatchRow(row);
         Engine._mono.StopComboTimer();
-        Assert.Equal(isShown, Hud.Node.AllBelow<Image>().Any(image => image is { IsRunning: true, Sprite.Name: "num_0_disable" }));
+        Assert.Contains(Hud.Node.AllBelow<Image>(), image => image is { IsRunning: true, Sprite.Name: "num_0_disable" });
+    }
+
+    [Fact]
+    public void AToastRaisedJustBeforeTheTimeOutPlaysOnOverTheNotice()
+    {
+        Deal(Shown, SevenPairs);
+        Hud.ShowIndicator(IndicatorTxt.INGAME_INDICATOR_ROCK_TOUCH);
+        Game.Run(0.2f);
+        Hud.ShowStageResultNoti(false);
+        Game.Run(0.2f);
+        Assert.Equal(1, Hud.Rt(RT.Indicator).Opacity, 0.01f);
     }
 
     [Fact]
@@ -222,9 +263,10 @@ public class HudTests : BoardTest
     [Theory]
     [InlineData(new[] { 0 }, false, false, "buy")]
     [InlineData(new[] { 0 }, false, true, "")]
-    [InlineData(new[] { 7 }, false, false, "badge 7")]
+    [InlineData(new[] { 7 }, false, false, "buy badge 7")]
     [InlineData(new[] { 0 }, true, false, "")]
-    [InlineData(new[] { 0, 3 }, false, false, "badge 3")]
+    [InlineData(new[] { 0, 3 }, false, false, "buy badge 3")]
+    [InlineData(new[] { 0, 3 }, false, true, "badge 3")]
     public void AnItemButtonShowsItsCountOrOffersToBuy(int[] counts, bool isTutorial, bool isLimitReached, string drawn)
     {
         Deal(Shown, SevenPairs);

@@ -141,6 +141,9 @@ static class BoardShots
     [Shot("BoardHurry", Settle = 1.2f)]
     static void Hurry(GameHarness game) => Deal(game, "1 1").Engine.playTimer = 111;
 
+    [Shot("BoardExtraTime", Settle = 0.5f)]
+    static void ExtraTime(GameHarness game) => Deal(game, "1 1", Usual with { ExtraSeconds = 10 });
+
     [Shot("BoardTimeUp", Settle = 1.4f)]
     static void TimeUp(GameHarness game) => Deal(game, "1 1").Engine.playTimer = 120;
 

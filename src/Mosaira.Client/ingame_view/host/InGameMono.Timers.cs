@@ -47,8 +47,6 @@ public sealed partial class InGameMono
     {
         engine.bPauseTime = false;
         engine.HideWarning();
-        // The warning is down now; were it still counted as up, the play timer would never raise it again in the last seconds.
-        engine.isWarning = false;
     }
 
     public void StartHintTimer(Event_UIVisible? callback)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Mosaira.Runtime;
 
 namespace Mosaira.Client.InGameView;
@@ -8,10 +9,8 @@ public sealed partial class InGameUI
 {
     const float HP_WIDTH = 78, HpHeight = 9;
     const float LowHp = 0.2f;
+    const float GaugeAboveBoss = 70;
     const int BothBosses = -1;
-
-    /// <summary>In world units. Any higher, the gauge of a boss on the top row would leave the screen.</summary>
-    const float HighestGauge = 222;
 
     readonly BossGaugeParts[] _bossGauges =
         [new(RT.BossHP, RT.BossGauge, RT.BossGauge_low), new(RT.BossHP2, RT.BossGauge2, RT.BossGauge2_low)];
@@ -59,7 +58,7 @@ public sealed partial class InGameUI
     {
         while (boss.IsAlive())
         {
-            frame.Position = boss.Position with { Y = MathF.Min(boss.Position.Y + 70, HighestGauge) };
+            frame.Position = boss.Position + new Vector3(0, GaugeAboveBoss, 0);
             yield return null;
         }
     }

@@ -83,8 +83,11 @@ public sealed partial class InGameUI
 
     void SetItemCount(ItemButton item, int count, bool isTutorial)
     {
-        // Also put out when the count is above 0: a mark drawn at 0 would otherwise stay under the badge after a purchase.
-        Img(item.BuyMark).Enabled = count <= 0 && !isTutorial && engine.IsPossibleUseItemUtilizeLimitCnt(item.Id);
+        var buyMark = Img(item.BuyMark);
+        if (count <= 0)
+            buyMark.Enabled = true;
+        if (isTutorial || !engine.IsPossibleUseItemUtilizeLimitCnt(item.Id))
+            buyMark.Enabled = false;
         Img(item.Badge).Enabled = count > 0;
         SetItemTextCnt(item.Count, count);
     }

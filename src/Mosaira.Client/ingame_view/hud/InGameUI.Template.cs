@@ -118,8 +118,9 @@ public sealed partial class InGameUI
                 icon.Slot(item.Button == BTN.item_1 ? IMG.HimtIcon : null),
                 Picture($"AssetBundle/Texture/ItemShop/{item.Id}_disable_shop", 44, 44).At(0, 2).Faded(0.55f)
                     .Slot(item.Cover).Set<Image>(cover => cover.Enabled = false),
-                Picture("UI/badge", 25, 25).At(29, -13).Slot(item.Badge).With(Caption(15, 23, 21).Slot(item.Count)),
-                Picture("Stage/buy").At(29, -13).Slot(item.BuyMark));
+                // The buy mark lies under the badge, which covers it once the player owns some.
+                Picture("Stage/buy").At(29, -13).Slot(item.BuyMark).Set<Image>(mark => mark.Enabled = false),
+                Picture("UI/badge", 25, 25).At(29, -13).Slot(item.Badge).With(Caption(15, 23, 21).Slot(item.Count)));
         }).ToArray();
 
         var bulb = _itemIcons[BTN.item_1].Node;
@@ -136,7 +137,6 @@ public sealed partial class InGameUI
             Picture("Stage/toast", 530, 36).Slot(IMG.indicator_box_base),
             Caption(18, 500, 30).Slot(TXT.indicator)).At(40, TopRow).Faded(0).Slot(RT.Indicator);
         m_Indicator = toast.Add(new Animator().Add(
-            new Clip("Hide", 0).Fade(toast, (0, 0)),
             new Clip("Withdraw", WithdrawSeconds).Fade(toast, (0, 1), (WithdrawSeconds, 0)),
             Toast("Show", 2.6f),
             Toast("warning", 1.9f).X(toast, (0, 40), (0.06f, 50), (0.16f, 32), (0.26f, 40))));

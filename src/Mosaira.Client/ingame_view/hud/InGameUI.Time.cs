@@ -63,8 +63,7 @@ public sealed partial class InGameUI
     {
         var bar = Rt(RT.ui_extra_high_gage);
         bar.Get<Image>().Enabled = true;
-        // Held at the full width, so that more extra seconds than fill it never draw the bar past its frame.
-        bar.Size = new(MathF.Min(p / FullExtraSeconds, 1) * _timerRect.Width + 0.1f, ExtraGaugeHeight);
+        bar.Size = new(p / FullExtraSeconds * _timerRect.Width + 0.1f, ExtraGaugeHeight);
         ShowClock(p);
     }
 

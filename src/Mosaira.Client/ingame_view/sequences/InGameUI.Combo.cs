@@ -56,13 +56,8 @@ public sealed partial class InGameUI
         comboCountFx.SetInfo(comboCount);
     }
 
-    /// <summary>Shows that the combo is broken, if there was one to break.</summary>
-    public void OnResetComboEffect()
-    {
-        // Every lone match ends a run too; without the check each one would bring up a broken combo that was never shown.
-        if (fx.Alive()?.comboCnt > 0)
-            ShowComboEffectAnimation(0);
-    }
+    /// <summary>Shows that the combo run has ended.</summary>
+    public void OnResetComboEffect() => ShowComboEffectAnimation(0);
 
     public void OnFiveComboEffectDone(EffectCombo effector)
     {

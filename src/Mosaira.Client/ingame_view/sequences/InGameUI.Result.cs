@@ -26,8 +26,6 @@ public sealed partial class InGameUI
         SoundManager.StopSound();
         SoundManager.StopLoopSound();
         HideTimeWarning();
-        // A toast raised by the last pick would otherwise lie over the result's banner.
-        m_Indicator.Play("Hide");
         isInReady = true;
         if (isSuccess)
         {

@@ -31,8 +31,8 @@ public sealed class BlockEffectKey : BlockEffect
     public void SetState(STATE inState, Event_EndCallback? callback = null, Block? target = null)
     {
         (state, _callback, _target) = (inState, callback, target);
-        // In every state, not only Begin: a key from the pool would otherwise fly with the turned look of its last lock.
-        ShowSprites(0);
+        if (inState == STATE.Begin)
+            ShowSprites(0);
         PlayAnimation($"Key_{inState}");
     }
 
