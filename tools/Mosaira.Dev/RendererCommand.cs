@@ -37,9 +37,54 @@ sealed class RendererCommand : IDevCommand
         return command;
     }
 
+    /// <summary>How long the window may take to close once the frames are checked, before the check names what it waits for.</summary>
+    static readonly TimeSpan LongestClose = TimeSpan.FromSeconds(60);
+
     static int Run()
     {
-        using var window = MainWindow.Open();
+        var window = MainWindow.Open();
+        var outcome = Check(window);
+        Close(window);
+        return outcome;
+    }
+
+    /// <summary>
+    /// Closes the window, or, when it has not closed in good time, names each thread of the process with what it waits in and
+    /// ends the process as failed, so that a close that never returns fails the check rather than holding it up for ever.
+    /// </summary>
+    static void Close(MainWindow window)
+    {
+        using var closed = new ManualResetEventSlim();
+        var watch = new Thread(() =>
+        {
+            if (closed.Wait(LongestClose))
+                return;
+            Console.WriteLine($"The window did not close within {LongestClose.TotalSeconds} s; the threads, and what each waits in:");
+            foreach (var task in Directory.Exists("/proc/self/task") ? Directory.EnumerateDirectories("/proc/self/task") : [])
+                Console.WriteLine($"  {Read(task, "comm")} ({Path.GetFileName(task)}): {Read(task, "wchan")}");
+            Console.Out.Flush();
+            Environment.FailFast("The window did not close.");
+        }) { IsBackground = true, Name = "Close watch" };
+        watch.Start();
+        window.Dispose();
+        closed.Set();
+        watch.Join();
+    }
+
+    static string Read(string folder, string file)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(folder, file)).Trim();
+        }
+        catch (IOException)
+        {
+            return "?";
+        }
+    }
+
+    static int Check(MainWindow window)
+    {
         var renderer = window.Renderer;
         var shown = new BitmapSurface(Solid(Shown));
         var uploaded = new EncodedSurface(Solid(Uploaded));

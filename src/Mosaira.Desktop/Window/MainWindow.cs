@@ -166,6 +166,9 @@ public sealed class MainWindow : Game
         {
             Renderer?.Dispose();
             _events?.Dispose();
+            // Closing the display tears down the driver's drawing threads; with a frame still queued for them, a thread that
+            // the machine's load kept from starting it misses the frame and the others wait for it forever.
+            Sdl.FinishDrawing();
         }
         base.Dispose(disposing);
     }

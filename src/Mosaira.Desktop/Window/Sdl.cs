@@ -46,6 +46,23 @@ static class Sdl
         pinned.Free();
     }
 
+    /// <summary>
+    /// Waits until the device has done everything it was given, on the thread whose context is current. A software driver
+    /// that is closed while a frame is still being handed to its threads may lose one of them and wait for it forever.
+    /// </summary>
+    public static void FinishDrawing()
+    {
+        var finish = SDL_GL_GetProcAddress("glFinish");
+        if (finish != 0 && SDL_GL_GetCurrentContext() != 0)
+            Marshal.GetDelegateForFunctionPointer<GlFinish>(finish)();
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate void GlFinish();
+
+    [DllImport(Library)] static extern nint SDL_GL_GetProcAddress([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+    [DllImport(Library)] static extern nint SDL_GL_GetCurrentContext();
+
     [DllImport(Library)] public static extern void SDL_AddEventWatch(EventWatch watch, nint userData);
     [DllImport(Library)] public static extern void SDL_DelEventWatch(EventWatch watch, nint userData);
     [DllImport(Library)] public static extern void SDL_PumpEvents();
