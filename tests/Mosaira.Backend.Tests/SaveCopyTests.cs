@@ -346,8 +346,9 @@ public class SaveCopyTests : ServerTest
     }
 
     /// <summary>The ways in which files beside the database are written: each is played once to record its steps, and then
-    /// ended by a kill, or by a full disk, at each of them.</summary>
-    public static TheoryData<string> Paths => ["copy", "restore", "afresh", "account", "new"];
+    /// ended by a kill, or by a full disk, at each of them. An account is set aside for damage to its state, and for a platform id
+    /// spoilt into none, which another player on its device meets first, or into other text, which its own player's sign-in looks for.</summary>
+    public static TheoryData<string> Paths => ["copy", "restore", "afresh", "account", "account, id none", "account, id spoilt", "new"];
 
     [Theory]
     [MemberData(nameof(Paths))]
@@ -356,7 +357,7 @@ public class SaveCopyTests : ServerTest
         foreach (var step in StepsOf(path))
         {
             var damaged = Arrange(path);
-            ServerProcess.DieAt(Options, step, port => new Player("ann", () => port).SignIn());
+            ServerProcess.DieAt(Options, step, port => FirstToSignIn(path, () => port).SignIn());
             Check(path, step, damaged);
         }
     }
@@ -373,9 +374,9 @@ public class SaveCopyTests : ServerTest
             Player? signedIn = null;
             try
             {
-                var ann = new Player("ann", () => Host.Port);
-                ann.SignIn();
-                signedIn = ann;
+                var first = FirstToSignIn(path, () => Host.Port);
+                first.SignIn();
+                signedIn = first;
             }
             catch (Exception fault) when (fault is not Xunit.Sdk.XunitException)
             {
@@ -386,7 +387,7 @@ public class SaveCopyTests : ServerTest
                 Assert.Empty(Directory.GetFiles(Options.DataFolder, "*.damaged*"));
                 Assert.DoesNotContain(told, fault => fault.Contains("could not be read"));
             }
-            catch (Xunit.Sdk.XunitException) when (path == "account")
+            catch (Xunit.Sdk.XunitException) when (path.StartsWith("account", StringComparison.Ordinal))
             {
                 // Refused with the full disk; the row stays as it was, and no file is left of it.
                 Assert.Empty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
@@ -398,17 +399,21 @@ public class SaveCopyTests : ServerTest
         }
     }
 
+    /// <summary>Ann, or where her platform id was spoilt into none, another player on her device, who meets her row first.</summary>
+    static Player FirstToSignIn(string path, Func<int> port) =>
+        path == "account, id none" ? new Player("olga", port) { Device = "device-of-ann" } : new Player("ann", port);
+
     /// <summary>Every step that the path passes, as a start or a sign-in passes them.</summary>
     List<string> StepsOf(string path)
     {
         Arrange(path);
         var steps = new List<string>();
         Options = Options with { Passing = step => { lock (steps) steps.Add(step); } };
-        new Player("ann", () => Host.Port).SignIn();
+        FirstToSignIn(path, () => Host.Port).SignIn();
         Host.Copies.Settle();
         Stop();
         Options = Options with { Passing = _ => { } };
-        Assert.Contains(steps, step => step.StartsWith(path == "afresh" ? "set-aside:" : path + ":", StringComparison.Ordinal));
+        Assert.Contains(steps, step => step.StartsWith(path == "afresh" ? "set-aside:" : path.Split(',')[0] + ":", StringComparison.Ordinal));
         return [.. steps.Distinct()];
     }
 
@@ -437,7 +442,13 @@ public class SaveCopyTests : ServerTest
                 return DamageHeader();
             case "new":
                 // As a player who removes the database to begin again.
-                SaveFiles.Delete(File_);
+                SaveFolder.Delete(File_);
+                return null;
+            case "account, id none":
+                Damage(ann.Id, "UPDATE accounts SET platform_id = NULL WHERE id = $1");
+                return null;
+            case "account, id spoilt":
+                Damage(ann.Id, "UPDATE accounts SET platform_id = 'ano' WHERE id = $1");
                 return null;
             default:
                 DamageRow(ann.Id);
@@ -447,12 +458,13 @@ public class SaveCopyTests : ServerTest
 
     /// <summary>A start with room, after the path was ended at the step: ann's progress is kept, or mended and told once, or
     /// set aside and told once; every copy is sound, and nothing is left over.</summary>
-    /// <param name="signedIn">Ann, when she has signed in since the step already, and been told what there was to tell.</param>
+    /// <param name="signedIn">Who signed in first since the step already, when that went through: Ann, who has been told what there
+    /// was to tell then, or the other player on her device, whose sign-in set her row aside.</param>
     void Check(string path, string step, byte[]? damaged, Player? signedIn = null)
     {
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };
-        var ann = signedIn ?? SignIn("ann");
+        var ann = path == "account, id none" || signedIn == null ? SignIn("ann") : signedIn;
         _ = Host;
         Host.Copies.Settle();
         var stage = ann.Welcome.Number("stage_info.current_stage");
@@ -487,6 +499,8 @@ public class SaveCopyTests : ServerTest
                 Assert.Equal([kept], Mended(ann.Welcome).Select(mend => mend.File));
                 Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
                 Assert.Equal(signedIn == null ? 1 : 0, told.Count(fault => fault.Contains("could not be read")));
+                if (signedIn != null && signedIn != ann)
+                    Assert.Equal((1, false), (signedIn.SignIn().Number("stage_info.current_stage"), signedIn.Id == ann.Id));
                 break;
         }
         Assert.Empty(Mended(ann.SignIn()));
@@ -592,6 +606,90 @@ public class SaveCopyTests : ServerTest
         Assert.Equal(2L, database.Transact(store => store.Scalar("SELECT count(*) FROM accounts")));
     }
 
+    // The row's platform id is spoilt into none, or into other text, while its state still holds the player's. Somebody else signs
+    // in first: another player on her device, who would have met it as a prepared account, or a newcomer on a device of their own.
+    // The row is theirs in no case; its player gets it back, from the copy where there is one, and is told once. Where there is
+    // none, she is told that it was set aside. A state that a mend wrote holds the id as SQLite writes it, where it was set.
+    [Theory]
+    [InlineData("platform_id = NULL", "same device", true)]
+    [InlineData("platform_id = NULL", "new device", true)]
+    [InlineData("platform_id = NULL", "same device", false)]
+    [InlineData("platform_id = NULL, device_id = NULL", "same device", true)]
+    [InlineData("platform_id = NULL, device_id = NULL", "new device", true)]
+    [InlineData("platform_id = 'ano'", "same device", true)]
+    [InlineData("platform_id = 'ano'", "new device", false)]
+    [InlineData("platform_id = 'a' || char(14) || 'n'", "new device", true)]
+    [InlineData("platform_id = 'an' || char(0) || 'n'", "same device", true)]
+    [InlineData("platform_id = 'ano', state = json_set(json_remove(state, '$.PlatformId'), '$.PlatformId', 'ann')", "new device", true)]
+    [InlineData("platform_id = '유노', state = json_set(state, '$.PlatformId', '유나')", "same device", true, "유나")]
+    public void A_row_whose_platform_id_is_spoilt_goes_to_nobody_else_and_back_to_its_player_who_is_told_once(
+        string damage, string comesFirst, bool copied, string name = "ann")
+    {
+        var ann = PlayedAndCopied(stages: 2, name);
+        var (id, copiedAt) = (ann.Id, Now);
+        if (!copied)
+        {
+            foreach (var (copy, _, _) in SaveCopies.List(File_))
+                File.Delete(copy);
+        }
+        var kept = Damage(ann.Id, $"UPDATE accounts SET {damage} WHERE id = $1");
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        var other = comesFirst == "same device"
+            ? new Player("olga", () => Host.Port) { Device = ann.Device }
+            : new Player("nina", () => Host.Port);
+        other.SignIn();
+        Assert.NotEqual(ann.Id, other.Id);
+        Assert.Equal((1, "true"), (other.Welcome.Number("stage_info.current_stage"), other.Welcome.Text("registered")));
+        Assert.Empty(Mended(other.Welcome));
+        Assert.Empty(Damaged(other.Welcome));
+
+        var back = ann.SignIn();
+        if (copied)
+        {
+            Assert.Equal((id, 3, "false"), (ann.Id, back.Number("stage_info.current_stage"), back.Text("registered")));
+            Assert.Equal([(kept, copiedAt)], Mended(back));
+            Assert.Equal(kept, LetterOf(ann, "MSG_SAVE_MENDED"));
+            Assert.Empty(Damaged(back));
+        }
+        else
+        {
+            Assert.Equal((1, "true"), (back.Number("stage_info.current_stage"), back.Text("registered")));
+            Assert.Equal([kept], Damaged(back));
+            Assert.Equal(kept, LetterOf(ann, "MSG_SAVE_DAMAGED"));
+        }
+        var again = ann.SignIn();
+        Assert.Empty(Mended(again));
+        Assert.Empty(Damaged(again));
+        Assert.Equal(other.Id, other.SignIn().Number("user_info.id"));
+        Assert.Equal(1, other.Welcome.Number("stage_info.current_stage"));
+        Assert.Single(told, fault => fault.Contains("could not be read"));
+    }
+
+    // A prepared account has no platform id, and its state none either: the first sign-in of its device claims it, or of any
+    // device when it was prepared for none, also beside a row whose id was spoilt into none.
+    [Theory]
+    [InlineData("device-of-pia")]
+    [InlineData(null)]
+    public void A_prepared_account_is_still_claimed_by_the_first_sign_in_beside_a_row_whose_id_was_spoilt(string? device)
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        var id = ann.Id;
+        Damage(id, "UPDATE accounts SET platform_id = NULL, device_id = NULL WHERE id = $1");
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        var prepared = Host.Seeder.Prepare(new SeedPlan { DeviceId = device, Stage = 7 });
+
+        var pia = SignIn("pia");
+        Assert.Equal((prepared, 7), (pia.Id, pia.Welcome.Number("stage_info.current_stage")));
+        Assert.Empty(Mended(pia.Welcome));
+        Assert.Empty(Damaged(pia.Welcome));
+        Assert.Equal((id, 3), (ann.SignIn().Number("user_info.id"), ann.Welcome.Number("stage_info.current_stage")));
+        Assert.Single(Mended(ann.Welcome));
+        Assert.Single(told);
+    }
+
     // As an earlier version left the folder when it was ended between setting the damaged file aside and noting it in the new one.
     [Theory]
     [InlineData("moved")]
@@ -642,10 +740,126 @@ public class SaveCopyTests : ServerTest
         Assert.Empty(told);
     }
 
-    /// <summary>Ann clears stages 1 to <paramref name="stages"/>; then a start of its own takes the copy that holds them.</summary>
-    Player PlayedAndCopied(int stages)
+    // The counter goes on past eighteen digits from a copy or an order that reached them, by hand or by damage, and every number
+    // that it makes is read back. An order at the end of the numbers is written again, as a spoilt one is.
+    [Theory]
+    [InlineData("copy", 999_999_999_999_999_999)]
+    [InlineData("order", 999_999_999_999_999_999)]
+    [InlineData("order", long.MaxValue)]
+    public void Copies_numbered_from_eighteen_digits_on_are_kept_few_and_the_newest_comes_back(string numbered, long number)
     {
-        var ann = SignIn("ann");
+        var ann = PlayedAndCopied(stages: 2);
+        if (numbered == "copy")
+        {
+            var (copy, _, at) = SaveCopies.List(File_)[0];
+            File.Move(copy, $"{File_}.copy-{number}-{at}");
+        }
+        else
+            Change($"UPDATE save_order SET copy = {number}");
+        for (var stage = 3; stage < 7; stage++)
+        {
+            ann.SignIn();
+            ann.Ok("batch", ann.Clear(stage));
+            Stop();
+            Wait(minutes: 10);
+            _ = Host;
+            Stop();
+        }
+
+        Assert.InRange(Directory.GetFiles(Options.DataFolder, Database.FileName + ".copy-*").Length, 1, SaveCopies.Kept);
+        Assert.True(SaveCopies.List(File_)[0].Number > (number == long.MaxValue ? 1 : number));
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        DamageHeader();
+        Assert.Equal(7, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Assert.Contains(told, fault => fault.Contains("came back"));
+    }
+
+    // What the player or another program puts there under a copy's name: the server wrote none of them, so none is a copy, and
+    // each is left as it is.
+    [Theory]
+    [InlineData("link")]
+    [InlineData("hard link")]
+    [InlineData("pipe")]
+    public void A_file_named_like_a_copy_that_the_server_did_not_write_stops_no_copy_and_no_mend(string what)
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        var odd = $"{File_}.copy-50-{Now}";
+        switch (what)
+        {
+            case "link":
+                File.CreateSymbolicLink(odd, File_);
+                break;
+            case "hard link":
+                Run("ln", File_, odd);
+                break;
+            default:
+                Run("mkfifo", odd);
+                break;
+        }
+        for (var stage = 3; stage < 5; stage++)
+        {
+            ann.SignIn();
+            ann.Ok("batch", ann.Clear(stage));
+            Stop();
+            Wait(minutes: 10);
+            _ = Host;
+            Stop();
+        }
+
+        Assert.DoesNotContain(odd, SaveCopies.List(File_).Select(copy => copy.File));
+        Assert.Equal(5, StageIn(SaveCopies.List(File_)[0].File, ann.Id));
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        DamageHeader();
+        Assert.Equal(5, SignIn("ann").Welcome.Number("stage_info.current_stage"));
+        Assert.Contains(told, fault => fault.Contains("came back"));
+        Assert.True(File.Exists(odd) || new FileInfo(odd).LinkTarget != null);
+    }
+
+    // As the player does to begin again, but with the game still open: the server goes on over the file it has open, and no copy
+    // brings back what the player threw away.
+    [Fact]
+    public void A_copy_due_after_the_database_was_removed_under_the_server_makes_no_database_and_the_next_start_begins_a_new_game()
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        var faults = new List<string>();
+        Options = Options with { ReportFault = faults.Add };
+        ann.SignIn();
+        ann.Ok("batch", ann.Clear(3));
+        File.Delete(File_);
+        Wait(minutes: 6);
+        ann.Ok("batch", ann.Clear(4));
+        Host.Copies.Settle();
+        Stop();
+
+        Assert.False(File.Exists(File_));
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+        var back = SignIn("ann");
+        Assert.Equal((1, "true"), (back.Welcome.Number("stage_info.current_stage"), back.Welcome.Text("registered")));
+        Assert.Empty(Mended(back.Welcome));
+        Assert.Empty(Damaged(back.Welcome));
+    }
+
+    static void Run(string command, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(command, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    static long? StageIn(string file, int id)
+    {
+        using var connection = SaveFiles.Connect(file, readOnly: true);
+        connection.Open();
+        return new Store(connection).Scalar("SELECT json_extract(state, '$.Stage') FROM accounts WHERE id = $1", id) as long?;
+    }
+
+    /// <summary>Ann clears stages 1 to <paramref name="stages"/>; then a start of its own takes the copy that holds them.</summary>
+    Player PlayedAndCopied(int stages, string name = "ann")
+    {
+        var ann = SignIn(name, device: "device-of-ann");
         for (var stage = 1; stage <= stages; stage++)
             ann.Ok("batch", ann.Clear(stage));
         Stop();

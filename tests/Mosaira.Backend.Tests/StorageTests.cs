@@ -276,9 +276,12 @@ public class StorageTests : ServerTest
     }
 
     // As two profiles on one data folder, each with a server of its own: the first opened the file sound, and the damage comes
-    // after, where its player does not read.
-    [Fact]
-    public void A_start_that_finds_the_database_damaged_while_another_server_has_it_open_moves_nothing_and_says_the_save_is_held()
+    // after, where its player does not read. Removing the files beside the database that hold no progress changes nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_that_finds_the_database_damaged_while_another_server_has_it_open_moves_nothing_and_says_the_save_is_held(
+        bool removedTheRest)
     {
         var ann = SignIn("ann");
         ann.Ok("batch", ann.Clear(1));
@@ -292,6 +295,14 @@ public class StorageTests : ServerTest
             checkpoint.ExecuteNonQuery();
         }
         DamageTable(file, "orders");
+        if (removedTheRest)
+        {
+            foreach (var other in Directory.GetFiles(Options.DataFolder, Database.FileName + ".*"))
+            {
+                if (other != file && !other.Contains(".copy-", StringComparison.Ordinal))
+                    File.Delete(other);
+            }
+        }
 
         var waited = Stopwatch.StartNew();
         using (var other = new ServerProcess(Options))

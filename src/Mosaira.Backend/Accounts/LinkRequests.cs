@@ -32,7 +32,8 @@ static class LinkRequests
     {
         var playerId = call.Args.Text("player_id");
         Refusal.Unless((call.Store.FindByPlayer(playerId) ?? call.Account) == call.Account, ErrorCode.PlatformTaken);
-        Refusal.Unless((call.Store.FindByPlatform(playerId) ?? call.Account) == call.Account, ErrorCode.PlatformTaken);
+        // Asked at every start of a player on the social network, so only the rows that hold the id are looked at.
+        Refusal.Unless((call.Store.FindHolding(playerId) ?? call.Account) == call.Account, ErrorCode.PlatformTaken);
         call.Account.PlayerId = playerId;
         AccountRecords.ReportIdentity(call);
     }

@@ -11,7 +11,7 @@ sealed class World(BackendOptions options) : IDisposable
         new(options.DataFolder, options.ReportFault, options.OpeningLimit, options.WriteNewFile, options.Passing);
 
     /// <summary>Takes its first copy at once, from the database that has just passed its checks.</summary>
-    public CopyKeeper Copies { get; } = Begin(new(Path.Combine(options.DataFolder, Database.FileName), options));
+    public CopyKeeper Copies { get; } = Begin(new(new SaveFolder(options.DataFolder), options));
 
     /// <summary>Only drawn from inside a transaction, and those run one at a time.</summary>
     public Random Random { get; } = options.Seed is { } seed ? new(seed) : new();

@@ -4,7 +4,7 @@ namespace Mosaira.Backend;
 /// Decides when a server takes a copy of its database: at a clean start when anything was written since the newest copy, and
 /// after some minutes of play by the server's clock, sooner when a stage has ended. A copy is taken on a thread of its own over a connection of its own, so that requests go on.
 /// </summary>
-sealed class CopyKeeper(string database, BackendOptions options) : IDisposable
+sealed class CopyKeeper(SaveFolder folder, BackendOptions options) : IDisposable
 {
     /// <summary>Play that a damaged save can lose at most, when no stage ends meanwhile.</summary>
     public static readonly TimeSpan PlayBetween = TimeSpan.FromMinutes(5);
@@ -57,7 +57,7 @@ sealed class CopyKeeper(string database, BackendOptions options) : IDisposable
     {
         try
         {
-            SaveCopies.Take(database, at, options.OpeningLimit, options.ReportFault, options.Passing);
+            SaveCopies.Take(folder, at, options.OpeningLimit, options.ReportFault, options.Passing);
         }
         // Whatever stops a copy, play goes on without it, and the next one is tried when it is due.
         catch (Exception fault)

@@ -20,6 +20,8 @@ sealed class DamagedAccounts(
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
+    readonly SaveFolder _folder = new(Path.GetDirectoryName(databaseFile)!);
+
     /// <summary>Moves the account out in a transaction of its own, which <paramref name="transact"/> runs, and tells of it once that
     /// holds.</summary>
     /// <exception cref="IOException">The file could not be written. The account stays where it was, and nothing is left behind.</exception>
@@ -37,7 +39,7 @@ sealed class DamagedAccounts(
         {
             // The row is still in the database, so the copy goes: the next attempt keeps it under the same name, and its player is
             // told of that one alone.
-            File.Delete(file);
+            SaveFolder.Remove(file);
             throw;
         }
         if (file != null)
@@ -64,7 +66,7 @@ sealed class DamagedAccounts(
         var file = WriteNew(id, JsonSerializer.SerializeToUtf8Bytes(kept, Readable));
         written(file);
         var ids = IdsShown(id, [(platform, platformBytes), (player, playerBytes), (device, deviceBytes)], state);
-        if (SoundRowInCopies(store, id, [.. ids, signInOrder as long?]) is { } copy)
+        if (SoundRowInCopies(store, id, ids, signInOrder as long?) is { } copy)
         {
             store.Execute(
                 "UPDATE accounts SET platform_id = $2, player_id = $3, device_id = $4, sign_in_order = $5, erase_at = $6, state = $7 WHERE id = $1",
@@ -74,8 +76,11 @@ sealed class DamagedAccounts(
             return file;
         }
         store.Execute("DELETE FROM accounts WHERE id = $1", id);
-        // The id that the row still shows is the one that its player signs in with; failing that, whatever its column holds.
-        if ((ids[0] ?? platformText) is string platformId)
+        // The id that the row still shows is the one that its player signs in with; failing that, whatever its column holds. Where
+        // the column and the state show different ids, nothing tells which one was spoilt, so the player is told under either.
+        string?[] shown = [ids[0].Column, ids[0].Saved];
+        var platformIds = shown.OfType<string>().Distinct().DefaultIfEmpty(platformText as string).OfType<string>();
+        foreach (var platformId in platformIds)
             store.Execute("INSERT INTO set_aside_accounts (platform_id, file) VALUES ($1, $2)", platformId, file);
         return file;
     }
@@ -84,10 +89,10 @@ sealed class DamagedAccounts(
     /// The account's row in the newest copy that passes the checks and holds it sound, as the store reads an account, and whose ids
     /// no other account has taken since. A copy may hold the damage already, so older ones are looked at too.
     /// </summary>
-    /// <param name="now">The platform, player and device ids and the sign-in order that the damaged row still shows, null where
-    /// they cannot be read. They stand in the row from the copy: its player may have moved to another sign-in or device since the
-    /// copy was taken, and signs in with the one they use now.</param>
-    (object?[] Row, long At)? SoundRowInCopies(Store store, int id, object?[] now)
+    /// <param name="ids">The platform, player and device ids that the damaged row still shows. They stand in the row from the copy:
+    /// its player may have moved to another sign-in or device since the copy was taken, and signs in with the one they use now.</param>
+    /// <param name="signInOrder">The sign-in order that the damaged row still shows, which stands in the copy's as well.</param>
+    (object?[] Row, long At)? SoundRowInCopies(Store store, int id, (string? Column, string? Saved)[] ids, long? signInOrder)
     {
         foreach (var (copy, _, at) in SaveCopies.List(databaseFile))
         {
@@ -102,6 +107,7 @@ sealed class DamagedAccounts(
                     continue;
                 const string Row = "SELECT platform_id, player_id, device_id, sign_in_order, erase_at, state FROM accounts WHERE id = $1";
                 var row = kept.FirstRow(Row, id)!.Select(value => value is DBNull ? null : value).ToArray();
+                object?[] now = [.. ids.Select((shown, column) => Shown(shown, row[column])), signInOrder];
                 var changed = Enumerable.Range(0, now.Length).Where(column => now[column] is { } value && !value.Equals(row[column])).ToList();
                 changed.ForEach(column => row[column] = now[column]);
                 // The state holds the same ids as the columns, and the store writes them back from there.
@@ -119,6 +125,18 @@ sealed class DamagedAccounts(
         }
         return null;
     }
+
+    /// <summary>
+    /// The id that the damaged row shows, where it shows one. Where its column and its state hold different ids, one of them was
+    /// spoilt: the copy's tells which, when it is one of them; else the state's, which names the player whose row it is.
+    /// </summary>
+    static string? Shown((string? Column, string? Saved) ids, object? copy) => ids switch
+    {
+        (null, var saved) => saved,
+        (var column, null) => column,
+        var (column, saved) when column == saved || column.Equals(copy) => column,
+        var (_, saved) => saved,
+    };
 
     /// <summary>The copies' times of the mended accounts that this account's player has not been told of, which they are now.</summary>
     public static List<(string File, long CopyAt)> TakeMended(Store store, int account)
@@ -152,12 +170,11 @@ sealed class DamagedAccounts(
         return files;
     }
 
-    /// <summary>Writes a file that does not exist yet, and on disk before it returns.</summary>
+    /// <summary>Writes a file that does not exist yet; publishing it puts it on disk.</summary>
     public static void WriteFile(string path, byte[] bytes)
     {
         using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
         stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
     }
 
     /// <summary>
@@ -167,10 +184,7 @@ sealed class DamagedAccounts(
     /// </summary>
     public void FinishCutShort(Action<Action<Store>> transact)
     {
-        var prefix = Path.GetFileName(databaseFile) + ".account-";
-        var named = Directory.EnumerateFiles(Path.GetDirectoryName(databaseFile)!, prefix + "*")
-            .Select(file => int.TryParse(Path.GetFileName(file)[prefix.Length..].Split('.')[0], out var id) ? id : 0)
-            .Where(id => id > 0).Distinct().ToList();
+        var named = _folder.AccountsNamed();
         if (named.Count == 0)
             return;
         try
@@ -193,7 +207,7 @@ sealed class DamagedAccounts(
     {
         if (LeftByAKill(id, bytes) is { } kept)
             return kept;
-        var file = SaveFiles.FirstUnused(number => $"{databaseFile}.account-{id}.damaged-{number}.json", File.Exists);
+        var file = _folder.NextAccountFile(id);
         SaveFiles.Publish(file, draft =>
         {
             writeNewFile(draft, bytes);
@@ -201,10 +215,6 @@ sealed class DamagedAccounts(
         }, passing, "account");
         return file;
     }
-
-    /// <summary>Whether the file is one of those that accounts are kept in, or a draft of one.</summary>
-    public static bool Names(string databaseFile, string file) =>
-        Path.GetFileName(file).StartsWith(Path.GetFileName(databaseFile) + ".account-", StringComparison.Ordinal);
 
     /// <summary>
     /// Tidies what an earlier setting aside of this row left when a kill cut it short: a copy under a passing name, which holds
@@ -214,13 +224,11 @@ sealed class DamagedAccounts(
     /// <returns>The kept file that already holds the row, if there is one.</returns>
     string? LeftByAKill(int id, byte[] bytes)
     {
-        var folder = Path.GetDirectoryName(databaseFile)!;
-        var name = Path.GetFileName(databaseFile);
         try
         {
-            SaveFiles.TidyDrafts(databaseFile, $"{name}.account-{id}.*", draft => bytes.AsSpan().StartsWith(File.ReadAllBytes(draft)));
-            return Directory.GetFiles(folder, $"{name}.account-{id}.damaged-*.json")
-                .FirstOrDefault(kept => File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes));
+            foreach (var draft in _folder.AccountDrafts(id).Where(draft => bytes.AsSpan().StartsWith(File.ReadAllBytes(draft))))
+                SaveFolder.Delete(draft);
+            return _folder.AccountFiles(id).FirstOrDefault(kept => File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes));
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
@@ -230,11 +238,11 @@ sealed class DamagedAccounts(
     }
 
     /// <summary>
-    /// The platform, player and device ids that the damaged row still shows: each column's, or where that no longer reads, the
-    /// one in the saved JSON, which holds the same while it is this account's; null where neither reads.
+    /// The platform, player and device ids that the damaged row still shows: each column's, and the one in the saved JSON while
+    /// that is this account's; null where it does not read.
     /// </summary>
     /// <param name="columns">Each id column's value and its bytes.</param>
-    static string?[] IdsShown(int id, (object Value, object Bytes)[] columns, object state)
+    static (string? Column, string? Saved)[] IdsShown(int id, (object Value, object Bytes)[] columns, object state)
     {
         JsonDocument? saved = null;
         try
@@ -256,7 +264,7 @@ sealed class DamagedAccounts(
             string? Saved(string name) => own is { } account && account.TryGetProperty(name, out var value)
                 && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
             string[] names = [nameof(Account.PlatformId), nameof(Account.PlayerId), nameof(Account.DeviceId)];
-            return [.. columns.Select((column, index) => IdOf(column.Value, column.Bytes) ?? Saved(names[index]))];
+            return [.. columns.Select((column, index) => (IdOf(column.Value, column.Bytes), Saved(names[index])))];
         }
     }
 

@@ -9,20 +9,19 @@ namespace Mosaira.Backend;
 /// </summary>
 static class DamagedDatabase
 {
-    const string MarkEnding = ".pending";
-
-    /// <summary>The endings of a database's journals and of the file itself, in the order in which they are set aside.</summary>
-    static readonly string[] Parts = ["-wal", "-shm", ""];
-
     /// <summary>What a start must finish before it opens the database.</summary>
     /// <param name="SetAside">A set-aside begun before, moved whole by now, which the database in its place must note.</param>
     /// <param name="Unnoted">A file kept aside that no database notes and that players have played on since, which must be noted.</param>
-    public sealed record Leftovers(string? SetAside, string? Unnoted);
+    public sealed record Leftovers(string? SetAside, string? Unnoted)
+    {
+        public static readonly Leftovers None = new(null, null);
+    }
 
     /// <summary>Finishes the moves of a set-aside that a start before this one began, and finds a kept file that nothing notes.</summary>
-    public static Leftovers Find(string file)
+    public static Leftovers Find(SaveFolder folder)
     {
-        if (Marks(file).LastOrDefault() is { } setAside)
+        var file = folder.Database;
+        if (folder.Marked().LastOrDefault() is { } setAside)
         {
             // The file itself moves last, and moves back first: while it is not there, the journals may be parted from it.
             if (!File.Exists(setAside))
@@ -33,21 +32,16 @@ static class DamagedDatabase
         // nowhere. That one comes back as a set-aside of its own while nobody has played since. This version notes a file before
         // its mark goes, so where it has taken copies, which it numbers, every kept file was noted, if in a game that its player
         // has removed since to begin again.
-        if (SaveCopies.Numbered(file))
-            return new(null, null);
-        if (NewestKept(file) is not { } kept || Look(file, kept) is not { Notes: false } found)
-            return new(null, null);
+        if (SaveCopies.Numbered(folder))
+            return Leftovers.None;
+        if (folder.NewestSetAside() is not { } kept || Look(file, kept) is not { Notes: false } found)
+            return Leftovers.None;
         if (found.HoldsAccounts)
             return new(null, kept);
-        foreach (var suffix in Parts)
-            File.Delete(file + suffix);
+        SaveFolder.Delete(file);
         Mark(kept);
         return new(kept, null);
     }
-
-    /// <summary>Where the damaged file goes: under a number that none has had, nor its journals, nor a mark.</summary>
-    public static string Target(string file) => SaveFiles.FirstUnused(number => $"{file}.damaged-{number}",
-        path => File.Exists(path + MarkEnding) || Parts.Any(suffix => File.Exists(path + suffix)));
 
     /// <summary>Marks the damaged file and moves it there, its journals first.</summary>
     public static void Begin(string file, string target, Action<string> passing)
@@ -64,16 +58,14 @@ static class DamagedDatabase
     /// <returns>The time of the copy; null when no copy passes, and the place is left empty.</returns>
     /// <exception cref="IOException">The disk had no room for it, or the like; nothing is left of it.</exception>
     /// <exception cref="SqliteException">As that.</exception>
-    public static long? Restore(string file, string setAside, Action<string> reportFault, Action<string> passing)
+    public static long? Restore(SaveFolder folder, string setAside, Action<string> reportFault, Action<string> passing)
     {
-        foreach (var copy in SaveCopies.List(file))
+        foreach (var copy in folder.Copies())
         {
-            var restored = SaveFiles.Publish(file, draft =>
+            var restored = SaveFiles.Publish(folder.Database, draft =>
             {
-                // One deleted since it was listed is passed over.
-                if (!File.Exists(copy.File))
+                if (!CopyOut(copy.File, draft, reportFault))
                     return false;
-                File.Copy(copy.File, draft);
                 passing("restore:copied");
                 if (Mend(draft, setAside, copy.At))
                     return true;
@@ -86,20 +78,38 @@ static class DamagedDatabase
         return null;
     }
 
+    /// <summary>Copies the copy's bytes to the draft.</summary>
+    /// <returns>False when the copy cannot be read, as one deleted since it was listed: the next one may do.</returns>
+    /// <exception cref="IOException">The disk had no room for the draft.</exception>
+    static bool CopyOut(string copy, string draft, Action<string> reportFault)
+    {
+        try
+        {
+            using var source = new FileStream(copy, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var target = new FileStream(draft, FileMode.CreateNew, FileAccess.Write);
+            source.CopyTo(target);
+            return true;
+        }
+        // Want of space stops every copy alike; the damaged file goes back until a start with room.
+        catch (Exception unread) when (unread is IOException or UnauthorizedAccessException && !DiskFull.Caused(unread))
+        {
+            if (unread is not FileNotFoundException)
+                reportFault($"The copy {copy} could not be read, so it was not put back. {unread.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Lets go of the mark once the database in the place of the damaged one notes it.</summary>
-    public static void Finish(string setAside) => File.Delete(setAside + MarkEnding);
+    public static void Finish(string setAside) => SaveFolder.Remove(SaveFolder.MarkOf(setAside));
 
     /// <summary>Deletes the new file and its journals, and moves the damaged one back, and its journals after it; then the mark.</summary>
     public static void PutBack(string file, string setAside)
     {
         // Until the damaged file itself has moved, what bears its name is still its own.
         if (File.Exists(setAside))
-        {
-            foreach (var suffix in Parts.Where(suffix => File.Exists(file + suffix)))
-                File.Delete(file + suffix);
-        }
-        foreach (var suffix in Parts.Reverse().Where(suffix => File.Exists(setAside + suffix)))
-            SaveFiles.Rename(setAside + suffix, file + suffix);
+            SaveFolder.Delete(file);
+        foreach (var (from, to) in SaveFolder.PartsOf(setAside).Zip(SaveFolder.PartsOf(file)).Reverse().Where(part => File.Exists(part.First)))
+            SaveFiles.Rename(from, to);
         Finish(setAside);
     }
 
@@ -131,27 +141,17 @@ static class DamagedDatabase
         return true;
     }
 
-    static void Mark(string setAside) => SaveFiles.Mark(setAside + MarkEnding);
-
-    static IEnumerable<string> Marks(string file) => Directory.GetFiles(Path.GetDirectoryName(file)!, Path.GetFileName(file) + ".damaged-*" + MarkEnding)
-        .Select(mark => mark[..^MarkEnding.Length]).OrderBy(Number);
+    static void Mark(string setAside) => SaveFiles.Mark(SaveFolder.MarkOf(setAside));
 
     /// <summary>Moves what is left of the file and its journals under the target, the journals first.</summary>
     static void Move(string file, string target, Action<string>? passing = null)
     {
-        foreach (var suffix in Parts.Where(suffix => File.Exists(file + suffix)))
+        foreach (var (from, to) in SaveFolder.PartsOf(file).Zip(SaveFolder.PartsOf(target)).Where(part => File.Exists(part.First)))
         {
-            SaveFiles.Rename(file + suffix, target + suffix);
-            passing?.Invoke($"set-aside:moved{suffix}");
+            SaveFiles.Rename(from, to);
+            passing?.Invoke($"set-aside:moved{from[file.Length..]}");
         }
     }
-
-    static string? NewestKept(string file) => Directory.GetFiles(Path.GetDirectoryName(file)!, Path.GetFileName(file) + ".damaged-*")
-        .Where(kept => Number(kept) > 0).MaxBy(Number);
-
-    /// <summary>The number of a kept file, 0 for a journal, a mark or anything else.</summary>
-    static int Number(string kept) =>
-        int.TryParse(kept[(kept.LastIndexOf(".damaged-", StringComparison.Ordinal) + ".damaged-".Length)..], out var number) ? number : 0;
 
     /// <summary>Whether the database notes the kept file, and whether it holds accounts, which players have played on since.</summary>
     /// <returns>Null when it cannot tell, as when it is damaged too: then nothing is set aside or noted on a guess.</returns>

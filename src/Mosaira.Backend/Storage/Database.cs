@@ -7,7 +7,7 @@ namespace Mosaira.Backend;
 /// </summary>
 sealed class Database : IDisposable
 {
-    public const string FileName = "server.db";
+    public const string FileName = SaveFolder.DatabaseName;
 
     const int Busy = 5;
     const int Locked = 6;
@@ -27,17 +27,14 @@ sealed class Database : IDisposable
     /// </summary>
     public static readonly TimeSpan OthersLimit = TimeSpan.FromSeconds(2);
 
-    /// <summary>
-    /// Beside the database: every server holds it shared for as long as it has the file open, and a start that moves the file
-    /// holds it alone, so that no server ever writes into a file that has been set aside.
-    /// </summary>
-    const string InUseEnding = ".in-use";
-
     readonly Lock _gate = new();
-    readonly string _file;
-    readonly SqliteConnection _connection;
+    readonly SaveFolder _folder;
+    readonly Action<string> _passing;
     readonly DamagedAccounts _damagedAccounts;
-    readonly FileStream _inUse;
+    readonly IDisposable _inUse;
+
+    /// <summary>Set once, as it opens.</summary>
+    SqliteConnection _connection = null!;
 
     /// <param name="openingLimit">How long another process may hold the database while opening it.</param>
     /// <param name="writeNewFile">Writes the files that damaged accounts are kept in; <see cref="DamagedAccounts.WriteFile"/> by default.</param>
@@ -50,100 +47,159 @@ sealed class Database : IDisposable
         string folder, Action<string> reportFault, TimeSpan? openingLimit = null, Action<string, byte[]>? writeNewFile = null,
         Action<string>? passing = null)
     {
-        var file = _file = Path.Combine(folder, FileName);
-        passing ??= _ => { };
-        _damagedAccounts = new(file, reportFault, writeNewFile ?? DamagedAccounts.WriteFile, passing);
+        _folder = new(folder);
+        _passing = passing ?? (_ => { });
+        _damagedAccounts = new(_folder.Database, reportFault, writeNewFile ?? DamagedAccounts.WriteFile, _passing);
         // Every process opens under this lock, so that one of them alone finds a damaged file, sets it aside and begins the
         // new one, and the others open that.
-        using var opening = TakeOpeningLock(folder, file, openingLimit ?? OpeningLimit);
-        // Every draft beside the database but an account's was written under this lock, by a process that is gone now; those of
-        // accounts are written inside a transaction, which may be under way, and tidied in one.
-        SaveFiles.TidyDrafts(file, FileName + "*", draft => !DamagedAccounts.Names(file, draft));
-        // Alone at once when no other server has the file open.
-        var alone = FileLock.TryTake(file + InUseEnding);
-        string? setAside = null;
-        long? mendedFrom = null;
-        var begunAfresh = false;
-        try
-        {
-            // A server that has the file open finished, as it opened, whatever a start cut short had begun, and no set-aside can
-            // begin while it runs: with others on the file there is nothing to finish.
-            (setAside, var unnoted) = alone != null ? DamagedDatabase.Find(file) : new(null, null);
-            if (setAside == null && !File.Exists(file))
-            {
-                // Nothing of ours removes the database without a mark, so its player did, to begin again; not under a server
-                // that still has it open.
-                alone ??= TakeAlone(file);
-                SaveCopies.KeepAsEarlier(file, passing);
-                // The journals that a kill left of the game removed would be read into the new one as its own.
-                SaveFiles.Delete(file);
-                Create(file, passing);
-            }
-            if (setAside == null)
-            {
-                try
-                {
-                    _connection = Open(file);
-                }
-                catch (SqliteException fault) when (SaveFiles.IsDamage(fault))
-                {
-                    alone ??= TakeAlone(file);
-                    setAside = DamagedDatabase.Target(file);
-                    DamagedDatabase.Begin(file, setAside, passing);
-                }
-            }
-            if (setAside != null && !File.Exists(file))
-            {
-                mendedFrom = DamagedDatabase.Restore(file, setAside, reportFault, passing);
-                begunAfresh = mendedFrom == null;
-                if (begunAfresh)
-                    Create(file, passing);
-            }
-            if (_connection == null)
-            {
-                _connection = Open(file);
-                if (setAside != null)
-                    passing("set-aside:replaced");
-            }
-            Transact(Schema.Upgrade);
-            Transact(store => SaveCopies.KeepOrder(file, store));
-            if ((setAside ?? unnoted) is { } kept)
-                Transact(store => SetAsideDatabases.NoteOnce(store, kept));
-            if (setAside != null)
-            {
-                passing("set-aside:noted");
-                DamagedDatabase.Finish(setAside);
-            }
-        }
-        catch
-        {
-            _connection?.Dispose();
-            // Until the new file notes the old one, nobody would be told of it, so it goes back: the next start with room to spare
-            // sets it aside again.
-            if (setAside != null)
-                DamagedDatabase.PutBack(file, setAside);
-            throw;
-        }
-        finally
-        {
-            alone?.Dispose();
-        }
+        using var opening = Held(_folder, () => TakeOpeningLock(openingLimit ?? OpeningLimit));
+        // Every draft beside the database but an account's was written under this lock, by a process that is gone now.
+        _folder.TidyDrafts();
+        Mend? mend;
+        using (var others = new Others(_folder))
+            mend = OpenOrMend(others, reportFault);
         try
         {
             // Still under the opening lock, so no other start takes it alone in between.
-            _inUse = FileLock.Share(file + InUseEnding);
+            _inUse = InUseLock.Share(_folder.Folder, _folder.InUse);
         }
         catch
         {
             _connection.Dispose();
             throw;
         }
-        if (setAside != null)
-            reportFault(mendedFrom is { } at
-                ? $"The saved games could not be read. They were moved to {setAside}, and the copy of {DateTimeOffset.FromUnixTimeMilliseconds(at):u} came back in their place."
-                : begunAfresh
-                ? $"The saved games could not be read. They were moved to {setAside}, and play starts afresh."
-                : $"The saved games moved to {setAside} by a start that was cut short are noted for their players now.");
+        if (mend != null)
+            reportFault(mend.Told);
+    }
+
+    /// <summary>What a start did to a database that it found damaged, or that a start before it had begun to set aside.</summary>
+    abstract record Mend(string SetAside)
+    {
+        public abstract string Told { get; }
+    }
+
+    sealed record FromCopy(string SetAside, long At) : Mend(SetAside)
+    {
+        public override string Told =>
+            $"The saved games could not be read. They were moved to {SetAside}, and the copy of {DateTimeOffset.FromUnixTimeMilliseconds(At):u} came back in their place.";
+    }
+
+    sealed record Afresh(string SetAside) : Mend(SetAside)
+    {
+        public override string Told => $"The saved games could not be read. They were moved to {SetAside}, and play starts afresh.";
+    }
+
+    /// <summary>A file already in place, which the start cut short had yet to note.</summary>
+    sealed record Noted(string SetAside) : Mend(SetAside)
+    {
+        public override string Told => $"The saved games moved to {SetAside} by a start that was cut short are noted for their players now.";
+    }
+
+    /// <summary>
+    /// Finishes whatever a start cut short had begun, begins a new game where the player removed the database, sets a damaged one
+    /// aside and puts another in its place; then opens the file in place, brings its tables up to date and notes what was set aside.
+    /// </summary>
+    /// <returns>What was mended on the way.</returns>
+    Mend? OpenOrMend(Others others, Action<string> reportFault)
+    {
+        string? setAside = null;
+        SqliteConnection? connection = null;
+        try
+        {
+            // A server that has the file open finished, as it opened, whatever a start cut short had begun, and no set-aside can
+            // begin while it runs: with others on the file there is nothing to finish.
+            var leftovers = others.Alone ? DamagedDatabase.Find(_folder) : DamagedDatabase.Leftovers.None;
+            setAside = leftovers.SetAside;
+            if (setAside == null)
+            {
+                BeginIfRemoved(others);
+                (connection, setAside) = OpenOrSetAside(others);
+            }
+            Mend? mend = null;
+            if (setAside != null)
+            {
+                mend = PutInPlace(setAside, reportFault);
+                connection = Open(_folder.Database);
+                _passing("set-aside:replaced");
+            }
+            _connection = connection!;
+            Settle(mend?.SetAside ?? leftovers.Unnoted);
+            if (mend != null)
+            {
+                _passing("set-aside:noted");
+                DamagedDatabase.Finish(mend.SetAside);
+            }
+            return mend;
+        }
+        catch
+        {
+            connection?.Dispose();
+            // Until the new file notes the old one, nobody would be told of it, so it goes back: the next start with room to spare
+            // sets it aside again.
+            if (setAside != null)
+                DamagedDatabase.PutBack(_folder.Database, setAside);
+            throw;
+        }
+    }
+
+    /// <summary>Begins a new game where the database is gone: nothing of ours removes it without a mark, so its player did, to
+    /// begin again. Not under a server that still has it open.</summary>
+    void BeginIfRemoved(Others others)
+    {
+        if (File.Exists(_folder.Database))
+            return;
+        others.WaitForAlone();
+        SaveCopies.KeepAsEarlier(_folder, _passing);
+        // The journals that a kill left of the game removed would be read into the new one as its own.
+        SaveFolder.Delete(_folder.Database);
+        Create();
+    }
+
+    /// <summary>Opens the database, or moves it aside when SQLite finds it damaged.</summary>
+    /// <returns>The connection to the sound file; or else where the damaged one went.</returns>
+    (SqliteConnection? Sound, string? SetAside) OpenOrSetAside(Others others)
+    {
+        try
+        {
+            return (Open(_folder.Database), null);
+        }
+        catch (SqliteException fault) when (SaveFiles.IsDamage(fault))
+        {
+            others.WaitForAlone();
+            var setAside = _folder.NextSetAside();
+            try
+            {
+                DamagedDatabase.Begin(_folder.Database, setAside, _passing);
+            }
+            catch
+            {
+                DamagedDatabase.PutBack(_folder.Database, setAside);
+                throw;
+            }
+            return (null, setAside);
+        }
+    }
+
+    /// <summary>Puts the newest sound copy where the database was set aside from, or a new game with none, unless a start cut
+    /// short put one there already.</summary>
+    /// <returns>Which of the three it was.</returns>
+    Mend PutInPlace(string setAside, Action<string> reportFault)
+    {
+        if (File.Exists(_folder.Database))
+            return new Noted(setAside);
+        if (DamagedDatabase.Restore(_folder, setAside, reportFault, _passing) is { } at)
+            return new FromCopy(setAside, at);
+        Create();
+        return new Afresh(setAside);
+    }
+
+    /// <summary>Brings the tables up to date, keeps the copies' order, and notes the file kept aside, if any, unless it is noted.</summary>
+    void Settle(string? kept)
+    {
+        Transact(Schema.Upgrade);
+        Transact(store => SaveCopies.KeepOrder(_folder, store));
+        if (kept != null)
+            Transact(store => SetAsideDatabases.NoteOnce(store, kept));
     }
 
     /// <summary>Runs the work as one transaction. An account found damaged on the way is set aside, and the work begins again.</summary>
@@ -168,7 +224,7 @@ sealed class Database : IDisposable
                 }
                 catch (SqliteException held) when (held.SqliteErrorCode is Busy or Locked)
                 {
-                    throw new DatabaseInUseException(_file);
+                    throw new DatabaseInUseException(_folder.Database);
                 }
             }
         }
@@ -204,9 +260,6 @@ sealed class Database : IDisposable
         return result;
     }
 
-    /// <summary>The lock that a process holds while it opens the database, or copies it.</summary>
-    public static string LockFile(string database) => database + ".lock";
-
     /// <summary>Opens the database to play on, once it has passed the check.</summary>
     /// <exception cref="SqliteException">It is damaged, or lacks the game's tables.</exception>
     static SqliteConnection Open(string file)
@@ -228,45 +281,58 @@ sealed class Database : IDisposable
     }
 
     /// <summary>Begins a new database, built whole under its draft's name, so that one in place always holds the game's tables.</summary>
-    static void Create(string file, Action<string> passing) => SaveFiles.Publish(file, draft =>
+    void Create() => SaveFiles.Publish(_folder.Database, draft =>
     {
-        using var connection = SaveFiles.Connect(draft);
+        using var connection = SaveFiles.ConnectNew(draft);
         connection.Open();
         using var transaction = connection.BeginTransaction();
         Schema.Upgrade(new Store(connection));
         transaction.Commit();
         return true;
-    }, passing, "new");
+    }, _passing, "new");
 
-    /// <summary>Waits a moment for the other servers on the file to close it.</summary>
-    /// <exception cref="DatabaseInUseException">One still has it open; nothing has moved.</exception>
-    static FileStream TakeAlone(string file)
+    /// <exception cref="DataFolderUnwritableException">The lock cannot be written, as on a drive mounted read-only.</exception>
+    /// <exception cref="TimeoutException">Another process held it for longer than the limit.</exception>
+    FileStream TakeOpeningLock(TimeSpan limit)
     {
         try
         {
-            return FileLock.Take(file + InUseEnding, OthersLimit);
-        }
-        catch (TimeoutException)
-        {
-            throw new DatabaseInUseException(file);
-        }
-    }
-
-    static FileStream TakeOpeningLock(string folder, string file, TimeSpan limit)
-    {
-        try
-        {
-            Directory.CreateDirectory(folder);
-            return FileLock.Take(LockFile(file), limit);
-        }
-        catch (TimeoutException)
-        {
-            throw new DatabaseInUseException(file);
+            Directory.CreateDirectory(_folder.Folder);
+            return FileLock.Take(_folder.OpeningLock, limit);
         }
         // A full disk is told as such by the caller.
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException && !DiskFull.Caused(fault))
         {
-            throw new DataFolderUnwritableException(folder, fault);
+            throw new DataFolderUnwritableException(_folder.Folder, fault);
         }
+    }
+
+    /// <summary>Takes a lock that another process may hold; one held past its limit is a save in use.</summary>
+    /// <exception cref="DatabaseInUseException">It was held past the limit; nothing has moved.</exception>
+    static T Held<T>(SaveFolder folder, Func<T> take)
+    {
+        try
+        {
+            return take();
+        }
+        catch (TimeoutException)
+        {
+            throw new DatabaseInUseException(folder.Database);
+        }
+    }
+
+    /// <summary>The hold on the database alone, taken at once when no other server has it open, and else only when the start must
+    /// move the file; let go of when the start has done so.</summary>
+    sealed class Others(SaveFolder folder) : IDisposable
+    {
+        IDisposable? _alone = InUseLock.TryTakeAlone(folder.Folder, folder.InUse);
+
+        public bool Alone => _alone != null;
+
+        /// <summary>Waits a moment for the other servers on the file to close it, as one does that is quitting.</summary>
+        /// <exception cref="DatabaseInUseException">One still has it open; nothing has moved.</exception>
+        public void WaitForAlone() => _alone ??= Held(folder, () => InUseLock.TakeAlone(folder.Folder, folder.InUse, OthersLimit));
+
+        public void Dispose() => _alone?.Dispose();
     }
 }

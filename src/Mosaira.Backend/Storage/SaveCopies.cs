@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Mosaira.Backend;
@@ -23,20 +22,12 @@ static class SaveCopies
     /// With the database itself that is four times its size on disk.</summary>
     public const int Kept = 3;
 
-    const string Infix = ".copy-";
-
-    /// <summary>The copies of a game that was removed for a new one to begin: they are never put back on their own.</summary>
-    const string EarlierInfix = ".earlier-copy-";
-
-    /// <param name="Number">Ranks the copies; 0 for a copy of an earlier version, which is named by its time alone.</param>
-    /// <param name="At">When it was taken, by the server's clock.</param>
-    public readonly record struct Copy(string File, long Number, long At);
-
     /// <summary>The copies beside the database, the newest first.</summary>
-    public static List<Copy> List(string database) => Listed(database, Infix);
+    public static List<SaveFolder.Copy> List(string database) => new SaveFolder(Path.GetDirectoryName(database)!).Copies();
 
     /// <summary>Whether this version has taken copies of a game here, which it numbers, now or before the game was removed.</summary>
-    public static bool Numbered(string database) => List(database).Concat(Listed(database, EarlierInfix)).Any(copy => copy.Number > 0);
+    public static bool Numbered(SaveFolder folder) =>
+        folder.Copies().Any(copy => copy.Number > 0) || folder.EarlierCopies().Any(copy => copy.Number > 0);
 
     /// <summary>
     /// Takes a copy of the database as it stands, unless nothing was written to it since the newest copy. It waits its turn at the
@@ -49,25 +40,30 @@ static class SaveCopies
     /// <exception cref="IOException">The copy could not be written, for want of space or otherwise. Nothing is left of it.</exception>
     /// <exception cref="SqliteException">As that.</exception>
     /// <exception cref="TimeoutException">Another process held the opening lock for longer than <paramref name="lockLimit"/>.</exception>
-    public static string? Take(string database, long at, TimeSpan lockLimit, Action<string> reportFault, Action<string> passing)
+    public static string? Take(SaveFolder folder, long at, TimeSpan lockLimit, Action<string> reportFault, Action<string> passing)
     {
-        using var turn = FileLock.Take(Database.LockFile(database), lockLimit);
-        using var source = SaveFiles.Connect(database);
+        using var turn = FileLock.Take(folder.OpeningLock, lockLimit);
+        // Removed by its player under the running server, to begin again: there is nothing of theirs to keep.
+        if (!File.Exists(folder.Database))
+            return null;
+        using var source = SaveFiles.Connect(folder.Database);
         source.Open();
-        if (Due(database, new Store(source)) is not { } number)
+        var copies = folder.Copies();
+        if (Due(folder, copies, new Store(source)) is not { } number)
             return null;
         passing("copy:due");
-        var file = $"{database}{Infix}{number}-{at}";
+        var file = folder.CopyName(number, at);
         var taken = SaveFiles.Publish(file, draft =>
         {
-            using var copy = SaveFiles.Connect(draft);
+            using var copy = SaveFiles.ConnectNew(draft);
             copy.Open();
             var store = new Store(copy);
-            // Put on disk once, whole, when it is published. A copy has no journal of its own, so that it reads alone, without
-            // leaving files beside it.
+            // Put on disk once, whole, when it is published; the setting is the connection's, so the image does not change it.
             store.Execute("PRAGMA synchronous = OFF");
             source.BackupDatabase(copy);
-            store.Execute("PRAGMA journal_mode = DELETE; PRAGMA synchronous = OFF");
+            // The image comes with the database's write-ahead journal; a copy has none, so that it reads alone, without leaving
+            // files beside it.
+            store.Execute("PRAGMA journal_mode = DELETE");
             store.Execute("UPDATE save_order SET copy = $1", number);
             if (SaveFiles.IsSound(copy))
                 return true;
@@ -76,7 +72,8 @@ static class SaveCopies
         }, passing, "copy");
         if (!taken)
             return null;
-        LetGo(database);
+        // Nobody else writes, numbers or deletes copies under the opening lock, so the listing still holds.
+        LetGo([new(file, number, at), .. copies]);
         return file;
     }
 
@@ -84,41 +81,44 @@ static class SaveCopies
     /// Renames the copies of a game whose database is gone, as when its player removed it to begin again, so that none of them is
     /// ever put back into the new game. The player may still put one back by hand.
     /// </summary>
-    public static void KeepAsEarlier(string database, Action<string> passing)
+    public static void KeepAsEarlier(SaveFolder folder, Action<string> passing)
     {
-        var prefix = Path.GetFileName(database) + Infix;
-        foreach (var copy in List(database))
+        foreach (var copy in folder.Copies())
         {
-            SaveFiles.Rename(copy.File, $"{database}{EarlierInfix}{Path.GetFileName(copy.File)[prefix.Length..]}");
+            SaveFiles.Rename(copy.File, folder.AsEarlier(copy));
             passing("new:earlier-kept");
         }
     }
 
     /// <summary>
-    /// Writes the database's row of the order again where damage took it or left a value of another kind in it, counted past every
-    /// copy's, so that a copy is due and numbered above them; without the row no copy could be taken again.
+    /// Writes the database's row of the order again where damage took it or left a value of another kind in it, or a number that no
+    /// copy can rank above, counted past every copy's, so that a copy is due and numbered above them; without the row no copy could
+    /// be taken again.
     /// </summary>
-    public static void KeepOrder(string database, Store store)
+    public static void KeepOrder(SaveFolder folder, Store store)
     {
-        if (store.FirstRow("SELECT copy, writes FROM save_order") is [long, long])
+        if (store.FirstRow("SELECT copy, writes FROM save_order") is [long copy and < long.MaxValue, long])
             return;
-        var writes = List(database).Select(copy => WritesIn(copy.File) ?? 0).Append(0).Max() + 1;
+        var writes = folder.Copies().Select(copy => WritesIn(copy.File) ?? 0).Append(0).Max() + 1;
         store.Execute("DELETE FROM save_order");
         store.Execute("INSERT INTO save_order (copy, writes) VALUES (0, $1)", writes);
     }
 
     /// <summary>The number of the copy due now; null when the newest copy holds every write that the database has had.</summary>
-    static long? Due(string database, Store source)
+    static long? Due(SaveFolder folder, List<SaveFolder.Copy> copies, Store source)
     {
         if (source.FirstRow("SELECT copy, writes FROM save_order") is not [long counted, long writes])
             throw SaveFiles.Damaged("The order of the saved games' copies");
         // A database that holds no account yet has nothing to keep.
-        var copies = List(database);
         if ((copies is [var newest, ..] && WritesIn(newest.File) == writes) || source.Scalar("SELECT EXISTS (SELECT 1 FROM accounts)") is 0L)
             return null;
         // Above every number beside the database too, and that of the copy that it was put back from, so that no name comes
         // twice and a new copy ranks above all.
-        return copies.Concat(Listed(database, EarlierInfix)).Select(copy => copy.Number).Append(counted).Max() + 1;
+        var highest = copies.Concat(folder.EarlierCopies()).Select(copy => copy.Number).Append(counted).Max();
+        // Counting one by one from 1, no server comes near the end of the numbers; only a name or an order set there by hand does.
+        if (highest == long.MaxValue)
+            throw new IOException($"The copies beside {folder.Database} are numbered up to the largest number there is, so none can rank above them.");
+        return highest + 1;
     }
 
     /// <returns>Null when the copy does not tell, as one of an earlier version, or has been damaged since: it holds nothing then.</returns>
@@ -141,9 +141,8 @@ static class SaveCopies
     /// room left keeps the newest of the rest. Ages add up from one copy to the next older, so that a clock set back or forth
     /// between two moves no copy ahead of another.
     /// </summary>
-    static void LetGo(string database)
+    static void LetGo(List<SaveFolder.Copy> copies)
     {
-        var copies = List(database);
         var ages = new long[copies.Count];
         for (var index = 1; index < copies.Count; index++)
             ages[index] = ages[index - 1] + Math.Max(0, copies[index - 1].At - copies[index].At);
@@ -156,27 +155,7 @@ static class SaveCopies
         foreach (var (index, copy) in copies.Index())
         {
             if (!kept.Contains(index))
-                File.Delete(copy.File);
+                SaveFolder.Delete(copy.File);
         }
-    }
-
-    /// <summary>Copies named <c>N-TIME</c>, or by TIME alone as an earlier version named them, the newest first.</summary>
-    static List<Copy> Listed(string database, string infix)
-    {
-        var folder = Path.GetDirectoryName(database)!;
-        var prefix = Path.GetFileName(database) + infix;
-        if (!Directory.Exists(folder))
-            return [];
-        var copies = new List<Copy>();
-        foreach (var file in Directory.EnumerateFiles(folder, prefix + "*"))
-        {
-            var parts = Path.GetFileName(file)[prefix.Length..].Split('-');
-            if (parts.All(part => part.Length is > 0 and < 19 && part.All(char.IsAsciiDigit)) && parts.Length is 1 or 2)
-            {
-                var numbers = parts.Select(part => long.Parse(part, CultureInfo.InvariantCulture)).ToArray();
-                copies.Add(numbers is [var number, var at] ? new(file, number, at) : new(file, 0, numbers[0]));
-            }
-        }
-        return [.. copies.OrderByDescending(copy => copy.Number).ThenByDescending(copy => copy.At)];
     }
 }

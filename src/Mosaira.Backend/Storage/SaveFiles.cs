@@ -4,28 +4,33 @@ using Microsoft.Data.Sqlite;
 namespace Mosaira.Backend;
 
 /// <summary>
-/// What every file beside the database shares: how it is connected to, checked, published under its name and tidied after a kill.
-/// A file takes its final name only whole, checked and on disk, and the folder is on disk with the name before anyone relies on it.
+/// How every file beside the database is written: connected to, checked, and published under its name. A file takes its final
+/// name only whole, checked and on disk, and the folder is on disk with the name before anyone relies on it. What the files are
+/// called is <see cref="SaveFolder"/>'s.
 /// </summary>
 static class SaveFiles
 {
-    /// <summary>Where a file is written before it takes its name. Whatever bears such a name is a leftover once its writer is gone.</summary>
-    public const string DraftEnding = ".tmp";
-
     const int Corrupt = 11;
     const int NotADatabase = 26;
 
-    /// <summary>The files that SQLite keeps beside a database, in either journal mode.</summary>
-    static readonly string[] Journals = ["-wal", "-shm", "-journal"];
+    /// <summary>
+    /// A connection that leaves the file open no longer than itself, and waits for another's transaction as requests do. It opens
+    /// only a file that is there: a database that its player removed is never begun again by one that meant to read it.
+    /// </summary>
+    /// <exception cref="SqliteException">On opening, when the file is not there.</exception>
+    public static SqliteConnection Connect(string file, bool readOnly = false) =>
+        Connection(file, readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite);
 
-    /// <summary>A connection that leaves the file open no longer than itself, and waits for another's transaction as requests do.</summary>
-    public static SqliteConnection Connect(string file, bool readOnly = false) => new(new SqliteConnectionStringBuilder
+    /// <summary>As <see cref="Connect"/>, to a draft that it begins.</summary>
+    public static SqliteConnection ConnectNew(string draft) => Connection(draft, SqliteOpenMode.ReadWriteCreate);
+
+    static SqliteConnection Connection(string file, SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
     {
         DataSource = file,
         Pooling = false,
         ForeignKeys = true,
         DefaultTimeout = (int)Database.WriteLockLimit.TotalSeconds,
-        Mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
+        Mode = mode,
     }.ToString());
 
     /// <summary>Whether SQLite refused the file as damaged, or as no database at all.</summary>
@@ -44,47 +49,44 @@ static class SaveFiles
             && store.Scalar("SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'accounts'") is 1L;
     }
 
-    /// <summary>The first name of the series that is not taken.</summary>
-    public static string FirstUnused(Func<int, string> name, Func<string, bool> taken) =>
-        Enumerable.Range(1, int.MaxValue).Select(name).First(candidate => !taken(candidate));
-
     /// <summary>
     /// Writes <paramref name="file"/>, which must not exist yet: under its draft's name first, which <paramref name="write"/> fills
     /// and checks; then on disk, then under its own name, and then the folder on disk too, so that a power cut cannot take the name
-    /// back. Each step is heard by <paramref name="passing"/> as <c>PATH:STEP</c>. The draft is gone when it returns, whatever happens,
-    /// and so is the file when it throws.
+    /// back. Each step is heard by <paramref name="passing"/> as <c>LABEL:STEP</c>. The draft is gone when it returns, whatever
+    /// happens, and so is the file when it throws.
     /// </summary>
     /// <param name="write">Writes the draft, and says whether it passed its check; when it did not, nothing takes the name.</param>
+    /// <param name="label">What is being written, as the steps are heard: a copy, a restore, an account's file.</param>
     /// <returns>Whether the file took its name.</returns>
     /// <exception cref="IOException">The disk had no room, or the name was taken meanwhile.</exception>
-    public static bool Publish(string file, Func<string, bool> write, Action<string> passing, string path)
+    public static bool Publish(string file, Func<string, bool> write, Action<string> passing, string label)
     {
-        var draft = file + DraftEnding;
+        var draft = SaveFolder.DraftOf(file);
         var named = false;
         try
         {
-            Delete(draft);
+            SaveFolder.Delete(draft);
             if (!write(draft))
                 return false;
-            passing($"{path}:written");
+            passing($"{label}:written");
             using (var stream = new FileStream(draft, FileMode.Open, FileAccess.ReadWrite))
                 stream.Flush(flushToDisk: true);
-            passing($"{path}:flushed");
+            passing($"{label}:flushed");
             File.Move(draft, file, overwrite: false);
             named = true;
-            passing($"{path}:named");
+            passing($"{label}:named");
             SyncFolder(file);
-            passing($"{path}:synced");
+            passing($"{label}:synced");
             return true;
         }
         catch when (named)
         {
-            File.Delete(file);
+            SaveFolder.Delete(file);
             throw;
         }
         finally
         {
-            Delete(draft);
+            SaveFolder.Delete(draft);
         }
     }
 
@@ -103,32 +105,13 @@ static class SaveFiles
         SyncFolder(file);
     }
 
-    /// <summary>Removes the drafts beside the database that <paramref name="leftover"/> finds left by a kill, with their journals.</summary>
-    /// <param name="pattern">The drafts' names, as a pattern of the folder's files.</param>
-    public static void TidyDrafts(string database, string pattern, Func<string, bool>? leftover = null)
-    {
-        foreach (var draft in Directory.GetFiles(Path.GetDirectoryName(database)!, pattern))
-        {
-            if (draft.EndsWith(DraftEnding, StringComparison.Ordinal) && (leftover == null || leftover(draft)))
-                Delete(draft);
-        }
-    }
-
-    /// <summary>Deletes the file and its journals.</summary>
-    public static void Delete(string file)
-    {
-        foreach (var journal in Journals)
-            File.Delete(file + journal);
-        File.Delete(file);
-    }
-
     /// <summary>Puts the folder's list of names on disk, where the system lets a program do so; Windows does it with the rename.</summary>
     public static void SyncFolder(string file)
     {
         if (OperatingSystem.IsWindows())
             return;
         var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
-        var handle = Posix.open(folder, Posix.ReadOnly);
+        var handle = Posix.open(folder, Posix.ReadOnly | Posix.CloseOnExec);
         if (handle < 0)
             throw new IOException($"The folder {folder} could not be opened to put it on disk.", Marshal.GetLastPInvokeError());
         try
@@ -140,19 +123,5 @@ static class SaveFiles
         {
             _ = Posix.close(handle);
         }
-    }
-
-    static class Posix
-    {
-        public const int ReadOnly = 0;
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int fsync(int handle);
-
-        [DllImport("libc")]
-        public static extern int close(int handle);
     }
 }

@@ -2,17 +2,12 @@ using Microsoft.Data.Sqlite;
 
 namespace Mosaira.Backend;
 
-/// <summary>Thrown when another process holds the database for longer than any opening takes: a copy of the game that hangs.</summary>
-public sealed class DatabaseInUseException(string file) : Exception($"Another process holds {file}; nothing was written.");
-
 /// <summary>
 /// The damaged files that this database replaced. Each returning player is told of them once, at the first sign-in that finds no
 /// account of theirs, by whichever process and however long after the file was set aside.
 /// </summary>
 static class SetAsideDatabases
 {
-    static readonly string[] Journals = ["-wal", "-shm"];
-
     /// <returns>When it was noted, which tells it from the others.</returns>
     public static long Note(Store store, string file)
     {
@@ -54,7 +49,7 @@ static class SetAsideDatabases
     {
         // Read only, so that the file and its journal stay as they were found. Reading makes the journal's files when they are
         // missing, and those go again; the sign-in's hold on the database keeps any other process from reading the file meanwhile.
-        var made = Journals.Where(journal => !File.Exists(file + journal)).ToList();
+        var made = SaveFolder.JournalsOf(file).Where(journal => !File.Exists(journal)).ToList();
         try
         {
             return CountAccounts(file, platformId) > 0;
@@ -66,7 +61,7 @@ static class SetAsideDatabases
         finally
         {
             foreach (var journal in made)
-                RemoveMade(file + journal);
+                RemoveMade(journal);
         }
     }
 
@@ -86,7 +81,7 @@ static class SetAsideDatabases
     {
         try
         {
-            File.Delete(path);
+            SaveFolder.Remove(path);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
         {

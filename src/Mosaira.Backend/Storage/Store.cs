@@ -24,31 +24,68 @@ sealed class Store(SqliteConnection connection)
         if (_loaded.TryGetValue(id, out var known))
             return known.Account;
         const string Row = """
-            SELECT platform_id, player_id, device_id, sign_in_order, erase_at, state, CAST(platform_id AS BLOB) FROM accounts WHERE id = $1
+            SELECT platform_id, player_id, device_id, sign_in_order, erase_at, state,
+                CAST(platform_id AS BLOB), CAST(player_id AS BLOB), CAST(device_id AS BLOB) FROM accounts WHERE id = $1
             """;
         if (FirstRow(Row, id) is not { } row)
             return null;
         // A value of another kind than its column's, such as bytes for text, was written past SQLite's checks, by damage on disk,
         // and so was a platform id whose bytes no longer read as text, which no player could sign in with.
-        // A state that names another account would write over that one's row.
-        if (row is not [string or DBNull, string or DBNull, string or DBNull, long, long or DBNull, string state, var platformBytes]
-            || (platformBytes is byte[] bytes && !IsText(bytes))
-            || Read(state) is not { } account || account.Id != id)
+        // A state that names another account would write over that one's row. The ids are written to their columns and into
+        // the state together, so where the two differ, one of them is spoilt: the row is not claimed by whoever meets it first.
+        if (row is not [string or DBNull, string or DBNull, string or DBNull, long, long or DBNull, string state, var platform, var player, var device]
+            || Read(state) is not { } account || account.Id != id
+            || !Shows(platform, account.PlatformId) || !Shows(player, account.PlayerId) || !Shows(device, account.DeviceId))
             throw new DamagedAccountException(id);
         _loaded[id] = (account, state);
         return account;
     }
 
-    /// <remarks>A platform id that damage has turned into bytes or a number, or whose bytes no longer read as text, matches no id
-    /// that a player signs in with. Before an id is taken for a new account, such a row is set aside: it comes back mended under the
-    /// id that it still shows, in its bytes or its saved state, and the search begins again.</remarks>
+    /// <summary>Whether an id column's bytes are those of the id that the state holds, both none included.</summary>
+    static bool Shows(object column, string? saved) => column is byte[] bytes
+        ? saved != null && IsText(bytes) && StrictText.GetString(bytes) == saved
+        : saved == null;
+
+    /// <remarks>A platform id that damage has turned into bytes or a number, whose bytes no longer read as text, or that was spoilt
+    /// into other text or none, matches no id that a player signs in with. Before an id is taken for a new account, such a row is
+    /// set aside: it comes back mended under the id that it still shows, in its bytes or its saved state, and the search begins
+    /// again.</remarks>
     public Account? FindByPlatform(string id)
     {
-        if (FindWhere("SELECT id FROM accounts WHERE platform_id = $1", id) is { } account)
+        if (FindHolding(id) is { } account)
             return account;
         ThrowIfAnyIdSpoilt();
+        ThrowIfSavedUnder(id);
         return null;
     }
+
+    /// <summary>
+    /// Meets every row whose saved state holds this platform id while its column holds another, or none. The state is searched
+    /// for the id as JSON writes it after its name, as the store writes it and as SQLite does where a mend set it: no other value
+    /// in a state is named so, and a text holds no bare quote. The store writes the name right after the account's own id, and a
+    /// state that shows it there holds its value there too, so only the rest, as those of accounts with no platform id, are
+    /// searched whole: a search through every state took some 8 ms for 300 rich accounts.
+    /// </summary>
+    /// <exception cref="DamagedAccountException">Such a row, which the transaction sets aside.</exception>
+    void ThrowIfSavedUnder(string id)
+    {
+        var name = $"\"{nameof(Account.PlatformId)}\":";
+        string[] ways = [name + JsonSerializer.Serialize(id, Format), name + (string)Scalar("SELECT json_quote($1)", id)!];
+        var holds = string.Join(" OR ", ways.Distinct().Select((_, index) => $"""
+            CASE WHEN instr(substr(state, 1, $1), $2) THEN instr(substr(state, 1, $1 + length(${index + 3})), ${index + 3})
+            ELSE instr(state, ${index + 3}) END
+            """));
+        using var command = Command($"SELECT id FROM accounts WHERE {holds}", [Leading, name, .. ways.Distinct()]);
+        using var reader = command.ExecuteReader();
+        var found = new List<int>();
+        while (reader.Read())
+            found.Add(reader.GetInt32(0));
+        found.ForEach(row => Find(row));
+    }
+
+    /// <summary>Characters from the beginning of a state within which the store writes the platform id's name, after the account's
+    /// id of up to ten digits.</summary>
+    const int Leading = 32;
 
     /// <summary>
     /// Meets the first row whose platform id is not text, or is text whose bytes are not sound UTF-8. Any byte past ASCII reads
@@ -72,6 +109,9 @@ sealed class Store(SqliteConnection connection)
                 throw new DamagedAccountException(reader.GetInt32(0));
         }
     }
+
+    /// <summary>The account whose row holds this platform id, where no row that damage hides from it is looked for.</summary>
+    public Account? FindHolding(string platformId) => FindWhere("SELECT id FROM accounts WHERE platform_id = $1", platformId);
 
     public Account? FindByPlayer(string id) => FindWhere("SELECT id FROM accounts WHERE player_id = $1", id);
 
