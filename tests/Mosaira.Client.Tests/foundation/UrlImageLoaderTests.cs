@@ -59,6 +59,33 @@ public sealed class UrlImageLoaderTests : OfflineWorld
         Assert.Equal(urls.Length, Network.Requests.Count);
     }
 
+    /// <summary>Cache files are not waited for on the disk, so a crash of the system may leave one cut short or ending in zeros.</summary>
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("cut short")]
+    [InlineData("ending in zeros")]
+    public void APictureThatACrashSpoiledOnTheDiskIsFetchedAgainAndShownWhole(string damage)
+    {
+        const string url = Host + "p/face.png";
+        Loader.InitForGame();
+        Assert.NotNull(Fetch(url));
+        var path = Path.Combine(Files.DataFolder, Assert.Single(CachedFiles));
+        var whole = File.ReadAllBytes(path);
+        var half = whole.Length / 2;
+        File.WriteAllBytes(path, damage switch
+        {
+            "empty" => [],
+            "cut short" => whole[..half],
+            _ => [.. whole[..half], .. new byte[whole.Length - half]],
+        });
+
+        RestartAfter(TimeSpan.Zero);
+        var shown = Fetch(url)!;
+        Assert.Equal(Color.Red, shown.GetPixel(64, 64));
+        Assert.Equal(2, Network.Requests.Count);
+        Assert.Equal(whole, File.ReadAllBytes(path));
+    }
+
     [Fact]
     public void APhotoThatArrivesAfterItsImageWasRefilledIsNotShown()
     {
