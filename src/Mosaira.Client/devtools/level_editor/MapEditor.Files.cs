@@ -120,7 +120,7 @@ public sealed partial class MapEditor
 
     static void WriteRecord(string path, object record) => FileManager.FileWriteAllText(path, ExtensionMethod.ToStringTab(record));
 
-    /// <summary>A layout file has no column for the list of specials.</summary>
+    /// <summary>A layout file has no column for the list of specials, so they go into the cells, or the file would lose them.</summary>
     static MapData WithSpecialsPacked(MapData layout)
     {
         if (layout.special_block_info.IsNullOrEmpty())

@@ -6,7 +6,8 @@ using static Mosaira.Client.InGame.Config;
 
 namespace Mosaira.Client.DevTools;
 
-// Mouse, keys, buttons and toggles. A field that has the focus takes every key, so none of these fires while one types.
+// Mouse, keys, buttons and toggles. A field that has the focus takes every key, so none of these fires while one types: Delete
+// or an arrow typed into a field must not empty or move the selected cell.
 public sealed partial class MapEditor
 {
     const string VisibleToggle = "Toggle_visible_";

@@ -52,7 +52,7 @@ public sealed partial class MapEditor
         WriteCell(block);
     }
 
-    /// <summary>Types that the list cannot show stay in the record.</summary>
+    /// <summary>Types that the list cannot show stay in the record: closing the list must not drop what it never offered.</summary>
     public void SetStageBlockTypeFromList()
     {
         _stageData.block_type_list = ChosenTypes.Concat(StageTypes.Where(type => type > _blockTypeList.Count)).Join(";");

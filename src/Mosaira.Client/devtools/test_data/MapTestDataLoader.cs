@@ -47,7 +47,10 @@ public sealed class MapTestDataLoader : Component
 
     public static string PathOf(string table) => $"{PathManager.GetDocumentsPath()}/{FilePrefix}{table}.tsv";
 
-    /// <summary>Writes the files that are missing, and leaves the edited ones alone.</summary>
+    /// <summary>
+    /// Writes the files that are missing, and leaves the edited ones alone: rewriting all four whenever one is missing would
+    /// throw away the edits made in the others.
+    /// </summary>
     public static void CopyTestData()
     {
         foreach (var table in Tables.Where(table => !FileManager.FileExists(PathOf(table))))
