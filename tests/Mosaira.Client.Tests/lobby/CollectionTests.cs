@@ -105,6 +105,18 @@ public sealed class CollectionTests : IDisposable
         Assert.Equal(1, exits);
     }
 
+    [Fact]
+    public void ACheckInDayBeyondTheSevenBoxesOpensNoPopup()
+    {
+        _game.ToLobby();
+        var type = Model.Instance.user_data.attend_type.IntValue();
+        Statics.Instance.attend_reward_s2[9999] = new() { id = 9999, attend_type = type, attend_count = 8, item_ids = "2:0:100" };
+        Model.Instance.attend.times = "8";
+        MetaGameController.instance.ShowPopupAttendance();
+        _game.Run(2);
+        Assert.Null(PopupManager.Instance.GetPopup(ID.Attend));
+    }
+
     [Theory]
     [InlineData(39, "39")]
     [InlineData(40, "40,0")]

@@ -53,6 +53,8 @@ public sealed class WorldMapBannerCloverCollect : UIMono
 
     IEnumerator Co_DecreaseEventTimer()
     {
+        // A prize taken on the result page leaves the held entry still saying that it waits: the banner ends with the race
+        // rather than go on reminding of it.
         while (Race.IsActiveSelected(true) && !Race.IsConfirmRank())
         {
             var left = Race.GetRemainTimeSpan();
