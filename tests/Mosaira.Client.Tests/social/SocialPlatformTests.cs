@@ -21,6 +21,10 @@ public sealed class SocialPlatformTests : IDisposable
         var id = Sns.User!.userId!;
         Assert.DoesNotContain(_game.Log, entry => entry.Message.Contains(id));
 
+        // A guest object handed over before it has a user writes nothing, and the account's file stays whole.
+        Sns.SetPlatform(Sns.Platform.STANDALONE, new SnsDataStandAlone());
+        Assert.Equal((true, id), (Sns.Instance.LoadLocalUser(), Sns.User!.userId));
+
         _game.Launch().SignedIn();
         Assert.Equal((id, Sns.Platform.STANDALONE), (Sns.User!.userId, Sns.GetPrevPlatform()));
         Sns.Instance.Logout(null);
@@ -114,7 +118,7 @@ public sealed class SocialPlatformTests : IDisposable
     }
 
     [Fact]
-    public void TheLoginRewardSurvivesAFailedRequestAndIsAskedForOnce()
+    public void TheLoginRewardSurvivesAFailedRequestAndIsPaidOnce()
     {
         _game.SignedInAs("Ana");
         var gems = _game.Account.Cash;
@@ -123,14 +127,18 @@ public sealed class SocialPlatformTests : IDisposable
         Assert.False(FacebookConnectManager.IsUserGetLoginReward());
         Assert.DoesNotContain(_game.Network.Requests, request => request.Url.Contains("userflag/update"));
 
+        // Asked again in the same run, the server refuses and the popup says that it was taken.
         CheckReward();
         CheckReward();
         Assert.Equal(gems + 10, _game.Account.Cash);
-        Assert.Equal(2, _game.Network.Requests.Count(request => request.Url.Contains("reward/facebooklogin")));
+        Assert.Equal(3, _game.Network.Requests.Count(request => request.Url.Contains("reward/facebooklogin")));
+        Assert.Equal(2, _game.Network.Requests.Count(request => request.Url.Contains("userflag/update")));
 
-        Prefs.DeleteKey(FacebookConnectManager.KEY_FacebookLoginRewardCall);
+        // The flag that the next start reads from the server stops the request.
+        Prefs.SetInt(FacebookConnectManager.KEY_FacebookLoginRewardCall, 1);
         CheckReward();
-        Assert.Equal((true, gems + 10), (FacebookConnectManager.IsUserGetLoginReward(), _game.Account.Cash));
+        Assert.Equal(3, _game.Network.Requests.Count(request => request.Url.Contains("reward/facebooklogin")));
+        Assert.Equal(gems + 10, _game.Account.Cash);
     }
 
     [Fact]

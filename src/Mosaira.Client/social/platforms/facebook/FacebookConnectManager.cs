@@ -161,8 +161,6 @@ public static class FacebookConnectManager
         LoadingShort.Hide();
         if (isSuccess || Model.Instance.error?.code == RewardAlreadyTakenCode)
         {
-            // Taken now: asked again, the server would refuse with an error and the player would meet a second popup.
-            Prefs.SetInt(KEY_FacebookLoginRewardCall, 1);
             var mode = isSuccess ? PopupFacebookLogin.Mode.Reward_Confirm : PopupFacebookLogin.Mode.Login_Confirm;
             Lobby.MetaGameController.instance?.ShowFacebookLoginRewardPopup(mode, null);
             Server.Instance.userflag_update(null, RewardFlag, "1");
