@@ -7,6 +7,7 @@ using Mosaira.Client.StagePlay;
 using Mosaira.Client.Tests.StagePlay;
 using Mosaira.Harness;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Animation;
 using Clear = Mosaira.Client.Events.PopupInfiniteStageClear;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 using Ready = Mosaira.Client.Events.PopupInfiniteStageReady;
@@ -146,6 +147,24 @@ public class DailyStageTests : StageWorld
         badge.OnButtonEvent(button);
 
         Assert.Equal(opens ? ["daily", "badge"] : [], pressed);
+    }
+
+    [Fact]
+    public void AFailWindowWithoutARetryHandlerDrawsItsCurtainAndGoesOnWithItsShow()
+    {
+        OpenList();
+        Game.Press(Chips[0].Btn(SpecialStageCell.BTN.chip));
+        AwaitReady();
+        MetaGameSpecialStage.Instance.ShowSpecialStageFail("2:0:5");
+        var fail = Game.Popup<PopupInfiniteStageFail>(ID.InfiniteStageFail);
+        fail.OnRetry = null;
+        Game.RunUntil(() => fail.bClickable);
+        fail.OnButtonEvent((int)PopupInfiniteStageFail.BTN.retry);
+        Game.Run(1.5f);
+
+        var sign = fail.m_FailSpineP.Children.Single().Get<Skeleton>();
+        Assert.Equal(("idle", false), (sign.Current, fail.bClickable));
+        Assert.True(fail.Node.ActiveInHierarchy);
     }
 
     [Theory]

@@ -60,8 +60,6 @@ public sealed class PopupInfiniteStageFail : InfiniteStagePopup
         if (!bClickable || buttonId is not ((int)BTN.exit or (int)BTN.retry) || (leaves && OnExit is null))
             return;
         bClickable = false;
-        // The show may still be running: it would bring the pressed button back, or drop a sign that outlives the window.
-        StopAllRoutines();
         ClearItween();
         m_Theatre.ShowHeroes(false);
         if (leaves)

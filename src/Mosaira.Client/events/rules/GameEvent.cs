@@ -83,12 +83,14 @@ public partial class GameEvent
         && nowDateTime - gameEvent.EventEndTime <= TimeSpan.FromMinutes(validityTime)
         && RowGate.FitsClient(gameEvent.EventClientVersion, gameEvent.EventVersionCheck);
 
-    /// <summary>Days and hours beyond a day; up to a day a clock, "24:00:00" at most, which stops at zero.</summary>
+    /// <summary>Days and hours beyond a day; up to a day a clock, "24:00:00" at most.</summary>
+    /// <remarks>A time already past reads "00:00:00": a period that is over but still open for its results would otherwise
+    /// show a clock of negative parts.</remarks>
     public static string CommonEventRemainTimeString(TimeSpan timeSpan) => timeSpan > TimeSpan.FromDays(1)
         ? $"{timeSpan.Days}{"TIME_DAY".Locale()} {timeSpan.Hours}{"TIME_HOUR2".Locale()} {"TIME_LEFT".Locale()}"
         : HoursClock(timeSpan < TimeSpan.Zero ? TimeSpan.Zero : timeSpan);
 
-    /// <summary>Counts the hours whole, so that a full day reads "24:00:00" rather than "00:00:00".</summary>
+    /// <summary>Counts the hours whole: the hour part of a full day is 0, and a day left would read as no time left.</summary>
     static string HoursClock(TimeSpan timeSpan) => $"{(int)timeSpan.TotalHours:00}:{timeSpan.Minutes:00}:{timeSpan.Seconds:00}";
 
     static GameEvent? Row(ID id) => Statics.Instance.game_event.GetValueOrDefault((int)id);
