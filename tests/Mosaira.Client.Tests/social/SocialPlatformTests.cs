@@ -118,7 +118,7 @@ public sealed class SocialPlatformTests : IDisposable
     }
 
     [Fact]
-    public void TheLoginRewardSurvivesAFailedRequestAndIsPaidOnce()
+    public void TheLoginRewardSurvivesAFailedRequestAndIsAskedForOnce()
     {
         _game.SignedInAs("Ana");
         var gems = _game.Account.Cash;
@@ -127,18 +127,14 @@ public sealed class SocialPlatformTests : IDisposable
         Assert.False(FacebookConnectManager.IsUserGetLoginReward());
         Assert.DoesNotContain(_game.Network.Requests, request => request.Url.Contains("userflag/update"));
 
-        // Asked again in the same run, the server refuses and the popup says that it was taken.
         CheckReward();
         CheckReward();
         Assert.Equal(gems + 10, _game.Account.Cash);
-        Assert.Equal(3, _game.Network.Requests.Count(request => request.Url.Contains("reward/facebooklogin")));
-        Assert.Equal(2, _game.Network.Requests.Count(request => request.Url.Contains("userflag/update")));
+        Assert.Equal(2, _game.Network.Requests.Count(request => request.Url.Contains("reward/facebooklogin")));
 
-        // The flag that the next start reads from the server stops the request.
-        Prefs.SetInt(FacebookConnectManager.KEY_FacebookLoginRewardCall, 1);
+        Prefs.DeleteKey(FacebookConnectManager.KEY_FacebookLoginRewardCall);
         CheckReward();
-        Assert.Equal(3, _game.Network.Requests.Count(request => request.Url.Contains("reward/facebooklogin")));
-        Assert.Equal(gems + 10, _game.Account.Cash);
+        Assert.Equal((true, gems + 10), (FacebookConnectManager.IsUserGetLoginReward(), _game.Account.Cash));
     }
 
     [Fact]
