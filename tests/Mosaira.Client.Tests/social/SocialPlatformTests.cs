@@ -21,6 +21,10 @@ public sealed class SocialPlatformTests : IDisposable
         var id = Sns.User!.userId!;
         Assert.DoesNotContain(_game.Log, entry => entry.Message.Contains(id));
 
+        // A guest object handed over before it has a user writes nothing, and the account's file stays whole.
+        Sns.SetPlatform(Sns.Platform.STANDALONE, new SnsDataStandAlone());
+        Assert.Equal((true, id), (Sns.Instance.LoadLocalUser(), Sns.User!.userId));
+
         _game.Launch().SignedIn();
         Assert.Equal((id, Sns.Platform.STANDALONE), (Sns.User!.userId, Sns.GetPrevPlatform()));
         Sns.Instance.Logout(null);

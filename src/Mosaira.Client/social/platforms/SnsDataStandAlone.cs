@@ -12,7 +12,7 @@ public abstract class GuestPlatform(Sns.Platform platform, string userFileKey, s
 
     public override void SaveToLocal()
     {
-        // An object that has not signed in yet must not wipe the id of the account.
+        // An object handed over before it has a user has nothing to write: it would fail, or leave the account's id out of the file.
         if (userInfo != null)
             SaveUser(userInfo.userId, Nickname, hashedId: "");
     }
