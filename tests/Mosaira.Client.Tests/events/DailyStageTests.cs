@@ -66,6 +66,13 @@ public class DailyStageTests : StageWorld
         Game.Press(PopupRoulette.BTN.start_on);
         Game.Popup<PopupRouletteReward>(ID.RouletteReward);
         Game.Press(PopupRouletteReward.BTN.confirm);
+        // The dance passes the back key on: the stage is over, so it asks whether to quit, and staying leads back to the dance.
+        var dance = Game.Popup<PopupDailyStageAllClear>(ID.DailyStageAllClear);
+        Game.Escape();
+        Game.Await<PopupQuit>();
+        Game.Press(PopupQuit.BTN.Resume);
+        Game.RunUntil(() => !Node.FindAll<PopupQuit>().Any());
+        Assert.True(dance.IsAlive());
         Game.Press(PopupDailyStageAllClear.BTN.ok);
         AwaitClear();
         Game.Press(Clear.BTN.retry);
