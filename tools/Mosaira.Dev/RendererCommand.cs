@@ -64,7 +64,8 @@ sealed class RendererCommand : IDevCommand
                 Console.WriteLine($"  {Read(task, "comm")} ({Path.GetFileName(task)}): {Read(task, "wchan")}");
             Console.Out.Flush();
             Environment.FailFast("The window did not close.");
-        }) { IsBackground = true, Name = "Close watch" };
+        })
+        { IsBackground = true, Name = "Close watch" };
         watch.Start();
         window.Dispose();
         closed.Set();
