@@ -138,7 +138,9 @@ public sealed partial class MetaGameController
 
     void SelectStage(int stage, StageMode mode)
     {
-        // A stage can be entered without a tap on its chip. A retry keeps what the map showed before the first attempt.
+        // A stage can be entered without a tap on its chip, from a result popup. Unremembered, the map would take
+        // a replay for a first clear and show the stage after it as not yet cleared. A retry keeps what the map showed before the
+        // first attempt.
         if (stage != selectedStage || !Prefs.HasKey(WorldMapController.ChipPref(stage)))
             RememberMapState(stage);
         (selectedStage, _selectedStageMode) = (stage, mode);
@@ -147,8 +149,6 @@ public sealed partial class MetaGameController
     void ShowStageIsMissing()
     {
         WorldMapController.Instance.RevertSnap();
-        // No ready popup will close to give the music its volume back.
-        SoundManager.SetBgmVolume(1);
         ShowPopupComingSoon();
     }
 
