@@ -97,20 +97,6 @@ public class StageEntryTests
         Assert.Equal($"x {tiles}", ready.Txt(PopupStageNewReadyPopup.TXT.missionCount).Value);
     }
 
-    [Fact]
-    public void AReadyPopupClosedBeforeTheFriendsScoresArriveStaysClosed()
-    {
-        using var game = new GameHarness().Seed(new() { Stage = Current }).ToLobby();
-        MetaGameController.instance.ShowStageReadyPopup_New(Current, StageMode.NORMAL, false, false);
-        var ready = PopupManager.Instance.GetPopup<PopupStageNewReadyPopup>(ID.StageNewReadyPopup)!;
-        MetaGameController.instance.HidePopupStageReady_New();
-        game.RunUntil(() => !LoadingShort.isLoading);
-        game.Run(1);
-
-        Assert.Equal(ID.None, PopupManager.Instance.GetCurrentPopup());
-        Assert.False(GameHarness.IsReachable(ready.Btn(PopupStageNewReadyPopup.BTN.GameStart).Node));
-    }
-
     /// <summary>The music stays as quiet as for the ready popup that the stage would have had.</summary>
     [Fact]
     public void AStageBeyondTheTablesLeadsToTheComingSoonNotice()

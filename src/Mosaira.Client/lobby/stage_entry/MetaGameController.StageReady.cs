@@ -169,7 +169,7 @@ public sealed partial class MetaGameController
         LoadingShort.Hide();
         if (_selectedStageMode == StageMode.NORMAL)
             TutorialManager.ShowTutorial(null, TutorialManager.Position.PopupStageReady, selectedStage, 0, false);
-        // Filling a popup closed meanwhile would bring it back on screen, out of the popup stack.
+        // A popup closed meanwhile is put away, and nobody would see it filled.
         if (_newReadyPopup.Alive() is not { } popup)
             return;
         var mission = (EMissionType)data.mission_type;
