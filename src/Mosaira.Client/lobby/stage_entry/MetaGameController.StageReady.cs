@@ -58,7 +58,8 @@ public sealed partial class MetaGameController
     /// <param name="recall">A retry from a result popup, which leaves the director's count of earlier stars alone.</param>
     public void ShowStageReadyPopup_New(int stageNum, StageMode stageMode, bool recall, bool bSelectedLevel)
     {
-        // Closing all popups at once leaves the field set, since this popup is hidden rather than destroyed.
+        // Closing all popups at once leaves the field set, since this popup is hidden rather than destroyed: asked by the field,
+        // no stage could be entered again.
         if (PopupManager.Instance.ContainInStack(PopupManager.ID.StageNewReadyPopup))
             return;
         WorldMapController.Instance.Snap(false);
