@@ -178,7 +178,7 @@ public sealed class CollectionTests : IDisposable
     }
 
     [Fact]
-    public void TheProfilesShadesFollowTheListOfTheTabShown()
+    public void TheProfilesShadesFollowTheListThatScrolls()
     {
         _game.Seed(new() { Stage = 40 }).OnMap();
         MetaGameController.instance.OnClickUserProfile_UI();
@@ -189,6 +189,7 @@ public sealed class CollectionTests : IDisposable
         _game.Run(0.2f);
         Assert.Equal((true, false), Shades());
         _game.Press(PopupUserProfile.BTN.treasure_off);
+        popup.sc_treasure.NormalizedX = 0.0005f;
         _game.Run(0.2f);
         Assert.Equal((false, true), Shades());
 
