@@ -147,7 +147,8 @@ public sealed class OfferJourneyTests : ShopJourney
         Game.Skip(TimeSpan.FromHours(3));
         Game.RunUntil(() => timer.Value != shown, limitSeconds: 3);
         var runOut = TimeManager.GetUtcNow();
-        Assert.Equal(ID.EventPackageItem, TopPopup);
+        // An hour past its end, the sale reads as run out, not as a time below zero.
+        Assert.Equal(("00:00:00", ID.EventPackageItem), (timer.Value, TopPopup));
         Game.RunUntil(() => TopPopup != ID.EventPackageItem, limitSeconds: 5);
         Assert.InRange((TimeManager.GetUtcNow() - runOut).TotalSeconds, 0.9, 1.1);
     }
