@@ -46,6 +46,26 @@ public class EventJourneys
     }
 
     [Fact]
+    public void A_gift_taken_on_the_run_page_leaves_no_new_mark_on_the_banner()
+    {
+        using var game = On(Saturday);
+        GameEvent.SaveStageClearEventInfoList(
+            [.. Enumerable.Range(Stage - 5, 5).Select(stage => new GameEvent.StageClearEventInfo(stage, true))]);
+        MetaGameController.instance.RefreshWorldMapBanner();
+        var newMark = game.Await<WorldMapBannerStageClear>().Rt(WorldMapBannerStageClear.RT.newPos);
+        Assert.True(newMark.Active);
+
+        game.Press(game.Await<WorldMapBannerStageClear>().Btn(WorldMapBanner.BTN.banner));
+        game.Popup<PopupStageClearEventReward>(ID.StageClearEventReward);
+        OpenGift(game);
+        game.Press(EventMainPopup.BTN.exit);
+        game.RunUntil(() => PopupManager.Instance.GetPopupStackCount() == 0);
+
+        Assert.False(GameEvent.IsStageClearEventReward());
+        Assert.False(game.Await<WorldMapBannerStageClear>().Rt(WorldMapBannerStageClear.RT.newPos).Active);
+    }
+
+    [Fact]
     public void Tiles_from_a_stage_reach_a_step_that_pays_once()
     {
         using var game = On(Thursday);

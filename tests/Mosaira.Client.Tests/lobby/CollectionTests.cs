@@ -69,6 +69,29 @@ public sealed class CollectionTests : IDisposable
     }
 
     [Fact]
+    public void AnAnimalsNameStepsAsideOnlyForARibbonThatItWears()
+    {
+        _game.Seed(new() { Stage = 12, Rich = true }).ToLobby();
+        _game.Press(MetaGameUI.BTN.hud_bt_animal);
+        var popup = _game.Popup<PopupAnimalFriend>(ID.AnimalFriend);
+        _game.Run(1);
+        var (plain, ribboned) = (popup.animalInfos[0], popup.animalInfos[1]);
+        Assert.Equal((0, 2), (plain.displayNew, ribboned.displayNew));
+        var cell = (AnimalFriendCell)popup.sc.Views[0];
+
+        Assert.Equal(7, NameX(ribboned));
+        Assert.Equal(7, NameX(plain));
+        DropOnLeftStand(popup, row: 1);
+        Assert.Equal(0, NameX(ribboned));
+
+        float NameX(PopupAnimalFriend.AnimalFriendsInfo animal)
+        {
+            cell.SetInfo(animal);
+            return cell.Txt(AnimalFriendCell.TXT.animal_name).Node.AnchoredPosition.X;
+        }
+    }
+
+    [Fact]
     public void EachDayIsStampedOnceAndPaysIntoTheInbox()
     {
         _game.Seed(new() { Stage = 4, CheckInDue = true });
@@ -155,7 +178,7 @@ public sealed class CollectionTests : IDisposable
     }
 
     [Fact]
-    public void TheProfilesShadesFollowTheListOfTheTabShown()
+    public void TheProfilesShadesFollowTheListThatScrolls()
     {
         _game.Seed(new() { Stage = 40 }).OnMap();
         MetaGameController.instance.OnClickUserProfile_UI();
@@ -166,6 +189,7 @@ public sealed class CollectionTests : IDisposable
         _game.Run(0.2f);
         Assert.Equal((true, false), Shades());
         _game.Press(PopupUserProfile.BTN.treasure_off);
+        popup.sc_treasure.NormalizedX = 0.0005f;
         _game.Run(0.2f);
         Assert.Equal((false, true), Shades());
 
@@ -241,13 +265,13 @@ public sealed class CollectionTests : IDisposable
             .First(stage => stage >= Frontier);
         Assert.True(found < Frontier && missed < Frontier);
 
-        Assert.Equal(("BT_TREASURE_CONNECT", missed, false), Show(missed, false));
-        Assert.Equal(("BT_OK", -1, true), Show(found, true));
-        Assert.Equal(("BT_OK", -1, false), Show(ahead, false));
-        Assert.Equal(("BT_OK", -1, false), Show(ahead, true));
-        Assert.Equal(("BT_OK", -1, false), Show(0, false));
+        Assert.Equal(("BT_TREASURE_CONNECT", missed, false, Figures.StageLabel(missed)), Show(missed, false));
+        Assert.Equal(("BT_OK", -1, true, Figures.StageLabel(found)), Show(found, true));
+        Assert.Equal(("BT_OK", -1, false, Figures.StageLabel(ahead)), Show(ahead, false));
+        Assert.Equal(("BT_OK", -1, false, Figures.StageLabel(ahead)), Show(ahead, true));
+        Assert.Equal(("BT_OK", -1, false, ""), Show(0, false));
 
-        (string Confirm, int Target, bool Named) Show(int stage, bool bGet)
+        (string Confirm, int Target, bool Named, string Stage) Show(int stage, bool bGet)
         {
             var popup = PopupManager.Instance.ShowPopup<PopupTreasureInfo>(ID.TreasureInfo);
             popup.SetInfo(stage, bGet);
@@ -255,11 +279,11 @@ public sealed class CollectionTests : IDisposable
             popup.OnConfirm = chosen => target = chosen;
             _game.Press(PopupTreasureInfo.BTN.confirm);
             var confirm = popup.Txt(PopupTreasureInfo.TXT.confirm).Value;
-            var named = popup.Txt(PopupTreasureInfo.TXT.treasureName).Enabled;
+            var (named, stageName) = (popup.Txt(PopupTreasureInfo.TXT.treasureName).Enabled, popup.Txt(PopupTreasureInfo.TXT.stage).Value);
             PopupManager.Instance.ClosePopup(ID.TreasureInfo);
             _game.Run(1);
             return (confirm == "BT_OK".Locale() ? "BT_OK" : confirm == "BT_TREASURE_CONNECT".Locale() ? "BT_TREASURE_CONNECT" : confirm,
-                target ?? int.MinValue, named);
+                target ?? int.MinValue, named, stageName);
         }
     }
 
@@ -304,13 +328,15 @@ public sealed class CollectionTests : IDisposable
         Assert.Null(badge.Btn(PopupBadge.BTN.Notice).Node.Get<Image>().Sprite);
         Assert.True(badge.Btn(PopupBadge.BTN.center).Node.Active);
         Assert.Same(badge, PopupBadge.Show());
+        var picture = Runtime.Graphics.Texture.Create(300, 80);
+        badge.OnUrlLoadComplete("second", picture);
 
         var (confirmed, closed) = (0, 0);
         (badge.OnConfirm, badge.OnClose) = (() => confirmed++, () => closed++);
         badge.OnButtonEvent((int)PopupBadge.BTN.Max);
         Assert.False(badge.IsDestroyed);
         Assert.True(badge.DispatchCloseEvent());
-        Assert.Equal((0, 1, true), (confirmed, closed, badge.IsDestroyed));
+        Assert.Equal((0, 1, true, true), (confirmed, closed, badge.IsDestroyed, picture.IsDestroyed));
         Assert.NotSame(badge, PopupBadge.Show());
     }
 

@@ -201,7 +201,7 @@ public sealed class EpisodeUnlockTests : IDisposable
         Assert.Equal(firstRow, PopupMiniMap.FirstLiveRow(shown, rows));
 
     [Fact]
-    public void ThumbnailsSkipMissingStagesAndReplaceDamagedFiles()
+    public void ThumbnailsSkipMissingStagesAndReadAKeptFileAsItIs()
     {
         _game.SignedIn();
         var isDone = false;
@@ -210,13 +210,30 @@ public sealed class EpisodeUnlockTests : IDisposable
         _game.RunUntil(() => isDone);
 
         var file = Assert.Single(Directory.GetFiles(PathManager.GetDocumentsPath(), "miniMap_*_1.qlmM"));
+        Runtime.Graphics.Sprite? picture = null;
+        MinimapGenerator.GetMapTexture(sprite => picture = sprite, 1, true);
+        Assert.Equal(256, picture!.Texture.Width);
+        Assert.Contains(picture.Texture.GetPixels(), pixel => pixel is { R: > 0.9f, A: > 0.9f });
+
         File.WriteAllText(file, "damaged");
+        MinimapGenerator.GetMapTexture(sprite => picture = sprite, 1, true);
+        Assert.Equal((1f, 1f), (picture.Texture.Width, picture.Texture.Height));
+        Assert.Equal([(new(-0.5f, 0.65f, 0.1f), 0)], MinimapGenerator.GenerateMap("23;9;"));
+    }
+
+    [Fact]
+    public void AThumbnailIsHandedOutAfterADrawingCutShortAndWhenItCannotBeKept()
+    {
+        _game.SignedIn();
+        MinimapGenerator.GetMapTexture(_ => Assert.Fail("The generator that drew it is gone."), 1, true);
+        MinimapGenerator.Dispose();
+        var version = Statics.Instance.versions?.GetValueOrDefault(nameof(Statics.map_data)) ?? 1;
+        Directory.CreateDirectory(Path.Combine(PathManager.GetDocumentsPath(), $"miniMap_{version}_1.qlmM"));
+
         Runtime.Graphics.Sprite? picture = null;
         MinimapGenerator.GetMapTexture(sprite => picture = sprite, 1, true);
         _game.RunUntil(() => picture is not null);
         Assert.Equal(256, picture!.Texture.Width);
-        Assert.Contains(picture.Texture.GetPixels(), pixel => pixel is { R: > 0.9f, A: > 0.9f });
-        Assert.Equal([(new(-0.5f, 0.65f, 0.1f), 0)], MinimapGenerator.GenerateMap("23;9;"));
     }
 
     void OpenLock()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Animation;
@@ -51,6 +52,27 @@ public class HudTests
         Instance.SetMoneyTextInfo(5, 0, 1000);
         game.Run(1);
         Assert.Equal("1,000", coins.Value);
+    }
+
+    /// <summary>A stage puts the HUD away, and nothing of it runs meanwhile: a gain, or a countdown.</summary>
+    [Fact]
+    public void TheHudPutAwayComesBackWithTheCountsAndTimesOfNow()
+    {
+        using var game = new GameHarness(new() { Events = [102] }).Seed(new() { Stage = 32 }).ToLobby();
+        game.Run(2);
+        var coins = Instance.Txt(TXT.coin_cnt);
+        string Countdown() => Instance.Txt(TXT.limit_time_heart).Value + Instance.Txt(TXT.limit_time_heart_today).Value;
+        var before = Countdown();
+        Assert.NotEqual("", before);
+
+        MetaGameController.instance.HideMetaGame();
+        Instance.SetMoneyTextInfo(5, 0, 9000);
+        game.Skip(TimeSpan.FromHours(2));
+        MetaGameController.instance.ShowMetaGame();
+        game.Run(1.5f);
+
+        Assert.Equal("9,000", coins.Value);
+        Assert.NotEqual(before, Countdown());
     }
 
     [Fact]

@@ -1,10 +1,12 @@
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
+using Mosaira.Client.Puzzle;
 using Mosaira.Client.StagePlay;
 using Mosaira.Harness;
 using Mosaira.Runtime.Storage;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
+using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
 
 namespace Mosaira.Client.Tests.Lobby;
 
@@ -78,5 +80,33 @@ public class StageEntryTests
         MetaGameController.instance.OnStagePlay_WorldMap(Current + 1);
         game.Run(1);
         Assert.Equal((ID.None, false), (PopupManager.Instance.GetCurrentPopup(), Prefs.HasKey(WorldMapController.ChipPref(Current + 1))));
+    }
+
+    [Fact]
+    public void ATimeAttackTellsTheTilesToClearRatherThanItsSeconds()
+    {
+        const int attack = 66;
+        using var game = new GameHarness().Seed(new() { Stage = attack + 1 }).ToLobby();
+        MetaGameController.instance.ShowStageReadyPopup_New(attack, StageMode.NORMAL, false, false);
+        var ready = game.Popup<PopupStageNewReadyPopup>(ID.StageNewReadyPopup);
+        game.RunUntil(() => !LoadingShort.isLoading);
+
+        var data = Statics.Instance.stage_data[Statics.Instance.stage[attack].easy_mode];
+        var tiles = Statics.Instance.map_data[data.map_id].GetNormalBlockCnt(out _);
+        Assert.Equal((EMissionType.TIME_ATTACK_10, false), ((EMissionType)data.mission_type, tiles == data.mission_value));
+        Assert.Equal($"x {tiles}", ready.Txt(PopupStageNewReadyPopup.TXT.missionCount).Value);
+    }
+
+    /// <summary>The music stays as quiet as for the ready popup that the stage would have had.</summary>
+    [Fact]
+    public void AStageBeyondTheTablesLeadsToTheComingSoonNotice()
+    {
+        using var game = new GameHarness().Seed(new() { Stage = Current }).ToLobby();
+        var beyond = Statics.Instance.stage.Keys.Max() + 1;
+        MetaGameController.instance.ShowStageReadyPopup_New(beyond, StageMode.NORMAL, false, false);
+        game.RunUntil(() => PopupManager.Instance.GetCurrentPopup() is ID.ComingSoon or ID.NewEpisodeUpdate);
+
+        Assert.False(PopupManager.Instance.ContainInStack(ID.StageNewReadyPopup));
+        Assert.Equal(0.3f, game.Audio.MusicVolume);
     }
 }

@@ -83,12 +83,15 @@ public class WorldMapTests
         Assert.True(MetaGameUI.Instance.Btn(MetaGameUI.BTN.MyLocation).Node.ScreenRect.Max.Y < 0);
     }
 
+    /// <summary>After an odd stage the captive calls for help, but not once the last stage has set it free.</summary>
     [Theory]
-    [InlineData(3, "hit_3")]
-    [InlineData(25, "hit_25")]
-    public void AFirstClearHitsTheCageAndOpensTheRoad(int stage, string hit)
+    [InlineData(3, "hit_3", true)]
+    [InlineData(4, "hit_4", false)]
+    [InlineData(25, "hit_25", false)]
+    public void AFirstClearHitsTheCageAndOpensTheRoad(int stage, string hit, bool pleads)
     {
         using var game = OnStage(stage);
+        game.Audio.Effects.Clear();
         Prefs.SetInt(WorldMapController.ChipPref(stage), 0);
         Strip.m_O_WorldMapCage.SaveSpine();
         Model.Instance.stage_set[$"{stage}"] = new() { star_cnt = "2" };
@@ -101,6 +104,17 @@ public class WorldMapTests
         Assert.Equal(stage == 25 ? null : State.Now, Strip.FindChip(stage + 1)?.state);
         Assert.True(WorldMapProfile.myProfile!.Node.IsWithin(Strip.FindChip(Math.Min(stage + 1, 25))!.Node));
         Assert.True(Strip.Enabled && !MetaGameUI.Instance.m_InputBlock.Enabled);
+        Assert.Equal(pleads, game.Audio.Effects.Any(effect => effect.Name.StartsWith("resident_baby_f_hurt", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AnAccountThatNamesNoEpisodeYetGetsTheFirst()
+    {
+        using var game = OnStage(1);
+        Reach(1, episode: 0);
+        Map.Init();
+        game.Run(1);
+        Assert.Equal((1, 1), (Strip.unlockedEpisode, Strip.FindChip(1)?.stage));
     }
 
     [Fact]

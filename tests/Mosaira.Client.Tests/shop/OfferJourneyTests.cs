@@ -137,6 +137,23 @@ public sealed class OfferJourneyTests : ShopJourney
     }
 
     [Fact]
+    public void The_event_package_leaves_its_run_out_sale_on_show_a_second_before_it_closes()
+    {
+        Start(new() { Stage = MilestoneStage }, MilestoneEvent);
+        ClearStageUntil(MilestoneStage, ID.EventPackageItem);
+        var timer = Game.Popup<PopupEventPackageItem>(ID.EventPackageItem).Txt(PopupEventPackageItem.TXT.reaminTime);
+        var shown = timer.Value;
+
+        Game.Skip(TimeSpan.FromHours(3));
+        Game.RunUntil(() => timer.Value != shown, limitSeconds: 3);
+        var runOut = TimeManager.GetUtcNow();
+        // An hour past its end, the sale reads as run out, not as a time below zero.
+        Assert.Equal(("00:00:00", ID.EventPackageItem), (timer.Value, TopPopup));
+        Game.RunUntil(() => TopPopup != ID.EventPackageItem, limitSeconds: 5);
+        Assert.InRange((TimeManager.GetUtcNow() - runOut).TotalSeconds, 0.9, 1.1);
+    }
+
+    [Fact]
     public void A_first_purchase_brings_a_coupon_and_a_second_the_best_deal_whose_end_closes_the_shop()
     {
         Start(new() { Stage = 30 }, LimitedEvent);

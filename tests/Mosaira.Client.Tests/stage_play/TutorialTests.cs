@@ -152,8 +152,11 @@ public class TutorialTests : StageWorld
         ServerStatic.Tutorial.s_listBySetNum![Statics.Instance.stage[NoticeStage].tutorial_set_num.IntValue()].RemoveRange(1, 2);
         Game.EnterStage(NoticeStage).Popup<PopupTutorialItemUnlock>(PopupManager.ID.TutorialItemUnlock);
         Game.Run(1);
-        Assert.Equal(MetaGameUI.E_HUD_STATE.hideall, MetaGameUI.Instance.hud_state);
+        // The lesson shows the hearts alone above it, as any popup of its kind does, and they go again with it.
+        Assert.Equal(MetaGameUI.E_HUD_STATE.heartonly, MetaGameUI.Instance.hud_state);
         Game.AwaitPlay();
+        Game.Run(1);
+        Assert.Equal(MetaGameUI.E_HUD_STATE.hideall, MetaGameUI.Instance.hud_state);
 
         Replay(NoticeStage).RunUntil(() => GameHarness.IsStageInPlay);
     }

@@ -40,7 +40,8 @@ public sealed partial class MetaGameController
     public void ClosePopup_StageClearEvent()
     {
         CloseOverMap(PopupManager.ID.StageClearEventMain_New);
-        // The run restarts only after the reply that last refreshed the banner, whose mark would stay on.
+        // A gift taken on the page refreshes the banner with its reply, before the run begins anew: refreshed
+        // only then, the banner would go on marking a gift as waiting that has been taken.
         ShowStageClearEventBanner();
     }
 

@@ -21,6 +21,7 @@ public sealed partial class AnimalFriendCell : ScrollView
     const float DropReach = 100;
 
     const float NameY = 42;
+    const float RibbonedNameX = 7;
     const float DraggedPixelsPerUnit = 150;
 
     public DragableObject m_DragImg = null!;
@@ -61,11 +62,11 @@ public sealed partial class AnimalFriendCell : ScrollView
     public void SetRibbonIcon()
     {
         var (first, name) = _animalInfo.isUnlock ? (IMG.ribbon_new, TXT.animal_name) : (IMG.ribbon_new_unlock, TXT.animal_name_unlock);
-        var ribbon = m_Parent.IsInSlot(_animalInfo.id)
-            ? EAnimalFriendRibbonType.NONE
-            : AnimalArt.RibbonOf(_animalInfo.id, _animalInfo.displayNew);
-        AnimalArt.ShowRibbon(m_Img.AsSpan((int)first), ribbon);
-        Txt(name).Node.SetAnchoredPosition(ribbon is >= EAnimalFriendRibbonType.NEW and <= EAnimalFriendRibbonType.EVENT ? 7 : 0);
+        var (ribbon, isAtWork) = (AnimalArt.RibbonOf(_animalInfo.id, _animalInfo.displayNew), m_Parent.IsInSlot(_animalInfo.id));
+        AnimalArt.ShowRibbon(m_Img.AsSpan((int)first), isAtWork ? EAnimalFriendRibbonType.NONE : ribbon);
+        // A name moves aside only for a ribbon that the animal has, worn or not.
+        if (ribbon is >= EAnimalFriendRibbonType.NEW and <= EAnimalFriendRibbonType.EVENT)
+            Txt(name).Node.SetAnchoredPosition(isAtWork ? 0 : RibbonedNameX);
     }
 
     public override void OnButtonEvent(int buttonId)

@@ -81,7 +81,7 @@ public sealed partial class MetaGameUI
     {
         var shown = Txt(counter).Value.Replace(",", "").IntValue();
         _gains.GetValueOrDefault(counter)?.Stop();
-        // No routine runs on a hidden HUD.
+        // No routine runs on a hidden HUD, so a gain begun there would leave the old count on the counter.
         if (value < shown || !isInitComplete || !IsRunning)
             WriteCounter(counter, value);
         else if (value > shown)

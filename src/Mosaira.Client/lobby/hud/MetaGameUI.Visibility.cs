@@ -162,9 +162,7 @@ public sealed partial class MetaGameUI
                     SetTopHud(hideall, false, false);
                 hud_state = Shown.none;
                 break;
-            // Inside a stage the hearts would lie on the mission card.
-            case ID.TutorialItemUnlock when !IsStagePlaying:
-            case ID.StageNewReadyPopup or ID.StageNewFailPopup:
+            case ID.TutorialItemUnlock or ID.StageNewReadyPopup or ID.StageNewFailPopup:
                 ShowHeartsAlone();
                 break;
             case ID.StageNewClearPopup:

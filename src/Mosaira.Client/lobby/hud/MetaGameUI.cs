@@ -183,7 +183,7 @@ public sealed partial class MetaGameUI : UIMono
         m_Ani.Play(_topBarState);
         StartRoutine(Co_HeartTimer());
         TrackMyLocation();
-        // The countdowns ended when the HUD was put away.
+        // The countdowns ended when the HUD was put away, and would show the time at which they stopped.
         if (isInitComplete)
             SetEventInfo(_itemShopType);
         StartRoutine(EtcUtil.AnimateBubble(Rt(RT.CrossPromotionBalloon), 3, 5));

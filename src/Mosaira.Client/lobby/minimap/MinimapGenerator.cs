@@ -45,7 +45,10 @@ public sealed class MinimapGenerator : Component
         return Instance = Templates.Instantiate<MinimapGenerator>(TemplatePath);
     }
 
-    /// <summary>Never calls back while another request is pending, or for a stage without a layout.</summary>
+    /// <summary>
+    /// Never calls back while another request is pending, or for a stage without a layout. A kept file that does not decode
+    /// gives a blank picture of one pixel.
+    /// </summary>
     public static void GetMapTexture(GetCallback callback, int stage, bool returnSprite)
     {
         var generator = GetInstance();
@@ -54,9 +57,8 @@ public sealed class MinimapGenerator : Component
             return;
         version = Statics.Instance.versions?.GetValueOrDefault(nameof(Statics.map_data)) ?? 1;
         _callback = callback;
-        // A kept file that no longer decodes is drawn again and replaced, rather than handed out as a blank picture.
-        if (File.Exists(PathOf(stage)) && Texture.Decode(File.ReadAllBytes(PathOf(stage))) is { } cached)
-            Deliver(cached);
+        if (File.Exists(PathOf(stage)))
+            Deliver(Texture.Decode(File.ReadAllBytes(PathOf(stage))) ?? Texture.Create(1, 1));
         else
             generator.StartRoutine(generator.Co_CreateMinimap(stage, layout));
     }
@@ -138,6 +140,7 @@ public sealed class MinimapGenerator : Component
         {
             Files.WriteBytes(PathOf(stage), texture.EncodePng());
         }
+        // A picture that cannot be kept is handed out all the same: a request left open would refuse every later one.
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             QlmDebug.LogWarning($"The thumbnail of stage {stage} was not kept: {error.Message}");

@@ -60,14 +60,17 @@ public sealed class PopupBadge : UIPopup
 
     public override bool DispatchCloseEvent() => CloseBy(BTN.Close);
 
-    /// <summary>The texture is the loader's, which may have lent it to others too, so only the sprite made here goes.</summary>
+    /// <summary>Closes the notice, and frees the picture that it loaded.</summary>
     public void Dispose()
     {
         if (!IsDestroyed && Notice.Sprite is { } sprite)
         {
             UrlImageLoader.it.ReturnToPool(_url);
             if (sprite.Name == LoadedName)
+            {
+                sprite.Texture.Destroy();
                 sprite.Destroy();
+            }
         }
         Node.Destroy();
         popup = null;

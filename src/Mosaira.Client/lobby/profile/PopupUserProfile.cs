@@ -131,7 +131,5 @@ public sealed partial class PopupUserProfile : UIPopup
         Img(IMG.treasure_focus_on).Node.Active = sc_treasure.Node.Active = treasures;
         Img(IMG.collection_focus_on).Node.Active = sc_collection.Node.Active = Btn(BTN.treasure_off).Node.Active = !treasures;
         Btn(BTN.collection_off).Node.Active = treasures && CollectionCounter.IsEnabled;
-        // A list that comes back unmoved reports no scroll, and would keep the shades of the tab before.
-        OnScrollEventForCover(Vector2.Zero);
     }
 }

@@ -58,7 +58,8 @@ public sealed partial class MetaGameController
     /// <param name="recall">A retry from a result popup, which leaves the director's count of earlier stars alone.</param>
     public void ShowStageReadyPopup_New(int stageNum, StageMode stageMode, bool recall, bool bSelectedLevel)
     {
-        // Closing all popups at once leaves the field set, since this popup is hidden rather than destroyed.
+        // Closing all popups at once leaves the field set, since this popup is hidden rather than destroyed: asked by the field,
+        // no stage could be entered again.
         if (PopupManager.Instance.ContainInStack(PopupManager.ID.StageNewReadyPopup))
             return;
         WorldMapController.Instance.Snap(false);
@@ -138,7 +139,9 @@ public sealed partial class MetaGameController
 
     void SelectStage(int stage, StageMode mode)
     {
-        // A stage can be entered without a tap on its chip. A retry keeps what the map showed before the first attempt.
+        // A stage can be entered without a tap on its chip, from a result popup. Unremembered, the map would take
+        // a replay for a first clear and show the stage after it as not yet cleared. A retry keeps what the map showed before the
+        // first attempt.
         if (stage != selectedStage || !Prefs.HasKey(WorldMapController.ChipPref(stage)))
             RememberMapState(stage);
         (selectedStage, _selectedStageMode) = (stage, mode);
@@ -147,8 +150,6 @@ public sealed partial class MetaGameController
     void ShowStageIsMissing()
     {
         WorldMapController.Instance.RevertSnap();
-        // No ready popup will close to give the music its volume back.
-        SoundManager.SetBgmVolume(1);
         ShowPopupComingSoon();
     }
 
@@ -169,7 +170,7 @@ public sealed partial class MetaGameController
         LoadingShort.Hide();
         if (_selectedStageMode == StageMode.NORMAL)
             TutorialManager.ShowTutorial(null, TutorialManager.Position.PopupStageReady, selectedStage, 0, false);
-        // Filling a popup closed meanwhile would bring it back on screen, out of the popup stack.
+        // A popup closed meanwhile is put away, and nobody would see it filled.
         if (_newReadyPopup.Alive() is not { } popup)
             return;
         var mission = (EMissionType)data.mission_type;

@@ -18,7 +18,10 @@ public sealed partial class MetaGameController
     string? _helperFriendsId, _helperFriendsUrl;
     bool isPlayedGame, m_isHeartEffect, m_isStageServerRequested, m_isStageServerRequestedSuccess;
 
-    /// <summary>Takes back the heart of a start that the server never confirmed.</summary>
+    /// <summary>
+    /// Takes back the heart of a start that the server never confirmed. A failure brings no record to set it again from, so the
+    /// counter would show it spent and the timer would count from the start that never was.
+    /// </summary>
     Action? _refundHeart;
 
     bool HasHelperFriend => _helperFriendsId is not (null or MascotHelper);

@@ -23,14 +23,16 @@ public sealed class PopupTreasureInfo : UIPopup
     {
         Txt(TXT.intro).Value = "PROFILE_TAB_TREASURE_DETAIL_CONTENT".Locale();
         Txt(TXT.title).Value = "PROFILE_TAB_TREASURE_TITLE".Locale().ToUpperInvariant();
-        // Also for a stage the table lacks: a reused popup would otherwise go on naming the stage it showed before.
-        Txt(TXT.stage).Value = Figures.StageLabel(stage);
         (OnExit, OnConfirm) = (NULL_Event_UIVisible, NULL_Event_ButtonClickWithI);
 
-        // A piece still ahead shows as undiscovered without a look at the table; one whose stage is missing shows so too.
+        // A piece still ahead shows as undiscovered without a look at the table; one whose stage is missing shows so too,
+        // and names no stage.
         var row = TreasurePiece.IsPassed(stage) ? Statics.Instance.stage.GetValueOrDefault(stage) : null;
-        if (TreasurePiece.IsPassed(stage) && row is null)
+        var isUnknownStage = TreasurePiece.IsPassed(stage) && row is null;
+        if (isUnknownStage)
             QlmDebug.Log("NO stage static data, stage : " + stage);
+        else
+            Txt(TXT.stage).Value = Figures.StageLabel(stage);
         var piece = row?.treasure_item_id;
         var (isFound, isMissed) = (piece is not null && bGet, piece is not null && !bGet);
         var (art, scale) = piece switch

@@ -55,7 +55,8 @@ public sealed partial class WorldMapScrollViewController : ScrollViewController
     /// <summary>Makes the strip reach to the end of an episode.</summary>
     public void SetPosition(int inUnlockedEpisode)
     {
-        // An account or a table that names no episode yet still gets the first, rather than a strip of no width.
+        // An account or a table that names no episode yet still gets the first: a strip of none would share its scroll among no
+        // episodes and fail in the arithmetic.
         unlockedEpisode = Math.Max(1, Math.Min(inUnlockedEpisode, ServerStatic.Episode.GetMax()));
         step = 1f / unlockedEpisode;
         Init(STAGE_PREPARE_CNT * unlockedEpisode, LiveCells);

@@ -33,7 +33,7 @@ public sealed class PopupEventPackageItem : UIPopup
         Txt(TXT.dc_percent).Value = $"{dc_percent}%";
         Btn(BTN.buy).Price().Show(Statics.Instance.payment[paymentId]);
         Rt(RT.panel).Get<OfferContents>().Show(item_ids);
-        _countdown.Start(this, endTime, left => Txt(TXT.reaminTime).Value = left.ClockText(), () => OnExit());
+        _countdown.Start(this, endTime, left => Txt(TXT.reaminTime).Value = left.ClockText(), () => OnExit(), lingers: true);
     }
 
     public override void OnButtonEvent(int buttonId)

@@ -40,7 +40,8 @@ public sealed class SaleCountdown
             show(left);
             yield return CoroutineStarter.WaitFor1000ms;
         }
-        // A run-out sale reads 00:00:00 rather than a time below zero.
+        // A run-out sale reads 00:00:00: found long after its end, as after a pause, a time below zero would read
+        // with minus signs in its minutes and seconds.
         show(TimeSpan.Zero);
         if (lingers)
             yield return CoroutineStarter.WaitFor1000ms;
