@@ -108,6 +108,24 @@ public sealed class PurchaseRecoveryTests : ShopJourney
     }
 
     [Fact]
+    public void A_purchase_goes_on_after_the_tale_of_an_earlier_order_even_when_another_message_took_its_box()
+    {
+        Start(new() { Stage = 7 });
+        var before = Game.Account.Cash;
+        Lobby.OnPurchase_PopupShopNew(CPaymentItem.Crystal_1);
+        Game.Press("store_hang");
+        PaymentManager.Instance.Init();
+
+        Lobby.OnPurchase_PopupShopNew(CPaymentItem.Crystal_2);
+        Game.RunUntil(() => GameHarness.Shows("E_PAYMENT_VALIDATION".Locale()));
+        PopupCommonNotice.Show("", "E_COUPON_EXPIRED".Locale(), "BT_OK".Locale());
+        DismissMessage();
+        PayAndConfirm();
+
+        Assert.Equal((before + SmallPile + NextPile, false), (Game.Account.Cash, PaymentManager.Instance.IsPurchasing));
+    }
+
+    [Fact]
     public void A_second_purchase_during_the_first_is_ignored_and_leaves_no_spinner()
     {
         Start(new() { Stage = 7 });

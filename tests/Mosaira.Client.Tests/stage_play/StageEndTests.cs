@@ -86,6 +86,34 @@ public class StageEndTests : StageWorld
         Assert.Equal(("1", "4"), (record.play_cnt, record.fail_cnt));
     }
 
+    // The countdown shows 0 for a second and then waits two frames before it answers for the player; a buy in those frames
+    // must not be followed by a failed stage.
+    [Fact]
+    public void ABuyInTheLastFramesOfTheCountdownContinuesTheStage()
+    {
+        Play();
+        var (gems, price) = (Game.Account.Cash, Statics.Instance.item_package[56].cash);
+        RunOutOfTime();
+        var offer = Game.Popup<PopupTimeExtension>(PopupManager.ID.TimeExtension);
+        var (gauge, shown) = (offer.Img(PopupTimeExtension.IMG.time_gage_circle), offer.Txt(PopupTimeExtension.TXT.mission_time));
+
+        // The frame in which the last second has run out is the first at 0 whose gauge no longer drains.
+        var drained = float.NaN;
+        Game.RunUntil(() =>
+        {
+            var (before, now) = (drained, gauge.RadialFill);
+            drained = now;
+            return shown.Value == "0" && now < 0.5f && now == before;
+        }, limitSeconds: 60);
+        offer.OnButtonEvent((int)PopupTimeExtension.BTN.buy_first);
+
+        Game.Popup<PopupWaitCounting>(PopupManager.ID.WaitCounting);
+        Game.AwaitPlay();
+        Assert.InRange(Core.playLimitTime - Core.playTimer, Statics.Instance.item[10].value - 1, Statics.Instance.item[10].value);
+        AssertInStepWithServer();
+        Assert.Equal(gems - price, Game.Account.Cash);
+    }
+
     [Fact]
     public void AnOfferPressedWhileItSlidesInStopsWhereThePressCaughtItAndStaysOpenToLeave()
     {

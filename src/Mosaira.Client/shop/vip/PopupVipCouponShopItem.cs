@@ -16,7 +16,10 @@ public sealed class PopupVipCouponShopItem : UIMono
     /// <summary>For one, two and three things in the balloon.</summary>
     static readonly (float Width, float[] Xs)[] Layouts = [(90, [0]), (128, [-26, 26]), (152, [-48, 0, 48])];
 
-    const float PriceGap = 10;
+    const float PriceGap = 10, ContentY = 3;
+
+    /// <summary>The things that the balloon has room for, one for each layout.</summary>
+    const int MostShown = 3;
 
     Payment _paymentData = null!;
 
@@ -43,21 +46,25 @@ public sealed class PopupVipCouponShopItem : UIMono
         Rt(RT.items_ballon).Active = package is not null;
         if (package is null)
             return;
-        var rewards = package.Rewards.Take(Layouts.Length).ToList();
+        var rewards = package.Rewards;
         HideRewardImages();
-        foreach (var (i, reward) in rewards.Index())
-        {
-            var layout = Layouts[rewards.Count - 1];
+        // Up to three things set the balloon's width and their places; more keep the template's, and only three show.
+        var layout = rewards.Length is > 0 and <= MostShown ? Layouts[rewards.Length - 1] : default;
+        if (layout.Xs is not null)
             Rt(RT.items_ballon).SetSizeDelta(layout.Width);
-            Img(IMG.sub_item_1 + i).Node.At(layout.Xs[i], 3).Active = true;
-            Img(IMG.sub_item_1 + i).Sprite = reward.GetSprite2();
+        foreach (var (i, reward) in rewards.Take(MostShown).Index())
+        {
+            var image = Img(IMG.sub_item_1 + i);
+            if (layout.Xs is not null)
+                image.Node.At(layout.Xs[i], ContentY);
+            (image.Node.Active, image.Sprite) = (true, reward.GetSprite2());
             Txt(TXT.sub_item_count_1 + i).Value = $"x{reward.reward_count}";
         }
     }
 
     void HideRewardImages()
     {
-        for (var i = 0; i < Layouts.Length; i++)
+        for (var i = 0; i < MostShown; i++)
             Img(IMG.sub_item_1 + i).Node.Active = false;
     }
 
@@ -73,8 +80,9 @@ public sealed class PopupVipCouponShopItem : UIMono
         Glow(150).At(0, 74),
         Icon(104).At(0, 78).Slot(IMG.main_item),
         Caption(25, 160).At(0, 22).Slot(TXT.main_item_count),
-        Picture("UI/balloon", 152, 56).At(0, -26).Slot(RT.items_ballon).With(Enumerable.Range(0, Layouts.Length)
-            .Select(i => Icon(38).Slot(IMG.sub_item_1 + i).With(Caption(13, 46).At(4, -17).Slot(TXT.sub_item_count_1 + i)))),
+        Picture("UI/balloon", 152, 56).At(0, -26).Slot(RT.items_ballon).With(Enumerable.Range(0, MostShown)
+            .Select(i => Icon(38).At(Layouts[^1].Xs[i], ContentY).Slot(IMG.sub_item_1 + i)
+                .With(Caption(13, 46).At(4, -17).Slot(TXT.sub_item_count_1 + i)))),
         Icon(54, ShopArt + "sp").At(-74, 112).Slot(IMG.recommend),
         BuyButton(BTN.buy, 160).At(0, -100).With(SaleTag(TXT.button_sale, 110).At(32, 28))).Node;
 }

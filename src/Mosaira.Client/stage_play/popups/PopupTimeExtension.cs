@@ -110,7 +110,8 @@ public sealed partial class PopupTimeExtension : UIPopup
         }
         yield return null;
         yield return null;
-        // A press in these last frames has answered the offer already.
+        // A press in these last frames has answered the offer already: a buy goes ahead, and declining as well would fail the
+        // stage that the player has just paid to continue.
         if (!StopTimer)
             OnExit?.Invoke();
     }
