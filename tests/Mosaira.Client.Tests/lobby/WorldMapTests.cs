@@ -83,10 +83,11 @@ public class WorldMapTests
         Assert.True(MetaGameUI.Instance.Btn(MetaGameUI.BTN.MyLocation).Node.ScreenRect.Max.Y < 0);
     }
 
+    /// <param name="idle">The cage's look that the next stage saves, to show again when the player comes back from it.</param>
     [Theory]
-    [InlineData(3, "hit_3")]
-    [InlineData(25, "hit_25")]
-    public void AFirstClearHitsTheCageAndOpensTheRoad(int stage, string hit)
+    [InlineData(3, "hit_3", "hit_2_idle")]
+    [InlineData(25, "hit_25", "")]
+    public void AFirstClearHitsTheCageAndOpensTheRoad(int stage, string hit, string idle)
     {
         using var game = OnStage(stage);
         Prefs.SetInt(WorldMapController.ChipPref(stage), 0);
@@ -97,6 +98,7 @@ public class WorldMapTests
         var show = Map.StartRoutine(Map.ShowChipAnimation(stage));
         game.RunUntil(() => show.IsDone);
         Assert.Equal(hit, Strip.m_O_WorldMapCage.m_CageSpine.Current);
+        Assert.Equal(idle, Strip.m_O_WorldMapCage.spineState);
         Assert.Equal(State.Star_2, Strip.FindChip(stage)!.state);
         Assert.Equal(stage == 25 ? null : State.Now, Strip.FindChip(stage + 1)?.state);
         Assert.True(WorldMapProfile.myProfile!.Node.IsWithin(Strip.FindChip(Math.Min(stage + 1, 25))!.Node));
@@ -115,7 +117,7 @@ public class WorldMapTests
     }
 
     [Fact]
-    public void ACageFirstSeenWhileLockedGetsItsCaptiveOnceReached()
+    public void ACageFirstSeenWhileLockedGetsItsCaptiveWhenItNextComesToThatEpisode()
     {
         using var game = OnStage(25);
         var cage = Strip.m_O_WorldMapCage;
@@ -123,7 +125,29 @@ public class WorldMapTests
         Assert.Null(cage.m_CitizenPivot.FindBelow<Skeleton>());
         Reach(26, episode: 2);
         cage.SetState(2, 1);
+        Assert.Null(cage.m_CitizenPivot.FindBelow<Skeleton>());
+        cage.SetState(1, WorldMapCage.FreedStep);
+        cage.SetState(2, 1);
         Assert.Equal("sad", cage.m_CitizenPivot.FindBelow<Skeleton>()?.Current);
+    }
+
+    [Fact]
+    public void TheCaptiveFreedByTheLastClearSpeaksWhenTappedRatherThanAskingToBeFreed()
+    {
+        using var game = OnStage(25);
+        Prefs.SetInt(WorldMapController.ChipPref(25), 0);
+        Strip.m_O_WorldMapCage.SaveSpine();
+        Model.Instance.stage_set["25"] = new() { star_cnt = "3" };
+        Reach(26, episode: 1);
+        var show = Map.StartRoutine(Map.ShowChipAnimation(25));
+        game.RunUntil(() => show.IsDone);
+        var cage = Strip.m_O_WorldMapCage;
+        game.RunUntil(() => cage.m_CitizenPivot.FindBelow<Skeleton>()?.Current?.StartsWith("idle") == true);
+
+        game.Audio.Effects.Clear();
+        game.Press(cage.Btn(WorldMapCage.BTN.Input));
+        Assert.False(cage.Rt(WorldMapCage.RT.HelpBalloon_Tail).Active);
+        Assert.Contains(game.Audio.Effects, effect => effect.Name.StartsWith("resident_baby_f_default_", StringComparison.Ordinal));
     }
 
     [Fact]
