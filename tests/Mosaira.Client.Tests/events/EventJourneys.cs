@@ -3,6 +3,7 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Shop;
+using Mosaira.Client.Social;
 using Mosaira.Client.StagePlay;
 using Mosaira.Client.Tests.Shell;
 using Mosaira.Harness;
@@ -63,6 +64,22 @@ public class EventJourneys
 
         Assert.False(GameEvent.IsStageClearEventReward());
         Assert.False(game.Await<WorldMapBannerStageClear>().Rt(WorldMapBannerStageClear.RT.newPos).Active);
+    }
+
+    [Fact]
+    public void A_refused_look_up_opens_no_event_page_and_the_invitations_fall_back_to_the_invite_list()
+    {
+        using var game = On(Thursday);
+        game.AnswerData("collectionevent/collection/get", Refused);
+        game.Press(game.Await<WorldMapBannerCollectPae>().Btn(WorldMapBanner.BTN.banner));
+        game.RunUntil(() => game.Sent("collectionevent/collection/get") == 1 && !LoadingShort.isLoading);
+        game.Run(2);
+        Assert.False(PopupManager.Instance.ContainInStack(ID.PaeCollectionEventMain_New));
+
+        game.AnswerData("reward/invite/campaign/status", Refused);
+        MetaGameController.instance.ShowPopupEventInviteFriends();
+        Assert.Equal(PopupSocialActionGlobal.Mode.Invite, game.Popup<PopupSocialActionGlobal>(ID.SocialActionGlobal).m_Mode);
+        Assert.False(PopupManager.Instance.ContainInStack(ID.EventInviteFriends));
     }
 
     [Fact]
