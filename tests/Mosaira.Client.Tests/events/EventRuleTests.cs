@@ -1,5 +1,6 @@
 using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Lobby;
 using Mosaira.Client.Shop;
 using Mosaira.Runtime.Storage;
 
@@ -100,6 +101,18 @@ public class EventRuleTests : ModelWorld
         Tables.animal_friends[1] = new() { make_cool_time = 90 };
         Event(30, kind).condition_value = percent;
         Assert.Equal(minutes, GameEvent.GetAnimalFriend_MakeCoolTime(TimeManager.GetUtcNow(), 1, false));
+    }
+
+    [Theory]
+    [InlineData(60, 3, 60)]
+    [InlineData(126, 5, 125)]
+    [InlineData(260, 11, 250)]
+    public void AnEventsStageIsTheFurthestThatThePlayerCanOpen(int stage, int episode, int played)
+    {
+        foreach (var id in Enumerable.Range(1, 10))
+            Tables.episode[id] = new() { google_chk = 1 };
+        Merge($"'stage_info':{{'current_stage':{stage},'current_episode':{episode}}}");
+        Assert.Equal(played, MetaGameController.EventStage);
     }
 
     [Fact]
