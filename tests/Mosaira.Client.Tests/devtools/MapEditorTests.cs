@@ -169,6 +169,45 @@ public sealed class MapEditorTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Key.PageDown, true)]
+    [InlineData(Key.F2, true)]
+    [InlineData(Key.V, true)]
+    [InlineData(Key.D2, false)]
+    public void Layer_page_and_mode_keys_act_while_a_field_has_the_focus(Key key, bool acts)
+    {
+        _game.Press(_editor.If(IF.StageLayer));
+        var before = State();
+        _game.PressKey(key);
+        Assert.True(_editor.If(IF.StageLayer).IsFocused);
+        Assert.Equal(!acts, before == State());
+
+        (bool Page2, bool Layer2, float Mode, bool Painting) State() =>
+            (_editor.Rt(RT.page2).Active, _editor.m_LayerSelect[1].IsOn, _editor.m_ShortCutSelectMark.LocalPosition.Y,
+                _editor.m_BlockTypeSelctMarkT.Active);
+    }
+
+    [Fact]
+    public void A_press_on_a_list_over_the_board_leaves_the_cells_beneath_it_alone()
+    {
+        for (var n = 0; n < 8; n++)
+        {
+            var path = Path.Combine(StorageFolder, $"recent{n}_m.txt");
+            FileManager.FileWriteAllText(path, ExtensionMethod.ToStringTab(new MapData()));
+            _editor.ResetFileListDropDownData(path, "map");
+        }
+        _game.Press(BTN.BlockSpecial_0);
+        _game.Press(BTN.DropBox_FileList);
+        var entry = _editor.m_DRFileList.m_Items.Select(item => item.Node.ScreenRect.Center)
+            .First(point => _editor.GetTouchedBlock(point) is not null);
+
+        Input.SendButton(entry, down: true);
+        _game.Step();
+        Assert.All(Grid, value => Assert.Equal(9, value));
+        Input.SendButton(entry, down: false);
+        _game.Step();
+    }
+
+    [Theory]
     [InlineData("one line")]
     [InlineData("id\ttype\tdata\tblock_cnt\t\n7\t0\t0;x;\t0\t\n")]
     [InlineData("id\ttype\tdata\tblock_cnt\t\n99999999999\t0\t0;\t0\t\n")]
