@@ -352,6 +352,16 @@ public sealed class MapEditorTests : IDisposable
         Assert.Equal((false, 2), (_editor.m_AutoSave.IsOn, Saved()));
     }
 
+    [Fact]
+    public void An_interval_of_nothing_autosaves_in_every_frame()
+    {
+        _game.Retype(_editor.If(IF.AutoSaveInterval), "0");
+        Paint(BTN.BlockSpecial_0, 2);
+        _game.Step();
+        var newest = Directory.GetFiles(Path.Combine(StorageFolder, "increment")).Max()!;
+        Assert.Equal("0", new MapData(File.ReadAllText(newest)).data!.Split(';')[3 * 15 + 2]);
+    }
+
     [Theory]
     [InlineData(EMissionType.MISSION_BLOCK)]
     [InlineData(EMissionType.BOSS)]
