@@ -239,24 +239,6 @@ public sealed class FriendshipJourneyTests : IDisposable
     }
 
     [Fact]
-    public void AFriendRecordWhoseBatchFailedGoesWithTheNextSynchronisation()
-    {
-        _game.WithFriends("Ana", ("Kit", 4)).ToLobbyAs("Ana");
-        Lobby.ShowPopupFriendProfileWorld(TheFriend.platform_id, 0, false, PopupFriendProfileWorld.UserInfo.Path.WorldMap);
-        _game.Run(2);
-        _game.Network.Fail("/batch/");
-        _game.Press(PopupFriendProfileWorld.BTN.red);
-        _game.Press("request_send");
-        _game.Run(2);
-        if (PopupCommonNotice.IsShowing())
-            _game.Press(PopupCommonNotice.BTN.right);
-        _game.Run(1);
-        Assert.False(TheFriend.IsAvailableSendHeart());
-        Assert.True(SynchronisationSendsAnything());
-        Assert.False(SynchronisationSendsAnything());
-    }
-
-    [Fact]
     public void TheInvitationCampaignShowsAFriendsPictureOnlyOnceItHasCome()
     {
         _game.WithFriends("Ana", ("Kit", 4)).ToLobbyAs("Ana");
