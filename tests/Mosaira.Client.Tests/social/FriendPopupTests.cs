@@ -6,6 +6,7 @@ using Mosaira.Client.Social;
 using Mosaira.Client.StagePlay;
 using Mosaira.Harness;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Assets;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 using Mode = Mosaira.Client.Social.PopupSocialActionGlobal.Mode;
 
@@ -184,6 +185,24 @@ public sealed class FriendPopupTests : IDisposable
         Confirm();
 
         Assert.Equal(1, KitsMessages);
+    }
+
+    [Fact]
+    public void AProfileGivesItsPictureBackOnEveryPressAndKeepsCountingDownBehindTheGift()
+    {
+        Kit.heart_snd_tm = $"{TimeManager.GetUnixTimeStampNow()}";
+        Lobby.ShowPopupFriendProfileWorld(Kit.platform_id, 0, false, PopupFriendProfileWorld.UserInfo.Path.WorldMap);
+        _game.Run(2);
+        var profile = _game.Popup<PopupFriendProfileWorld>(ID.FriendProfileWorld);
+        var photo = profile.Img(PopupFriendProfileWorld.IMG.friend_pic);
+        var placeholder = Resources.Sprite(UrlPhoto.Placeholder).Name;
+        Assert.NotEqual(placeholder, photo.Sprite?.Name);
+        var left = profile.Txt(PopupFriendProfileWorld.TXT.complete).Value;
+
+        _game.Press(PopupFriendProfileWorld.BTN.present);
+        _game.Run(3);
+        Assert.Equal(placeholder, photo.Sprite?.Name);
+        Assert.NotEqual(left, profile.Txt(PopupFriendProfileWorld.TXT.complete).Value);
     }
 
     void OpenRanking()
