@@ -205,6 +205,31 @@ public sealed class FriendPopupTests : IDisposable
         Assert.NotEqual(left, profile.Txt(PopupFriendProfileWorld.TXT.complete).Value);
     }
 
+    /// <summary>A reply that comes while the profile is open may drop the friend, or bring their record anew.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHeartFromAProfileGoesToTheFriendAsTheModelHoldsThemWhenItLeaves(bool dropped)
+    {
+        var (id, messages) = (Kit.platform_id!, KitsMessages);
+        Lobby.ShowPopupFriendProfileWorld(id, 0, false, PopupFriendProfileWorld.UserInfo.Path.WorldMap);
+        _game.Run(2);
+        if (dropped)
+        {
+            var kit = Kit;
+            Model.Instance.friend_set.Clear();
+            _game.Press(PopupFriendProfileWorld.BTN.red);
+            _game.Run(2);
+            Assert.Equal(messages, _game.Backend.Seeder.Inspect(kit.user_id.IntValue()).Messages);
+            return;
+        }
+        _game.Press(PopupFriendProfileWorld.BTN.red);
+        _game.Request(done => Server.Instance.friend_list(done));
+        Confirm();
+        Assert.False(Model.Instance.friend_set[id].IsAvailableSendHeart());
+        Assert.Equal(messages + 1, KitsMessages);
+    }
+
     void OpenRanking()
     {
         var popup = PopupManager.Instance.ShowPopup<PopupFriend>(ID.Friend);
