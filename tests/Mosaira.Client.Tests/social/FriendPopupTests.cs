@@ -224,7 +224,9 @@ public sealed class FriendPopupTests : IDisposable
             return;
         }
         _game.Press(PopupFriendProfileWorld.BTN.red);
-        _game.Request(done => Server.Instance.friend_list(done));
+        var before = Kit;
+        _game.Request(done => Server.Instance.friend_list_update(done, [], [], null));
+        Assert.NotSame(before, Kit);
         Confirm();
         Assert.False(Model.Instance.friend_set[id].IsAvailableSendHeart());
         Assert.Equal(messages + 1, KitsMessages);
