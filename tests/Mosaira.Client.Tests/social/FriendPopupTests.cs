@@ -54,13 +54,14 @@ public sealed class FriendPopupTests : IDisposable
             (action.Img(PopupSocialActionGlobal.IMG.scroll_cover_bottom).Node.Active, action.Img(PopupSocialActionGlobal.IMG.scroll_cover_top).Node.Active));
     }
 
+    /// <summary>The heart list's shades go by its position alone, as the social action list's do; the gift shop's by whether it scrolls.</summary>
     [Fact]
-    public void AListTooShortToScrollShowsNoArrowAtEitherEnd()
+    public void AShortHeartListShadesItsLowerEndAndAShortGiftShopNeither()
     {
         Lobby.ShowPopupHeartMessageGlobal(isRequest: false);
         _game.Run(1);
         var hearts = _game.Popup<PopupHeartMessageGlobal>(ID.HeartMessageGlobal);
-        Assert.Equal((false, false),
+        Assert.Equal((false, true),
             (hearts.Img(PopupHeartMessageGlobal.IMG.scroll_cover_top).Node.Active, hearts.Img(PopupHeartMessageGlobal.IMG.scroll_cover_bottom).Node.Active));
         _game.Press(PopupHeartMessageGlobal.BTN.exit);
 
@@ -69,6 +70,26 @@ public sealed class FriendPopupTests : IDisposable
         var gifts = _game.Popup<PopupGiftShop>(ID.GiftShop);
         Assert.Equal((false, false), (gifts.Img(PopupGiftShop.IMG.scroll_cover_low).Enabled, gifts.Img(PopupGiftShop.IMG.scroll_cover_high).Enabled));
         _game.Press(PopupGiftShop.BTN.exit);
+    }
+
+    [Theory]
+    [InlineData("", 2)]
+    [InlineData("null", 2)]
+    [InlineData("kI", 1)]
+    [InlineData("zz", 0)]
+    public void TheHeartListsSearchKeepsTheNamesThatHoldItsTextAndLeavesNobodyPicked(string text, int shown)
+    {
+        _game.WithFriends("Ana", ("Lee", 3)).Launch().ToLobbyAs("Ana");
+        Lobby.ShowPopupHeartMessageGlobal(isRequest: false);
+        _game.Run(1);
+        var hearts = _game.Popup<PopupHeartMessageGlobal>(ID.HeartMessageGlobal);
+        Assert.True(hearts.Btn(PopupHeartMessageGlobal.BTN.send).Node.Active);
+
+        var search = hearts.If(PopupHeartMessageGlobal.IF.box_search);
+        search.Value = text;
+        hearts.OnInputFieldEnd(search);
+        Assert.Equal(shown, hearts.appFriendsKey.Count);
+        Assert.False(hearts.Btn(PopupHeartMessageGlobal.BTN.send).Node.Active);
     }
 
     [Fact]
