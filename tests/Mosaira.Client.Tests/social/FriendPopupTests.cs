@@ -253,6 +253,35 @@ public sealed class FriendPopupTests : IDisposable
         Assert.Equal(messages + 1, KitsMessages);
     }
 
+    [Fact]
+    public void AFriendWhoRefusesMessagesShowsSoWithoutAButtonToPress()
+    {
+        Kit.user_data = new() { msg_blocked = "1" };
+        OpenRanking();
+        _game.Run(1);
+        var cell = Node.FindAll<CellFromFriend>().Single(cell => cell.Node.ActiveInHierarchy && cell.Btn(CellFromFriend.BTN.userProfile).Node.Active);
+        var deny = cell.Btn(CellFromFriend.BTN.deny);
+        Assert.True(deny.Node.ActiveInHierarchy);
+        Assert.False(deny.Interactable);
+    }
+
+    [Fact]
+    public void ATakenInvitationStepShowsItsMarkAndKeepsItsButton()
+    {
+        var popup = PopupManager.Instance.ShowPopup<PopupFriend>(ID.Friend);
+        var step = new PopupFriend.RewardInfo { id = 7, goal_invite_cnt = 0, reward_data = new("2:0:100") };
+        popup.SetInfo([], [], false, [step], isInvite: true);
+        List<int> taken = [];
+        popup.OnReward = taken.Add;
+        _game.Press(InviteRewardCell.BTN.getReward);
+
+        var cell = Node.FindAll<InviteRewardCell>().Single(cell => cell.Node.ActiveInHierarchy);
+        Assert.Equal([7], taken);
+        Assert.True(cell.Img(InviteRewardCell.IMG.complete).Node.ActiveInHierarchy);
+        Assert.False(cell.Txt(InviteRewardCell.TXT.myung).Node.ActiveInHierarchy);
+        Assert.True(cell.Btn(InviteRewardCell.BTN.getReward).Node.ActiveInHierarchy);
+    }
+
     void OpenRanking()
     {
         var popup = PopupManager.Instance.ShowPopup<PopupFriend>(ID.Friend);
