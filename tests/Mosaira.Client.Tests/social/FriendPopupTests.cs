@@ -254,18 +254,6 @@ public sealed class FriendPopupTests : IDisposable
     }
 
     [Fact]
-    public void AFriendWhoRefusesMessagesShowsSoWithoutAButtonToPress()
-    {
-        Kit.user_data = new() { msg_blocked = "1" };
-        OpenRanking();
-        _game.Run(1);
-        var cell = Node.FindAll<CellFromFriend>().Single(cell => cell.Node.ActiveInHierarchy && cell.Btn(CellFromFriend.BTN.userProfile).Node.Active);
-        var deny = cell.Btn(CellFromFriend.BTN.deny);
-        Assert.True(deny.Node.ActiveInHierarchy);
-        Assert.False(deny.Interactable);
-    }
-
-    [Fact]
     public void ATakenInvitationStepShowsItsMarkAndKeepsItsButton()
     {
         var popup = PopupManager.Instance.ShowPopup<PopupFriend>(ID.Friend);

@@ -84,7 +84,6 @@ public sealed partial class CellFromFriend : ScrollView
         m_Btn.Hide();
         if (Offered is { } button)
             Btn(button).Show();
-        Btn(BTN.deny).Interactable = false;
         Btn(BTN.userProfile).Show(!_data.isMy);
         Img(IMG.base_list).Show(!_data.isMy);
         Img(IMG.photo_frame).Show(!_data.isMy);
