@@ -169,6 +169,8 @@ sealed class RendererCommand : IDevCommand
         Expect("A frame after a still that failed", Centre(window), Shown);
 
         problems += AgedUnderStill(window);
+        problems += StillPaintedWhereDrawn(window);
+        problems += LargePageGoesUpWhole(window);
         problems += BackFromUnderPopup(window);
 
         problems += CoveredAndLeft(window);
@@ -204,6 +206,99 @@ sealed class RendererCommand : IDevCommand
             return 0;
         Console.WriteLine($"Stills taken under a popup kept all {ready} pages of what it covers, beyond the budget of those put aside");
         return 1;
+    }
+
+    /// <summary>
+    /// A still that is only drawn, as the map's under a popup, is painted by the window's frame itself: it must show the
+    /// right way up, in the window and in a still of the window taken after it, and its pictures must not go astray.
+    /// </summary>
+    static int StillPaintedWhereDrawn(MainWindow window)
+    {
+        var renderer = window.Renderer;
+        var halves = new DrawList();
+        halves.Quad(new BitmapSurface(Solid(Shown)), new(0, Screen.Height / 2, Screen.Width, Screen.Height / 2), new(0, 0, 1, 1),
+            Color.White.Pack());
+        halves.Quad(new EncodedSurface(Solid(Uploaded)), new(0, 0, Screen.Width, Screen.Height / 2), new(0, 0, 1, 1),
+            Color.White.Pack());
+        var problems = 0;
+        void Expect(string what, Color seen, Color wanted)
+        {
+            if (seen == wanted)
+                return;
+            Console.WriteLine($"{what}: {Describe(seen)} instead of {Describe(wanted)}");
+            problems++;
+        }
+
+        var still = new PaintedSurface(halves, Screen.Width / 2, Screen.Height / 2);
+        renderer.Draw(Covering(still), window.Letterbox);
+        var box = window.Letterbox;
+        Expect("The top of a still drawn in the window", Pixel(window, box.WindowWidth / 2, box.WindowHeight / 4), Shown);
+        Expect("The bottom of a still drawn in the window", Pixel(window, box.WindowWidth / 2, box.WindowHeight * 3 / 4), Uploaded);
+        var picture = renderer.Capture(Covering(new PaintedSurface(halves, Screen.Width / 2, Screen.Height / 2)), 64, 36);
+        Expect("The top of a still in a picture of the window", At(picture, 32, 9), Shown);
+        Expect("The bottom of a still in a picture of the window", At(picture, 32, 27), Uploaded);
+        still.Destroy();
+        renderer.Draw(Covering(new BitmapSurface(Solid(Shown))), window.Letterbox);
+        Expect("A frame after a still", Centre(window), Shown);
+        return problems;
+    }
+
+    /// <summary>
+    /// A page of the largest kind goes up over some frames; meanwhile the frames show what they showed, and then all of it
+    /// shows, its last rows as well as its first.
+    /// </summary>
+    static int LargePageGoesUpWhole(MainWindow window)
+    {
+        var renderer = window.Renderer;
+        var (width, height) = (2048, 1024);
+        var rgba = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            var color = y < height / 2 ? Fine : Coarse;
+            for (var i = y * width * 4; i < (y + 1) * width * 4; i += 4)
+                (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (Byte(color.R), Byte(color.G), Byte(color.B), 255);
+        }
+        var page = new EncodedSurface(new(width, height, rgba));
+        var before = Covering(new BitmapSurface(Solid(Shown)));
+        renderer.Prepare(page);
+        var waited = Stopwatch.StartNew();
+        var problems = 0;
+        while (!renderer.IsReady(page) && waited.Elapsed < LongestWait)
+        {
+            renderer.Draw(before, window.Letterbox);
+            if (Centre(window) != Shown)
+            {
+                Console.WriteLine($"While a large page went up: {Describe(Centre(window))} instead of {Describe(Shown)}");
+                return 1;
+            }
+            // Asked for again, as the world asks for what it shows in each frame.
+            renderer.Prepare(page);
+            Thread.Sleep(1);
+        }
+        if (!renderer.IsReady(page))
+        {
+            Console.WriteLine($"A large page did not go up within {LongestWait.TotalSeconds} s");
+            return 1;
+        }
+        renderer.Draw(Covering(page), window.Letterbox);
+        var box = window.Letterbox;
+        foreach (var (what, y, wanted) in new[] { ("first", box.WindowHeight / 8, Fine), ("last", box.WindowHeight * 7 / 8, Coarse) })
+        {
+            var seen = Pixel(window, box.WindowWidth / 2, y);
+            if (seen != wanted)
+            {
+                Console.WriteLine($"A large page's {what} rows: {Describe(seen)} instead of {Describe(wanted)}");
+                problems++;
+            }
+        }
+        page.Destroy();
+        return problems;
+    }
+
+    static Color At(Pixels picture, int x, int y)
+    {
+        var i = (y * picture.Width + x) * 4;
+        return Color.Bytes(picture.Rgba[i], picture.Rgba[i + 1], picture.Rgba[i + 2]);
     }
 
     /// <summary>
@@ -311,11 +406,13 @@ sealed class RendererCommand : IDevCommand
         return new(side, side, rgba);
     }
 
-    static Color Centre(MainWindow window)
+    static Color Centre(MainWindow window) => Pixel(window, window.Letterbox.WindowWidth / 2, window.Letterbox.WindowHeight / 2);
+
+    /// <summary>A pixel of the window, counted from its top left.</summary>
+    static Color Pixel(MainWindow window, int x, int y)
     {
-        var box = window.Letterbox;
         var pixel = new Microsoft.Xna.Framework.Color[1];
-        window.GraphicsDevice.GetBackBufferData(new(box.WindowWidth / 2, box.WindowHeight / 2, 1, 1), pixel, 0, 1);
+        window.GraphicsDevice.GetBackBufferData(new(x, y, 1, 1), pixel, 0, 1);
         return Color.Bytes(pixel[0].R, pixel[0].G, pixel[0].B);
     }
 

@@ -43,6 +43,13 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     /// <summary>How often the spare textures are counted.</summary>
     const int FramesBetweenSweeps = 30;
 
+    /// <summary>
+    /// How much of a prepared page goes up in one frame. The largest pages are several megabytes, which would make the frame
+    /// that takes one of them slow, a popup's first opening above all; such a page goes up over a few frames instead, into a
+    /// texture of its own that is drawn once all of it is there.
+    /// </summary>
+    const int RisingBytesPerFrame = 2 << 20;
+
     static readonly VertexDeclaration Layout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
@@ -61,6 +68,9 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     // Both threads start with the renderer, so that no frame waits for one to be made.
     readonly SurfaceDecoder _decoder = new SurfaceDecoder().Start();
     readonly TextureFiller _filler = new(device);
+    readonly TextureFiller _risingFiller = new(device);
+    // The prepared page that is going up, and the first of its rows still to go.
+    (SurfaceDecoder.Page Page, int Top)? _rising;
     byte[] _band = new byte[BandBytes];
     long _frame;
     long _lastUpload;
@@ -73,7 +83,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
 
     public void Prepare(Surface surface)
     {
-        if (!IsReady(surface))
+        if (!IsReady(surface) && !(_rising?.Page is { } rising && rising.Surface == surface && rising.HighDetail == HighDetail(surface)))
             _decoder.Request(surface, HighDetail(surface));
     }
 
@@ -96,35 +106,67 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     /// </summary>
     public Pixels Capture(DrawList list, int width, int height)
     {
+        // A still in the picture is painted first, since painting it takes the device's target.
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Surface is PaintedSurface { IsDestroyed: false } still && !_uploads.ContainsKey(still))
+                _uploads[still] = new(PaintTarget(still.List, still.Width, still.Height), still.Version, false, _frame - FramesInUse - 1);
+        }
+        using var target = PaintTarget(list, width, height);
+        var rgba = new byte[width * height * 4];
+        target.GetData(rgba);
+        return new(width, height, rgba);
+    }
+
+    /// <summary>Paints the triangles into a texture of their own, as <see cref="Capture"/> describes.</summary>
+    RenderTarget2D PaintTarget(DrawList list, int width, int height)
+    {
         Letterbox box = new(width, height);
         var highDetail = box.Scale > HighDetailFromScale;
         Dictionary<Surface, Texture2D> ownPages = [];
+        var target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+            RenderTargetUsage.PreserveContents);
         try
         {
-            using var target = new RenderTarget2D(device, width, height);
-            try
-            {
-                device.SetRenderTarget(target);
-                Paint(list, box, (ownPages, highDetail));
-            }
-            finally
-            {
-                // A picture that could not be painted must not leave the window drawing into a target that is gone.
-                device.SetRenderTarget(null);
-            }
-            var rgba = new byte[width * height * 4];
-            target.GetData(rgba);
-            return new(width, height, rgba);
+            device.SetRenderTarget(target);
+            Paint(list, box, (ownPages, highDetail));
+            return target;
+        }
+        catch
+        {
+            target.Dispose();
+            throw;
         }
         finally
         {
+            // A picture that could not be painted must not leave the window drawing into a target that is gone.
+            device.SetRenderTarget(null);
+            // The device keeps what it still has to draw with until it has drawn.
             foreach (var texture in ownPages.Values)
                 texture.Dispose();
         }
     }
 
+    /// <summary>
+    /// A still that is only drawn is painted as the first frame that shows it begins, straight into the texture that frame
+    /// draws with: nothing is read back from the device, nor sent up to it again.
+    /// </summary>
+    Texture2D TextureOf(PaintedSurface still)
+    {
+        if (!_uploads.TryGetValue(still, out var upload))
+            upload = new(PaintTarget(still.List, still.Width, still.Height), still.Version, false, _frame);
+        _uploads[still] = upload with { LastUsed = _frame };
+        return upload.Texture;
+    }
+
     public void Dispose()
     {
+        if (_rising is { Page: var page })
+        {
+            _risingFiller.Abandon();
+            page.Dispose();
+            _rising = null;
+        }
         _decoder.Dispose();
         Glyphs.Dispose();
         foreach (var upload in _uploads.Values)
@@ -212,7 +254,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
             return texture;
         if (surface.IsEncoded)
         {
-            using var page = _decoder.ReadNow(surface, highDetail, takeFirst: UploadPrepared);
+            using var page = ReadNow(surface, highDetail);
             texture = Filled(page, null).Texture;
         }
         else
@@ -222,11 +264,13 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
 
     Texture2D TextureOf(Surface surface, bool highDetail)
     {
+        if (surface is PaintedSurface still)
+            return TextureOf(still);
         if (!_uploads.TryGetValue(surface, out var upload) || upload.Version != surface.Version || upload.HighDetail != highDetail)
         {
             if (surface.IsEncoded)
             {
-                using var page = _decoder.ReadNow(surface, highDetail, takeFirst: UploadPrepared);
+                using var page = ReadNow(surface, highDetail);
                 upload = Filled(page, upload.Texture);
             }
             else
@@ -262,19 +306,81 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
         return new(_filler.Finish(), surface.Version, highDetail, _frame);
     }
 
-    /// <summary>Takes the page decoded since the last frame, if any; the next one is decoded meanwhile.</summary>
+    /// <summary>
+    /// Sends up the next rows of the page that is going up, or of the page decoded since the last frame, if any; the next one
+    /// is decoded once it is all up.
+    /// </summary>
     void UploadPrepared()
     {
-        using var page = _decoder.TryTake();
-        if (page is not null)
-            UploadPrepared(page);
+        if (_rising is null)
+        {
+            var page = _decoder.TryTake();
+            if (page is null)
+                return;
+            if (!Wanted(page))
+            {
+                page.Dispose();
+                return;
+            }
+            _risingFiller.Start(null);
+            _rising = (page, 0);
+        }
+        Rise(RisingBytesPerFrame);
     }
 
+    /// <summary>A page that the frame must read itself takes the decoder's buffer, so the page going up goes up first, all of it.</summary>
+    SurfaceDecoder.Page ReadNow(Surface surface, bool highDetail)
+    {
+        while (_rising is not null)
+            Rise(int.MaxValue);
+        return _decoder.ReadNow(surface, highDetail, takeFirst: UploadPrepared);
+    }
+
+    void Rise(int bytes)
+    {
+        var (page, top) = _rising!.Value;
+        try
+        {
+            if (!page.Surface.IsDestroyed)
+                top = page.ReadRows(ref _band, _risingFiller, top, bytes / (page.Width * 4));
+        }
+        catch
+        {
+            _risingFiller.Abandon();
+            page.Dispose();
+            _rising = null;
+            throw;
+        }
+        if (top < page.Height && !page.Surface.IsDestroyed)
+        {
+            _rising = (page, top);
+            return;
+        }
+        _rising = null;
+        using (page)
+        {
+            // Still wanted all of it: the window's detail may have changed meanwhile.
+            if (page.Surface.IsDestroyed || !Wanted(page))
+            {
+                _risingFiller.Abandon();
+                return;
+            }
+            _uploads.TryGetValue(page.Surface, out var upload);
+            upload.Texture?.Dispose();
+            _uploads[page.Surface] = new(_risingFiller.Finish(), page.Surface.Version, page.HighDetail, _frame);
+            _lastUpload = _frame;
+        }
+    }
+
+    bool Wanted(SurfaceDecoder.Page page) => page.HighDetail == HighDetail(page.Surface)
+        && (!_uploads.TryGetValue(page.Surface, out var upload) || upload.HighDetail != page.HighDetail);
+
+    /// <summary>For a page that the decoder had waiting when the frame had to read another one: all of it goes up at once.</summary>
     void UploadPrepared(SurfaceDecoder.Page page)
     {
         var surface = page.Surface;
         _uploads.TryGetValue(surface, out var upload);
-        if (page.HighDetail == HighDetail(surface) && (upload.Texture is null || upload.HighDetail != page.HighDetail))
+        if (Wanted(page))
             _uploads[surface] = Filled(page, upload.Texture);
     }
 

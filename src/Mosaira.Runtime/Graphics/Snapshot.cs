@@ -9,7 +9,10 @@ public static class Snapshot
 
     public static Func<DrawList, int, int, Pixels>? Renderer { get; set; }
 
-    public static Texture Render(DrawList list, int width, int height) => Texture.From((Renderer ?? Rasterise)(list, width, height));
+    /// <summary>Whether the host's renderer paints a <see cref="PaintedSurface"/> itself, in the frame that first draws it.</summary>
+    public static bool RendererPaintsStills { get; set; }
+
+    public static Texture Render(DrawList list, int width, int height) => Texture.From(Paint(list, width, height));
 
     /// <summary>
     /// The world as it stands, or those of its layers below a given one, with every branch in it: one that came into view
@@ -21,6 +24,22 @@ public static class Snapshot
         World.Current.DrawStill(list, belowLayer);
         return Render(list, width, height);
     }
+
+    /// <summary>
+    /// As <see cref="OfWorld"/>, for a picture that is only to be drawn, as a still of the map under a popup. Where the host's
+    /// renderer paints stills, the world's triangles are kept and painted as the next frame is drawn, into the texture that it
+    /// draws with; the pixels are read back only if somebody asks for them.
+    /// </summary>
+    public static Texture StillOfWorld(int width, int height, int belowLayer = int.MaxValue)
+    {
+        if (!RendererPaintsStills)
+            return OfWorld(width, height, belowLayer);
+        var list = new DrawList { PixelScale = (float)height / Screen.Height };
+        World.Current.DrawStill(list, belowLayer);
+        return new("", width, height, new PaintedSurface(list, width, height), new(0, 0, 1, 1)) { OwnsSurface = true };
+    }
+
+    internal static Pixels Paint(DrawList list, int width, int height) => (Renderer ?? Rasterise)(list, width, height);
 
     static Pixels Rasterise(DrawList list, int width, int height) => SkiaPixels.Paint(width, height, canvas =>
     {

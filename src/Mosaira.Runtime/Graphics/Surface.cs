@@ -85,3 +85,18 @@ public sealed class BitmapSurface(Pixels pixels) : Surface
 
     public void MarkChanged() => Version++;
 }
+
+/// <summary>
+/// A picture of triangles that the host's renderer paints on the device where it draws it; read here, it is painted once
+/// and its pixels kept.
+/// </summary>
+public sealed class PaintedSurface(DrawList list, int width, int height) : Surface
+{
+    Pixels? _pixels;
+
+    public DrawList List => list;
+    public int Width => width;
+    public int Height => height;
+
+    public override Pixels Read(bool highDetail) => _pixels ??= Snapshot.Paint(list, width, height);
+}

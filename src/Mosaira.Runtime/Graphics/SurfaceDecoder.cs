@@ -255,17 +255,27 @@ public sealed class SurfaceDecoder : IDisposable
             : _decoder._buffer;
 
         /// <summary>Hands the pixels over a band of rows at a time, as <see cref="Surface.ReadRows"/> does.</summary>
-        public void ReadRows(ref byte[] band, IRowSink sink)
+        public void ReadRows(ref byte[] band, IRowSink sink) => ReadRows(ref band, sink, 0, Height);
+
+        /// <summary>
+        /// As <see cref="ReadRows(ref byte[], IRowSink)"/>, the rows from <paramref name="top"/> on only, in whole bands, until
+        /// at least <paramref name="rows"/> of them or the last one are handed over; the sink is told the picture's size
+        /// before its first row. Tells the row after the last one handed over.
+        /// </summary>
+        public int ReadRows(ref byte[] band, IRowSink sink, int top, int rows)
         {
             var buffer = Buffer;
             var perBand = Surface.RowsPerBand(Width, ref band);
-            sink.Begin(Width, Height);
-            for (var top = 0; top < Height; top += perBand)
+            if (top == 0)
+                sink.Begin(Width, Height);
+            var end = (int)Math.Min(Height, (long)top + Math.Max(1, rows));
+            for (; top < end; top += perBand)
             {
-                var rows = Math.Min(perBand, Height - top);
-                buffer.CopyRows(Width, top, rows, band);
-                sink.Take(top, rows, band);
+                var count = Math.Min(perBand, Height - top);
+                buffer.CopyRows(Width, top, count, band);
+                sink.Take(top, count, band);
             }
+            return Math.Min(top, Height);
         }
 
         public void Dispose()

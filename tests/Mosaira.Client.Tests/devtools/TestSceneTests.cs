@@ -77,11 +77,12 @@ public sealed class TestSceneTests
     }
 
     [Fact]
-    public void Tabs_and_actions_are_green_while_held_down()
+    public void Tabs_and_actions_are_green_while_held_down_and_a_tab_also_under_the_pointer()
     {
         using var game = new GameHarness().Boot("test");
         game.Press("FCM");
-        foreach (var name in new[] { "InitQlmCommon", "ANDROID" })
+        var away = Node.FindAll<Button>().Single(button => button.Node.Name == "InitQlmFCM").Node.ScreenRect.Center;
+        foreach (var (name, overAfterRelease) in new[] { ("InitQlmCommon", Color.Black), ("ANDROID", Color.Green) })
         {
             var image = Node.FindAll<Button>().Single(button => button.Node.Name == name).Node.Get<Image>();
             var centre = image.Node.ScreenRect.Center;
@@ -90,8 +91,15 @@ public sealed class TestSceneTests
             Assert.Equal((name, Color.Green), (name, image.Color));
             Input.SendButton(centre, down: false);
             game.Run(0.5f);
+            Assert.Equal((name, overAfterRelease), (name, image.Color));
+            Input.SendMove(away);
+            game.Run(0.5f);
             Assert.Equal((name, Color.Black), (name, image.Color));
         }
+        // The tab that is on looks like the others once the pointer has left it.
+        var on = Node.FindAll<Toggle>().Single(toggle => toggle.IsOn);
+        Assert.Equal("ANDROID", on.Node.Name);
+        Assert.DoesNotContain(on.Node.AllBelow<Image>(), image => image.Node.ActiveInHierarchy && image.Color == Color.Green);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Platform;
 using Mosaira.Client.Social;
+using Mosaira.Client.Tests.Shell;
 using Mosaira.Harness;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Storage;
@@ -64,6 +65,8 @@ public sealed class SettingsTests : SettingsJourney
         Assert.Equal((coins + 1000, coins + 1000), (Game.Account.Coins, Model.Instance.user_attr.GetCoin()));
 
         Choose(BTN.coupon);
+        Game.AnswerData("coupon/use", "{}");
+        Refused("4");
         Refused(CoinCode, "E_COUPON_USED");
         Refused("1");
         Refused("2");

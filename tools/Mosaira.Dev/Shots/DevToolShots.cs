@@ -2,6 +2,7 @@ using Mosaira.Client.DevTools;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Harness;
+using Mosaira.Runtime;
 
 namespace Mosaira.Dev.Shots;
 
@@ -29,6 +30,9 @@ static class DevToolShots
     {
         game.Boot("test").Press("ANDROID");
         game.Press("Initialize");
+        // The pointer rests on another tab, which lights up; the tab that is on does not.
+        Input.SendMove(Node.FindActive("FCM")!.ScreenRect.Center);
+        game.Run(0.5f);
     }
 
     [Shot("TestHarness", AnyLanguage = true)]

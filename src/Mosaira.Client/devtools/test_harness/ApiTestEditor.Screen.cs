@@ -27,6 +27,7 @@ public sealed partial class ApiTestEditor
         _inputScroll = Area(EScrollType.VERTICAL, 110, 200);
         _buttonScroll = Area(EScrollType.VERTICAL, 320, 200);
         _outputScroll = Area(EScrollType.VERTICAL, 530, _canvas.Height - 530);
+        _canvas.Add(new TabLights { Row = _tabScroll.Content });
         _outputScroll.Content.With(Lettering("Text", "", Color.Black).Aligned(TextAlign.UpperLeft).Wrapped().Ref(out _outputText));
         NoBestFit(_outputText);
     }
@@ -60,9 +61,7 @@ public sealed partial class ApiTestEditor
         List<Toggle> group = [];
         foreach (var tab in _tabDatas)
         {
-            var mark = Fill(Color.Green, 0, 0).Stretch().Hidden();
-            var toggle = Key(tab.Id ?? "", mark).Add(new Toggle { Mark = mark, Group = group });
-            TintWhilePressed(toggle);
+            var toggle = Key(tab.Id ?? "").Add(new Toggle { Group = group });
             toggle.Changed += _ => OnClickTab(toggle.IsOn ? tab.Id ?? "" : null);
             group.Add(toggle);
         }
@@ -114,8 +113,7 @@ public sealed partial class ApiTestEditor
     static Node Lettering(string name, string? text, Color color) =>
         Label(FontSize, 0).Named(name).Literal().Stretch(Margin).Tint(color).Saying(text ?? "");
 
-    static Node Key(string id, params Node[] behindLabel) => Fill(Color.Black, 0, 0).Named(id).Solid().With(behindLabel)
-        .With(Lettering("Text", id, Color.White).Set<Text>(text => (text.MinFontSize, text.Outline) = (10, Theme.OutlineShare)));
+    static Node Key(string id) => Fill(Color.Black, 0, 0).Named(id).Solid().With(Lettering("Text", id, Color.White).Set<Text>(text => (text.MinFontSize, text.Outline) = (10, Theme.OutlineShare)));
 
     ScrollRect Area(EScrollType type, float top, float height)
     {
@@ -170,7 +168,38 @@ public sealed partial class ApiTestEditor
     }
 
     static void TintWhilePressed(Button button) =>
-        button.StateChanged += () => button.Node.Get<Image>().TintTo(button.IsPressed ? Color.Green : Color.Black, FadeSeconds);
+        button.StateChanged += () => Tint(button, button.IsPressed);
+
+    static void Tint(Button button, bool isLit) => button.Node.Get<Image>().TintTo(isLit ? Color.Green : Color.Black, FadeSeconds);
+
+    /// <summary>
+    /// Lights a tab green while the pointer is over it or holds it down; every other tab is black, the one that is on as well.
+    /// </summary>
+    sealed class TabLights : Component
+    {
+        readonly HashSet<Toggle> _lit = [];
+
+        public required Node Row { get; init; }
+
+        protected override void Update()
+        {
+            var over = Input.NodeUnderPointer;
+            while (over is not null && over.Parent != Row)
+                over = over.Parent;
+            _lit.RemoveWhere(tab => tab.IsDestroyed);
+            foreach (var tab in Row.Children.Select(child => child.Find<Toggle>()).OfType<Toggle>())
+            {
+                var isLit = tab.IsPressed || tab.Node == over;
+                if (isLit == _lit.Contains(tab))
+                    continue;
+                if (isLit)
+                    _lit.Add(tab);
+                else
+                    _lit.Remove(tab);
+                Tint(tab, isLit);
+            }
+        }
+    }
 
     void Run(ActionData action)
     {

@@ -118,7 +118,7 @@ public sealed partial class WorldMapController : Component
         m_SnapShot.Color = new(shade, shade, shade);
         m_WorldMapScrollCon.HideBalloon();
         m_SnapShot.Texture?.Destroy();
-        m_SnapShot.Texture = Snapshot.OfWorld(Screen.Width / 2, Screen.Height / 2, belowLayer: Layers.Map + 1);
+        m_SnapShot.Texture = Snapshot.StillOfWorld(Screen.Width / 2, Screen.Height / 2, belowLayer: Layers.Map + 1);
         (m_SnapShot.Enabled, m_Container.Active) = (true, false);
     }
 

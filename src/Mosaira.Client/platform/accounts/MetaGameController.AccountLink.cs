@@ -75,7 +75,10 @@ public sealed partial class MetaGameController
         SendPlatformUpdateLog();
     }
 
-    /// <summary>Otherwise the next start would sign in with an id that has no account.</summary>
+    /// <summary>
+    /// Otherwise the next start would sign in with the Facebook id, which the server has not given the account, and the player
+    /// would find a new game in place of their own progress.
+    /// </summary>
     void UndoFacebookSignIn()
     {
         FacebookConnectManager.IsPrvConnected = false;

@@ -51,7 +51,8 @@ public sealed partial class MetaGameController
     {
         LoadingShort.Show(false);
         var code = couponNum.Replace(" ", "").Replace("-", "");
-        // A reply without a result must not be read as the previous one.
+        // A reply without a result must not be read as the previous one: it would show the last code's reward again, or count
+        // a lost request as another wrong code.
         Model.Instance.coupon_result = null;
         Server.Instance.coupon_use(OnCouponCallback, code.Length > 0 ? code : " ");
     }
