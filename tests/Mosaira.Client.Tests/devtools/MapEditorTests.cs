@@ -286,6 +286,34 @@ public sealed class MapEditorTests : IDisposable
     }
 
     [Theory]
+    [InlineData(BTN.DropBox_MissionType, IF.StageMissonType, 3)]
+    [InlineData(BTN.DropBox_LayerType, IF.StageLayerType, 2)]
+    public void A_choice_from_a_stage_list_shows_in_the_stage_readouts(BTN list, IF readout, int chosen)
+    {
+        _game.Press(list);
+        _game.Press($"{chosen - 1}");
+        var stage = _editor.EditedStage;
+        Assert.Equal(chosen, list == BTN.DropBox_MissionType ? stage.mission_type : stage.stage_layer_type);
+        Assert.Equal($"{chosen}", _editor.If(readout).Value);
+        Assert.Equal(ExtensionMethod.ToStringTab(stage).Split('\n')[1].Replace('\t', ' '), _editor.If(IF.StageData).Value);
+    }
+
+    [Fact]
+    public void An_interval_restarts_the_autosave_and_its_toggle_says_so()
+    {
+        var saves = Path.Combine(StorageFolder, "increment");
+        int Saved() => Directory.Exists(saves) ? Directory.GetFiles(saves).Length : 0;
+        _game.Retype(_editor.If(IF.AutoSaveInterval), "5");
+        Assert.True(_editor.m_AutoSave.IsOn);
+        _game.Run(6);
+        Assert.Equal(2, Saved());
+
+        _game.Press(_editor.m_AutoSave);
+        _game.Run(6);
+        Assert.Equal((false, 2), (_editor.m_AutoSave.IsOn, Saved()));
+    }
+
+    [Theory]
     [InlineData(EMissionType.MISSION_BLOCK)]
     [InlineData(EMissionType.BOSS)]
     [InlineData(EMissionType.COLLECT_PIECE_PAE)]
