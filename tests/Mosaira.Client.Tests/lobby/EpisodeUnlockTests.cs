@@ -80,12 +80,25 @@ public sealed class EpisodeUnlockTests : IDisposable
         _game.RunUntil(() => WorldMapController.Instance.m_Container.Active);
     }
 
-    [Fact]
-    public void AskingFriendsForHelpAsksForAKeyThatTheirInboxGives()
+    /// <summary>The gate asks friends through the list that asks them for hearts, from its button and from a slot still empty.</summary>
+    [Theory]
+    [InlineData(PopupEpisodeUnlock.BTN.help)]
+    [InlineData(PopupEpisodeUnlock.BTN.profile_photo_frame1)]
+    public void TheGatesHelpAsksFriendsThroughTheirRequestList(PopupEpisodeUnlock.BTN button)
     {
         _game.WithFriends("Ana", ("Kit", 30)).Seed(new() { Stage = 26, Locked = true }).ToLobbyAs("Ana");
         ShowLock();
-        _game.Press(PopupEpisodeUnlock.BTN.help);
+        _game.Press(button);
+        Assert.Equal(PopupSocialActionGlobal.Mode.Request, _game.Popup<PopupSocialActionGlobal>(ID.SocialActionGlobal).m_Mode);
+        Assert.Null(PopupManager.Instance.GetPopup(ID.EpisodeUnlockHelp));
+    }
+
+    [Fact]
+    public void TheListOfFriendsToAskForAKeyAsksForOneThatTheirInboxGives()
+    {
+        _game.WithFriends("Ana", ("Kit", 30)).Seed(new() { Stage = 26, Locked = true }).ToLobbyAs("Ana");
+        ShowLock();
+        Lobby.ShowPopupRequestFriends(PopupEpisodeUnlockHelp.EPopupType.unlock_key_request, 2);
         Assert.False(_game.Popup<PopupEpisodeUnlockHelp>(ID.EpisodeUnlockHelp).IsHeartRequest);
         _game.Press(HelpCell.BTN.request_key);
         _game.Press("request_send");
@@ -114,7 +127,7 @@ public sealed class EpisodeUnlockTests : IDisposable
         ShowLock();
         var signIn = PopupManager.Instance.GetPopup<PopupEpisodeUnlock>(ID.EpisodeUnlock)!.Btn(PopupEpisodeUnlock.BTN.yelvo).Node;
         Assert.True(signIn.Active);
-        _game.Press(PopupEpisodeUnlock.BTN.help);
+        Lobby.ShowPopupRequestFriends(PopupEpisodeUnlockHelp.EPopupType.unlock_key_request, 2);
         var popup = _game.Popup<PopupEpisodeUnlockHelp>(ID.EpisodeUnlockHelp);
         Assert.True(popup.Rt(PopupEpisodeUnlockHelp.RT.yelvoPanel).ActiveInHierarchy);
 

@@ -84,11 +84,12 @@ public class WorldMapTests
     }
 
     /// <summary>After an odd stage the captive calls for help, but not once the last stage has set it free.</summary>
+    /// <param name="idle">The cage's look that the next stage saves, to show again when the player comes back from it.</param>
     [Theory]
-    [InlineData(3, "hit_3", true)]
-    [InlineData(4, "hit_4", false)]
-    [InlineData(25, "hit_25", false)]
-    public void AFirstClearHitsTheCageAndOpensTheRoad(int stage, string hit, bool pleads)
+    [InlineData(3, "hit_3", "hit_2_idle", true)]
+    [InlineData(4, "hit_4", "hit_2_idle", false)]
+    [InlineData(25, "hit_25", "", false)]
+    public void AFirstClearHitsTheCageAndOpensTheRoad(int stage, string hit, string idle, bool pleads)
     {
         using var game = OnStage(stage);
         game.Audio.Effects.Clear();
@@ -100,6 +101,7 @@ public class WorldMapTests
         var show = Map.StartRoutine(Map.ShowChipAnimation(stage));
         game.RunUntil(() => show.IsDone);
         Assert.Equal(hit, Strip.m_O_WorldMapCage.m_CageSpine.Current);
+        Assert.Equal(idle, Strip.m_O_WorldMapCage.spineState);
         Assert.Equal(State.Star_2, Strip.FindChip(stage)!.state);
         Assert.Equal(stage == 25 ? null : State.Now, Strip.FindChip(stage + 1)?.state);
         Assert.True(WorldMapProfile.myProfile!.Node.IsWithin(Strip.FindChip(Math.Min(stage + 1, 25))!.Node));
@@ -129,7 +131,7 @@ public class WorldMapTests
     }
 
     [Fact]
-    public void ACageFirstSeenWhileLockedGetsItsCaptiveOnceReached()
+    public void ACageFirstSeenWhileLockedGetsItsCaptiveWhenItNextComesToThatEpisode()
     {
         using var game = OnStage(25);
         var cage = Strip.m_O_WorldMapCage;
@@ -137,7 +139,29 @@ public class WorldMapTests
         Assert.Null(cage.m_CitizenPivot.FindBelow<Skeleton>());
         Reach(26, episode: 2);
         cage.SetState(2, 1);
+        Assert.Null(cage.m_CitizenPivot.FindBelow<Skeleton>());
+        cage.SetState(1, WorldMapCage.FreedStep);
+        cage.SetState(2, 1);
         Assert.Equal("sad", cage.m_CitizenPivot.FindBelow<Skeleton>()?.Current);
+    }
+
+    [Fact]
+    public void TheCaptiveFreedByTheLastClearSpeaksWhenTappedRatherThanAskingToBeFreed()
+    {
+        using var game = OnStage(25);
+        Prefs.SetInt(WorldMapController.ChipPref(25), 0);
+        Strip.m_O_WorldMapCage.SaveSpine();
+        Model.Instance.stage_set["25"] = new() { star_cnt = "3" };
+        Reach(26, episode: 1);
+        var show = Map.StartRoutine(Map.ShowChipAnimation(25));
+        game.RunUntil(() => show.IsDone);
+        var cage = Strip.m_O_WorldMapCage;
+        game.RunUntil(() => cage.m_CitizenPivot.FindBelow<Skeleton>()?.Current?.StartsWith("idle") == true);
+
+        game.Audio.Effects.Clear();
+        game.Press(cage.Btn(WorldMapCage.BTN.Input));
+        Assert.False(cage.Rt(WorldMapCage.RT.HelpBalloon_Tail).Active);
+        Assert.Contains(game.Audio.Effects, effect => effect.Name.StartsWith("resident_baby_f_default_", StringComparison.Ordinal));
     }
 
     [Fact]

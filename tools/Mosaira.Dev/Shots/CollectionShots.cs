@@ -4,6 +4,7 @@ using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Platform;
 using Mosaira.Client.Shop;
+using Mosaira.Client.Social;
 using Mosaira.Harness;
 
 namespace Mosaira.Dev.Shots;
@@ -58,12 +59,22 @@ static class CollectionShots
         new MetaGameController().ShowPopupRequestFriends(PopupEpisodeUnlockHelp.EPopupType.unlock_key_request, 2);
     }
 
-    /// <summary>The gate's help, asked by a player who has not linked their friends.</summary>
+    /// <summary>The gate's help, which asks friends through the list that asks them for hearts.</summary>
+    [Shot("EpisodeUnlockAskFriends", Settle = 2)]
+    static void EpisodeUnlockAskFriends(GameHarness game)
+    {
+        game.WithFriends("Ana", ("Kit", 30), ("Marguerite", 12)).Seed(new() { Stage = 26, Locked = true }).ToLobbyAs("Ana");
+        Lobby.OnEpisodeUnlock_WorldMap_Process(1);
+        game.Press(PopupEpisodeUnlock.BTN.help);
+        game.Popup<PopupSocialActionGlobal>(PopupManager.ID.SocialActionGlobal);
+    }
+
+    /// <summary>The list of friends to ask for a key, opened over the gate by a player who has not linked their friends.</summary>
     [Shot("EpisodeUnlockHelpGuest")]
     static void EpisodeUnlockHelpGuest(GameHarness game)
     {
         EpisodeUnlock(game);
-        game.Press(PopupEpisodeUnlock.BTN.help);
+        Lobby.ShowPopupRequestFriends(PopupEpisodeUnlockHelp.EPopupType.unlock_key_request, 2);
     }
 
     /// <summary>The same help once the player has signed in from it, and said thanks for the sign-in gift.</summary>
@@ -72,7 +83,7 @@ static class CollectionShots
     {
         game.WithFriends("Ana", ("Kit", 30), ("Marguerite", 12));
         EpisodeUnlock(game);
-        game.Press(PopupEpisodeUnlock.BTN.help);
+        Lobby.ShowPopupRequestFriends(PopupEpisodeUnlockHelp.EPopupType.unlock_key_request, 2);
         var help = game.Popup<PopupEpisodeUnlockHelp>(PopupManager.ID.EpisodeUnlockHelp);
         game.Press(PopupEpisodeUnlockHelp.BTN.yelvo_login);
         game.AnswerPrompt("Ana");
@@ -81,7 +92,7 @@ static class CollectionShots
         game.RunUntil(() => PopupManager.Instance.GetCurrentPopup() == PopupManager.ID.EpisodeUnlockHelp);
     }
 
-    /// <summary>The gate again once the player has signed in from its help: no more invitation to sign in.</summary>
+    /// <summary>The gate again once the player has signed in from the list of friends to ask over it: no more invitation to sign in.</summary>
     [Shot("EpisodeUnlockSignedIn", Settle = 2)]
     static void EpisodeUnlockSignedIn(GameHarness game)
     {

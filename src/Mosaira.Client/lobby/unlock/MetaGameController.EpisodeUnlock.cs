@@ -199,9 +199,7 @@ public sealed partial class MetaGameController
 
     void OnUnlock_PopupEpisodeUnlock(int episode) => ShowPopupEpisodeUnlock_Buy(episode);
 
-    /// <summary>A lock asks friends for keys, which their inbox answers: the hearts' request list would ask for the wrong thing.</summary>
-    void OnRequestKey_PopupEpisodeUnlock(int episodeId) =>
-        ShowPopupRequestFriends(PopupEpisodeUnlockHelp.EPopupType.unlock_key_request, episodeId);
+    void OnRequestKey_PopupEpisodeUnlock(int episodeId) => ShowPopupSocialActionGlobal(PopupSocialActionGlobal.Mode.Request, null);
 
     void OnInvite_PopupEpisodeUnlock() => ShowPopupEpisodeUnlockInvite();
 

@@ -65,7 +65,8 @@ public sealed partial class WorldMapCage : UIMono
         }
         InitState(episode, step);
         _sk?.Play("sad", loop: true);
-        // The next stage may be entered before anything sets the cage again, and saves this as the look to go back to.
+        // The cage is not set again on the way back from a stage, and the next stage saves this as the look to go back to:
+        // left as it was, the cage would show fewer hits than the player has made once they come back from that stage.
         spineState = step == FreedStep - 1 ? "" : $"hit_{step / StepsPerLevel + 1}_idle";
         m_CageSpine.Play($"hit_{step}", onComplete: step == FreedStep - 1 ? Celebrate : null);
     }
@@ -128,8 +129,7 @@ public sealed partial class WorldMapCage : UIMono
         (episode, _step, m_CageSpine.Enabled) = (ep, step, step < FreedStep);
         if (!IsReached)
             SetCitizen(null);
-        // A cage whose captive is missing, as when it was first seen locked, gets one now.
-        else if (ep != 0 && (isAnother || _sk is null)
+        else if (ep != 0 && isAnother
             && AssetManager.GetSpine(AssetManager.TYPE.ANIMAL_CITYZEN, $"citizen_{CitizenNumber:000}") is { } rig)
             SetCitizen(Skeleton.Create(rig, m_CitizenPivot));
     }
@@ -142,7 +142,7 @@ public sealed partial class WorldMapCage : UIMono
 
     void Celebrate()
     {
-        // Freed now, so a tap on it has the captive speak rather than plead.
+        // Freed now: a tap on it has the captive speak, not plead to be set free as though still caged.
         _step = FreedStep;
         _sk?.Play("happy", onComplete: PlayRandomIdle);
     }
