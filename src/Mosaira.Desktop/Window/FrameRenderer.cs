@@ -48,7 +48,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     /// that takes one of them slow, a popup's first opening above all; such a page goes up over a few frames instead, into a
     /// texture of its own that is drawn once all of it is there.
     /// </summary>
-    const int RisingBytesPerFrame = 2 << 20;
+    const int RisingBytesPerFrame = 1 << 20;
 
     static readonly VertexDeclaration Layout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),

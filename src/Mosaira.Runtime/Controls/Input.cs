@@ -11,6 +11,9 @@ public static class Input
 {
     static readonly Queue<InputEvent> Pending = new();
     static readonly HashSet<Key> KeysHeld = [];
+
+    /// <summary>The keys newly pressed in this frame that the focused field took.</summary>
+    static readonly HashSet<Key> KeysTyped = [];
     static readonly bool[] ButtonsHeld = new bool[2];
 
     /// <summary>The press or release that this frame took, if any.</summary>
@@ -45,6 +48,9 @@ public static class Input
     public static bool PointerHeld(PointerButton button = PointerButton.Left) => ButtonsHeld[(int)button];
 
     public static bool KeyDown(Key key) => Took(Kind.KeyDown, (int)key);
+
+    /// <summary>Like <see cref="KeyDown"/>, and also true for a key that the focused field took in this frame.</summary>
+    public static bool KeyPressed(Key key) => KeyDown(key) || KeysTyped.Contains(key);
 
     public static bool KeyHeld(Key key) => KeysHeld.Contains(key);
 
@@ -84,6 +90,7 @@ public static class Input
     {
         _transition = default;
         WheelDelta = 0;
+        KeysTyped.Clear();
         while (_transition.Kind == Kind.None && Pending.TryDequeue(out var next))
             World.Guard(next, Take);
     }
@@ -92,6 +99,7 @@ public static class Input
     {
         Pending.Clear();
         KeysHeld.Clear();
+        KeysTyped.Clear();
         Array.Clear(ButtonsHeld);
         (_transition, PointerPosition, FocusedField, GameOwnsFunctionKeys) = (default, new(-1), null, false);
     }
@@ -120,7 +128,11 @@ public static class Input
             case Kind.KeyDown:
                 var isNew = KeysHeld.Add((Key)next.Code);
                 if (FocusedField is { } field)
+                {
                     field.PressKey((Key)next.Code);
+                    if (isNew)
+                        KeysTyped.Add((Key)next.Code);
+                }
                 else if (isNew)
                     _transition = next;
                 break;

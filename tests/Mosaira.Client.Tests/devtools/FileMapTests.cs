@@ -88,5 +88,23 @@ public sealed class FileMapTests : IDisposable
         Assert.Equal("a9993e364706816aba3e25717850c26c9cd0d89d", SHA1.Encrypt("abc"));
     }
 
+    [Theory]
+    [InlineData("", "d41d8cd98f00b204e9800998ecf8427e", "da39a3ee5e6b4b0d3255bfef95601890afd80709")]
+    [InlineData("é", "66ddcd97cfdeabb2f6fb8a999b4bc76f", "bf15be717ac1b080b4f1c456692825891ff5073d")]
+    [InlineData("한", "f7ad7dea32e2e9f801a2e8472e4089a5", "eddea29aaace3b9f6c961f82be64b57d7d0e3a7a")]
+    public void Digests_are_taken_over_the_texts_bytes_in_utf8(string text, string md5, string sha1) =>
+        Assert.Equal((md5, sha1), (MD5.Encrypt(text), SHA1.Encrypt(text)));
+
+    [Theory]
+    [InlineData(0u)]
+    [InlineData(1u)]
+    [InlineData(500u)]
+    public void A_random_text_has_the_length_asked_for_in_letters_and_digits(uint length)
+    {
+        var text = RandomString.GetRandomString(length);
+        Assert.Equal((int)length, text.Length);
+        Assert.All(text, letter => Assert.True(char.IsAsciiLetterOrDigit(letter)));
+    }
+
     sealed class Derived : FileMap;
 }

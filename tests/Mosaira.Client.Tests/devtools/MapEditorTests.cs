@@ -169,6 +169,45 @@ public sealed class MapEditorTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Key.PageDown, true)]
+    [InlineData(Key.F2, true)]
+    [InlineData(Key.V, true)]
+    [InlineData(Key.D2, false)]
+    public void Layer_page_and_mode_keys_act_while_a_field_has_the_focus(Key key, bool acts)
+    {
+        _game.Press(_editor.If(IF.StageLayer));
+        var before = State();
+        _game.PressKey(key);
+        Assert.True(_editor.If(IF.StageLayer).IsFocused);
+        Assert.Equal(!acts, before == State());
+
+        (bool Page2, bool Layer2, float Mode, bool Painting) State() =>
+            (_editor.Rt(RT.page2).Active, _editor.m_LayerSelect[1].IsOn, _editor.m_ShortCutSelectMark.LocalPosition.Y,
+                _editor.m_BlockTypeSelctMarkT.Active);
+    }
+
+    [Fact]
+    public void A_press_on_a_list_over_the_board_leaves_the_cells_beneath_it_alone()
+    {
+        for (var n = 0; n < 8; n++)
+        {
+            var path = Path.Combine(StorageFolder, $"recent{n}_m.txt");
+            FileManager.FileWriteAllText(path, ExtensionMethod.ToStringTab(new MapData()));
+            _editor.ResetFileListDropDownData(path, "map");
+        }
+        _game.Press(BTN.BlockSpecial_0);
+        _game.Press(BTN.DropBox_FileList);
+        var entry = _editor.m_DRFileList.m_Items.Select(item => item.Node.ScreenRect.Center)
+            .First(point => _editor.GetTouchedBlock(point) is not null);
+
+        Input.SendButton(entry, down: true);
+        _game.Step();
+        Assert.All(Grid, value => Assert.Equal(9, value));
+        Input.SendButton(entry, down: false);
+        _game.Step();
+    }
+
+    [Theory]
     [InlineData("one line")]
     [InlineData("id\ttype\tdata\tblock_cnt\t\n7\t0\t0;x;\t0\t\n")]
     [InlineData("id\ttype\tdata\tblock_cnt\t\n99999999999\t0\t0;\t0\t\n")]
@@ -283,6 +322,44 @@ public sealed class MapEditorTests : IDisposable
         _game.Press("Toggle_AutoSave");
         _editor.LoadMapDataLocal(Assert.Single(Directory.GetFiles(Path.Combine(StorageFolder, "increment"))));
         Assert.Equal(9, _editor[new(0, 0, 1)]);
+    }
+
+    [Theory]
+    [InlineData(BTN.DropBox_MissionType, IF.StageMissonType, 3)]
+    [InlineData(BTN.DropBox_LayerType, IF.StageLayerType, 2)]
+    public void A_choice_from_a_stage_list_shows_in_the_stage_readouts(BTN list, IF readout, int chosen)
+    {
+        _game.Press(list);
+        _game.Press($"{chosen - 1}");
+        var stage = _editor.EditedStage;
+        Assert.Equal(chosen, list == BTN.DropBox_MissionType ? stage.mission_type : stage.stage_layer_type);
+        Assert.Equal($"{chosen}", _editor.If(readout).Value);
+        Assert.Equal(ExtensionMethod.ToStringTab(stage).Split('\n')[1].Replace('\t', ' '), _editor.If(IF.StageData).Value);
+    }
+
+    [Fact]
+    public void An_interval_restarts_the_autosave_and_its_toggle_says_so()
+    {
+        var saves = Path.Combine(StorageFolder, "increment");
+        int Saved() => Directory.Exists(saves) ? Directory.GetFiles(saves).Length : 0;
+        _game.Retype(_editor.If(IF.AutoSaveInterval), "5");
+        Assert.True(_editor.m_AutoSave.IsOn);
+        _game.Run(6);
+        Assert.Equal(2, Saved());
+
+        _game.Press(_editor.m_AutoSave);
+        _game.Run(6);
+        Assert.Equal((false, 2), (_editor.m_AutoSave.IsOn, Saved()));
+    }
+
+    [Fact]
+    public void An_interval_of_nothing_autosaves_in_every_frame()
+    {
+        _game.Retype(_editor.If(IF.AutoSaveInterval), "0");
+        Paint(BTN.BlockSpecial_0, 2);
+        _game.Step();
+        var newest = Directory.GetFiles(Path.Combine(StorageFolder, "increment")).Max()!;
+        Assert.Equal("0", new MapData(File.ReadAllText(newest)).data!.Split(';')[3 * 15 + 2]);
     }
 
     [Theory]

@@ -22,12 +22,12 @@ public class ItemTests : BoardTest
     }
 
     [Fact]
-    public void ABoughtHammerSaysNoToAWrongTargetAndToACoinThatItTakesButCannotPairAndStaysArmed()
+    public void ABoughtHammerSaysNoToAWrongTargetPassesOverATileWithoutAPartnerAndStaysArmed()
     {
         Deal("rock . 1 coin . coin / / 9 9");
         Board.ArmToyHammer();
-        Click(0, 3);
-        Assert.Equal([Indicator.ToyHammerCannotStrike, Indicator.ToyHammerCannotStrike], Board.Indicators);
+        Click(0, 2, 3);
+        Assert.Equal([Indicator.ToyHammerCannotStrike], Board.Indicators);
         Assert.Equal(("rock . 1 coin . coin", true, null), (Board.Row(), Engine.isToyHammerMode, Engine.prvSelectedBlock));
     }
 

@@ -6,6 +6,7 @@ using Mosaira.Client.Social;
 using Mosaira.Client.StagePlay;
 using Mosaira.Harness;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Assets;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 using Mode = Mosaira.Client.Social.PopupSocialActionGlobal.Mode;
 
@@ -53,13 +54,14 @@ public sealed class FriendPopupTests : IDisposable
             (action.Img(PopupSocialActionGlobal.IMG.scroll_cover_bottom).Node.Active, action.Img(PopupSocialActionGlobal.IMG.scroll_cover_top).Node.Active));
     }
 
+    /// <summary>The heart list's shades go by its position alone, as the social action list's do; the gift shop's by whether it scrolls.</summary>
     [Fact]
-    public void AListTooShortToScrollShowsNoArrowAtEitherEnd()
+    public void AShortHeartListShadesItsLowerEndAndAShortGiftShopNeither()
     {
         Lobby.ShowPopupHeartMessageGlobal(isRequest: false);
         _game.Run(1);
         var hearts = _game.Popup<PopupHeartMessageGlobal>(ID.HeartMessageGlobal);
-        Assert.Equal((false, false),
+        Assert.Equal((false, true),
             (hearts.Img(PopupHeartMessageGlobal.IMG.scroll_cover_top).Node.Active, hearts.Img(PopupHeartMessageGlobal.IMG.scroll_cover_bottom).Node.Active));
         _game.Press(PopupHeartMessageGlobal.BTN.exit);
 
@@ -68,6 +70,26 @@ public sealed class FriendPopupTests : IDisposable
         var gifts = _game.Popup<PopupGiftShop>(ID.GiftShop);
         Assert.Equal((false, false), (gifts.Img(PopupGiftShop.IMG.scroll_cover_low).Enabled, gifts.Img(PopupGiftShop.IMG.scroll_cover_high).Enabled));
         _game.Press(PopupGiftShop.BTN.exit);
+    }
+
+    [Theory]
+    [InlineData("", 2)]
+    [InlineData("null", 2)]
+    [InlineData("kI", 1)]
+    [InlineData("zz", 0)]
+    public void TheHeartListsSearchKeepsTheNamesThatHoldItsTextAndLeavesNobodyPicked(string text, int shown)
+    {
+        _game.WithFriends("Ana", ("Lee", 3)).Launch().ToLobbyAs("Ana");
+        Lobby.ShowPopupHeartMessageGlobal(isRequest: false);
+        _game.Run(1);
+        var hearts = _game.Popup<PopupHeartMessageGlobal>(ID.HeartMessageGlobal);
+        Assert.True(hearts.Btn(PopupHeartMessageGlobal.BTN.send).Node.Active);
+
+        var search = hearts.If(PopupHeartMessageGlobal.IF.box_search);
+        search.Value = text;
+        hearts.OnInputFieldEnd(search);
+        Assert.Equal(shown, hearts.appFriendsKey.Count);
+        Assert.False(hearts.Btn(PopupHeartMessageGlobal.BTN.send).Node.Active);
     }
 
     [Fact]
@@ -184,6 +206,68 @@ public sealed class FriendPopupTests : IDisposable
         Confirm();
 
         Assert.Equal(1, KitsMessages);
+    }
+
+    [Fact]
+    public void AProfileGivesItsPictureBackOnEveryPressAndKeepsCountingDownBehindTheGift()
+    {
+        Kit.heart_snd_tm = $"{TimeManager.GetUnixTimeStampNow()}";
+        Lobby.ShowPopupFriendProfileWorld(Kit.platform_id, 0, false, PopupFriendProfileWorld.UserInfo.Path.WorldMap);
+        _game.Run(2);
+        var profile = _game.Popup<PopupFriendProfileWorld>(ID.FriendProfileWorld);
+        var photo = profile.Img(PopupFriendProfileWorld.IMG.friend_pic);
+        var placeholder = Resources.Sprite(UrlPhoto.Placeholder).Name;
+        Assert.NotEqual(placeholder, photo.Sprite?.Name);
+        var left = profile.Txt(PopupFriendProfileWorld.TXT.complete).Value;
+
+        _game.Press(PopupFriendProfileWorld.BTN.present);
+        _game.Run(3);
+        Assert.Equal(placeholder, photo.Sprite?.Name);
+        Assert.NotEqual(left, profile.Txt(PopupFriendProfileWorld.TXT.complete).Value);
+    }
+
+    /// <summary>A reply that comes while the profile is open may drop the friend, or bring their record anew.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHeartFromAProfileGoesToTheFriendAsTheModelHoldsThemWhenItLeaves(bool dropped)
+    {
+        var (id, messages) = (Kit.platform_id!, KitsMessages);
+        Lobby.ShowPopupFriendProfileWorld(id, 0, false, PopupFriendProfileWorld.UserInfo.Path.WorldMap);
+        _game.Run(2);
+        if (dropped)
+        {
+            var kit = Kit;
+            Model.Instance.friend_set.Clear();
+            _game.Press(PopupFriendProfileWorld.BTN.red);
+            _game.Run(2);
+            Assert.Equal(messages, _game.Backend.Seeder.Inspect(kit.user_id.IntValue()).Messages);
+            return;
+        }
+        _game.Press(PopupFriendProfileWorld.BTN.red);
+        var before = Kit;
+        _game.Request(done => Server.Instance.friend_list_update(done, [], [], null));
+        Assert.NotSame(before, Kit);
+        Confirm();
+        Assert.False(Model.Instance.friend_set[id].IsAvailableSendHeart());
+        Assert.Equal(messages + 1, KitsMessages);
+    }
+
+    [Fact]
+    public void ATakenInvitationStepShowsItsMarkAndKeepsItsButton()
+    {
+        var popup = PopupManager.Instance.ShowPopup<PopupFriend>(ID.Friend);
+        var step = new PopupFriend.RewardInfo { id = 7, goal_invite_cnt = 0, reward_data = new("2:0:100") };
+        popup.SetInfo([], [], false, [step], isInvite: true);
+        List<int> taken = [];
+        popup.OnReward = taken.Add;
+        _game.Press(InviteRewardCell.BTN.getReward);
+
+        var cell = Node.FindAll<InviteRewardCell>().Single(cell => cell.Node.ActiveInHierarchy);
+        Assert.Equal([7], taken);
+        Assert.True(cell.Img(InviteRewardCell.IMG.complete).Node.ActiveInHierarchy);
+        Assert.False(cell.Txt(InviteRewardCell.TXT.myung).Node.ActiveInHierarchy);
+        Assert.True(cell.Btn(InviteRewardCell.BTN.getReward).Node.ActiveInHierarchy);
     }
 
     void OpenRanking()

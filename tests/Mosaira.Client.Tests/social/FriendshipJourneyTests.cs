@@ -53,6 +53,7 @@ public sealed class FriendshipJourneyTests : IDisposable
         Assert.Equal((hearts + 1, 0), (_game.Account.Hearts, _game.Account.Messages));
         Assert.True(_game.Account.Cash > gems);
 
+        // The heart sent back from the inbox has reached the server with its cool-down, so a new start still knows of it.
         PlayAs("Kit");
         Assert.False(TheFriend.IsAvailableSendHeart());
 

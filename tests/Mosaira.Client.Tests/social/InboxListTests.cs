@@ -67,6 +67,40 @@ public sealed class InboxListTests : IDisposable
     }
 
     [Theory]
+    [InlineData(EMessageType.GIFT, "MSG_BT_TAKE", true)]
+    [InlineData(EMessageType.KEY_REQUEST, "BT_HELP", true)]
+    [InlineData(EMessageType.NONE, null, false)]
+    public void ARowIsCaptionedByItsWordingAndShowsItsSenderOnlyWithATemplate(EMessageType type, string? caption, bool hasPhoto)
+    {
+        _game.Bare();
+        Show(Row(type, "2:0:100"));
+        _game.Run(1);
+        var cell = Assert.Single(Node.FindAll<MessageCell>(), cell => cell.Node.ActiveInHierarchy);
+        Assert.Equal(caption is null ? "" : caption.Locale(), cell.Txt(MessageCell.TXT.button_txt).Value);
+        Assert.Equal(hasPhoto, cell.Img(MessageCell.IMG.photo).Node.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(EMessageType.GIFT, true)]
+    [InlineData(EMessageType.KEY_REQUEST, false)]
+    public void ARowWithoutATemplateKeepsNothingOfTheRowThatItsCellShowedBefore(EMessageType before, bool wasTaken)
+    {
+        _game.Bare();
+        var first = Row(before, "2:0:100");
+        first.accepted = wasTaken;
+        var inbox = Show(first);
+        _game.Run(1);
+        var cell = Assert.Single(Node.FindAll<MessageCell>(), cell => cell.Node.ActiveInHierarchy);
+
+        inbox._msgInfo[0] = Row(EMessageType.NONE);
+        inbox.RefreshInfo();
+        Assert.Same(inbox._msgInfo[0], cell._info);
+        Assert.True(cell.Btn(MessageCell.BTN.send).Node.ActiveInHierarchy);
+        Assert.False(cell.Rt(MessageCell.RT.complete).ActiveInHierarchy);
+        Assert.False(cell.Rt(MessageCell.RT.remainTimeBox).ActiveInHierarchy || cell.Rt(MessageCell.RT.remainTimeBox2).ActiveInHierarchy);
+    }
+
+    [Theory]
     [InlineData(new[] { "6:1001:1" }, false, "", false, false)]
     [InlineData(new[] { "2:0:300" }, false, "300", true, false)]
     [InlineData(new[] { "2:0:100", "3:4:2", "1:0:5" }, true, "Ann", true, true)]

@@ -73,6 +73,9 @@ public class WidgetTests : SteppedWorld
         Step();
         Assert.Equal([expected], Trace);
         Assert.False(Input.BackPressed);
+        Assert.True(Input.KeyPressed(Key.Escape) && Input.KeyPressed(Key.Backspace));
+        Step();
+        Assert.False(Input.KeyPressed(Key.Escape));
     }
 
     [Theory]

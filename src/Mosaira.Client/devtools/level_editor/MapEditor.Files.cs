@@ -181,10 +181,10 @@ public sealed partial class MapEditor
 
     void DelatedFlagOff() => fileBrowserOpened = _mouseEventBlock = false;
 
+    /// <param name="seconds">0 or less saves in every frame.</param>
     void SetAutoSaveInterval(int seconds)
     {
-        // No interval below a second: with none the routine would write a file every frame.
-        _autoSaveInterval = Math.Max(seconds, 1);
+        _autoSaveInterval = seconds;
         RunAutoSave(true);
     }
 

@@ -6,8 +6,9 @@ using static Mosaira.Client.InGame.Config;
 
 namespace Mosaira.Client.DevTools;
 
-// Mouse, keys, buttons and toggles. A field that has the focus takes every key, so none of these fires while one types: Delete
-// or an arrow typed into a field must not empty or move the selected cell.
+// Mouse, keys, buttons and toggles. While a field has the focus the keys that edit the selected cell do nothing, since Delete or
+// an arrow typed into a field must not empty or move the cell, and nor do the number keys, which one types there; the other keys
+// act all the same.
 public sealed partial class MapEditor
 {
     const string VisibleToggle = "Toggle_visible_";
@@ -92,7 +93,10 @@ public sealed partial class MapEditor
         Txt(TXT.MapFilename).Value = "Map Filename : " + _filenameMap;
     }
 
-    /// <summary>An open drop-down list may lie over the board.</summary>
+    /// <summary>
+    /// A press on a widget that lies over the board, as the list of recent files does when it unfolds, is the widget's alone:
+    /// passed on to the board as well, it would paint, erase or select a cell that nobody pointed at.
+    /// </summary>
     EditorBlock? Pick() => Input.NodeUnderPointer is null ? GetTouchedBlock(Input.PointerPosition) : null;
 
     void ReadMouse()
@@ -128,7 +132,7 @@ public sealed partial class MapEditor
     {
         if (_selectedBlock is not { } block)
             return;
-        if (Input.KeyDown(Key.Space))
+        if (Input.KeyPressed(Key.Space))
             OpenBlockTypePopup(block);
         foreach (var key in CellKeys.Where(Input.KeyDown))
         {
@@ -144,26 +148,26 @@ public sealed partial class MapEditor
         var toggles = _shortCutMode switch { Key.A => m_LayerAlpha, Key.V => m_LayerVisible, _ => null };
         for (var layer = 0; layer < MAP_RANK; layer++)
         {
-            if (!Input.KeyDown(Key.F1 + layer))
+            if (!Input.KeyPressed(Key.F1 + layer))
                 continue;
             if (toggles is null)
                 OnToggleEvent(m_LayerSelect[layer]);
             else
                 toggles[layer].IsOn = !toggles[layer].IsOn;
         }
-        if (Input.KeyDown(Key.F11) && toggles is [{ IsOn: var wasOn }, ..])
+        if (Input.KeyPressed(Key.F11) && toggles is [{ IsOn: var wasOn }, ..])
             Array.ForEach(toggles, toggle => toggle.IsOn = !wasOn);
-        foreach (var (key, y) in ShortCutModes.Where(mode => Input.KeyDown(mode.Key)))
+        foreach (var (key, y) in ShortCutModes.Where(mode => Input.KeyPressed(mode.Key)))
             (_shortCutMode, m_ShortCutSelectMark.LocalPosition) = (key, new(15, y, 0));
     }
 
     void ReadCommandKeys()
     {
-        if (Input.KeyDown(Key.PageDown))
+        if (Input.KeyPressed(Key.PageDown))
             MoveNextMapPage();
-        if (Input.KeyDown(Key.PageUp))
+        if (Input.KeyPressed(Key.PageUp))
             MovePrevMapPage();
-        if (Input.KeyDown(Key.R))
+        if (Input.KeyPressed(Key.R))
             RefreshMapData();
         foreach (var (_, page, button) in PaletteKeys.Where(shortcut => Input.KeyDown(shortcut.Key)))
         {

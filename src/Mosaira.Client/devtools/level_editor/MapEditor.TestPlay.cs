@@ -107,9 +107,9 @@ public sealed partial class MapEditor
 
     void ReadTestPlayInput()
     {
-        if (Input.KeyDown(Key.Space))
+        if (Input.KeyPressed(Key.Space))
             RestartRoutine(SpaceBarMatch());
-        if (Input.KeyDown(Key.Escape))
+        if (Input.KeyPressed(Key.Escape))
             StopTestMap();
         if (Input.PointerDown())
             StopRoutines(nameof(Co_Auto));

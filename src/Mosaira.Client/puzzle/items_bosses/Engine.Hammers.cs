@@ -101,10 +101,8 @@ public sealed partial class Engine
     {
         if (_map.GetRandomBlockWithMatched(tile) is not { } partner)
         {
+            // The hammer stays armed for another tap.
             QlmDebug.LogWarning("클릭 불가능한 패를 선택한 경후 이후 로직을 패스해야 한다");
-            // A coin, cash or heart is let through to here but never has a partner: without a word the tap would be
-            // swallowed, and the player could not tell a tile the hammer cannot take from a game that stopped listening.
-            Refuse(Indicator.ToyHammerCannotStrike, ESoundID.combo_hammer_cancel);
             RevertSelect(true);
             return false;
         }

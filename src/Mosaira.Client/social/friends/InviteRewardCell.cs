@@ -55,8 +55,9 @@ public sealed class InviteRewardCell : UIPopup
             popup.OnShowInviteRewardInfo?.Invoke(_rewardInfo.id);
             return;
         }
-        // The step shows as taken at once, its button gone, so that a second press cannot claim it twice.
-        ShowState(isReached: true, isTaken: true);
+        Txt(TXT.myung).Show(false);
+        Txt(TXT.reward_condition).Show(false);
+        Img(IMG.complete).Show();
         popup.OnReward?.Invoke(_rewardInfo.id);
     }
 

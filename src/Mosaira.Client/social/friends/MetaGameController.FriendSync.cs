@@ -44,7 +44,10 @@ public sealed partial class MetaGameController
 
     public void RevertHeartBlock() => m_isHeartEffect = m_isStageServerRequested = false;
 
-    /// <summary>Records that do not get through wait for the next synchronisation.</summary>
+    /// <summary>
+    /// Records that do not get through wait for the next synchronisation: the server learns a heart's cool-down and the
+    /// closeness it brought only from the record, so a record dropped here would lose both with the next friend list.
+    /// </summary>
     void UpdateFriendInfoByList(ServerData.Friend[] friends)
     {
         if (friends.Length == 0)

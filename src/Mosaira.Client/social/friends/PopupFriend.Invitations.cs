@@ -85,7 +85,7 @@ public sealed partial class PopupFriend
     }
 
     public void OnScrollEventForCover_Vertical(Vector2 scrollProgress) =>
-        ShowCovers(sc_invite, Img(IMG.scroll_cover_bottom), Img(IMG.scroll_cover_top), scrollProgress.Y);
+        ShowCovers(Img(IMG.scroll_cover_bottom), Img(IMG.scroll_cover_top), scrollProgress.Y);
 
     void OpenInvitations()
     {

@@ -81,7 +81,7 @@ public sealed partial class PopupFriend
     }
 
     public void OnScrollEventForCover_Horizontal(Vector2 scrollProgress) =>
-        ShowCovers(sc_rank, Img(IMG.scroll_cover_left), Img(IMG.scroll_cover_right), scrollProgress.X);
+        ShowCovers(Img(IMG.scroll_cover_left), Img(IMG.scroll_cover_right), scrollProgress.X);
 
     public override void OnInputFieldEnd(InputField inputField)
     {

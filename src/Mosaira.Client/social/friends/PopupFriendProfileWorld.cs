@@ -93,10 +93,11 @@ public sealed partial class PopupFriendProfileWorld : SlidingPopup
     public override void OnButtonEvent(int buttonId)
     {
         base.OnButtonEvent(buttonId);
+        // Every press gives the picture back; the profile shows it again when it is next drawn. Only leaving stops the
+        // count-down: the gift keeps the profile open, and a stopped one would tell a wrong time left when the player returns.
+        ClearProfile();
         switch ((BTN)buttonId)
         {
-            // Only leaving gives the picture back and stops the count-down: the heart and the gift keep the profile open,
-            // and it would otherwise stand without its picture and with a frozen count-down when the player returns.
             case BTN.exit:
                 Dispose();
                 StopSlide();

@@ -77,7 +77,10 @@ public sealed partial class MetaGameController
             ShowPopupSocialActionGlobal(mode, null);
     }
 
-    /// <summary>Starts the cool-downs. The records are looked up anew, since any reply may have replaced those that a list holds.</summary>
+    /// <summary>
+    /// Starts the cool-downs. The records are looked up anew, since any reply may have replaced those that a list holds. They
+    /// go out with those still queued from a batch that failed, which would otherwise wait for a rarer synchronisation.
+    /// </summary>
     void StampAndSave(string[] userIds, EMessageType type)
     {
         foreach (var friend in Model.Instance.friend_set.Values.Where(friend => userIds.Contains(friend.user_id)))

@@ -54,7 +54,7 @@ public sealed partial class PopupHeartLackInvite : HeartShortagePopup
     }
 
     public void OnScrollEventForCover_Vertical(Vector2 scrollProgress) =>
-        ShowCovers(sc, Img(IMG.scroll_cover_bottom), Img(IMG.scroll_cover_top), scrollProgress.Y);
+        ShowCovers(Img(IMG.scroll_cover_bottom), Img(IMG.scroll_cover_top), scrollProgress.Y);
 
     public override void OnButtonEvent(int buttonId)
     {

@@ -24,6 +24,9 @@ public sealed partial class PopupHeartMessageGlobal : SlidingPopup
 
     const int LiveRows = 8;
 
+    /// <summary>A search for this finds everyone, as an empty one does.</summary>
+    const string NoText = "null";
+
     public Event_ButtonClick? OnExit, OnLogin, OnIvite;
     public SocialActionCallback? OnSend, OnRequest;
     public ScrollViewController m_ScrollView = null!;
@@ -90,7 +93,7 @@ public sealed partial class PopupHeartMessageGlobal : SlidingPopup
     }
 
     public void OnScrollEventForCover_Vertical(Vector2 scrollProgress) =>
-        ShowCovers(m_ScrollView, Img(IMG.scroll_cover_bottom), Img(IMG.scroll_cover_top), scrollProgress.Y);
+        ShowCovers(Img(IMG.scroll_cover_bottom), Img(IMG.scroll_cover_top), scrollProgress.Y);
 
     public void Dispose()
     {
@@ -100,7 +103,7 @@ public sealed partial class PopupHeartMessageGlobal : SlidingPopup
 
     public override void OnInputFieldEnd(InputField inputField)
     {
-        appFriendsKey = FriendLists.Search(appFriends, inputField.Value);
+        appFriendsKey = FriendLists.Search(appFriends, inputField.Value == NoText ? "" : inputField.Value);
         SortByAppFriend(_bAlignRanked);
         m_ScrollView.Init(appFriendsKey.Count, LiveRows);
         UnSelectAll();

@@ -63,7 +63,12 @@ public sealed partial class MessageCell : ScrollView
         Txt(TXT.comment).Value = MessageWording.Comment(_info);
         Txt(TXT.message_title).Value = MessageWording.Title(_info);
         ShowButton();
+        // Whether the row is taken, and how long it has left, is set on every row: a cell shows row after row, and one
+        // whose type has no template would keep the done mark and the time left of the message that it showed before.
+        ShowAcceptance();
         ShowTimeLeft();
+        if (_info.Template is null)
+            return;
         ShowSender();
     }
 
@@ -109,10 +114,12 @@ public sealed partial class MessageCell : ScrollView
         }
     }
 
+    /// <summary>The caption that the message's wording names; none when it names none.</summary>
     void ShowButton()
     {
-        var isKeyTooLate = _info.msgType == EMessageType.KEY_SEND && _info.episode <= Model.Instance.stage_info.current_episode.IntValue();
-        var caption = isKeyTooLate ? "BT_ALREADY_COMPLETE" : _info.btn1 ?? "BT_OK";
+        var isKeyTooLate = _info is { msgType: EMessageType.KEY_SEND, Template: not null }
+            && _info.episode <= Model.Instance.stage_info.current_episode.IntValue();
+        var caption = isKeyTooLate ? "BT_ALREADY_COMPLETE" : _info.btn1;
         Txt(TXT.button_txt).Value = caption.Locale();
         Img(caption switch
         {
@@ -121,6 +128,10 @@ public sealed partial class MessageCell : ScrollView
             "BT_VIEW_DETAIL" => IMG.green,
             _ => IMG.blue,
         }).Show();
+    }
+
+    void ShowAcceptance()
+    {
         Btn(BTN.send).Show(!_info.accepted);
         Rt(RT.complete).Active = _info.accepted;
     }

@@ -105,6 +105,9 @@ public sealed partial class MetaGameController
     void SendHeartsBack(string[] userIds)
     {
         SocialLog.Send(TAG.SendHeart, PATH.inbox, userIds.Length);
+        // The stamped records go to the server at once: it learns a heart's cool-down and the closeness it brought only from
+        // the record, so stamps kept in the model alone would be lost with the next friend list, and the friend offered a
+        // heart again that the server then refuses.
         SendMessageToAll(userIds, EMessageType.HEART_SEND, isSuccess =>
         {
             if (isSuccess)

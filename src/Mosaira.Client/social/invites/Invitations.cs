@@ -25,7 +25,10 @@ static class Invitations
         return true;
     }
 
-    /// <summary>A friend whom the invitation did not reach can be invited again.</summary>
+    /// <summary>
+    /// A friend whom the invitation did not reach can be invited again: marked as invited, they would tell the player of an
+    /// invitation that never went, and could not be asked again.
+    /// </summary>
     public static void End(PopupFriend.UserInfo row, bool isSuccess)
     {
         row.status = isSuccess ? PopupFriend.STATUS.inviteSended : PopupFriend.STATUS.invite;

@@ -14,11 +14,13 @@ public abstract class SlidingPopup : UIPopup
 
     protected void StopSlide() => m_Container.EndSlide();
 
-    /// <summary>Shades each end of a list beyond which there is more to see. The position is 0 at the low end and 1 at the high.</summary>
-    protected static void ShowCovers(ScrollRect list, Image low, Image high, float position)
+    /// <summary>
+    /// Shades each end of a list that it is not at, by its position alone: 0 at the low end and 1 at the high. A list too
+    /// short to scroll stands at its first end, and shades the other.
+    /// </summary>
+    protected static void ShowCovers(Image low, Image high, float position)
     {
-        var overflows = ScrollEnds.Overflows(list);
-        low.Node.Active = overflows && ScrollEnds.HasMoreAtLowEnd(position);
-        high.Node.Active = overflows && ScrollEnds.HasMoreAtHighEnd(position);
+        low.Node.Active = ScrollEnds.HasMoreAtLowEnd(position);
+        high.Node.Active = ScrollEnds.HasMoreAtHighEnd(position);
     }
 }
