@@ -39,8 +39,6 @@ public sealed partial class MetaGameController
     {
         LoadingShort.Hide();
         OnClose_PopupLanguageSelect();
-        // The restart's cover is the first thing in the new language: the lobby behind it is gone before anyone reads it.
-        Statics.Instance.locale?.LoadFromLocal(Statics.Instance.locale.GetUrl());
         Loader.LoadLoaderScene();
     }
 
