@@ -115,6 +115,37 @@ public sealed class DeviceBridgeTests : IDisposable
         Assert.Equal([false, true, false], mailed);
     }
 
+    public static TheoryData<EPlatformType, string, Action> OperationsThatEndBeforeTheyCall => new()
+    {
+        { EPlatformType.Android, "SetKeychainValue", () => Device.SetKeychainValue(null, "v") },
+        { EPlatformType.iOS, "RequestPermission", () => Device.RequestPermission(null, ["camera"]) },
+        { EPlatformType.Android, "LoginAppleAccount", () => Device.LoginAppleAccount(null, "email") },
+        { EPlatformType.iOS, "SetUUID", () => Device.SetUUID(null, "") },
+        { EPlatformType.iOS, "DownloadInAppUpdate", () => Device.DownloadInAppUpdate(null) },
+        { EPlatformType.iOS, "InstallInAppUpdate", () => Device.InstallInAppUpdate(null) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OperationsThatEndBeforeTheyCall))]
+    public void AnOperationWritesItsBeginLineEvenWhenItEndsBeforeSending(EPlatformType platform, string operation, Action run)
+    {
+        // An iOS start makes no transport, but the platform is kept.
+        Device.Initialize(null, "Main", platform);
+        List<string> lines = [];
+        void Heard(LogEntry entry) => lines.Add(entry.Message);
+        QlmPluginLogger.PlatformType = EPlatformType.Android;
+        Log.Written += Heard;
+        try
+        {
+            Record.Exception(run);
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
+        Assert.Equal($"[QlmNativeExtension.QlmNativeExtension.{operation}] Begin", lines.First(line => line.StartsWith('[')));
+    }
+
     static void Reply(string text) => QuillmoorResponseHandler.Instance.OnResponseCallback(text);
 
     static List<string> Scripted()

@@ -19,13 +19,13 @@ public sealed partial class QuillmoorNativeExtension
 
     public void RegistAPNSNotification(Action<bool>? callback)
     {
-        Require(IsPlatformIOS, PushIosOnly, nameof(RegistAPNSNotification));
+        Require(IsPlatformIOS, PushIosOnly, nameof(RegistAPNSNotification), nameof(RegistAPNSNotification));
         Tell(Call(APNS_NOTIFICATION_REGIST), callback);
     }
 
     public void GetPushId(Action<bool, string>? callback)
     {
-        Require(IsPlatformIOS, PushIosOnly, nameof(GetPushId));
+        Require(IsPlatformIOS, PushIosOnly, nameof(GetPushId), nameof(GetPushId));
         Ask(Call(GET_PUSH_ID), callback, (QlmNativeResult_PushId result) => result.PushId, "", "pushId");
     }
 
@@ -48,10 +48,11 @@ public sealed partial class QuillmoorNativeExtension
     public void LoginAppleAccount(Action<bool>? callback, string profileScope)
     {
         Require(IosMajorVersion >= FirstIosWithAppleLogin, $"iOS OS 13 이상만 지원합니다. 현재 os : {IosMajorVersion}, function: ",
-            nameof(LoginAppleAccount));
+            nameof(LoginAppleAccount), nameof(LoginAppleAccount));
         RequireIos();
         if (_appleAccountData is not { } account)
         {
+            Begin(nameof(LoginAppleAccount));
             Log.Error("[QuillmoorNativeExtension.LoginAppleAccount] Not initialize AppleAccountSystem. "
                 + "Please call InitAppleAccount first.");
             callback?.Invoke(false);
@@ -59,6 +60,7 @@ public sealed partial class QuillmoorNativeExtension
         }
         if (account.Status == EAppleAccountStatus.LoggedIn)
         {
+            Begin(nameof(LoginAppleAccount));
             Finish(callback, true);
             return;
         }
@@ -120,11 +122,12 @@ public sealed partial class QuillmoorNativeExtension
             Tell(Call(SET_UUID, new QlmNativeCallData_SetUUID { value = uuid }), callback);
             return;
         }
+        Begin(nameof(SetUUID));
         Verbose("Already same value uuid.");
         callback?.Invoke(true);
     }
 
-    void RequireIos([CallerMemberName] string function = "") => Require(IsPlatformIOS, "iOS Support only. function: ", function);
+    void RequireIos([CallerMemberName] string function = "") => Require(IsPlatformIOS, "iOS Support only. function: ", function, function);
 
     void TellIos(IQlmNativeCall call, Action<bool>? callback, [CallerMemberName] string function = "")
     {

@@ -14,7 +14,10 @@ public sealed partial class QuillmoorNativeExtension
         if (!HasUpdate())
             Finish(callback, false);
         else if (UpdateStatus == EInAppUpdate.Downloaded)
+        {
+            Begin(nameof(DownloadInAppUpdate));
             Finish(callback, true);
+        }
         else // The download listener sees the reply first and marks the device record.
             Send<QlmNativeResult_InAppUpdateDownloaded>(Call(IN_APP_UPDATE_DOWNLOAD),
                 result => Finish(callback, result?.IsDownloaded == true));
@@ -41,6 +44,7 @@ public sealed partial class QuillmoorNativeExtension
     {
         if (IsInited && UpdateStatus is EInAppUpdate.Available or EInAppUpdate.Downloaded)
             return true;
+        Begin(function);
         Log.Error(IsInited
             ? $"[QlmNativeExtension] {function}()-> Failed InAppUpdateStatus : {UpdateStatus}"
             : $"[QuillmoorNativeExtension.{function}] not initialized.");

@@ -119,16 +119,22 @@ public sealed partial class QuillmoorNativeExtension : IQuillmoorNativeExtension
 
     static void LogCall(IQlmNativeCall call, string function)
     {
-        Verbose("Begin", function);
+        Begin(function);
         Verbose($"Call | {call}", function);
     }
 
-    static void Require(bool supported, string prefix, string function)
+    /// <summary>The first line of every operation. A send writes it with its call; a path that ends sooner writes it itself.</summary>
+    static void Begin(string function) => Verbose("Begin", function);
+
+    /// <param name="named">The operation as the error's message names it.</param>
+    static void Require(bool supported, string prefix, string named, string function)
     {
-        if (!supported)
-            throw new QlmNativeNotSupportException($"{prefix}\"{function}\"");
+        if (supported)
+            return;
+        Begin(function);
+        throw new QlmNativeNotSupportException($"{prefix}\"{named}\"");
     }
 
-    void RequireAndroid([CallerMemberName] string function = "") =>
-        Require(IsPlatformAndroid, "Android Support Only. function: ", function);
+    void RequireAndroid(string? named = null, [CallerMemberName] string function = "") =>
+        Require(IsPlatformAndroid, "Android Support Only. function: ", named ?? function, function);
 }
