@@ -67,10 +67,13 @@ public sealed class MapEditorTests : IDisposable
     [Fact]
     public void The_table_dumps_read_back_whole()
     {
+        // A row that the editor adds goes to the end of its table, but the dump lists the rows by id.
+        Statics.Instance.map_data[-1] = new() { id = -1, data = "9;" };
         SaveStaticDataLocal();
-        var (statics, first) = (Statics.Instance, Statics.Instance.map_data.Values.First());
+        var (statics, first) = (Statics.Instance, Statics.Instance.map_data[-1]);
         Assert.Equal((statics.stage_data.Count, statics.block_type_data.Count), (Dump("stageData").Count, Dump("blockTypeData").Count));
         Assert.Equal((first.id, first.data), (Dump("mapData")[0]["id"].AsInt, Dump("mapData")[0]["data"].Value));
+        Assert.Equal(statics.stage_data.Keys.Order(), Dump("stageData").Childs.Select(row => row["id"].AsInt));
 
         static JSONNode Dump(string table) => JSONNode.LoadFromFile(Path.Combine(StorageFolder, table + "Table.json"));
     }
