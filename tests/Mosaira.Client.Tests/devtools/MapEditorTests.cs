@@ -6,6 +6,7 @@ using Mosaira.Client.Puzzle;
 using Mosaira.Client.ServerStatic;
 using Mosaira.Harness;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Storage;
 using static Mosaira.Client.DevTools.MapEditor;
 
 namespace Mosaira.Client.Tests.DevTools;
@@ -249,6 +250,18 @@ public sealed class MapEditorTests : IDisposable
 
         _game.PressKey(Key.Delete);
         Assert.Equal(9, _editor[new(0, 3, 2)]);
+    }
+
+    [Fact]
+    public void A_restarted_editor_lists_only_the_recent_files_that_are_still_there()
+    {
+        UseFileWindow(BTN.MapLocalSave, "kept");
+        UseFileWindow(BTN.StageLocalSave, "gone");
+        File.Delete(Path.Combine(StorageFolder, "gone_s.txt"));
+
+        var editor = _game.Launch().OpenEditor();
+        Assert.EndsWith("kept_m.txt", Assert.Single(editor.m_DRFileList.m_Items).Label.Value);
+        Assert.DoesNotContain("gone", Prefs.GetString("MAPTOOL_FILELIST"));
     }
 
     [Fact]
