@@ -6,6 +6,7 @@ using Mosaira.Client.Puzzle;
 using Mosaira.Client.ServerStatic;
 using Mosaira.Harness;
 using Mosaira.Runtime;
+using Mosaira.Runtime.Storage;
 using static Mosaira.Client.DevTools.MapEditor;
 
 namespace Mosaira.Client.Tests.DevTools;
@@ -67,10 +68,13 @@ public sealed class MapEditorTests : IDisposable
     [Fact]
     public void The_table_dumps_read_back_whole()
     {
+        // A row that the editor adds goes to the end of its table, but the dump lists the rows by id.
+        Statics.Instance.map_data[-1] = new() { id = -1, data = "9;" };
         SaveStaticDataLocal();
-        var (statics, first) = (Statics.Instance, Statics.Instance.map_data.Values.First());
+        var (statics, first) = (Statics.Instance, Statics.Instance.map_data[-1]);
         Assert.Equal((statics.stage_data.Count, statics.block_type_data.Count), (Dump("stageData").Count, Dump("blockTypeData").Count));
         Assert.Equal((first.id, first.data), (Dump("mapData")[0]["id"].AsInt, Dump("mapData")[0]["data"].Value));
+        Assert.Equal(statics.stage_data.Keys.Order(), Dump("stageData").Childs.Select(row => row["id"].AsInt));
 
         static JSONNode Dump(string table) => JSONNode.LoadFromFile(Path.Combine(StorageFolder, table + "Table.json"));
     }
@@ -246,6 +250,18 @@ public sealed class MapEditorTests : IDisposable
 
         _game.PressKey(Key.Delete);
         Assert.Equal(9, _editor[new(0, 3, 2)]);
+    }
+
+    [Fact]
+    public void A_restarted_editor_lists_only_the_recent_files_that_are_still_there()
+    {
+        UseFileWindow(BTN.MapLocalSave, "kept");
+        UseFileWindow(BTN.StageLocalSave, "gone");
+        File.Delete(Path.Combine(StorageFolder, "gone_s.txt"));
+
+        var editor = _game.Launch().OpenEditor();
+        Assert.EndsWith("kept_m.txt", Assert.Single(editor.m_DRFileList.m_Items).Label.Value);
+        Assert.DoesNotContain("gone", Prefs.GetString("MAPTOOL_FILELIST"));
     }
 
     [Fact]

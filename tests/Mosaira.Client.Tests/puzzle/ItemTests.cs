@@ -21,6 +21,18 @@ public class ItemTests : BoardTest
         Assert.Equal(["#5"], Engine.GetUndoInfoList());
     }
 
+    [Theory]
+    [InlineData("1 ink_1:2 3 . ink_1:2 4", "qeustion:1 . qeustion:3 . . qeustion:4")]
+    [InlineData("1 ink_1:61 3 . 62 4", "1 . 3 . . 4")]
+    public void AnInkTileStruckByTheToyHammerSpillsOnlyWhenItsPartnerIsInkToo(string row, string left)
+    {
+        Deal($"{row} / / 9 9");
+        Board.ArmToyHammer();
+        Click(1);
+        Settle();
+        Assert.Equal(left, Board.Row());
+    }
+
     [Fact]
     public void ABoughtHammerSaysNoToAWrongTargetPassesOverATileWithoutAPartnerAndStaysArmed()
     {

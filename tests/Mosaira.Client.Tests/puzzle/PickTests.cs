@@ -1,3 +1,4 @@
+using Mosaira.Client.Foundation;
 using Mosaira.Client.Puzzle;
 using Mosaira.Harness;
 using Mosaira.Runtime.Graphics;
@@ -60,6 +61,19 @@ public class PickTests : BoardTest
         Deal($"{row} / / 9 9");
         Click(0, 2);
         Assert.Equal(left, Board.Row());
+    }
+
+    [Theory]
+    [InlineData("900 . 900")]
+    [InlineData("900 . ink_1:900")]
+    public void EveryCollectionTileOfAMatchShowsItsCollectionBurstInkOrNot(string row)
+    {
+        Deal($"{row} / / 9 9");
+        Game.Audio.Effects.Clear();
+        Click(0, 2);
+        Game.Run(0.1f);
+        Assert.Equal("", Board.Row());
+        Assert.Equal(2, Game.Audio.Effects.Count(sound => sound.Name.EndsWith(nameof(ESoundID.tile_mission_match))));
     }
 
     [Fact]

@@ -101,7 +101,7 @@ public sealed partial class MapEditor
         static void Dump<T>(string name, Dictionary<int, T> table) where T : notnull
         {
             var rows = new JSONArray();
-            foreach (var row in table.Values)
+            foreach (var (_, row) in table.OrderBy(row => row.Key))
                 rows.Add(JsonParseObject.EncodeToJsonClass(row));
             rows.SaveToFile(Path.Combine(StorageFolder, name + ".json"));
         }

@@ -19,8 +19,14 @@ public sealed partial class MapEditor
     /// <summary>Also forgets the files that are gone.</summary>
     public void ResetFileListDropDownData(string filenameToAdd, string filetypeToAdd)
     {
+        var isAdding = filenameToAdd.Length > 0 && filetypeToAdd.Length > 0;
+        if (!isAdding && Prefs.GetString(RecentFilesPref).Length == 0)
+        {
+            ResetFileListDropDownBox();
+            return;
+        }
         var files = RecentFiles.FindAll(file => file.Path != filenameToAdd && FileManager.FileExists(file.Path));
-        if (filenameToAdd.Length > 0 && filetypeToAdd.Length > 0)
+        if (isAdding)
             files.Add((filenameToAdd, filetypeToAdd));
         var list = new JSONArray();
         foreach (var (path, type) in files.TakeLast(RecentFilesKept))

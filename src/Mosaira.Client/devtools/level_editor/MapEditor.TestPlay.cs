@@ -41,6 +41,8 @@ public sealed partial class MapEditor
         engine.mTransform.LocalScale = Vector3.One;
         engine.SetPossibleBlockCnt_MapTool = SetPossibleCnt;
 
+        // The clock starts before the first check: a drawing that is cleared at once ends the test play inside that check,
+        // and a clock started after it would go on reading "Pause" on the idle editor's button.
         StartRoutine(Co_Timer());
         if (isAuto)
             StartRoutine(Co_Auto());

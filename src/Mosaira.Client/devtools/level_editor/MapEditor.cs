@@ -64,7 +64,7 @@ public sealed partial class MapEditor : UIMono
         m_DRLayerType.SetItem(OnDropDownBoxEvent, LayerTypeNames, initWithFirstItem: true);
         m_DRMissionType.Init();
         m_DRMissionType.SetItem(OnDropDownBoxEvent, MissionTypeNames, initWithFirstItem: true);
-        ResetFileListDropDownBox();
+        ResetFileListDropDownData("", "");
         Txt(TXT.ExeFilename).Value = $"Exe Filename : {Environment.GetCommandLineArgs()[0]} ({Config.CLIENT_VERSION})";
     }
 

@@ -140,9 +140,11 @@ public sealed partial class Engine
             case (_, >= CARD_PAE_J and <= CARD_PAE_A):
                 _mono.ShowCardPaeMatchEffect(FamilyEffectName(tile.blockTypeId), at, delay);
                 break;
+            case (_, COLLECTING_EVENT_BLOCK_TYPE):
+                _mono.ShowCollectionMatchEffect(at, delay);
+                _mono.ShowBlockMatchEffect(at, delay);
+                break;
             case (not SPECIAL_ID.INK_1, _):
-                if (tile.blockTypeId == COLLECTING_EVENT_BLOCK_TYPE)
-                    _mono.ShowCollectionMatchEffect(at, delay);
                 _mono.ShowBlockMatchEffect(at, delay);
                 break;
         }

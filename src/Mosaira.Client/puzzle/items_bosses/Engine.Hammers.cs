@@ -107,7 +107,7 @@ public sealed partial class Engine
             return false;
         }
         prvSelectedBlock = partner.SetState(Block.STATE.SELECTED);
-        if (tile.specialBlockId == SPECIAL_ID.INK_1)
+        if (tile.specialBlockId == SPECIAL_ID.INK_1 && partner.specialBlockId == SPECIAL_ID.INK_1)
             Splash([partner, tile], ToyHammerStrikeSeconds);
         return true;
     }
