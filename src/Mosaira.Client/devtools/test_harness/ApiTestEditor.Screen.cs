@@ -137,14 +137,21 @@ public sealed partial class ApiTestEditor
         return this;
     }
 
-    /// <summary>Gives the items equal shares of the content, and scrolls to the first.</summary>
+    /// <summary>
+    /// Gives the items equal shares of the content inside a margin, with the margin again between each two, and scrolls to the first.
+    /// </summary>
     ApiTestEditor LineUp(ScrollRect scroll, Node[] items)
     {
+        var count = items.Length;
         foreach (var (i, item) in items.Index())
         {
-            var (from, to) = ((float)i / items.Length, (i + 1f) / items.Length);
-            scroll.Content.With(item.Stretch(Margin / 2));
-            _ = scroll.Horizontal ? item.SetAnchorMinX(from).SetAnchorMaxX(to) : item.SetAnchorMinY(1 - to).SetAnchorMaxY(1 - from);
+            var (from, to) = ((float)i / count, (i + 1f) / count);
+            // Insets from each share's edges that make every gap, and both ends, one margin wide.
+            var (lead, trail) = (Margin - Margin * i / count, Margin * (i + 1) / count);
+            if (scroll.Horizontal)
+                scroll.Content.With(item.Stretch(lead, Margin, trail, Margin).SetAnchorMinX(from).SetAnchorMaxX(to));
+            else
+                scroll.Content.With(item.Stretch(Margin, lead, Margin, trail).SetAnchorMinY(1 - to).SetAnchorMaxY(1 - from));
         }
         scroll.Content.SizeDelta = scroll.Horizontal ? new(TabWidth * items.Length, 0) : new(0, RowHeight * items.Length);
         scroll.NormalizedPosition = new(0, 1);
