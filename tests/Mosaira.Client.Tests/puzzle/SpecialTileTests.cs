@@ -133,6 +133,19 @@ public class SpecialTileTests : BoardTest
         Assert.Equal(7, Board.Map.pairCnt);
     }
 
+    [Fact]
+    public void APickedTileThatTurnsToACoinStaysPickedAndPairsWithTheNextCoin()
+    {
+        Deal("1 . 1 . 2 . 2");
+        Click(0);
+        Engine.ChangeBlockToCoin(Board[0, 0]);
+        Engine.ChangeBlockToCoin(Board[0, 4]);
+        Assert.Equal(Board[0, 0], Engine.prvSelectedBlock);
+        Click(4);
+        Settle();
+        Assert.Equal((0, 2), (Board.Map.TilesOf(SPECIAL_ID.COIN).Count(), Board.Map.Tiles.Count()));
+    }
+
     [Theory]
     [InlineData("61 . 62", "", 0, true)]
     [InlineData("65 . 68", "", 0, true)]

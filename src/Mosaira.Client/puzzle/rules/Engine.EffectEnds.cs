@@ -106,7 +106,6 @@ public sealed partial class Engine
     {
         if (!_map.Holds(tile))
             return;
-        Deselect(tile);
         var value = tile.blockData;
         Block.ReplaceBlockTypeId(ref value, 0);
         _map.Write(tile, value);
