@@ -53,6 +53,16 @@ public class SpecialTileTests : BoardTest
     }
 
     [Fact]
+    public void AMagnetThatPullsAnInkTileOfATypeLooksLikeInkAfterwards()
+    {
+        Deal("magnetic . ink_1:3 / / 9 9");
+        Click(0, 2);
+        Settle();
+        var magnet = Board[0, 0];
+        Assert.Equal((SPECIAL_ID.INK_1, "pae_base_ink_1"), (magnet.specialBlockId, magnet.m_SpriteRendererBase.Sprite?.Name));
+    }
+
+    [Fact]
     public void ABalloonLiftsAHemmedTileTwoLayers()
     {
         Deal("balloon . 1 2 ice:3 / / 9 9");
