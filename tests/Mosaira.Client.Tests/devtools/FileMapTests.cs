@@ -72,6 +72,22 @@ public sealed class FileMapTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_compressed_stream_gives_nothing_rather_than_throwing()
+    {
+        var text = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Range(0, 200).Select(i => $"{i * i % 97};")));
+        var packed = QLMZip.Compress(text, 0, text.Length)!;
+        Assert.Equal(text, QLMZip.Decompress(packed, 0, packed.Length));
+        for (var at = 0; at < packed.Length; at++)
+        {
+            var damaged = (byte[])packed.Clone();
+            damaged[at] ^= 0x5A;
+            var unpacked = QLMZip.Decompress(damaged, 0, damaged.Length);
+            Assert.True(unpacked is null || unpacked.AsSpan().SequenceEqual(text), $"byte {at}");
+        }
+        Assert.Null(QLMZip.Decompress(packed, 0, packed.Length / 2));
+    }
+
+    [Fact]
     public void A_text_can_name_only_registered_kinds()
     {
         var json = $$"""{"file_map":{"a":{"class_full_name":"{{typeof(Derived).FullName}}"} } }""";

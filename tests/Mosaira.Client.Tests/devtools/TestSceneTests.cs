@@ -62,6 +62,19 @@ public sealed class TestSceneTests
     }
 
     [Fact]
+    public void Taking_the_push_messages_shows_the_token_and_logs_nothing_else()
+    {
+        using var game = new GameHarness().Boot("test");
+        game.Press("FCM");
+        var before = game.Log.Count;
+        Run(game, "InitQlmFCM");
+        var token = Assert.Single(game.Log.Skip(before)).Message;
+        Assert.StartsWith("QlmFcmInit::OnTokenReceived()->token:", token);
+        Assert.True(GameHarness.Shows("AddFcmAction"));
+        Assert.True(GameHarness.Shows(token));
+    }
+
+    [Fact]
     public void The_builder_refuses_a_repeated_tab_or_key_and_keeps_the_first()
     {
         using var game = new GameHarness().Bare();

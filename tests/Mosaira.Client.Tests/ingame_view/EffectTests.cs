@@ -92,12 +92,16 @@ public class EffectTests : BoardTest
     }
 
     [Fact]
-    public void AnArmedHammerLightsTheRocks()
+    public void AnArmedHammerLightsTheRocksUntilTheBoardIsRecounted()
     {
         Deal("hammer 2 2 rock gravel");
+        Settle();
         Click(0);
         Game.Run(0.5f);
         Assert.True(Board[0, 3].m_SpriteRendererSelectHighlight is { Enabled: true, Sprite.Name: "stone_light" });
+        Board.Map.SetBlockState();
+        Game.Run(0.5f);
+        Assert.False(Board[0, 3].m_SpriteRendererSelectHighlight.Enabled);
     }
 
     [Fact]

@@ -75,6 +75,21 @@ public class DealingTests : BoardTest
     }
 
     [Fact]
+    public void TheSwapsOfAShuffleLeaveATileThatDoesNotMoveAsItIs()
+    {
+        Deal("lock_a . 1 . 2 . 3 3");
+        Block[] tiles = [Board[0, 0], Board[0, 2], Board[0, 4], Board[0, 6]];
+        var lockValue = tiles[0].blockData;
+        for (var swap = 0; swap < 20; swap++)
+        {
+            Assert.True(Engine.ShuffleTypeOnly(tiles));
+            Assert.Equal(lockValue, tiles[0].blockData);
+        }
+        Board.Map.ReloadTiles();
+        Assert.Equal("lock_a . 1 . 2 . 3 3", Board.Row());
+    }
+
+    [Fact]
     public void TwoStackedTilesLeadToTheHammerWhichFinishesTheStage()
     {
         Deal(new BoardRules(), "1", "1");

@@ -238,6 +238,15 @@ public class PickTests : BoardTest
     }
 
     [Fact]
+    public void AHintShownWhileATileIsPickedLeavesItPicked()
+    {
+        Deal("1 . 2 . 2 . 1");
+        Click(0);
+        Assert.Equal([Board[0, 6], Board[0, 0]], Engine.ShowHintBlocks(false)!);
+        Assert.Equal((Block.STATE.SELECTED, true), (Board[0, 0].blockState, Board[0, 0].m_SpriteRendererSelectMark.Enabled));
+    }
+
+    [Fact]
     public void EveryMatchStepsTheSignals()
     {
         Deal("signal_r:5 . signal_y:6 . signal_g:7 / 1 1 / 2 2");

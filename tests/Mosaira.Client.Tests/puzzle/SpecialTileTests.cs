@@ -53,6 +53,16 @@ public class SpecialTileTests : BoardTest
     }
 
     [Fact]
+    public void AMagnetThatPullsAnInkTileOfATypeLooksLikeInkAfterwards()
+    {
+        Deal("magnetic . ink_1:3 / / 9 9");
+        Click(0, 2);
+        Settle();
+        var magnet = Board[0, 0];
+        Assert.Equal((SPECIAL_ID.INK_1, "pae_base_ink_1"), (magnet.specialBlockId, magnet.m_SpriteRendererBase.Sprite?.Name));
+    }
+
+    [Fact]
     public void ABalloonLiftsAHemmedTileTwoLayers()
     {
         Deal("balloon . 1 2 ice:3 / / 9 9");
@@ -131,6 +141,19 @@ public class SpecialTileTests : BoardTest
         Settle();
         Assert.Equal(10, Board.Map.TilesOf(SPECIAL_ID.COIN).Count());
         Assert.Equal(7, Board.Map.pairCnt);
+    }
+
+    [Fact]
+    public void APickedTileThatTurnsToACoinStaysPickedAndPairsWithTheNextCoin()
+    {
+        Deal("1 . 1 . 2 . 2");
+        Click(0);
+        Engine.ChangeBlockToCoin(Board[0, 0]);
+        Engine.ChangeBlockToCoin(Board[0, 4]);
+        Assert.Equal(Board[0, 0], Engine.prvSelectedBlock);
+        Click(4);
+        Settle();
+        Assert.Equal((0, 2), (Board.Map.TilesOf(SPECIAL_ID.COIN).Count(), Board.Map.Tiles.Count()));
     }
 
     [Theory]

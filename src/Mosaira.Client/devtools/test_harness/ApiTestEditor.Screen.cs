@@ -15,6 +15,7 @@ public sealed partial class ApiTestEditor
     public enum EScrollType { VERTICAL, HORIZONTAL }
 
     const float TabWidth = 200, RowHeight = 100, Margin = 5, BarThickness = 10, FontSize = 30, FadeSeconds = 0.1f;
+    const float ShadowDistance = 1;
 
     readonly Node _canvas = new Node("Canvas") { Layer = Layers.Hud }.Add(new Canvas { ReferenceHeight = 960 }).Fit().Node;
     readonly ScrollRect _tabScroll, _inputScroll, _buttonScroll, _outputScroll;
@@ -113,7 +114,14 @@ public sealed partial class ApiTestEditor
     static Node Lettering(string name, string? text, Color color) =>
         Label(FontSize, 0).Named(name).Literal().Stretch(Margin).Tint(color).Saying(text ?? "");
 
-    static Node Key(string id) => Fill(Color.Black, 0, 0).Named(id).Solid().With(Lettering("Text", id, Color.White).Set<Text>(text => (text.MinFontSize, text.Outline) = (10, Theme.OutlineShare)));
+    /// <summary>A tab or an action: its id in white, over a faint copy a unit down and to the right that serves as its shadow.</summary>
+    static Node Key(string id) => Fill(Color.Black, 0, 0).Named(id).Solid().With(
+        KeyLettering("Shadow", id, Color.Black.WithAlpha(0.5f))
+            .Stretch(Margin + ShadowDistance, Margin + ShadowDistance, Margin - ShadowDistance, Margin - ShadowDistance),
+        KeyLettering("Text", id, Color.White));
+
+    static Node KeyLettering(string name, string id, Color color) =>
+        Lettering(name, id, color).Set<Text>(text => text.MinFontSize = 10);
 
     ScrollRect Area(EScrollType type, float top, float height)
     {
@@ -129,14 +137,21 @@ public sealed partial class ApiTestEditor
         return this;
     }
 
-    /// <summary>Gives the items equal shares of the content, and scrolls to the first.</summary>
+    /// <summary>
+    /// Gives the items equal shares of the content inside a margin, with the margin again between each two, and scrolls to the first.
+    /// </summary>
     ApiTestEditor LineUp(ScrollRect scroll, Node[] items)
     {
+        var count = items.Length;
         foreach (var (i, item) in items.Index())
         {
-            var (from, to) = ((float)i / items.Length, (i + 1f) / items.Length);
-            scroll.Content.With(item.Stretch(Margin / 2));
-            _ = scroll.Horizontal ? item.SetAnchorMinX(from).SetAnchorMaxX(to) : item.SetAnchorMinY(1 - to).SetAnchorMaxY(1 - from);
+            var (from, to) = ((float)i / count, (i + 1f) / count);
+            // Insets from each share's edges that make every gap, and both ends, one margin wide.
+            var (lead, trail) = (Margin - Margin * i / count, Margin * (i + 1) / count);
+            if (scroll.Horizontal)
+                scroll.Content.With(item.Stretch(lead, Margin, trail, Margin).SetAnchorMinX(from).SetAnchorMaxX(to));
+            else
+                scroll.Content.With(item.Stretch(Margin, lead, Margin, trail).SetAnchorMinY(1 - to).SetAnchorMaxY(1 - from));
         }
         scroll.Content.SizeDelta = scroll.Horizontal ? new(TabWidth * items.Length, 0) : new(0, RowHeight * items.Length);
         scroll.NormalizedPosition = new(0, 1);

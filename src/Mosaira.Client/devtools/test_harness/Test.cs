@@ -59,8 +59,8 @@ public sealed partial class Test : Component
             ApiTestEditor.Log("AddFcmAction");
             PushService.TokenReceived += (_, token) => Log("QlmFcmInit::OnTokenReceived()->token:" + token);
             PushService.MessageReceived += (_, message) => Log("QlmFcmInit::OnReceived a new message from: " + message.From);
-            // The service speaks only once it has been started.
-            PushService.CheckDependencies(status => PlatformLog.Info("dependencyStatus : " + status));
+            // The service speaks only once it has been started; its status is the other scene's to show.
+            PushService.CheckDependencies(_ => { });
         })
         .SetDataAction("Subscribe", () =>
         {

@@ -71,10 +71,10 @@ public sealed partial class Block
 
     IEnumerator Co_HighLightLoop()
     {
-        // Switched on anew in every frame, since each recount of the board switches it off.
         var light = m_SpriteRendererSelectHighlight;
+        light.Enabled = true;
         while (true)
-            yield return Animate(progress => (light.Enabled, light.Alpha) = (true, MathF.Abs(1 - 2 * progress)));
+            yield return Animate(progress => light.Alpha = MathF.Abs(1 - 2 * progress));
     }
 
     IEnumerator Co_Fade(float alpha)

@@ -41,6 +41,8 @@ public sealed partial class Engine
             CheckHammerEffectAroundGravel(target);
             ClearBlock(target, 0, isSkipFx: true, clearCollectionPae: true);
         }
+        // Ended even where the rock has gone meanwhile: an effect left running would hold off every later clear check,
+        // and with it the shuffle of a board without a move.
         EndEffect();
     }
 
@@ -104,7 +106,6 @@ public sealed partial class Engine
     {
         if (!_map.Holds(tile))
             return;
-        Deselect(tile);
         var value = tile.blockData;
         Block.ReplaceBlockTypeId(ref value, 0);
         _map.Write(tile, value);

@@ -20,6 +20,7 @@ public sealed partial class Engine
             return null;
         // Top row first, so that the lower mark lies in front.
         _hintBlockEffects = [.. pair.OrderBy(tile => tile.posHeight).Select(_mono.ShowHintEffect)];
+        // The search's recount draws a picked tile as put down, though it is still the first of the next pair.
         ShowSelectionAgain();
         if (!isFail)
             SoundManager.PlaySoundOneshotLoop(HintSound);

@@ -56,6 +56,8 @@ public sealed partial class Engine
     /// <summary>One swap of the animation. It changes the tiles and not the grid; the final deal brings the two together again.</summary>
     public bool ShuffleTypeOnly(Block[] tiles)
     {
+        // Only the tiles that a deal moves swap values: a value handed to or from any other tile, or one that has left the
+        // board, would be dealt into the grid by the final deal, doubling one tile and losing another.
         var moving = tiles.Where(tile => _map.Holds(tile) && Map.IsShuffleable(tile.specialBlockId)).ToList();
         if (moving.Count < tiles.Length)
             QlmDebug.LogWarning("[SHUFFLE TARGET ERROR]");
