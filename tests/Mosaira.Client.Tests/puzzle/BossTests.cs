@@ -89,6 +89,34 @@ public class BossTests : BoardTest
     }
 
     [Fact]
+    public void APairOfAttackTilesMatchedWithEveryBossDownStillLetsTheStageBeWon()
+    {
+        Fight(new() { cnt = 1, hp = 5 }, "1 1 . . 1 1 . . 1 1 / / boss_attack boss_attack . . boss_attack boss_attack");
+        Engine.RevertBossMarkAll(FirstBoss.id);
+        FirstBoss.DecreaseHP(5);
+        Board.Click(Board[2, 0], Board[2, 1]);
+        Settle();
+        Assert.Equal(STATE.SUCCESS, Engine.gameState);
+    }
+
+    [Fact]
+    public void AFlamePassedOnToAnotherBossStillHoldsBackTheEndOfTheClock()
+    {
+        Fight(new() { cnt = 2, hp = 5 }, Field);
+        var (aimedAt, other) = (Engine.bossList![1], Engine.bossList[0]);
+        var hurts = 0;
+        Engine.PlayBossHurtSound = () => hurts++;
+        Engine._mono.CreateBossAttackEffect(aimedAt, Board[6, 0].Node.Position);
+        aimedAt.DecreaseHP(5);
+
+        Game.RunUntil(() => hurts == 1);
+        Assert.True(Engine._mono._bossAttackLock);
+        Game.RunUntil(() => hurts == 2);
+        Assert.False(Engine._mono._bossAttackLock);
+        Assert.True(other.hp < 5);
+    }
+
+    [Fact]
     public void AHintNeverAimsAtATileUnderABoss()
     {
         Fight(new() { cnt = 1, hp = 5 }, "1 . . . . 2 . . . . bomb . . . boss_attack");
