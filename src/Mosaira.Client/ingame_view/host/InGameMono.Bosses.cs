@@ -195,6 +195,8 @@ public sealed partial class InGameMono
             yield return Wait.Seconds(Rng.Range(0, 0.01f));
             var splash = ShowOverCanvas<BossSkillindiaInk>(BlockEffect.Type.BOSS_SKILL_INDIA_INK, spot,
                 InGameUI.Instance.Alive()?.Rt(InGameUI.RT.root));
+            // The grid is in the canvas's own units; read as the world's, it would bunch the splashes towards the middle.
+            splash.Node.LocalPosition = spot with { Z = splash.Node.LocalPosition.Z };
             var shape = (int)ShapeFor(skill);
             splash.Node.MoveToBack();
             splash.SetImage(shape);
