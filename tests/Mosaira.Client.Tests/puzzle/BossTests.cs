@@ -1,3 +1,4 @@
+using Mosaira.Client.InGameView;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.ServerStatic;
 using Mosaira.Harness;
@@ -114,6 +115,20 @@ public class BossTests : BoardTest
         Game.RunUntil(() => hurts == 2);
         Assert.False(Engine._mono._bossAttackLock);
         Assert.True(other.hp < 5);
+    }
+
+    [Fact]
+    public void AFlameSentAtAFlyingBossSetsOutTowardsWhereHeWasWhenThePairWasMatched()
+    {
+        Fight(new() { cnt = 1, hp = 5 }, Field);
+        FirstBoss.Jump(Board[0, 0].Node, foceJump: true);
+        Game.RunUntil(() => FirstBoss.moveP > 0.1f);
+        var (from, aim) = (Board[6, 0].Node.Position, FirstBoss.m_T_Body.Position - Board[6, 0].Node.Position);
+        Engine._mono.CreateBossAttackEffect(FirstBoss, from);
+
+        Game.RunUntil(() => Node.FindAll<EffectBossAttack>().Any(flame => flame.IsRunning));
+        var flame = Node.FindAll<EffectBossAttack>().Single(flame => flame.IsRunning);
+        Assert.Equal(MathF.Atan2(-aim.X, aim.Y) / Maths.DegreesToRadians, flame.m_FlameT.Rotation, 0.01f);
     }
 
     [Fact]
