@@ -124,8 +124,12 @@ public class EffectTests : BoardTest
         boss.Init(0, new() { resource_id = "Boss_001", hp = 3, skill = BOSS_SKILL_SNOWBALL, skill_value = 9, skill_property = property });
         Engine.UseBossSkill(boss);
         Game.Run(2);
-        Assert.Equal(splashes, Node.FindAll<BossSkillindiaInk>().Where(splash => splash.IsRunning)
-            .DistinctBy(splash => splash.Node.Position).Count());
+        var thrown = Node.FindAll<BossSkillindiaInk>().Where(splash => splash.IsRunning).ToList();
+        Assert.Equal(splashes, thrown.DistinctBy(splash => splash.Node.Position).Count());
+        // Sixteen take the grid of seven by five, whose cells are an eighth of the canvas wide and a sixth of it high.
+        var cell = Engine._mono.canvasT.Size / new Vector2(8, 6);
+        Assert.All(thrown, splash => Assert.InRange(Vector2.Distance(splash.Node.LocalPosition.XY() / cell,
+            Vector2.Round(splash.Node.LocalPosition.XY() / cell)), 0, 0.001f));
         Settle();
         Assert.Empty(EffectsOut);
         Assert.Equal(Boss.STATE.IDLE, boss.state);

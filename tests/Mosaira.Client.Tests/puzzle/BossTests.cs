@@ -1,3 +1,4 @@
+using Mosaira.Client.InGameView;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.ServerStatic;
 using Mosaira.Harness;
@@ -86,6 +87,48 @@ public class BossTests : BoardTest
         FirstBoss.Jump(Board[3, 13].Node, foceJump: true);
         Game.RunUntil(() => FirstBoss.state == Boss.STATE.IDLE);
         Assert.Equal(Board[3, 13].initPosition.XY(), FirstBoss.Node.LocalPosition.XY());
+    }
+
+    [Fact]
+    public void APairOfAttackTilesMatchedWithEveryBossDownStillLetsTheStageBeWon()
+    {
+        Fight(new() { cnt = 1, hp = 5 }, "1 1 . . 1 1 . . 1 1 / / boss_attack boss_attack . . boss_attack boss_attack");
+        Engine.RevertBossMarkAll(FirstBoss.id);
+        FirstBoss.DecreaseHP(5);
+        Board.Click(Board[2, 0], Board[2, 1]);
+        Settle();
+        Assert.Equal(STATE.SUCCESS, Engine.gameState);
+    }
+
+    [Fact]
+    public void AFlamePassedOnToAnotherBossStillHoldsBackTheEndOfTheClock()
+    {
+        Fight(new() { cnt = 2, hp = 5 }, Field);
+        var (aimedAt, other) = (Engine.bossList![1], Engine.bossList[0]);
+        var hurts = 0;
+        Engine.PlayBossHurtSound = () => hurts++;
+        Engine._mono.CreateBossAttackEffect(aimedAt, Board[6, 0].Node.Position);
+        aimedAt.DecreaseHP(5);
+
+        Game.RunUntil(() => hurts == 1);
+        Assert.True(Engine._mono._bossAttackLock);
+        Game.RunUntil(() => hurts == 2);
+        Assert.False(Engine._mono._bossAttackLock);
+        Assert.True(other.hp < 5);
+    }
+
+    [Fact]
+    public void AFlameSentAtAFlyingBossSetsOutTowardsWhereHeWasWhenThePairWasMatched()
+    {
+        Fight(new() { cnt = 1, hp = 5 }, Field);
+        FirstBoss.Jump(Board[0, 0].Node, foceJump: true);
+        Game.RunUntil(() => FirstBoss.moveP > 0.1f);
+        var (from, aim) = (Board[6, 0].Node.Position, FirstBoss.m_T_Body.Position - Board[6, 0].Node.Position);
+        Engine._mono.CreateBossAttackEffect(FirstBoss, from);
+
+        Game.RunUntil(() => Node.FindAll<EffectBossAttack>().Any(flame => flame.IsRunning));
+        var flame = Node.FindAll<EffectBossAttack>().Single(flame => flame.IsRunning);
+        Assert.Equal(MathF.Atan2(-aim.X, aim.Y) / Maths.DegreesToRadians, flame.m_FlameT.Rotation, 0.01f);
     }
 
     [Fact]

@@ -68,9 +68,10 @@ public sealed partial class InGameMono
     IEnumerator Co_BossAttack(Boss boss, Vector3 tilePosition)
     {
         _bossAttackLock = true;
+        // Aimed where the boss stands as the pair is matched; the flight then follows him wherever he goes.
+        var aim = boss.m_T_Body.Position - tilePosition;
         yield return Wait.Seconds(0.2f);
         var flame = ShowOverCanvas<EffectBossAttack>(BlockEffect.Type.BOSS_ATTACK, tilePosition);
-        var aim = boss.m_T_Body.Position - tilePosition;
         flame.m_FlameT.Rotation = MathF.Atan2(-aim.X, aim.Y) / Maths.DegreesToRadians;
         flame.PlayAnimation("Begin");
         Play(ESoundID.tile_boss_damage);
@@ -195,6 +196,8 @@ public sealed partial class InGameMono
             yield return Wait.Seconds(Rng.Range(0, 0.01f));
             var splash = ShowOverCanvas<BossSkillindiaInk>(BlockEffect.Type.BOSS_SKILL_INDIA_INK, spot,
                 InGameUI.Instance.Alive()?.Rt(InGameUI.RT.root));
+            // The grid is in the canvas's own units; read as the world's, it would bunch the splashes towards the middle.
+            splash.Node.LocalPosition = spot with { Z = splash.Node.LocalPosition.Z };
             var shape = (int)ShapeFor(skill);
             splash.Node.MoveToBack();
             splash.SetImage(shape);
