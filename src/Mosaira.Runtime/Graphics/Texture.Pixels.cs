@@ -41,7 +41,30 @@ public sealed partial class Texture
     public Color[] GetPixels()
     {
         var pixels = NominalPixels();
-        return [.. Enumerable.Range(0, Columns * Rows).Select(i => ColorAt(pixels, i % Columns, i / Columns))];
+        var colors = new Color[Columns * Rows];
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var (y, x) = Math.DivRem(i, Columns);
+            colors[i] = ColorAt(pixels, x, y);
+        }
+        return colors;
+    }
+
+    /// <summary>
+    /// Gives each pixel the alpha of its match in <paramref name="alphas"/>, told in the order of <see cref="GetPixels"/>, and
+    /// keeps its colour: as setting the pixels that <see cref="GetPixels"/> told with those alphas would, without the arrays.
+    /// A portrait list cuts many pictures round in one frame.
+    /// </summary>
+    public void SetAlphas(ReadOnlySpan<Color> alphas)
+    {
+        var target = Bitmap.Pixels.Rgba;
+        var source = NominalPixels();
+        var count = Math.Min(alphas.Length, Columns * Rows);
+        for (var i = 0; i < count; i++)
+        {
+            var (y, x) = Math.DivRem(i, Columns);
+            BitConverter.TryWriteBytes(target.AsSpan(Offset(x, y)), ColorAt(source, x, y).WithAlpha(alphas[i].A).Pack());
+        }
     }
 
     /// <summary>Shows after the next <see cref="Apply"/>.</summary>
@@ -49,8 +72,12 @@ public sealed partial class Texture
 
     public void SetPixels(ReadOnlySpan<Color> colors)
     {
+        var target = Bitmap.Pixels.Rgba;
         for (var i = 0; i < colors.Length; i++)
-            SetPixel(i % Columns, i / Columns, colors[i]);
+        {
+            var (y, x) = Math.DivRem(i, Columns);
+            BitConverter.TryWriteBytes(target.AsSpan(Offset(x, y)), colors[i].Pack());
+        }
     }
 
     public void Apply() => Bitmap.MarkChanged();

@@ -41,10 +41,7 @@ public partial class CloverInfo
     public static Texture ApplyMask(Texture texture)
     {
         maskColors ??= AssetManager.GetTex2D(AssetManager.TYPE.ANIMAL_PROFILE, "animal_mask").GetPixels();
-        var pixels = texture.GetPixels();
-        for (var i = 0; i < Math.Min(pixels.Length, maskColors.Length); i++)
-            pixels[i] = pixels[i].WithAlpha(maskColors[i].A);
-        texture.SetPixels(pixels);
+        texture.SetAlphas(maskColors);
         texture.Apply();
         return texture;
     }

@@ -215,10 +215,7 @@ public sealed class UrlImageLoader : Component
     {
         if (texture.Width >= PortraitWidthLimit || _mask == null || _mask.Length != (int)(texture.Width * texture.Height))
             return texture;
-        var pixels = texture.GetPixels();
-        for (var i = 0; i < pixels.Length; i++)
-            pixels[i] = pixels[i].WithAlpha(_mask[i].A);
-        texture.SetPixels(pixels);
+        texture.SetAlphas(_mask);
         texture.Apply();
         return texture;
     }
