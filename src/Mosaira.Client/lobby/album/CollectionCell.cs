@@ -26,7 +26,7 @@ public sealed class CollectionCell : ScrollView
     ServerData.Collection? Progress => Owner._myCollectionList.GetValueOrDefault(Level.id.ToString());
 
     public static CollectionCell Build() => Cell<CollectionCell>(165, 226, Card(155, 216,
-        Group([.. Enumerable.Range(0, Levels).SelectMany(StarPlace)]).At(0, 84),
+        Group(StarPlaces()).At(0, 84),
         Group(Icon(60).Sized(60, 69).Slot(IMG.pae_base), Icon(42).At(-7.5f, 7.5f).Slot(IMG.col_pae)).Scaled(1.2f).At(2, 24),
         Icon(64).At(-26, -38).Slot(IMG.col_reward),
         Caption(18, 64).AlignLeft().At(36, -40).Slot(TXT.col_reward_cnt),
@@ -67,6 +67,18 @@ public sealed class CollectionCell : ScrollView
     {
         base.OnButtonEvent(buttonId);
         Owner.GetCollectionReward(Level.id);
+    }
+
+    /// <summary>
+    /// Gathered in a loop: a query over the levels would leave its iterator of numbers to the runtime's compiler, some
+    /// milliseconds in the frame that opens the profile.
+    /// </summary>
+    static Node[] StarPlaces()
+    {
+        List<Node> places = [];
+        for (var i = 0; i < Levels; i++)
+            places.AddRange(StarPlace(i));
+        return [.. places];
     }
 
     static Node[] StarPlace(int i) =>

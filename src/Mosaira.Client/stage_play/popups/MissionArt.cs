@@ -34,12 +34,12 @@ static class MissionArt
     public static int IconIndex(EMissionType mission) => Math.Max(0, Array.FindIndex(Pictures, entry => entry.Mission == mission));
 
     /// <summary>The mission icons, each made so that its native size is the given one.</summary>
-    public static Sprite[] Icons(float size, float mascotSize) => [.. Pictures.Select(entry =>
+    public static Sprite[] Icons(float size, float mascotSize) => Array.ConvertAll(Pictures, entry =>
     {
         var texture = Resources.Texture(Folder + entry.Picture);
         var nativeSize = entry.Mission == EMissionType.FIND_TOBBLE ? mascotSize : size;
         return new Sprite(texture, Sprite.CanvasPixelsPerUnit * MathF.Max(texture.Size.X, texture.Size.Y) / nativeSize);
-    })];
+    });
 
     /// <summary>A battery with a charged tile and a count, in the place of a mission's icon and count.</summary>
     public static Node Charges(Enum battery, Enum tile, Enum count) => Kit.Group(

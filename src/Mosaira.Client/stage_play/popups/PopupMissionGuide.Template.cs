@@ -86,8 +86,11 @@ public sealed partial class PopupMissionGuide
         foreach (var (trigger, light) in kinds)
         {
             var entrance = Entrance(trigger).Event(0.2f, CallBoss).Event(0.35f, CallBattery);
-            foreach (var other in kinds.Select(kind => kind.Light).OfType<IMG>().Where(other => other != light))
-                entrance.Hide(Img(other).Node);
+            foreach (var (_, other) in kinds)
+            {
+                if (other is { } shown && shown != light)
+                    entrance.Hide(Img(shown).Node);
+            }
             animator.Add(entrance).OnTrigger(trigger, trigger).OnTrigger("hide", "hide", from: trigger);
         }
         return animator;

@@ -18,8 +18,8 @@ public sealed partial class PopupStageNewClearPopup
     static PopupStageNewClearPopup Build()
     {
         var coinReel = Reel("coinIdle",
-            [.. new[] { TXT.coinPic, TXT.coin1, TXT.coin2, TXT.coin3, TXT.coin4 }.Select(slot => Label(24, 60).Slot(slot))]);
-        var xReel = Reel("xIdle", [.. new[] { IMG.xpic, IMG.x0, IMG.x1, IMG.x2, IMG.x3 }.Select(slot => Icon(30).Slot(slot))]);
+            Array.ConvertAll([TXT.coinPic, TXT.coin1, TXT.coin2, TXT.coin3, TXT.coin4], slot => Label(24, 60).Slot(slot)));
+        var xReel = Reel("xIdle", Array.ConvertAll([IMG.xpic, IMG.x0, IMG.x1, IMG.x2, IMG.x3], slot => Icon(30).Slot(slot)));
         var popup = Root<PopupStageNewClearPopup>(
             Dimmer(),
             ResultWidgets.SideSheet(RT.RankPanel, RT.eventBanner, ResultWidgets.RankingTitle(),
