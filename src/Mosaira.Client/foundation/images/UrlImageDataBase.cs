@@ -83,12 +83,6 @@ public class UrlImageDataBase
         return _resourceDic.TryGetValue(key, out var entry) && !entry.IsExpired(_timeNow, _expiredTime) ? entry.fileName : null;
     }
 
-    /// <summary>
-    /// Written whole, but not waited for on the disk: a picture that a crash cuts short fails to decode and is fetched again,
-    /// and waiting for each would stop the frame in which a list of portraits arrives.
-    /// </summary>
-    public void Store(string url, byte[] png) => TryWrite(() => FileManager.FileWriteCacheBytes(PathOf(FileNameFor(url)), png));
-
     /// <summary>Records that this run has used the address's file. The index is written by <see cref="SaveIfChanged"/>.</summary>
     public void Register(string url)
     {
@@ -114,7 +108,7 @@ public class UrlImageDataBase
         var surplus = MostRecentFirst.Skip(_cacheCapacity).Select(entry => entry.url!).Where(_resourceDic.ContainsKey);
         foreach (var key in expired.Union(surplus).ToArray())
         {
-            TryWrite(() => FileManager.DeleteFile(PathOf(FileNameFor(key))));
+            Write(() => FileManager.DeleteFile(PathOf(FileNameFor(key))));
             _resourceDic.Remove(key);
             _cacheDic.Remove(key);
         }
@@ -128,17 +122,33 @@ public class UrlImageDataBase
         return plain.EndsWith(Extension, StringComparison.Ordinal) ? plain : plain + Extension;
     }
 
-    /// <summary>A cache that cannot be written costs a later download; it must not keep a picture from those who wait for it.</summary>
-    static void TryWrite(Action write)
+    /// <summary>
+    /// A cache that cannot be written costs a later download; it must not keep a picture from those who wait for it. Safe on
+    /// any thread: it answers what went wrong, for the main thread to tell.
+    /// </summary>
+    /// <remarks>
+    /// Files are written whole, but not waited for on the disk: a picture that a crash cuts short fails to decode and is
+    /// fetched again.
+    /// </remarks>
+    public static string? TryWrite(Action write)
     {
         try
         {
             write();
+            return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("The picture cache cannot be written: " + exception.Message);
+            return exception.Message;
         }
+    }
+
+    public static void TellUnwritten(string complaint) => Log.Warning("The picture cache cannot be written: " + complaint);
+
+    static void Write(Action write)
+    {
+        if (TryWrite(write) is { } complaint)
+            TellUnwritten(complaint);
     }
 
     static IEnumerable<T> Decode<T>(JSONNode array) where T : notnull, new() =>
@@ -163,6 +173,6 @@ public class UrlImageDataBase
         _unsaved = false;
         var index = new JSONClass { ["resourceDic"] = Encode(_resourceDic.Values), ["cacheList"] = Encode(MostRecentFirst) };
         // Not waited for on the disk: an index that a crash leaves unreadable counts as empty, and only costs downloads.
-        TryWrite(() => index.SaveToCacheFile(SAVE_PATH));
+        Write(() => index.SaveToCacheFile(SAVE_PATH));
     }
 }
