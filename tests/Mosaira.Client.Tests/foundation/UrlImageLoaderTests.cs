@@ -143,6 +143,19 @@ public sealed class UrlImageLoaderTests : OfflineWorld
         Assert.Contains(".._.._c_evilp.bytes", CachedFiles);
     }
 
+    /// <summary>The index is written by hand, in the form that the records' own encoding gives and earlier runs have read.</summary>
+    [Theory]
+    [InlineData("http://pictures.test/a.png", "a.png.bytes", "1767139200000")]
+    [InlineData("http://pictures.test/b.png", "", null)]
+    [InlineData(null, "null", "1767139200000")]
+    public void AnIndexEntryIsWrittenAsTheRecordsOwnEncodingWritesIt(string? url, string? fileName, string? stamp)
+    {
+        var resource = new UrlAssetModelResourceInfo { url = url, fileName = fileName, created = stamp };
+        var access = new UrlAssetModelUrlCacheInfo { url = url, accessTime = stamp };
+        Assert.Equal(resource.EncodeToJsonClass().ToString(), resource.ToJson().ToString());
+        Assert.Equal(access.EncodeToJsonClass().ToString(), access.ToJson().ToString());
+    }
+
     protected override TransferResult Answer(TransferRequest request)
     {
         var picture = Texture.Create(128, 128);

@@ -11,6 +11,8 @@ public class UrlAssetModelResourceInfo
     public string? created;
 
     public bool IsExpired(double today, double limitTime) => created.DoubleValue() + limitTime < today;
+
+    public JSONClass ToJson() => UrlImageDataBase.JsonOf(("url", url), ("fileName", fileName), ("created", created));
 }
 
 /// <summary>When an address was last asked for.</summary>
@@ -18,6 +20,8 @@ public class UrlAssetModelUrlCacheInfo
 {
     public string? url;
     public string? accessTime;
+
+    public JSONClass ToJson() => UrlImageDataBase.JsonOf(("url", url), ("accessTime", accessTime));
 }
 
 /// <summary>The disk cache of downloaded pictures and its index. Addresses are indexed without their access token.</summary>
@@ -154,7 +158,20 @@ public class UrlImageDataBase
     static IEnumerable<T> Decode<T>(JSONNode array) where T : notnull, new() =>
         array.Childs.OfType<JSONClass>().Select(json => json.Decode<T>());
 
-    static JSONArray Encode(IEnumerable<object> records) => [.. records.Select(record => record.EncodeToJsonClass())];
+    /// <summary>
+    /// An entry as the records' reflective encoding writes it, without its empty texts. The index is written by hand: the
+    /// first use of that encoding in a run stopped the frame that saved the index for some milliseconds.
+    /// </summary>
+    internal static JSONClass JsonOf(params ReadOnlySpan<(string Name, string? Value)> fields)
+    {
+        var json = new JSONClass();
+        foreach (var (name, value) in fields)
+        {
+            if (!value.IsNullOrEmpty())
+                json.Add(name, new JSONData(value));
+        }
+        return json;
+    }
 
     void NoteAccess(string key) => _cacheDic[key] = new() { url = key, accessTime = Stamp };
 
@@ -171,7 +188,8 @@ public class UrlImageDataBase
     void Save()
     {
         _unsaved = false;
-        var index = new JSONClass { ["resourceDic"] = Encode(_resourceDic.Values), ["cacheList"] = Encode(MostRecentFirst) };
+        JSONArray resources = [.. _resourceDic.Values.Select(entry => entry.ToJson())], accesses = [.. MostRecentFirst.Select(entry => entry.ToJson())];
+        var index = new JSONClass { ["resourceDic"] = resources, ["cacheList"] = accesses };
         // Not waited for on the disk: an index that a crash leaves unreadable counts as empty, and only costs downloads.
         Write(() => index.SaveToCacheFile(SAVE_PATH));
     }
