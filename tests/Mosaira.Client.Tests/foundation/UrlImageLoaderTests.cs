@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.Net;
@@ -154,6 +155,23 @@ public sealed class UrlImageLoaderTests : OfflineWorld
         var access = new UrlAssetModelUrlCacheInfo { url = url, accessTime = stamp };
         Assert.Equal(resource.EncodeToJsonClass().ToString(), resource.ToJson().ToString());
         Assert.Equal(access.EncodeToJsonClass().ToString(), access.ToJson().ToString());
+    }
+
+    [Fact]
+    public void TheIndexListsTheLatestAccessesFirstAndThoseOfOneRunInTheOrderTheyCame()
+    {
+        var folder = Files.PathOf("index");
+        var first = new UrlImageDataBase(folder, timeNow: 1000, expiredTime: 1e9, cacheCapacity: 9);
+        foreach (var url in (string[])["a", "b", "c"])
+            first.Register(Host + url);
+        first.SaveIfChanged();
+        var second = new UrlImageDataBase(folder, timeNow: 2000, expiredTime: 1e9, cacheCapacity: 9);
+        foreach (var url in (string[])["c", "d"])
+            second.Register(Host + url);
+        second.SaveIfChanged();
+
+        Assert.True(JSONNode.TryLoadFromFile(second.SAVE_PATH, out var index));
+        Assert.Equal(["c", "d", "a", "b"], index["cacheList"].Childs.Select(entry => ((string?)entry["url"])![Host.Length..]));
     }
 
     protected override TransferResult Answer(TransferRequest request)

@@ -12,7 +12,14 @@ public class UrlAssetModelResourceInfo
 
     public bool IsExpired(double today, double limitTime) => created.DoubleValue() + limitTime < today;
 
-    public JSONClass ToJson() => UrlImageDataBase.JsonOf(("url", url), ("fileName", fileName), ("created", created));
+    public JSONClass ToJson()
+    {
+        var json = new JSONClass();
+        UrlImageDataBase.Put(json, "url", url);
+        UrlImageDataBase.Put(json, "fileName", fileName);
+        UrlImageDataBase.Put(json, "created", created);
+        return json;
+    }
 }
 
 /// <summary>When an address was last asked for.</summary>
@@ -21,7 +28,13 @@ public class UrlAssetModelUrlCacheInfo
     public string? url;
     public string? accessTime;
 
-    public JSONClass ToJson() => UrlImageDataBase.JsonOf(("url", url), ("accessTime", accessTime));
+    public JSONClass ToJson()
+    {
+        var json = new JSONClass();
+        UrlImageDataBase.Put(json, "url", url);
+        UrlImageDataBase.Put(json, "accessTime", accessTime);
+        return json;
+    }
 }
 
 /// <summary>The disk cache of downloaded pictures and its index. Addresses are indexed without their access token.</summary>
@@ -52,7 +65,28 @@ public class UrlImageDataBase
     public string SAVE_PATH => $"{_folder}/{URL_ASSET_DATAS.MD5()}";
 
     string Stamp => new JSONData(_timeNow).Value;
-    IEnumerable<UrlAssetModelUrlCacheInfo> MostRecentFirst => _cacheDic.Values.OrderByDescending(entry => entry.accessTime.DoubleValue());
+    /// <summary>
+    /// The latest access first, and those of one time in the order they were noted. Sorted here rather than by the framework's
+    /// ordering, whose code for a numeric key was compiled in the frame that first used it: two milliseconds of a run's first
+    /// save of the index.
+    /// </summary>
+    List<UrlAssetModelUrlCacheInfo> MostRecentFirst
+    {
+        get
+        {
+            var (sorted, times) = (new List<UrlAssetModelUrlCacheInfo>(_cacheDic.Count), new List<double>(_cacheDic.Count));
+            foreach (var entry in _cacheDic.Values)
+            {
+                var time = entry.accessTime.DoubleValue();
+                var at = times.Count;
+                while (at > 0 && times[at - 1] < time)
+                    at--;
+                sorted.Insert(at, entry);
+                times.Insert(at, time);
+            }
+            return sorted;
+        }
+    }
 
     public static string WithoutToken(string url)
     {
@@ -159,18 +193,13 @@ public class UrlImageDataBase
         array.Childs.OfType<JSONClass>().Select(json => json.Decode<T>());
 
     /// <summary>
-    /// An entry as the records' reflective encoding writes it, without its empty texts. The index is written by hand: the
-    /// first use of that encoding in a run stopped the frame that saved the index for some milliseconds.
+    /// Adds a member of an entry as the records' reflective encoding does, leaving out an empty text. The index is written
+    /// by hand: that encoding, and the framework's generic helpers, were compiled in the frame that first saved it.
     /// </summary>
-    internal static JSONClass JsonOf(params ReadOnlySpan<(string Name, string? Value)> fields)
+    internal static void Put(JSONClass json, string name, string? value)
     {
-        var json = new JSONClass();
-        foreach (var (name, value) in fields)
-        {
-            if (!value.IsNullOrEmpty())
-                json.Add(name, new JSONData(value));
-        }
-        return json;
+        if (!value.IsNullOrEmpty())
+            json.Add(name, new JSONData(value));
     }
 
     void NoteAccess(string key) => _cacheDic[key] = new() { url = key, accessTime = Stamp };
