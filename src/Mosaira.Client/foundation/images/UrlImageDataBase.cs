@@ -217,7 +217,8 @@ public class UrlImageDataBase
     void Save()
     {
         _unsaved = false;
-        JSONArray resources = [.. _resourceDic.Values.Select(entry => entry.ToJson())], accesses = [.. MostRecentFirst.Select(entry => entry.ToJson())];
+        JSONArray resources = [.. _resourceDic.Values.Select(entry => entry.ToJson())];
+        JSONArray accesses = [.. MostRecentFirst.Select(entry => entry.ToJson())];
         var index = new JSONClass { ["resourceDic"] = resources, ["cacheList"] = accesses };
         // Not waited for on the disk: an index that a crash leaves unreadable counts as empty, and only costs downloads.
         Write(() => index.SaveToCacheFile(SAVE_PATH));

@@ -192,14 +192,13 @@ public sealed class UrlImageLoader : Component
             StartRoutine(Co_Download(url));
     }
 
-    /// <summary>
-    /// What a download made on its own thread: the picture, cut round, and kept on the disk as it came. The file is named as
-    /// the download starts, which is the same name as at its end, since one download runs at a time.
-    /// </summary>
+    /// <summary>What a download made on its own thread: the picture, cut round, and why its file could not be kept, if so.</summary>
     sealed record Downloaded(Texture Picture, string? Unstored);
 
     IEnumerator Co_Download(string url)
     {
+        // Named as the download starts, which is the name it would have at the end: one download runs at a time, and only a
+        // download names a new file.
         var path = GetPathFromUrl(url);
         var transfer = _www = Transfer.Get(url, bytes => Prepare(bytes, path));
         yield return transfer.FinishWithin(TimeoutSeconds);
