@@ -156,7 +156,15 @@ public class UrlImageDataBase
     /// <summary>Names come from addresses and from the index. Whatever they hold, they name a picture file inside the folder.</summary>
     static string Confine(string name)
     {
-        var plain = string.Concat(name.Select(c => char.IsControl(c) || ForbiddenInNames.Contains(c) ? '_' : c));
+        // A loop of its own: a query over the characters was compiled in the frame of a run's first download, for a third
+        // of a millisecond.
+        var letters = name.ToCharArray();
+        for (var i = 0; i < letters.Length; i++)
+        {
+            if (char.IsControl(letters[i]) || ForbiddenInNames.Contains(letters[i]))
+                letters[i] = '_';
+        }
+        var plain = new string(letters);
         return plain.EndsWith(Extension, StringComparison.Ordinal) ? plain : plain + Extension;
     }
 
