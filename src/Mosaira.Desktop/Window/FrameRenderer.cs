@@ -44,11 +44,12 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     const int FramesBetweenSweeps = 30;
 
     /// <summary>
-    /// How much of a prepared page goes up in one frame. The largest pages are several megabytes, which would make the frame
-    /// that takes one of them slow, a popup's first opening above all; such a page goes up over a few frames instead, into a
-    /// texture of its own that is drawn once all of it is there.
+    /// How much of a prepared page goes up in one frame after the first. A page goes up into a texture of its own, drawn once
+    /// all of it is there. Making that texture is what costs most, some milliseconds for the largest pages under a software
+    /// renderer, so the frame that makes it sends one band of rows only, and the frames after it the rest, which costs them
+    /// far less: two frames for most pages, so that the decoder, which waits for a page to be all up, soon goes on.
     /// </summary>
-    const int RisingBytesPerFrame = 1 << 20;
+    const int RisingBytesPerFrame = 8 << 20;
 
     static readonly VertexDeclaration Layout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
@@ -148,8 +149,14 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     }
 
     /// <summary>
-    /// A still that is only drawn is painted as the first frame that shows it begins, straight into the texture that frame
-    /// draws with: nothing is read back from the device, nor sent up to it again.
+    /// Paints a still as it is taken, in the game's step: the device paints it while the step builds what covers it, where
+    /// the frame that first draws it would otherwise wait for it.
+    /// </summary>
+    public void PaintStill(PaintedSurface still) => TextureOf(still);
+
+    /// <summary>
+    /// A still that is only drawn is painted straight into the texture that the frames draw with: nothing is read back from
+    /// the device, nor sent up to it again.
     /// </summary>
     Texture2D TextureOf(PaintedSurface still)
     {
@@ -324,6 +331,8 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
             }
             _risingFiller.Start(null);
             _rising = (page, 0);
+            Rise(0);
+            return;
         }
         Rise(RisingBytesPerFrame);
     }

@@ -4,7 +4,10 @@ using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.StagePlay;
 using Mosaira.Harness;
+using Mosaira.Runtime;
+using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.Storage;
+using Mosaira.Runtime.Typography;
 using ID = Mosaira.Client.Foundation.PopupManager.ID;
 using StageMode = Mosaira.Client.ServerStatic.StageData.StageMode;
 
@@ -108,5 +111,55 @@ public class StageEntryTests
 
         Assert.False(PopupManager.Instance.ContainInStack(ID.StageNewReadyPopup));
         Assert.Equal(0.3f, game.Audio.MusicVolume);
+    }
+
+    /// <summary>A renderer that has each page ready in the frame after it is asked for, and remembers which it was asked for.</summary>
+    sealed class AskedPages : IPictureStore, IDisposable
+    {
+        public readonly HashSet<Surface> Asked = [];
+
+        public GlyphRasterizer Glyphs { get; } = new GlyphRasterizer().Start();
+
+        public bool IsReady(Surface surface) => !surface.IsEncoded || Asked.Contains(surface);
+
+        public void Prepare(Surface surface) => Asked.Add(surface);
+
+        public void Dispose() => Glyphs.Dispose();
+    }
+
+    /// <summary>
+    /// The popup that a press on a stage opens finds every page that it draws already asked for while the map showed, so that
+    /// it neither waits for them nor has their textures made in its entrance.
+    /// </summary>
+    [Fact]
+    public void TheReadyPopupDrawsNoPageThatTheMapDidNotHaveDecodedAhead()
+    {
+        using var game = new GameHarness().Seed(new() { Stage = Current }).ToLobby();
+        using var pages = new AskedPages();
+        World.Current.Pictures = pages;
+        var frame = new DrawList();
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                game.Step();
+                World.Current.DrawFrame(frame, 1);
+            }
+        }
+        // The map as it comes back into view, then as it stands.
+        WorldMapController.Instance.Node.Active = false;
+        Frames(1);
+        WorldMapController.Instance.Node.Active = true;
+        Frames(60);
+        var beforePress = pages.Asked.ToHashSet();
+
+        MetaGameController.instance.OnStagePlay_WorldMap(Current);
+        for (var frames = 0; PopupManager.Instance.GetCurrentPopup() != ID.StageNewReadyPopup || LoadingShort.isLoading; frames++)
+        {
+            Assert.True(frames < 300, "The ready popup did not open.");
+            Frames(1);
+        }
+        Frames(60);
+        Assert.Empty(pages.Asked.Except(beforePress));
     }
 }

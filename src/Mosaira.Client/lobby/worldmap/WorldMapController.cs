@@ -154,12 +154,16 @@ public sealed partial class WorldMapController : Component
 
     /// <summary>
     /// A stage is what the map leads to. The popup that a press on one opens shows the stage's mission in pictures from the
-    /// board's page, the largest there is; it is decoded ahead while the map shows, so that the press does not wait for it.
+    /// board's page, the largest there is, and its backdrop and items from two pages more; they are decoded ahead while the
+    /// map shows, so that the press does not wait for them.
     /// </summary>
     protected override void Activated()
     {
-        if (Resources.FindTexture(StagePlay.MissionArt.Folder + "mission_pae") is { } board)
-            World.Current.PrepareAhead(board.Surface);
+        foreach (var path in StagePlay.PopupStageNewReadyPopup.PicturesDrawn.Prepend(StagePlay.MissionArt.Folder + "mission_pae"))
+        {
+            if (Resources.FindTexture(path) is { } picture)
+                World.Current.PrepareAhead(picture.Surface);
+        }
     }
 
     protected override void Destroyed() => m_SnapShot.Texture?.Destroy();

@@ -9,6 +9,14 @@ public sealed partial class PopupStageNewReadyPopup
 {
     const string ItemArt = "AssetBundle/Texture/Item/";
     const float ItemPitch = 57;
+    const string Backdrop = "Results/backdrop_ready";
+
+    /// <summary>
+    /// A picture from each page that the popup always draws, besides the mission's from the board's page: its backdrop's and
+    /// its items'. The map has their pages decoded ahead, so that a press on a stage neither waits for them nor makes their
+    /// textures in the popup's entrance.
+    /// </summary>
+    public static IEnumerable<string> PicturesDrawn => [Backdrop, ItemArt + Items[0].Id];
 
     [Template("Prefabs/Popup_StageNewReadyPopup")]
     static PopupStageNewReadyPopup Build()
@@ -20,7 +28,7 @@ public sealed partial class PopupStageNewReadyPopup
                 Group(ResultWidgets.Ranking(IMG.left_cover, IMG.right_cover, BTN.yelvo_login, BTN.invite, TXT.invite))
                     .Slot(RT.rankingInfo)),
             ResultWidgets.MainSheet(RT.Container,
-                Picture("Results/backdrop_ready", ResultWidgets.InnerWidth, 142).At(0, 97).With(
+                Picture(Backdrop, ResultWidgets.InnerWidth, 142).At(0, 97).With(
                     Picture("Results/frame", ResultWidgets.InnerWidth + 8, 150),
                     Actor("Cast/Blue", "IDLE", 0.68f).At(-168, -64),
                     Goal().At(-12, -11),
