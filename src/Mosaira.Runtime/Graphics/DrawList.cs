@@ -59,7 +59,10 @@ public sealed class DrawList
     /// <summary>Set by a probe's text whose glyphs are still being drawn away from the drawing thread.</summary>
     internal bool LacksGlyphs { get; set; }
 
-    /// <summary>For a probe: what draws the glyphs that its text lacks, away from the drawing thread.</summary>
+    /// <summary>
+    /// What draws the glyphs that text lacks, away from the drawing thread: for a probe, all that it lacks; for a frame,
+    /// those that lie out of sight.
+    /// </summary>
     internal GlyphRasterizer? GlyphsAhead { get; set; }
 
     /// <summary>

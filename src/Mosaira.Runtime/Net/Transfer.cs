@@ -13,9 +13,13 @@ public sealed class Transfer
     long _received;
     long _expected;
 
-    Transfer(TransferRequest request)
+    readonly Func<byte[], object?>? _prepare;
+    object? _prepared;
+    string? _unprepared;
+
+    Transfer(TransferRequest request, Func<byte[], object?>? prepare = null)
     {
-        Request = request;
+        (Request, _prepare) = (request, prepare);
         Outcome = Run(request);
         Transfers.Track(this);
     }
@@ -33,6 +37,9 @@ public sealed class Transfer
     public float Progress { get; private set; }
     public int BytesDownloaded { get; private set; }
     public byte[] Bytes { get; private set; } = [];
+
+    /// <summary>What the preparation made of a body; null without one, or when it threw.</summary>
+    public object? Prepared { get; private set; }
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
     /// <summary>The reply's headers, found in any letter case.</summary>
@@ -42,6 +49,13 @@ public sealed class Transfer
     internal Task<TransferResult> Outcome { get; }
 
     public static Transfer Get(string url, IReadOnlyDictionary<string, string>? headers = null) => new(new(url, null, headers));
+
+    /// <summary>
+    /// A GET whose body is made into what its caller wants, as a picture decoded, on the transfer's own thread before it
+    /// shows as done, so that the frame that takes it does not do that work. <paramref name="prepare"/> must touch nothing
+    /// that the main thread uses meanwhile; what it makes is <see cref="Prepared"/>.
+    /// </summary>
+    public static Transfer Get(string url, Func<byte[], object?> prepare) => new(new(url), prepare);
 
     public static Transfer Post(string url, byte[] form, IReadOnlyDictionary<string, string>? headers = null) =>
         new(new(url, form, headers));
@@ -70,6 +84,10 @@ public sealed class Transfer
         if (Outcome.IsCompleted)
         {
             Finish(Outcome.Result);
+            Prepared = _prepared;
+            // Told here, since the log's listeners belong to the main thread.
+            if (_unprepared is not null)
+                Log.Warning($"What came from {Url} could not be used: {_unprepared}");
             return;
         }
         BytesDownloaded = (int)Interlocked.Read(ref _received);
@@ -81,11 +99,27 @@ public sealed class Transfer
     {
         try
         {
-            return await Transfers.Transport.Send(request, Report, _cancellation.Token).ConfigureAwait(false);
+            var result = await Transfers.Transport.Send(request, Report, _cancellation.Token).ConfigureAwait(false);
+            if (_prepare is not null && result.Error == null && result.Body.Length > 0)
+                _prepared = Prepare(result.Body);
+            return result;
         }
         catch (Exception exception)
         {
             return TransferResult.Failure(exception.Message);
+        }
+    }
+
+    object? Prepare(byte[] body)
+    {
+        try
+        {
+            return _prepare!(body);
+        }
+        catch (Exception exception)
+        {
+            _unprepared = exception.Message;
+            return null;
         }
     }
 

@@ -77,7 +77,11 @@ public sealed partial class World : IDisposable
         GlyphPages.PlaceFinished();
         if (Pictures is { } pictures)
             RevealReady(pictures, pixelScale);
+        // Glyphs of the frame's text that lie out of sight are asked of the renderer's rasterizer rather than baked here.
+        list.GlyphsAhead = Pictures?.Glyphs;
         Fill(list, int.MaxValue, showsHeld: false, marksShown: true);
+        list.GlyphsAhead = null;
+        GlyphPages.SendAsked();
     }
 
     /// <summary>

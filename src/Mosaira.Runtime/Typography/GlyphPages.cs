@@ -43,6 +43,13 @@ static class GlyphPages
         return Baked.TryGetValue(key, out var glyph) ? glyph : Baked[key] = Bake(key);
     }
 
+    /// <summary>How many glyphs are on the pages.</summary>
+    internal static int BakedCount => Baked.Count;
+
+    /// <summary>The glyph, if it is baked already.</summary>
+    public static bool TryGet(Face face, ushort id, int size, int outline, out BakedGlyph glyph) =>
+        Baked.TryGetValue(new(face, id, size, outline), out glyph);
+
     /// <summary>Whether the glyph is baked; if not, it is asked of the rasterizer, to be drawn away from the drawing thread.</summary>
     public static bool Ask(GlyphRasterizer ahead, Face face, ushort id, int size, int outline)
     {

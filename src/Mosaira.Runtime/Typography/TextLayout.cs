@@ -94,7 +94,19 @@ public sealed class TextLayout
             for (var i = _lines[row].Start; i < _lines[row].End; i++)
             {
                 var glyph = Glyphs[i];
-                if (GlyphPages.Get(glyph.Face!, glyph.Id, size, outline) is { Page: { } page } baked)
+                if (!GlyphPages.TryGet(glyph.Face!, glyph.Id, size, outline, out var baked))
+                {
+                    // Out of sight, as the lower half of a popup that slides in from below the screen, a glyph is drawn
+                    // ahead rather than here, and is on the pages well before it comes into view.
+                    if (list.GlyphsAhead is { } ahead && !list.Reaches(RoomOf(glyph, pen)))
+                    {
+                        GlyphPages.Ask(ahead, glyph.Face!, glyph.Id, size, outline);
+                        pen.X += glyph.Advance * FontSize;
+                        continue;
+                    }
+                    baked = GlyphPages.Get(glyph.Face!, glyph.Id, size, outline);
+                }
+                if (baked is { Page: { } page })
                 {
                     var corner = pen + (glyph.Offset + baked.Area.Min) * FontSize;
                     var area = new Rect(corner.X, corner.Y, baked.Area.Width * FontSize, baked.Area.Height * FontSize);
@@ -104,6 +116,17 @@ public sealed class TextLayout
                 pen.X += glyph.Advance * FontSize;
             }
         }
+    }
+
+    /// <summary>
+    /// Where a glyph not yet baked can leave ink around the pen on its baseline: a font size beyond its advance on either
+    /// side and above and below, and its outline beyond that.
+    /// </summary>
+    Rect RoomOf(Glyph glyph, Vector2 pen)
+    {
+        var margin = FontSize + Style.Outline;
+        var corner = pen + glyph.Offset * FontSize - new Vector2(margin);
+        return new(corner.X, corner.Y, glyph.Advance * FontSize + 2 * margin, 2 * margin);
     }
 
     /// <summary>For a probe: asks for the glyphs not baked yet, to be drawn ahead, and notes on the list that they are lacking.</summary>

@@ -1,4 +1,5 @@
 using Mosaira.Client.Foundation;
+using Mosaira.Client.Networking;
 using Mosaira.Runtime;
 using Mosaira.Runtime.Graphics;
 using Mosaira.Runtime.Net;
@@ -141,6 +142,36 @@ public sealed class UrlImageLoaderTests : OfflineWorld
         Assert.All(urls, url => Assert.NotNull(Fetch(url)));
         Assert.Equal(urls.Length, CachedFiles.Count());
         Assert.Contains(".._.._c_evilp.bytes", CachedFiles);
+    }
+
+    /// <summary>The index is written by hand, in the form that the records' own encoding gives and earlier runs have read.</summary>
+    [Theory]
+    [InlineData("http://pictures.test/a.png", "a.png.bytes", "1767139200000")]
+    [InlineData("http://pictures.test/b.png", "", null)]
+    [InlineData(null, "null", "1767139200000")]
+    public void AnIndexEntryIsWrittenAsTheRecordsOwnEncodingWritesIt(string? url, string? fileName, string? stamp)
+    {
+        var resource = new UrlAssetModelResourceInfo { url = url, fileName = fileName, created = stamp };
+        var access = new UrlAssetModelUrlCacheInfo { url = url, accessTime = stamp };
+        Assert.Equal(resource.EncodeToJsonClass().ToString(), resource.ToJson().ToString());
+        Assert.Equal(access.EncodeToJsonClass().ToString(), access.ToJson().ToString());
+    }
+
+    [Fact]
+    public void TheIndexListsTheLatestAccessesFirstAndThoseOfOneRunInTheOrderTheyCame()
+    {
+        var folder = Files.PathOf("index");
+        var first = new UrlImageDataBase(folder, timeNow: 1000, expiredTime: 1e9, cacheCapacity: 9);
+        foreach (var url in (string[])["a", "b", "c"])
+            first.Register(Host + url);
+        first.SaveIfChanged();
+        var second = new UrlImageDataBase(folder, timeNow: 2000, expiredTime: 1e9, cacheCapacity: 9);
+        foreach (var url in (string[])["c", "d"])
+            second.Register(Host + url);
+        second.SaveIfChanged();
+
+        Assert.True(JSONNode.TryLoadFromFile(second.SAVE_PATH, out var index));
+        Assert.Equal(["c", "d", "a", "b"], index["cacheList"].Childs.Select(entry => ((string?)entry["url"])![Host.Length..]));
     }
 
     protected override TransferResult Answer(TransferRequest request)

@@ -35,6 +35,48 @@ public sealed class TransferTests
             Assert.Contains(error, transfer.Error);
     }
 
+    [Theory]
+    [InlineData("200 OK", "hi", false, "HI", null)]
+    [InlineData("200 OK", "hi", true, null, "could not be used: spoiled")]
+    [InlineData("500 Oops", "hi", false, null, null)]
+    [InlineData("200 OK", "", false, null, null)]
+    public void AGetMakesItsBodyIntoWhatItsCallerWantsAwayFromTheMainThreadAndShowsItWhenPublished(
+        string status, string body, bool spoils, string? prepared, string? warning)
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var http = new HttpTransport(((IPEndPoint)listener.LocalEndpoint).Port);
+        Transfers.Use(http);
+        List<string> warnings = [];
+        void Note(LogEntry entry) => warnings.Add(entry.Message);
+        Log.Written += Note;
+        var mainThread = Environment.CurrentManagedThreadId;
+        int? preparedOn = null;
+
+        var transfer = Transfer.Get("http://mosaira.local/a", body =>
+        {
+            preparedOn = Environment.CurrentManagedThreadId;
+            return spoils ? throw new InvalidDataException("spoiled") : Encoding.ASCII.GetString(body).ToUpperInvariant();
+        });
+        using (var peer = listener.AcceptSocket())
+        {
+            peer.Receive(new byte[4096]);
+            peer.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nContent-Type: text/plain\r\n\r\n{body}"));
+        }
+        Transfers.Settle();
+        Assert.Null(transfer.Prepared);
+        Assert.Empty(warnings);
+
+        Transfers.Publish();
+        Log.Written -= Note;
+        Assert.Equal(prepared, transfer.Prepared);
+        Assert.Equal(warning is null ? [] : [$"What came from http://mosaira.local/a {warning}"], warnings);
+        if (prepared is not null || spoils)
+            Assert.NotEqual(mainThread, preparedOn);
+        else
+            Assert.Null(preparedOn);
+    }
+
     [Fact]
     public void OnlyWebAddressesAreFetchedOrOpened()
     {

@@ -283,6 +283,36 @@ public class RevealTests : SteppedWorld
         Assert.Equal(pages, GlyphPagesDrawn());
     }
 
+    [Fact]
+    public void TextOutOfSightHasItsGlyphsDrawnAheadAndComesIntoViewAsIfBakedWhereItIsDrawn()
+    {
+        var canvas = Canvas.Create("canvas", 0).Node;
+        Frames(1);
+        // Below the screen and beyond the reach of a probe, as the lower half of a popup about to slide in.
+        var lettering = Lettering(canvas, "Mosaira");
+        lettering.Node.LocalPosition = new(0, -2000, 0);
+        Frames(2);
+        Assert.False(lettering.Node.WaitsForPictures);
+        Assert.Equal(0, GlyphPages.BakedCount);
+
+        _store.Glyphs.RunAsked();
+        Frames(1);
+        lettering.Node.LocalPosition = System.Numerics.Vector3.Zero;
+        Frames(1);
+        var (vertices, coverage) = Drawing();
+        Assert.Equal(2 * "Mosaira".Length, QuadsOnGlyphPages());
+
+        // The same glyphs baked as the text is drawn in view: the same quads on pages of the same pixels.
+        GlyphPages.Forget();
+        Frames(1);
+        var (baked, bakedCoverage) = Drawing();
+        Assert.Equal(baked, vertices);
+        Assert.Equal(bakedCoverage, coverage);
+
+        (Vertex[] Vertices, byte[][] Coverage) Drawing() => (_frame.Vertices[.._frame.VertexCount].ToArray(),
+            [.. _frame.Batches.ToArray().Select(batch => batch.Surface).OfType<GlyphPage>().Distinct().Select(page => page.Coverage.ToArray())]);
+    }
+
     /// <summary>
     /// As a map that was frozen behind one popup is let live and frozen again for the next in the same step, after its pages
     /// went unused: the still must have the map in it, and not the darkness of a branch that waits.

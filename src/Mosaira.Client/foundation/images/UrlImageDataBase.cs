@@ -11,6 +11,15 @@ public class UrlAssetModelResourceInfo
     public string? created;
 
     public bool IsExpired(double today, double limitTime) => created.DoubleValue() + limitTime < today;
+
+    public JSONClass ToJson()
+    {
+        var json = new JSONClass();
+        UrlImageDataBase.Put(json, "url", url);
+        UrlImageDataBase.Put(json, "fileName", fileName);
+        UrlImageDataBase.Put(json, "created", created);
+        return json;
+    }
 }
 
 /// <summary>When an address was last asked for.</summary>
@@ -18,6 +27,14 @@ public class UrlAssetModelUrlCacheInfo
 {
     public string? url;
     public string? accessTime;
+
+    public JSONClass ToJson()
+    {
+        var json = new JSONClass();
+        UrlImageDataBase.Put(json, "url", url);
+        UrlImageDataBase.Put(json, "accessTime", accessTime);
+        return json;
+    }
 }
 
 /// <summary>The disk cache of downloaded pictures and its index. Addresses are indexed without their access token.</summary>
@@ -48,7 +65,28 @@ public class UrlImageDataBase
     public string SAVE_PATH => $"{_folder}/{URL_ASSET_DATAS.MD5()}";
 
     string Stamp => new JSONData(_timeNow).Value;
-    IEnumerable<UrlAssetModelUrlCacheInfo> MostRecentFirst => _cacheDic.Values.OrderByDescending(entry => entry.accessTime.DoubleValue());
+    /// <summary>
+    /// The latest access first, and those of one time in the order they were noted. Sorted here rather than by the framework's
+    /// ordering, whose code for a numeric key was compiled in the frame that first used it: two milliseconds of a run's first
+    /// save of the index.
+    /// </summary>
+    List<UrlAssetModelUrlCacheInfo> MostRecentFirst
+    {
+        get
+        {
+            var (sorted, times) = (new List<UrlAssetModelUrlCacheInfo>(_cacheDic.Count), new List<double>(_cacheDic.Count));
+            foreach (var entry in _cacheDic.Values)
+            {
+                var time = entry.accessTime.DoubleValue();
+                var at = times.Count;
+                while (at > 0 && times[at - 1] < time)
+                    at--;
+                sorted.Insert(at, entry);
+                times.Insert(at, time);
+            }
+            return sorted;
+        }
+    }
 
     public static string WithoutToken(string url)
     {
@@ -83,12 +121,6 @@ public class UrlImageDataBase
         return _resourceDic.TryGetValue(key, out var entry) && !entry.IsExpired(_timeNow, _expiredTime) ? entry.fileName : null;
     }
 
-    /// <summary>
-    /// Written whole, but not waited for on the disk: a picture that a crash cuts short fails to decode and is fetched again,
-    /// and waiting for each would stop the frame in which a list of portraits arrives.
-    /// </summary>
-    public void Store(string url, byte[] png) => TryWrite(() => FileManager.FileWriteCacheBytes(PathOf(FileNameFor(url)), png));
-
     /// <summary>Records that this run has used the address's file. The index is written by <see cref="SaveIfChanged"/>.</summary>
     public void Register(string url)
     {
@@ -114,7 +146,7 @@ public class UrlImageDataBase
         var surplus = MostRecentFirst.Skip(_cacheCapacity).Select(entry => entry.url!).Where(_resourceDic.ContainsKey);
         foreach (var key in expired.Union(surplus).ToArray())
         {
-            TryWrite(() => FileManager.DeleteFile(PathOf(FileNameFor(key))));
+            Write(() => FileManager.DeleteFile(PathOf(FileNameFor(key))));
             _resourceDic.Remove(key);
             _cacheDic.Remove(key);
         }
@@ -124,27 +156,59 @@ public class UrlImageDataBase
     /// <summary>Names come from addresses and from the index. Whatever they hold, they name a picture file inside the folder.</summary>
     static string Confine(string name)
     {
-        var plain = string.Concat(name.Select(c => char.IsControl(c) || ForbiddenInNames.Contains(c) ? '_' : c));
+        // A loop of its own: a query over the characters was compiled in the frame of a run's first download, for a third
+        // of a millisecond.
+        var letters = name.ToCharArray();
+        for (var i = 0; i < letters.Length; i++)
+        {
+            if (char.IsControl(letters[i]) || ForbiddenInNames.Contains(letters[i]))
+                letters[i] = '_';
+        }
+        var plain = new string(letters);
         return plain.EndsWith(Extension, StringComparison.Ordinal) ? plain : plain + Extension;
     }
 
-    /// <summary>A cache that cannot be written costs a later download; it must not keep a picture from those who wait for it.</summary>
-    static void TryWrite(Action write)
+    /// <summary>
+    /// A cache that cannot be written costs a later download; it must not keep a picture from those who wait for it. Safe on
+    /// any thread: it answers what went wrong, for the main thread to tell.
+    /// </summary>
+    /// <remarks>
+    /// Files are written whole, but not waited for on the disk: a picture that a crash cuts short fails to decode and is
+    /// fetched again.
+    /// </remarks>
+    public static string? TryWrite(Action write)
     {
         try
         {
             write();
+            return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("The picture cache cannot be written: " + exception.Message);
+            return exception.Message;
         }
+    }
+
+    public static void TellUnwritten(string complaint) => Log.Warning("The picture cache cannot be written: " + complaint);
+
+    static void Write(Action write)
+    {
+        if (TryWrite(write) is { } complaint)
+            TellUnwritten(complaint);
     }
 
     static IEnumerable<T> Decode<T>(JSONNode array) where T : notnull, new() =>
         array.Childs.OfType<JSONClass>().Select(json => json.Decode<T>());
 
-    static JSONArray Encode(IEnumerable<object> records) => [.. records.Select(record => record.EncodeToJsonClass())];
+    /// <summary>
+    /// Adds a member of an entry as the records' reflective encoding does, leaving out an empty text. The index is written
+    /// by hand: that encoding, and the framework's generic helpers, were compiled in the frame that first saved it.
+    /// </summary>
+    internal static void Put(JSONClass json, string name, string? value)
+    {
+        if (!value.IsNullOrEmpty())
+            json.Add(name, new JSONData(value));
+    }
 
     void NoteAccess(string key) => _cacheDic[key] = new() { url = key, accessTime = Stamp };
 
@@ -161,8 +225,10 @@ public class UrlImageDataBase
     void Save()
     {
         _unsaved = false;
-        var index = new JSONClass { ["resourceDic"] = Encode(_resourceDic.Values), ["cacheList"] = Encode(MostRecentFirst) };
+        JSONArray resources = [.. _resourceDic.Values.Select(entry => entry.ToJson())];
+        JSONArray accesses = [.. MostRecentFirst.Select(entry => entry.ToJson())];
+        var index = new JSONClass { ["resourceDic"] = resources, ["cacheList"] = accesses };
         // Not waited for on the disk: an index that a crash leaves unreadable counts as empty, and only costs downloads.
-        TryWrite(() => index.SaveToCacheFile(SAVE_PATH));
+        Write(() => index.SaveToCacheFile(SAVE_PATH));
     }
 }

@@ -192,22 +192,37 @@ public sealed class UrlImageLoader : Component
             StartRoutine(Co_Download(url));
     }
 
+    /// <summary>What a download made on its own thread: the picture, cut round, and why its file could not be kept, if so.</summary>
+    sealed record Downloaded(Texture Picture, string? Unstored);
+
     IEnumerator Co_Download(string url)
     {
-        var transfer = _www = Transfer.Get(url);
+        // Named as the download starts, which is the name it would have at the end: one download runs at a time, and only a
+        // download names a new file.
+        var path = GetPathFromUrl(url);
+        var transfer = _www = Transfer.Get(url, bytes => Prepare(bytes, path));
         yield return transfer.FinishWithin(TimeoutSeconds);
-        var texture = transfer.HasBody ? Texture.Decode(transfer.Bytes) : null;
-        // The file keeps the picture as it came, which is cut round as it is read: encoding it again would cost the frame
-        // more than all the rest.
-        if (texture != null)
+        if (transfer.Prepared is Downloaded { Picture: var texture } downloaded)
         {
-            Db.Store(url, transfer.Bytes);
-            var picture = AddToPool(url, ApplyMask(texture));
+            if (downloaded.Unstored is { } complaint)
+                UrlImageDataBase.TellUnwritten(complaint);
+            var picture = AddToPool(url, texture);
             picture.References++;
             Deliver(url, picture);
         }
         _www = null;
         DownloadNext();
+    }
+
+    /// <summary>
+    /// The file keeps the picture as it came, which is cut round as it is read: encoding it again would cost more than all the
+    /// rest. Runs away from the main thread, and touches nothing of the loader's but the mask, which never changes.
+    /// </summary>
+    Downloaded? Prepare(byte[] bytes, string path)
+    {
+        if (Texture.Decode(bytes) is not { } texture)
+            return null;
+        return new(ApplyMask(texture), UrlImageDataBase.TryWrite(() => FileManager.FileWriteCacheBytes(path, bytes)));
     }
 
     /// <summary>Cuts a portrait round. A picture cut already stays as it is, as the files of earlier runs are.</summary>
