@@ -85,9 +85,9 @@ public sealed class Transfer
         {
             Finish(Outcome.Result);
             Prepared = _prepared;
-            // Told here, since the log's listeners belong to the main thread.
+            // Told here, since the log's listeners belong to the main thread; without the address, which may carry a token.
             if (_unprepared is not null)
-                Log.Warning($"What came from {Url} could not be used: {_unprepared}");
+                Log.Warning($"What a download brought could not be used: {_unprepared}");
             return;
         }
         BytesDownloaded = (int)Interlocked.Read(ref _received);

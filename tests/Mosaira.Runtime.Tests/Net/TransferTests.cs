@@ -53,7 +53,7 @@ public sealed class TransferTests
         var mainThread = Environment.CurrentManagedThreadId;
         int? preparedOn = null;
 
-        var transfer = Transfer.Get("http://mosaira.local/a", body =>
+        var transfer = Transfer.Get("http://mosaira.local/a?access_token=secret", body =>
         {
             preparedOn = Environment.CurrentManagedThreadId;
             return spoils ? throw new InvalidDataException("spoiled") : Encoding.ASCII.GetString(body).ToUpperInvariant();
@@ -70,7 +70,8 @@ public sealed class TransferTests
         Transfers.Publish();
         Log.Written -= Note;
         Assert.Equal(prepared, transfer.Prepared);
-        Assert.Equal(warning is null ? [] : [$"What came from http://mosaira.local/a {warning}"], warnings);
+        // The address is left out of the warning: it may carry a token.
+        Assert.Equal(warning is null ? [] : [$"What a download brought {warning}"], warnings);
         if (prepared is not null || spoils)
             Assert.NotEqual(mainThread, preparedOn);
         else
