@@ -209,9 +209,8 @@ sealed class RendererCommand : IDevCommand
     }
 
     /// <summary>
-    /// A still that is only drawn, as the map's under a popup, is painted by the window's renderer itself, in the frame that
-    /// draws it or as it is taken: it must show the right way up, in the window and in a still of the window taken after it,
-    /// its pictures must not go astray, and the window must go on drawing to the screen.
+    /// A still that is only drawn, as the map's under a popup, is painted by the window's frame itself: it must show the
+    /// right way up, in the window and in a still of the window taken after it, and its pictures must not go astray.
     /// </summary>
     static int StillPaintedWhereDrawn(MainWindow window)
     {
@@ -241,16 +240,6 @@ sealed class RendererCommand : IDevCommand
         still.Destroy();
         renderer.Draw(Covering(new BitmapSurface(Solid(Shown))), window.Letterbox);
         Expect("A frame after a still", Centre(window), Shown);
-
-        // As the game takes one: painted as it is taken, between two frames, and drawn by a later frame.
-        var taken = new PaintedSurface(halves, Screen.Width / 2, Screen.Height / 2);
-        renderer.PaintStill(taken);
-        renderer.Draw(Covering(new BitmapSurface(Solid(Uploaded))), window.Letterbox);
-        Expect("A frame after a still was taken", Centre(window), Uploaded);
-        renderer.Draw(Covering(taken), window.Letterbox);
-        Expect("The top of a still painted as it was taken", Pixel(window, box.WindowWidth / 2, box.WindowHeight / 4), Shown);
-        Expect("The bottom of a still painted as it was taken", Pixel(window, box.WindowWidth / 2, box.WindowHeight * 3 / 4), Uploaded);
-        taken.Destroy();
         return problems;
     }
 
