@@ -149,14 +149,8 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     }
 
     /// <summary>
-    /// Paints a still as it is taken, in the game's step: the device paints it while the step builds what covers it, where
-    /// the frame that first draws it would otherwise wait for it.
-    /// </summary>
-    public void PaintStill(PaintedSurface still) => TextureOf(still);
-
-    /// <summary>
-    /// A still that is only drawn is painted straight into the texture that the frames draw with: nothing is read back from
-    /// the device, nor sent up to it again.
+    /// A still that is only drawn is painted as the first frame that shows it begins, straight into the texture that frame
+    /// draws with: nothing is read back from the device, nor sent up to it again.
     /// </summary>
     Texture2D TextureOf(PaintedSurface still)
     {

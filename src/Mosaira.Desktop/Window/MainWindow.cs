@@ -124,7 +124,7 @@ public sealed class MainWindow : Game
         Window.Title = "Mosaira";
         Renderer = new(GraphicsDevice);
         _fullScreen = new(Window.Handle);
-        (Snapshot.Renderer, Snapshot.StillPainter) = (Renderer.Capture, Renderer.PaintStill);
+        (Snapshot.Renderer, Snapshot.RendererPaintsStills) = (Renderer.Capture, true);
         var icon = Resources.Texture("App/icon").NominalPixels();
         Sdl.SetIcon(Window.Handle, icon.Width, icon.Height, icon.Rgba);
         Sdl.SDL_StopTextInput();
@@ -161,7 +161,7 @@ public sealed class MainWindow : Game
 
     protected override void Dispose(bool disposing)
     {
-        (Snapshot.Renderer, Snapshot.StillPainter) = (null, null);
+        (Snapshot.Renderer, Snapshot.RendererPaintsStills) = (null, false);
         if (disposing)
         {
             Renderer?.Dispose();

@@ -9,11 +9,8 @@ public static class Snapshot
 
     public static Func<DrawList, int, int, Pixels>? Renderer { get; set; }
 
-    /// <summary>
-    /// Where the host's renderer paints a <see cref="PaintedSurface"/> itself: sets it to painting one on the device as soon as
-    /// it is taken.
-    /// </summary>
-    public static Action<PaintedSurface>? StillPainter { get; set; }
+    /// <summary>Whether the host's renderer paints a <see cref="PaintedSurface"/> itself, in the frame that first draws it.</summary>
+    public static bool RendererPaintsStills { get; set; }
 
     public static Texture Render(DrawList list, int width, int height) => Texture.From(Paint(list, width, height));
 
@@ -30,19 +27,16 @@ public static class Snapshot
 
     /// <summary>
     /// As <see cref="OfWorld"/>, for a picture that is only to be drawn, as a still of the map under a popup. Where the host's
-    /// renderer paints stills, the world's triangles are kept and it paints them at once, into the texture that the frames
-    /// draw with: the device paints them while the game goes on with its step, building the popup that the still lies under,
-    /// and the pixels are read back only if somebody asks for them.
+    /// renderer paints stills, the world's triangles are kept and painted as the next frame is drawn, into the texture that it
+    /// draws with; the pixels are read back only if somebody asks for them.
     /// </summary>
     public static Texture StillOfWorld(int width, int height, int belowLayer = int.MaxValue)
     {
-        if (StillPainter is not { } painter)
+        if (!RendererPaintsStills)
             return OfWorld(width, height, belowLayer);
         var list = new DrawList { PixelScale = (float)height / Screen.Height };
         World.Current.DrawStill(list, belowLayer);
-        var still = new PaintedSurface(list, width, height);
-        painter(still);
-        return new("", width, height, still, new(0, 0, 1, 1)) { OwnsSurface = true };
+        return new("", width, height, new PaintedSurface(list, width, height), new(0, 0, 1, 1)) { OwnsSurface = true };
     }
 
     internal static Pixels Paint(DrawList list, int width, int height) => (Renderer ?? Rasterise)(list, width, height);
