@@ -70,6 +70,7 @@ public sealed class MainWindow : Game
         if (OperatingSystem.IsLinux()
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY") + Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new StartupException(NoDisplay);
+        NativeHeap.KeepFreedMemory();
         try
         {
             var window = new MainWindow();
