@@ -240,6 +240,22 @@ sealed class RendererCommand : IDevCommand
         still.Destroy();
         renderer.Draw(Covering(new BitmapSurface(Solid(Shown))), window.Letterbox);
         Expect("A frame after a still", Centre(window), Shown);
+
+        // A picture made in memory, as a glyph page, that changes in the frame whose still draws it: the still and the
+        // frame both show it as it has become, the one above and the other below.
+        var changing = new BitmapSurface(Solid(Shown));
+        renderer.Draw(Covering(changing), window.Letterbox);
+        Solid(Uploaded).Rgba.CopyTo(changing.Pixels.Rgba, 0);
+        changing.MarkChanged();
+        var both = new DrawList();
+        both.Quad(new PaintedSurface(Covering(changing), Screen.Width / 2, Screen.Height / 2),
+            new(0, Screen.Height / 2, Screen.Width, Screen.Height / 2), new(0, 0, 1, 1), Color.White.Pack());
+        both.Quad(changing, new(0, 0, Screen.Width, Screen.Height / 2), new(0, 0, 1, 1), Color.White.Pack());
+        renderer.Draw(both, window.Letterbox);
+        Expect("A still of a picture that changed in its frame", Pixel(window, box.WindowWidth / 2, box.WindowHeight / 4),
+            Uploaded);
+        Expect("The frame of a still, of a picture that changed in it", Pixel(window, box.WindowWidth / 2, box.WindowHeight * 3 / 4),
+            Uploaded);
         return problems;
     }
 

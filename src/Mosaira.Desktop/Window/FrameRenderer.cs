@@ -129,6 +129,12 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
             RenderTargetUsage.PreserveContents);
         try
         {
+            // What the picture draws with goes up before its first triangle, for the same reason as a frame's.
+            foreach (var batch in list.Batches)
+            {
+                if (batch.Surface is { IsDestroyed: false } surface and not PaintedSurface && batch.IndexCount > 0)
+                    CapturedTextureOf(surface, highDetail && surface.HasDetailLevels, ownPages);
+            }
             device.SetRenderTarget(target);
             Paint(list, box, (ownPages, highDetail));
             return target;
@@ -180,15 +186,28 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
 
     /// <summary>
     /// Sends up, before anything is drawn, what the frame's textures lack: the rows that new glyphs have changed, a page that
-    /// nobody prepared. Changing a texture that the frame has already drawn with would make the device finish drawing all
-    /// that came before, while this thread waits.
+    /// nobody prepared; and then paints the stills that the frame shows. Sending rows up makes the device first finish all
+    /// that it was given, while this thread waits: done after a still was painted, it would wait for the still's pixels, which
+    /// the device can as well paint while this thread hands it the frame.
     /// </summary>
     void BringUpToDate(DrawList list)
     {
+        var stills = false;
         foreach (var batch in list.Batches)
         {
-            if (!batch.Surface.IsDestroyed && batch.IndexCount > 0)
+            if (batch.Surface.IsDestroyed || batch.IndexCount == 0)
+                continue;
+            if (batch.Surface is PaintedSurface)
+                stills = true;
+            else
                 TextureOf(batch.Surface, HighDetail(batch.Surface));
+        }
+        if (!stills)
+            return;
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Surface is PaintedSurface { IsDestroyed: false } still && batch.IndexCount > 0)
+                TextureOf(still);
         }
     }
 
