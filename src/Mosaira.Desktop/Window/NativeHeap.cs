@@ -8,7 +8,8 @@ namespace Mosaira.Desktop.Window;
 /// each picture on the device is a block of some megabytes. Left to its defaults, the C library hands a freed top of its
 /// heap back to the system, and serves the largest blocks from mappings of their own, so each frame and each new picture
 /// begins with fresh pages, which the system has to find and clear one by one: some hundreds a frame, a thousand for a
-/// picture. Kept, the same pages serve again.
+/// picture. The library lets go of that habit only once a large block has been freed, which in play may not happen for a long while;
+/// told at the start, it keeps the pages from the first frame, and the same pages serve again.
 /// </summary>
 static class NativeHeap
 {
