@@ -18,9 +18,23 @@ public sealed class CloverCollectRewardTable : CloverCollectTable
     public static CloverCollectRewardTable Create(Node parent, float scale) =>
         Create<CloverCollectRewardTable>(TemplatePath, parent, scale);
 
-    /// <summary>Sorted anew for every lookup, since a reply may replace the table.</summary>
-    public static List<Prize> UpdateStaticRewards() =>
-        StaticRewards = [.. Statics.Instance.clover_collect_event_reward.Values.OrderBy(row => row.ranking)];
+    /// <summary>
+    /// Sorted anew for every lookup, since a reply may replace the table. Rows of the same rank keep the table's order. A plain
+    /// loop and an insertion sort, since a query over the table's values is compiled the first time the page opens.
+    /// </summary>
+    public static List<Prize> UpdateStaticRewards()
+    {
+        var table = Statics.Instance.clover_collect_event_reward;
+        var rows = new List<Prize>(table.Count);
+        foreach (var row in table.Values)
+        {
+            var at = rows.Count;
+            while (at > 0 && rows[at - 1].ranking > row.ranking)
+                at--;
+            rows.Insert(at, row);
+        }
+        return StaticRewards = rows;
+    }
 
     public static Prize GetStaticRewardsByIndex(int idx) => UpdateStaticRewards()[idx];
 

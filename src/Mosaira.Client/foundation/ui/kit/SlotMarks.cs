@@ -28,7 +28,7 @@ sealed class SlotMarks : Component
             button?.Clicked += () => screen.OnButtonEvent(slot);
         foreach (var field in screen.m_If)
             field?.EditEnded += screen.OnInputFieldEnd;
-        var buttons = SlotEnum(screen.GetType(), "BTN");
+        var buttons = SlotKindOf(screen.GetType(), "BTN")?.Slots;
         foreach (var mark in marks)
         {
             if (mark.IsUnboundToggle)
@@ -49,19 +49,43 @@ sealed class SlotMarks : Component
     static TWidget[] Collect<TWidget>(UIMono screen, List<SlotMarks> marks, string kind, Func<Node, TWidget?> widgetOn)
         where TWidget : class
     {
-        if (SlotEnum(screen.GetType(), kind) is not { } slots)
+        if (SlotKindOf(screen.GetType(), kind) is not (var slots, var count))
             return [];
-        var widgets = new TWidget[Enum.GetNames(slots).Count(name => name != "Max")];
+        var widgets = new TWidget[count];
         foreach (var mark in marks)
         {
-            foreach (var slot in mark.Slots.Where(slot => slot.GetType() == slots))
-                widgets[Convert.ToInt32(slot)] = widgetOn(mark.Node)!;
+            foreach (var slot in mark.Slots)
+            {
+                if (slot.GetType() == slots)
+                    widgets[Convert.ToInt32(slot)] = widgetOn(mark.Node)!;
+            }
             mark.Slots.RemoveAll(slot => slot.GetType() == slots);
         }
-        foreach (var (index, _) in widgets.Index().Where(entry => entry.Item is null))
-            Log.Missing("slot", $"{screen.GetType().Name}.{kind}.{Enum.GetName(slots, index)}");
+        for (var index = 0; index < widgets.Length; index++)
+        {
+            if (widgets[index] is null)
+                Log.Missing("slot", $"{screen.GetType().Name}.{kind}.{Enum.GetName(slots, index)}");
+        }
         return widgets;
     }
+
+    /// <summary>
+    /// The enum that names a screen's slots of one kind, and how many slots it has. Looked up once for each type of screen: a
+    /// list builds a screen for every row that it shows, and the lookup walks the screen's base types by name.
+    /// </summary>
+    static SlotKind? SlotKindOf(Type screen, string kind)
+    {
+        if (!KindsOf.TryGetValue(screen, out var kinds))
+            KindsOf[screen] = kinds = Array.ConvertAll(Kinds, each => SlotEnum(screen, each) is { } slots
+                ? new SlotKind(slots, Enum.GetNames(slots).Count(name => name != "Max"))
+                : null);
+        return kinds[Array.IndexOf(Kinds, kind)];
+    }
+
+    sealed record SlotKind(Type Slots, int Count);
+
+    static readonly string[] Kinds = ["IMG", "TXT", "RT", "BTN", "IF"];
+    static readonly Dictionary<Type, SlotKind?[]> KindsOf = [];
 
     static Type? SlotEnum(Type? screen, string kind) =>
         screen is null ? null : NestedType(screen, kind) ?? SlotEnum(screen.BaseType, kind);
