@@ -23,11 +23,15 @@ public sealed partial class World
     /// </summary>
     static readonly Rect Reach = new(-Screen.Width, -Screen.Height, 3 * Screen.Width, 3 * Screen.Height);
 
+    /// <summary>All that a still draws, which leaves nothing out for lying beyond the screen.</summary>
+    static readonly Rect Everywhere = new(-1e7f, -1e7f, 2e7f, 2e7f);
+
     readonly List<Node> _shown = [];
     readonly List<(Node Root, int Frames)> _held = [];
     readonly HashSet<Node> _unready = [];
     readonly HashSet<Surface> _prepared = [];
     readonly List<Surface> _ahead = [];
+    readonly List<(Node Branch, float PixelScale)> _lettersAhead = [];
     readonly DrawList _probe = new() { Probing = true };
     bool _drawnSinceStep = true;
 
@@ -48,6 +52,25 @@ public sealed partial class World
     {
         if (Pictures is not null && !_ahead.Contains(surface))
             _ahead.Add(surface);
+    }
+
+    /// <summary>
+    /// Has the glyphs that the branch's text needs at another scale than the window's drawn ahead, once nothing in view waits
+    /// for its own: a still of the branch, which is drawn at a size of its own, then finds them baked rather than baking them
+    /// in the frame that takes it. All of its text is asked for, in sight or not, as a still draws all of it. Without a
+    /// renderer, as in tests and tools, it is forgotten.
+    /// </summary>
+    /// <param name="pixelScale">The still's pixels to a unit of the screen.</param>
+    public void PrepareAhead(Node branch, float pixelScale)
+    {
+        if (Pictures is null)
+            return;
+        foreach (var (asked, scale) in _lettersAhead)
+        {
+            if (asked == branch && scale == pixelScale)
+                return;
+        }
+        _lettersAhead.Add((branch, pixelScale));
     }
 
     /// <summary>Whether time stands still for a node, because its branch is held back.</summary>
@@ -121,6 +144,16 @@ public sealed partial class World
                 pictures.Prepare(surface);
         }
         _ahead.Clear();
+        if (_lettersAhead.Count == 0)
+            return;
+        _probe.GlyphsAhead = pictures.Glyphs;
+        foreach (var (branch, pixelScale) in _lettersAhead)
+        {
+            _probe.PixelScale = pixelScale;
+            Probe(branch, branch, pictures, 1, Everywhere, holds: false);
+        }
+        _lettersAhead.Clear();
+        GlyphPages.SendAsked();
     }
 
     /// <summary>Asks for what the branch lacks within reach, and notes it unready if it lacks any where it must wait for it.</summary>

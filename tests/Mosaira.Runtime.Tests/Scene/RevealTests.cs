@@ -314,6 +314,66 @@ public class RevealTests : SteppedWorld
     }
 
     /// <summary>
+    /// As the map's sign, whose still under a popup is drawn at half the window's size: its glyphs at that size are drawn
+    /// ahead, those beyond the screen too, so that the frame that takes the still bakes none, and the still draws the same
+    /// glyphs in the same places as one that baked them itself.
+    /// </summary>
+    [Fact]
+    public void TextAskedAheadAtAStillsSizeIsBakedBeforeTheStillIsTakenAndDrawsTheSame()
+    {
+        var canvas = Canvas.Create("canvas", 0).Node;
+        var branch = new Node("sign", canvas);
+        Lettering(branch, "Mosaira");
+        Lettering(branch, "Amber").Node.LocalPosition = new(0, -2000, 0);
+        Frames(1);
+        _store.Glyphs.RunAsked();
+        Frames(1);
+        Assert.False(branch.WaitsForPictures);
+
+        World.Current.PrepareAhead(branch, 0.5f);
+        Frames(1);
+        var before = GlyphPages.BakedCount;
+        _store.Glyphs.RunAsked();
+        Frames(1);
+        Assert.True(GlyphPages.BakedCount > before);
+        var baked = GlyphPages.BakedCount;
+        var still = GlyphsOfStill();
+        Assert.Equal(baked, GlyphPages.BakedCount);
+        // The letters beyond the screen are baked for the still, but not drawn in it.
+        Assert.Equal(2 * "Mosaira".Length, still.Count);
+
+        GlyphPages.Forget();
+        var bakedThere = GlyphsOfStill();
+        Assert.True(GlyphPages.BakedCount > 0);
+        Assert.Equal(bakedThere, still);
+    }
+
+    /// <summary>Each glyph that a still of the world at half size draws: its corners, its colour and its pixels.</summary>
+    static List<string> GlyphsOfStill()
+    {
+        var list = new DrawList { PixelScale = 0.5f };
+        World.Current.DrawStill(list);
+        List<string> glyphs = [];
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Surface is not GlyphPage page)
+                continue;
+            for (var quad = batch.FirstIndex; quad < batch.FirstIndex + batch.IndexCount; quad += 6)
+            {
+                var corners = list.Indices[quad..(quad + 6)].Select(index => list.Vertices[index]).Distinct().ToArray();
+                var size = (int)MathF.Sqrt(page.Coverage.Length);
+                var (left, top) = ((int)MathF.Round(corners.Min(c => c.Uv.X) * size), (int)MathF.Round(corners.Min(c => c.Uv.Y) * size));
+                var (right, bottom) = ((int)MathF.Round(corners.Max(c => c.Uv.X) * size), (int)MathF.Round(corners.Max(c => c.Uv.Y) * size));
+                var pixels = Enumerable.Range(top, bottom - top)
+                    .SelectMany(row => page.Coverage.AsSpan(row * size + left, right - left).ToArray());
+                glyphs.Add(string.Join(" ", corners.Select(c => $"{c.Position.X:0.##},{c.Position.Y:0.##} {c.Color:x8}"))
+                    + " : " + Convert.ToHexString([.. pixels]));
+            }
+        }
+        return glyphs;
+    }
+
+    /// <summary>
     /// As a map that was frozen behind one popup is let live and frozen again for the next in the same step, after its pages
     /// went unused: the still must have the map in it, and not the darkness of a branch that waits.
     /// </summary>

@@ -21,6 +21,9 @@ public sealed partial class WorldMapController : Component
     /// <summary>Behind most popups the map sinks into the dark, still just to be made out, so that the popup has the eye.</summary>
     const float DarkShade = 0.12f;
 
+    /// <summary>The still of the map under a popup has half the screen's pixels each way, and its text is drawn at that size.</summary>
+    public const float StillScale = 0.5f;
+
     public WorldMapScrollViewController m_WorldMapScrollCon = null!;
     public Camera m_WmCam = null!;
     public Image m_SnapShot = null!;
@@ -118,7 +121,8 @@ public sealed partial class WorldMapController : Component
         m_SnapShot.Color = new(shade, shade, shade);
         m_WorldMapScrollCon.HideBalloon();
         m_SnapShot.Texture?.Destroy();
-        m_SnapShot.Texture = Snapshot.StillOfWorld(Screen.Width / 2, Screen.Height / 2, belowLayer: Layers.Map + 1);
+        m_SnapShot.Texture = Snapshot.StillOfWorld((int)(Screen.Width * StillScale), (int)(Screen.Height * StillScale),
+            belowLayer: Layers.Map + 1);
         (m_SnapShot.Enabled, m_Container.Active) = (true, false);
     }
 

@@ -57,6 +57,8 @@ public sealed class WorldMapUnlock : UIMono
         if (Config.CompareVersion(Statics.Instance.systems.Get(CSystemID.AOS_NEW_MAP_VERSION, "1.0.0")) < 0)
             (Btn(BTN.ComminSoon).Node.Active, Btn(BTN.NewEpisode).Node.Active) = (false, true);
         m_Comming.Active = status == Status.EpisodeLockedNear && Episode == m_Controller.MaxEpisode;
+        // The only lettering in the still of the map under a popup, which draws it at a size of its own.
+        World.Current.PrepareAhead(Node, WorldMapController.StillScale);
 
         if (status == Status.EpisodeUnlock)
             m_Spine.Play("opening", onComplete: () => m_Spine.Play("unlocked", loop: true));
