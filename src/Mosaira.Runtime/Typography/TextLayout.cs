@@ -14,6 +14,9 @@ public sealed class TextLayout
     const float BaselineDrop = 0.35f;
 
     const float ShrinkStep = 0.95f;
+
+    /// <summary>How far past its end, as a share of the way, an entrance that eases out beyond it goes at most.</summary>
+    const float EntranceOvershoot = 0.1f;
     const float Tolerance = 0.5f;
 
     readonly List<Line> _lines = [];
@@ -70,9 +73,14 @@ public sealed class TextLayout
             if (!list.Reaches(box))
                 return;
             AskForGlyphs(list, pixels);
-            // Caught at the start of an entrance that scales it, it is soon drawn as it stands when the entrance is over.
+            // Caught at the start of an entrance that scales it, it is soon drawn as it stands when the entrance is over;
+            // and on its way, as an entrance that eases out past its end, a little larger than that, or smaller for one
+            // that shrinks into place. That size is only drawn ahead: the text does not wait for it.
             if (list.BranchScale is > 0 and not 1)
+            {
                 AskForGlyphs(list, pixels / list.BranchScale);
+                AskForGlyphs(list, pixels / list.BranchScale * (1 + EntranceOvershoot * (1 - list.BranchScale)), holds: false);
+            }
             return;
         }
         if (pixels < 1)
@@ -129,25 +137,28 @@ public sealed class TextLayout
         return new(corner.X, corner.Y, glyph.Advance * FontSize + 2 * margin, 2 * margin);
     }
 
-    /// <summary>For a probe: asks for the glyphs not baked yet, to be drawn ahead, and notes on the list that they are lacking.</summary>
-    void AskForGlyphs(DrawList list, float pixels)
+    /// <summary>
+    /// For a probe: asks for the glyphs not baked yet, to be drawn ahead, and unless told otherwise notes on the list that
+    /// they are lacking, which holds the text back until they are on the pages.
+    /// </summary>
+    void AskForGlyphs(DrawList list, float pixels, bool holds = true)
     {
         // A probe with nothing to draw glyphs ahead lets the text show at once, its glyphs baked as it is drawn.
         if (pixels < 1 || list.GlyphsAhead is not { } ahead)
             return;
         var size = GlyphPages.BakeSize(pixels);
         if (Style.Outline > 0)
-            AskForGlyphs(list, ahead, size, OutlineHundredths);
-        AskForGlyphs(list, ahead, size, 0);
+            AskForGlyphs(list, ahead, size, OutlineHundredths, holds);
+        AskForGlyphs(list, ahead, size, 0, holds);
     }
 
-    void AskForGlyphs(DrawList list, GlyphRasterizer ahead, int size, int outline)
+    void AskForGlyphs(DrawList list, GlyphRasterizer ahead, int size, int outline, bool holds)
     {
         foreach (var line in _lines)
         {
             for (var i = line.Start; i < line.End; i++)
             {
-                if (!GlyphPages.Ask(ahead, Glyphs[i].Face!, Glyphs[i].Id, size, outline))
+                if (!GlyphPages.Ask(ahead, Glyphs[i].Face!, Glyphs[i].Id, size, outline) && holds)
                     list.LacksGlyphs = true;
             }
         }

@@ -284,6 +284,37 @@ public class RevealTests : SteppedWorld
     }
 
     [Fact]
+    public void TextThatAnEntranceSwellsPastItsSizeOnTheWayHasThoseGlyphsDrawnAheadToo()
+    {
+        var canvas = Canvas.Create("canvas", 0).Node;
+        Frames(1);
+        var popup = new Node("popup", canvas);
+        var panel = new Node("panel", popup);
+        // Just small enough, on a canvas that shows it half as large again, that the few hundredths of the swell take its
+        // glyphs to the next size that is baked.
+        var lettering = Lettering(panel, "Mosaira");
+        lettering.FontSize = 34;
+        // Slower than a popup's, so that the coarse frames of the test pass near the top of the swell.
+        panel.Add(new Animator().Default(new Clip("PopIn", 4).Scale(panel, (0, 0.8f), (4, 1, Ease.OutBack))));
+        Frames(1);
+        _store.Glyphs.RunAsked();
+        Frames(1);
+        Assert.False(popup.WaitsForPictures);
+        var baked = GlyphPages.BakedCount;
+
+        var largest = 0f;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Frames(1);
+            largest = MathF.Max(largest, panel.LocalScale.X);
+        }
+        Assert.True(largest > 1.01f);
+        Assert.Equal(1, panel.LocalScale.X, 3);
+        // None was baked as it was drawn.
+        Assert.Equal(baked, GlyphPages.BakedCount);
+    }
+
+    [Fact]
     public void TextOutOfSightHasItsGlyphsDrawnAheadAndComesIntoViewAsIfBakedWhereItIsDrawn()
     {
         var canvas = Canvas.Create("canvas", 0).Node;
