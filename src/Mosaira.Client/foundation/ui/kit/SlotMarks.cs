@@ -58,8 +58,13 @@ sealed class SlotMarks : Component
                 widgets[Convert.ToInt32(slot)] = widgetOn(mark.Node)!;
             mark.Slots.RemoveAll(slot => slot.GetType() == slots);
         }
-        foreach (var (index, _) in widgets.Index().Where(entry => entry.Item is null))
-            Log.Missing("slot", $"{screen.GetType().Name}.{kind}.{Enum.GetName(slots, index)}");
+        // A loop, which a query over the widgets' places would not be: the runtime builds its types for each kind of widget
+        // the first time, a good part of a millisecond at the opening of the first screen with a text field.
+        for (var index = 0; index < widgets.Length; index++)
+        {
+            if (widgets[index] is null)
+                Log.Missing("slot", $"{screen.GetType().Name}.{kind}.{Enum.GetName(slots, index)}");
+        }
         return widgets;
     }
 
