@@ -26,7 +26,19 @@ public sealed partial class Node
     public T? FindAbove<T>() where T : class => Find<T>() ?? Parent?.FindAbove<T>();
 
     /// <summary>The first such component on this node or below it, active or not.</summary>
-    public T? FindBelow<T>() where T : class => AllBelow<T>().FirstOrDefault();
+    /// <remarks>
+    /// A loop rather than the first of <see cref="AllBelow{T}"/>: a query makes the runtime build its iterators' types for
+    /// each new component type, some tenths of a millisecond in the frame that first looks for one, as a popup's binding.
+    /// </remarks>
+    public T? FindBelow<T>() where T : class
+    {
+        foreach (var node in SelfAndDescendants())
+        {
+            if (node.Find<T>() is { } found)
+                return found;
+        }
+        return null;
+    }
 
     public IEnumerable<T> AllBelow<T>() where T : class => SelfAndDescendants().SelectMany(node => node._components.OfType<T>());
 
