@@ -26,7 +26,18 @@ public sealed partial class Node
     public T? FindAbove<T>() where T : class => Find<T>() ?? Parent?.FindAbove<T>();
 
     /// <summary>The first such component on this node or below it, active or not.</summary>
-    public T? FindBelow<T>() where T : class => AllBelow<T>().FirstOrDefault();
+    /// <remarks>A plain walk rather than a query, since every template asks it for each slot that it fills.</remarks>
+    public T? FindBelow<T>() where T : class
+    {
+        if (Find<T>() is { } own)
+            return own;
+        foreach (var child in _children)
+        {
+            if (child.FindBelow<T>() is { } found)
+                return found;
+        }
+        return null;
+    }
 
     public IEnumerable<T> AllBelow<T>() where T : class => SelfAndDescendants().SelectMany(node => node._components.OfType<T>());
 
