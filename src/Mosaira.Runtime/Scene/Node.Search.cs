@@ -26,15 +26,14 @@ public sealed partial class Node
     public T? FindAbove<T>() where T : class => Find<T>() ?? Parent?.FindAbove<T>();
 
     /// <summary>The first such component on this node or below it, active or not.</summary>
-    /// <remarks>
-    /// A loop rather than the first of <see cref="AllBelow{T}"/>: a query makes the runtime build its iterators' types for
-    /// each new component type, some tenths of a millisecond in the frame that first looks for one, as a popup's binding.
-    /// </remarks>
+    /// <remarks>A plain walk rather than a query, since every template asks it for each slot that it fills.</remarks>
     public T? FindBelow<T>() where T : class
     {
-        foreach (var node in SelfAndDescendants())
+        if (Find<T>() is { } own)
+            return own;
+        foreach (var child in _children)
         {
-            if (node.Find<T>() is { } found)
+            if (child.FindBelow<T>() is { } found)
                 return found;
         }
         return null;

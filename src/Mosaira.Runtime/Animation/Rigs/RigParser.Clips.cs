@@ -84,10 +84,14 @@ public sealed partial class RigParser
     // A key is [AT:]VALUE[~EASE].
     RigKey ReadKey(RigChannel channel, string word)
     {
-        var (at, rest) = word.Split(':') is [var time, var tail] ? (Number(time), tail) : (float.NaN, word);
-        var (value, ease) = rest.Split('~') is [var head, var name] ? (head, Named<Ease>(name, "ease")) : (rest, Ease.InOutSine);
+        var (at, rest) = Halves(word, ':') is var (time, tail) ? (Number(time), tail) : (float.NaN, word);
+        var (value, ease) = Halves(rest, '~') is var (head, name) ? (head, Named<Ease>(name, "ease")) : (rest, Ease.InOutSine);
         return channel == RigChannel.Show ? new RigKey(at, 0, Picture(value), Ease.Step) : new(at, ValueOf(channel, value), null, ease);
     }
+
+    /// <summary>The text on either side of the separator, when it holds exactly one.</summary>
+    static (string, string)? Halves(string word, char separator) =>
+        word.IndexOf(separator) is >= 0 and var at && word.IndexOf(separator, at + 1) < 0 ? (word[..at], word[(at + 1)..]) : null;
 
     static bool Rising(RigKey[] keys)
     {
