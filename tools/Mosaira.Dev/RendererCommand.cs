@@ -122,6 +122,20 @@ sealed class RendererCommand : IDevCommand
         renderer.Draw(Covering(uploaded), window.Letterbox);
         Expect("The page that went up", Centre(window), Uploaded);
 
+        // A large page takes its memory from the reserve at the top of the C heap, which is then filled again on another
+        // thread, ready for the next one.
+        if (NativeHeap.KeepsReserve)
+        {
+            NativeHeap.WaitForReserve();
+            renderer.Draw(Covering(new BitmapSurface(Solid(Shown, LargePageSide))), window.Letterbox);
+            NativeHeap.WaitForReserve();
+            if (NativeHeap.FreeTop() is { } top && top < NativeHeap.ReserveBytes / 2)
+            {
+                Console.WriteLine($"After a large page went up, the heap's reserve was not filled again: {top >> 20} MB free at its top");
+                problems++;
+            }
+        }
+
         // As the map's still while a popup covers it: the still, half the screen's size, samples the page that the large
         // window has, rather than decoding it again at its own detail, and leaves it as the window had it. A page that the
         // window lacks is decoded at the still's detail for the still alone.
@@ -413,9 +427,11 @@ sealed class RendererCommand : IDevCommand
         return list;
     }
 
-    static Pixels Solid(Color color)
+    /// <summary>A page of 16 MB: most of the heap's reserve.</summary>
+    const int LargePageSide = 2048;
+
+    static Pixels Solid(Color color, int side = 16)
     {
-        const int side = 16;
         var rgba = new byte[side * side * 4];
         for (var i = 0; i < rgba.Length; i += 4)
             (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (Byte(color.R), Byte(color.G), Byte(color.B), 255);

@@ -16,7 +16,7 @@ namespace Mosaira.Desktop.Window;
 /// is followed by topping that reserve up again.
 /// </para>
 /// </summary>
-static class NativeHeap
+public static class NativeHeap
 {
     // The C library's tunables, by their numbers.
     const int TrimThreshold = -1, MmapThreshold = -3;
@@ -95,6 +95,9 @@ static class NativeHeap
             }
         });
     }
+
+    /// <summary>Whether this process keeps a reserve: told to keep freed memory, by a C library that can tell its free top.</summary>
+    public static bool KeepsReserve => _keeping;
 
     /// <summary>Waits for a top-up under way; for checks that read the heap after it.</summary>
     public static void WaitForReserve() => _filling.Wait();
