@@ -129,9 +129,9 @@ sealed class RendererCommand : IDevCommand
             NativeHeap.WaitForReserve();
             renderer.Draw(Covering(new BitmapSurface(Solid(Shown, LargePageSide))), window.Letterbox);
             NativeHeap.WaitForReserve();
-            if (NativeHeap.FreeTop() is { } top && top < NativeHeap.ReserveBytes / 2)
+            if (!NativeHeap.HasReserve())
             {
-                Console.WriteLine($"After a large page went up, the heap's reserve was not filled again: {top >> 20} MB free at its top");
+                Console.WriteLine("After a large page went up, the heap's reserve was not filled again");
                 problems++;
             }
         }
@@ -427,7 +427,7 @@ sealed class RendererCommand : IDevCommand
         return list;
     }
 
-    /// <summary>A page of 16 MB: most of the heap's reserve.</summary>
+    /// <summary>A page of 16 MB: more than the heap's reserve.</summary>
     const int LargePageSide = 2048;
 
     static Pixels Solid(Color color, int side = 16)

@@ -28,10 +28,7 @@ public static class NativeHeap
     const int LargestFromHeap = 32 << 20;
 
     /// <summary>The free top of the heap whose pages are taken ahead: a few pictures' worth, well inside what is kept.</summary>
-    public const long ReserveBytes = 24 << 20;
-
-    /// <summary>The reserve is topped up once it has fallen this far below its size, about one picture: not for every small block.</summary>
-    const long TopUpBelow = ReserveBytes - (4 << 20);
+    public const int ReserveBytes = 8 << 20;
 
     const int PageBytes = 4096;
 
@@ -46,8 +43,9 @@ public static class NativeHeap
         try
         {
             // Each is taken or refused alone; one refused leaves the library as it was in that respect, which is no fault.
-            _ = mallopt(MmapThreshold, LargestFromHeap);
-            _keeping = mallopt(TrimThreshold, KeptFreeBytes) == 1;
+            var keepsFreed = mallopt(TrimThreshold, KeptFreeBytes) == 1;
+            var servesFromHeap = mallopt(MmapThreshold, LargestFromHeap) == 1;
+            _keeping = keepsFreed && servesFromHeap;
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -57,37 +55,31 @@ public static class NativeHeap
     }
 
     /// <summary>
-    /// Brings the reserve back to its size if it has fallen well below, without waiting: the block is taken here, on the
-    /// thread that draws, so that it comes from the heap that this thread's pictures come from, and its pages are touched
-    /// and the block given back on another thread. One top-up runs at a time.
+    /// Brings the reserve back to its size if it has run short, without waiting. A block of the reserve's size is asked for
+    /// here, on the thread that draws, so that it comes from the heap that this thread's pictures come from. If the heap
+    /// had that much free, it is given back at once; if it had to grow to give it, the reserve was short, and the block's
+    /// pages are touched and the block given back on another thread, which leaves that much free at the top with its pages
+    /// taken. One top-up runs at a time.
     /// </summary>
     public static void TopUpReserve()
     {
         if (!_keeping || !_filling.IsCompleted)
             return;
-        long top;
-        try
-        {
-            top = (long)mallinfo2().KeepCost;
-        }
-        catch (EntryPointNotFoundException)
-        {
-            // An older C library cannot tell the free top; the heap then goes on as it did without a reserve.
-            _keeping = false;
-            return;
-        }
-        if (top >= TopUpBelow)
-            return;
-        var bytes = (nuint)(ReserveBytes - top);
-        var block = malloc(bytes);
+        var end = sbrk(0);
+        var block = malloc(ReserveBytes);
         if (block == 0)
             return;
+        if (sbrk(0) == end)
+        {
+            free(block);
+            return;
+        }
         _filling = Task.Run(() =>
         {
             try
             {
-                for (nuint offset = 0; offset < bytes; offset += PageBytes)
-                    Marshal.WriteByte(block + (nint)offset, 0);
+                for (var offset = 0; offset < ReserveBytes; offset += PageBytes)
+                    Marshal.WriteByte(block + offset, 0);
             }
             finally
             {
@@ -96,39 +88,31 @@ public static class NativeHeap
         });
     }
 
-    /// <summary>Whether this process keeps a reserve: told to keep freed memory, by a C library that can tell its free top.</summary>
+    /// <summary>Whether this process keeps a reserve: where the C library keeps freed memory and serves pictures from its heap.</summary>
     public static bool KeepsReserve => _keeping;
 
     /// <summary>Waits for a top-up under way; for checks that read the heap after it.</summary>
     public static void WaitForReserve() => _filling.Wait();
 
-    /// <summary>The heap's free top, in bytes, or null where the C library cannot tell it.</summary>
-    public static long? FreeTop()
+    /// <summary>
+    /// Whether the heap has the reserve's size free without growing, so that a picture of that size would take no fresh
+    /// pages; for checks.
+    /// </summary>
+    public static bool HasReserve()
     {
-        if (!OperatingSystem.IsLinux())
-            return null;
-        try
-        {
-            return (long)mallinfo2().KeepCost;
-        }
-        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
-    }
-
-    /// <summary>What the C library tells of its heap; only the free top is read.</summary>
-    [StructLayout(LayoutKind.Sequential)]
-    struct HeapInfo
-    {
-        public nuint Arena, OrdBlocks, SmallBlocks, MappedBlocks, MappedBytes, MaxTotal, FastFreeBytes, UsedBytes, FreeBytes, KeepCost;
+        var end = sbrk(0);
+        var block = malloc(ReserveBytes);
+        var grew = sbrk(0) != end;
+        free(block);
+        return block != 0 && !grew;
     }
 
     [DllImport("libc.so.6")]
     static extern int mallopt(int parameter, int value);
 
+    /// <summary>With nothing to add, tells where the heap ends now.</summary>
     [DllImport("libc.so.6")]
-    static extern HeapInfo mallinfo2();
+    static extern nint sbrk(nint increment);
 
     [DllImport("libc.so.6")]
     static extern nint malloc(nuint size);
