@@ -116,7 +116,10 @@ public class ItemPackage
     /// <summary>The second part of the first entry, read even where the entry is too short to be a whole reward.</summary>
     int? FirstRewardSub => item_ids?.Split(',')[0].Split(':') is [_, var sub, ..] ? sub.IntValue() : null;
 
-    bool IsOnSale(DateTime now, int bought) => IsAvailableItem(now, GameEvent.GetPackageEventBaseTimeStamp(id), bought);
+    // The player's own window is looked up only for a package that has one: its key is hashed, and the lobby's counters ask
+    // after every package at each reply.
+    bool IsOnSale(DateTime now, int bought) =>
+        IsAvailableItem(now, available_time > 0 ? GameEvent.GetPackageEventBaseTimeStamp(id) : 0, bought);
 
     bool IsListed(DateTime now) =>
         available_time <= 0 && available_count <= 0 ? RowGate.IsWithin(now, started, ended) : IsOnSale(now, bought: 0);
