@@ -184,6 +184,7 @@ sealed class RendererCommand : IDevCommand
 
         problems += AgedUnderStill(window);
         problems += StillPaintedWhereDrawn(window);
+        problems += StillTargetsTakenOver(window);
         problems += LargePageGoesUpWhole(window);
         problems += BackFromUnderPopup(window);
 
@@ -270,6 +271,62 @@ sealed class RendererCommand : IDevCommand
             Uploaded);
         Expect("The frame of a still, of a picture that changed in it", Pixel(window, box.WindowWidth / 2, box.WindowHeight * 3 / 4),
             Uploaded);
+        return problems;
+    }
+
+    /// <summary>
+    /// A still paints into a target made ahead of it or taken over from a still let go, in its own frame as a popup's still
+    /// replaces the last one, or frames before, and again after the window's size has changed: it must show what it draws
+    /// and nothing of the still that had the target before.
+    /// </summary>
+    static int StillTargetsTakenOver(MainWindow window)
+    {
+        var renderer = window.Renderer;
+        var box = window.Letterbox;
+        var (width, height) = (Screen.Width / 2, Screen.Height / 2);
+        var idle = Covering(new BitmapSurface(Solid(Fine)));
+        // A still all of one colour, or one that draws its bottom half only over a background of another.
+        PaintedSurface Whole() => new(Covering(new BitmapSurface(Solid(Shown))), width, height);
+        PaintedSurface Half()
+        {
+            var list = new DrawList { Background = Coarse };
+            list.Quad(new BitmapSurface(Solid(Uploaded)), new(0, 0, Screen.Width, Screen.Height / 2), new(0, 0, 1, 1),
+                Color.White.Pack());
+            return new(list, width, height);
+        }
+        var problems = 0;
+        void Expect(string what, Color top, Color bottom)
+        {
+            var (seenTop, seenBottom) = (Pixel(window, box.WindowWidth / 2, box.WindowHeight / 4),
+                Pixel(window, box.WindowWidth / 2, box.WindowHeight * 3 / 4));
+            if (seenTop == top && seenBottom == bottom)
+                return;
+            Console.WriteLine($"{what}: {Describe(seenTop)} above and {Describe(seenBottom)} below instead of {Describe(top)} and {Describe(bottom)}");
+            problems++;
+        }
+
+        renderer.PrepareStill(width, height);
+        renderer.Draw(idle, box);
+        var still = Whole();
+        renderer.Draw(Covering(still), box);
+        Expect("A still in a target made ahead", Shown, Shown);
+        still.Destroy();
+        renderer.Draw(Covering(still = Half()), box);
+        Expect("A still in the target of one let go in its frame", Coarse, Uploaded);
+        still.Destroy();
+        renderer.Draw(Covering(still = Whole()), box);
+        still.Destroy();
+        renderer.Draw(idle, box);
+        renderer.Draw(Covering(still = Half()), box);
+        Expect("A still in the target of one let go frames before", Coarse, Uploaded);
+        still.Destroy();
+        // A window of another size lets the kept target go and has another made.
+        renderer.Draw(idle, Large);
+        renderer.Draw(idle, box);
+        renderer.Draw(Covering(still = Half()), box);
+        Expect("A still after the window's size changed", Coarse, Uploaded);
+        still.Destroy();
+        renderer.Draw(idle, box);
         return problems;
     }
 

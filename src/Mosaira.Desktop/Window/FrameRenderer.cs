@@ -77,6 +77,17 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     long _lastUpload;
     bool _highDetail;
 
+    // The target of a still that is gone, or one made ahead, kept for the next still of its size, so that the frame that
+    // first shows a popup over a still makes no texture. Painting a still clears all of its target first.
+    RenderTarget2D? _spareStill;
+    (int Width, int Height)? _stillAhead;
+    // Whether one is to be made ahead: once the size is known, and again once a kept one had to go, but not after each
+    // still, whose own target is taken over by the next one.
+    bool _makeStillAhead;
+    (int Width, int Height) _windowSize;
+    long _lastStill = -1;
+    bool _watchingDevice;
+
     public GlyphRasterizer Glyphs { get; } = new GlyphRasterizer().Start();
 
     public bool IsReady(Surface surface) => !surface.IsEncoded || surface.IsDestroyed
@@ -91,8 +102,14 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     public void Draw(DrawList list, Letterbox box)
     {
         _highDetail = box.Scale > HighDetailFromScale;
+        if ((box.WindowWidth, box.WindowHeight) != _windowSize)
+        {
+            _windowSize = (box.WindowWidth, box.WindowHeight);
+            DropSpareStill();
+        }
         UploadPrepared();
         BringUpToDate(list);
+        MakeStillAhead();
         Paint(list, box);
         ReleaseUnused();
         // A new picture took its pages from the heap's reserve; the next one should find it full again.
@@ -114,22 +131,41 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
         foreach (var batch in list.Batches)
         {
             if (batch.Surface is PaintedSurface { IsDestroyed: false } still && !_uploads.ContainsKey(still))
-                _uploads[still] = new(PaintTarget(still.List, still.Width, still.Height), still.Version, false, _frame - FramesInUse - 1);
+                _uploads[still] = new(PaintStill(still), still.Version, false, _frame - FramesInUse - 1);
         }
-        using var target = PaintTarget(list, width, height);
+        using var target = PaintTarget(list, width, height, null);
         var rgba = new byte[width * height * 4];
         target.GetData(rgba);
         return new(width, height, rgba);
     }
 
+    /// <summary>
+    /// Says what size the next still will have, so that its target is made in a frame that makes nothing else, before the
+    /// frame that first shows the still.
+    /// </summary>
+    public void PrepareStill(int width, int height)
+    {
+        if (_stillAhead == (width, height))
+            return;
+        _stillAhead = (width, height);
+        DropSpareStill();
+        WatchDevice();
+    }
+
+    RenderTarget2D PaintStill(PaintedSurface still)
+    {
+        _lastStill = _frame;
+        return PaintTarget(still.List, still.Width, still.Height, SpareStillTarget(still.Width, still.Height));
+    }
+
     /// <summary>Paints the triangles into a texture of their own, as <see cref="Capture"/> describes.</summary>
-    RenderTarget2D PaintTarget(DrawList list, int width, int height)
+    /// <param name="target">One to paint into, all of which the picture covers, or none to make one.</param>
+    RenderTarget2D PaintTarget(DrawList list, int width, int height, RenderTarget2D? target)
     {
         Letterbox box = new(width, height);
         var highDetail = box.Scale > HighDetailFromScale;
         Dictionary<Surface, Texture2D> ownPages = [];
-        var target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0,
-            RenderTargetUsage.PreserveContents);
+        target ??= NewTarget(width, height);
         try
         {
             // What the picture draws with goes up before its first triangle, for the same reason as a frame's.
@@ -164,7 +200,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
     Texture2D TextureOf(PaintedSurface still)
     {
         if (!_uploads.TryGetValue(still, out var upload))
-            upload = new(PaintTarget(still.List, still.Width, still.Height), still.Version, false, _frame);
+            upload = new(PaintStill(still), still.Version, false, _frame);
         _uploads[still] = upload with { LastUsed = _frame };
         return upload.Texture;
     }
@@ -181,6 +217,12 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
         Glyphs.Dispose();
         foreach (var upload in _uploads.Values)
             upload.Texture.Dispose();
+        DropSpareStill();
+        if (_watchingDevice)
+        {
+            device.DeviceLost -= OnDeviceLost;
+            device.DeviceResetting -= OnDeviceLost;
+        }
         _effect.Dispose();
         _clipping.Dispose();
     }
@@ -415,7 +457,7 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
         foreach (var (surface, upload) in _uploads)
         {
             if ((surface.IsDestroyed || _frame - upload.LastUsed > FramesKeptUnused) && _uploads.Remove(surface))
-                upload.Texture.Dispose();
+                Release(surface, upload.Texture);
         }
         if (_frame % FramesBetweenSweeps == 0)
             ReleaseSpare();
@@ -437,9 +479,79 @@ public sealed class FrameRenderer(GraphicsDevice device) : IDisposable, IPicture
         {
             kept += upload.LowDetailBytes;
             if (kept > SpareBytes && _uploads.Remove(surface))
-                upload.Texture.Dispose();
+                Release(surface, upload.Texture);
         }
         _spare.Clear();
+    }
+
+    void Release(Surface surface, Texture2D texture)
+    {
+        if (surface is not PaintedSurface || texture is not RenderTarget2D target || !KeepStill(target))
+            texture.Dispose();
+    }
+
+    RenderTarget2D NewTarget(int width, int height) => new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+        RenderTargetUsage.PreserveContents);
+
+    /// <summary>Keeps the target of a still that is gone for the next still of its size, if none is kept yet.</summary>
+    bool KeepStill(RenderTarget2D target)
+    {
+        if (_spareStill is not null || target.IsDisposed || _stillAhead is { } size && size != (target.Width, target.Height))
+            return false;
+        _spareStill = target;
+        WatchDevice();
+        return true;
+    }
+
+    /// <summary>
+    /// A target kept for a still of that size: the one put aside, or that of a still let go in the frame's step, whose
+    /// target stays with it until the frame is over.
+    /// </summary>
+    RenderTarget2D? SpareStillTarget(int width, int height)
+    {
+        if (_spareStill is { } spare && spare.Width == width && spare.Height == height)
+        {
+            _spareStill = null;
+            return spare;
+        }
+        foreach (var (surface, upload) in _uploads)
+        {
+            if (surface is PaintedSurface { IsDestroyed: true } && upload.Texture is RenderTarget2D target
+                && target.Width == width && target.Height == height)
+            {
+                _uploads.Remove(surface);
+                return target;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Makes the target of the next still in a frame that sends up nothing and paints no still.</summary>
+    void MakeStillAhead()
+    {
+        if (!_makeStillAhead || _stillAhead is not { } size || _lastUpload == _frame || _lastStill == _frame || _rising is not null)
+            return;
+        _makeStillAhead = false;
+        _spareStill ??= NewTarget(size.Width, size.Height);
+    }
+
+    void WatchDevice()
+    {
+        if (_watchingDevice)
+            return;
+        _watchingDevice = true;
+        device.DeviceLost += OnDeviceLost;
+        device.DeviceResetting += OnDeviceLost;
+    }
+
+    void OnDeviceLost(object? sender, EventArgs e) => DropSpareStill();
+
+    /// <summary>Lets the kept target go, as the device or the window's size changes, and has one made again.</summary>
+    void DropSpareStill()
+    {
+        _spareStill?.Dispose();
+        _spareStill = null;
+        _makeStillAhead = _stillAhead is not null;
     }
 
     /// <summary>Fills a texture band by band, in the one it had if the size is the same, and else in a new one.</summary>

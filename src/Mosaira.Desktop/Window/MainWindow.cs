@@ -125,7 +125,7 @@ public sealed class MainWindow : Game
         Window.Title = "Mosaira";
         Renderer = new(GraphicsDevice);
         _fullScreen = new(Window.Handle);
-        (Snapshot.Renderer, Snapshot.RendererPaintsStills) = (Renderer.Capture, true);
+        (Snapshot.Renderer, Snapshot.RendererPaintsStills, Snapshot.StillAhead) = (Renderer.Capture, true, Renderer.PrepareStill);
         var icon = Resources.Texture("App/icon").NominalPixels();
         Sdl.SetIcon(Window.Handle, icon.Width, icon.Height, icon.Rgba);
         Sdl.SDL_StopTextInput();
@@ -162,7 +162,7 @@ public sealed class MainWindow : Game
 
     protected override void Dispose(bool disposing)
     {
-        (Snapshot.Renderer, Snapshot.RendererPaintsStills) = (null, false);
+        (Snapshot.Renderer, Snapshot.RendererPaintsStills, Snapshot.StillAhead) = (null, false, null);
         if (disposing)
         {
             Renderer?.Dispose();

@@ -12,6 +12,16 @@ public static class Snapshot
     /// <summary>Whether the host's renderer paints a <see cref="PaintedSurface"/> itself, in the frame that first draws it.</summary>
     public static bool RendererPaintsStills { get; set; }
 
+    /// <summary>Where the host's renderer paints stills: tells it the size of the next one, to get ready for it.</summary>
+    public static Action<int, int>? StillAhead { get; set; }
+
+    /// <summary>Says ahead what size the stills that <see cref="StillOfWorld"/> is to take will have.</summary>
+    public static void PrepareStill(int width, int height)
+    {
+        if (RendererPaintsStills)
+            StillAhead?.Invoke(width, height);
+    }
+
     public static Texture Render(DrawList list, int width, int height) => Texture.From(Paint(list, width, height));
 
     /// <summary>

@@ -24,6 +24,10 @@ public sealed partial class WorldMapController : Component
     /// <summary>The still of the map under a popup has half the screen's pixels each way, and its text is drawn at that size.</summary>
     public const float StillScale = 0.5f;
 
+    static int StillWidth => (int)(Screen.Width * StillScale);
+
+    static int StillHeight => (int)(Screen.Height * StillScale);
+
     public WorldMapScrollViewController m_WorldMapScrollCon = null!;
     public Camera m_WmCam = null!;
     public Image m_SnapShot = null!;
@@ -81,6 +85,7 @@ public sealed partial class WorldMapController : Component
         m_WorldMapScrollCon.SetPosition(UnlockedEpisode);
         SetStagePosition(Math.Min(STAGE_ALL_CNT(UnlockedEpisode), Progress.GetStage()), false, false);
         m_WmCam.Enabled = true;
+        Snapshot.PrepareStill(StillWidth, StillHeight);
     }
 
     public void RefreshAll()
@@ -121,8 +126,7 @@ public sealed partial class WorldMapController : Component
         m_SnapShot.Color = new(shade, shade, shade);
         m_WorldMapScrollCon.HideBalloon();
         m_SnapShot.Texture?.Destroy();
-        m_SnapShot.Texture = Snapshot.StillOfWorld((int)(Screen.Width * StillScale), (int)(Screen.Height * StillScale),
-            belowLayer: Layers.Map + 1);
+        m_SnapShot.Texture = Snapshot.StillOfWorld(StillWidth, StillHeight, belowLayer: Layers.Map + 1);
         (m_SnapShot.Enabled, m_Container.Active) = (true, false);
     }
 
