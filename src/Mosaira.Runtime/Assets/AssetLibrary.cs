@@ -10,7 +10,8 @@ sealed class AssetLibrary
     readonly Func<string, byte[]> _readFile;
     readonly Dictionary<string, string> _files = [];
     readonly Dictionary<string, Texture> _textures = [];
-    readonly Dictionary<string, Rig?> _rigs = [];
+    // Made whole in the constructor, so that the thread that reads rigs ahead may look paths up while the game asks.
+    readonly Dictionary<string, RigSlot> _rigs = [];
 
     public AssetLibrary(IEnumerable<string> files, Func<string, byte[]> readFile)
     {
@@ -20,7 +21,7 @@ sealed class AssetLibrary
             if (file == Atlas.IndexFile)
                 AddTextures(Atlas.Read(readFile(file)));
             else if (file.EndsWith(Rig.Extension, StringComparison.Ordinal))
-                _rigs[Path.ChangeExtension(file, null)] = null;
+                _rigs[Path.ChangeExtension(file, null)] = new();
             else if (!file.StartsWith(Atlas.FilePrefix, StringComparison.Ordinal))
                 _files[Path.ChangeExtension(file, null)] = file;
         }
@@ -38,15 +39,48 @@ sealed class AssetLibrary
 
     public string? FindText(string path) => FindBytes(path) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
 
-    /// <summary>A rig is parsed on first use.</summary>
+    /// <summary>A rig is parsed on first use, unless <see cref="ReadRigsAhead"/> has parsed it already.</summary>
     public Rig? FindRig(string path, Func<string, Texture?> findTexture)
     {
-        if (!_rigs.TryGetValue(path, out var rig) || rig is not null)
+        if (!_rigs.TryGetValue(path, out var slot))
+            return null;
+        if (slot.Rig is { } rig)
             return rig;
-        rig = RigParser.Parse(Encoding.UTF8.GetString(_readFile(path + Rig.Extension)).Split('\n'));
+        rig = slot.Ahead ?? ReadRig(path);
         rig.FindTexture = findTexture;
-        return _rigs[path] = rig;
+        return slot.Rig = rig;
     }
+
+    /// <summary>
+    /// Parses every rig that nobody has asked for yet on a thread of its own, so that the frame that first shows one finds it
+    /// ready. A rig that cannot be read is left alone: it is read again when it is asked for, and fails there as it would have.
+    /// </summary>
+    /// <returns>The thread, which ends once every rig has been read.</returns>
+    public Thread ReadRigsAhead()
+    {
+        var thread = new Thread(ReadAhead) { IsBackground = true, Name = "Rigs", Priority = ThreadPriority.BelowNormal };
+        thread.Start();
+        return thread;
+    }
+
+    void ReadAhead()
+    {
+        foreach (var (path, slot) in _rigs)
+        {
+            if (slot.Rig is not null)
+                continue;
+            try
+            {
+                slot.Ahead = ReadRig(path);
+            }
+            catch (Exception)
+            {
+                // Left to the first use, which reports it.
+            }
+        }
+    }
+
+    Rig ReadRig(string path) => RigParser.Parse(Encoding.UTF8.GetString(_readFile(path + Rig.Extension)).Split('\n'));
 
     public void DestroySurfaces()
     {
@@ -69,5 +103,18 @@ sealed class AssetLibrary
                 };
             }
         }
+    }
+
+    /// <summary>
+    /// A rig by its path. Only the game's thread hands one out; the reading thread only fills <see cref="Ahead"/>, once and
+    /// with a rig that it has finished, which the game's thread then adopts instead of parsing its own.
+    /// </summary>
+    sealed class RigSlot
+    {
+        volatile Rig? _rig;
+        volatile Rig? _ahead;
+
+        public Rig? Rig { get => _rig; set => _rig = value; }
+        public Rig? Ahead { get => _ahead; set => _ahead = value; }
     }
 }

@@ -15,7 +15,7 @@ public static class Resources
     /// <summary>Where the build leaves the client's content. It is used until another folder is mounted.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "client");
 
-    static AssetLibrary Library => _library ??= Open(DefaultFolder);
+    static AssetLibrary Library => _library ??= OpenDefault();
 
     public static bool Contains(string path) => Library.Contains(path);
 
@@ -42,6 +42,14 @@ public static class Resources
     public static byte[]? FindBytes(string path) => Library.FindBytes(path);
 
     public static Rig? FindRig(string path) => Library.FindRig(path, FindTexture);
+
+    // Its rigs are parsed on another thread from the start, so that no frame that first shows one pays for its reading.
+    static AssetLibrary OpenDefault()
+    {
+        var library = Open(DefaultFolder);
+        library.ReadRigsAhead();
+        return library;
+    }
 
     static AssetLibrary Open(string folder) => new(
         Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/')),

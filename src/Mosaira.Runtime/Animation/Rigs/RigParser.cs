@@ -37,7 +37,8 @@ public sealed partial class RigParser
         return parser._rig;
     }
 
-    // Rigs are read in the frame that first shows them, so a line is cut without the copies that two splits would make.
+    // A rig that is not read ahead is read in the frame that first shows it, so a line is cut without the copies that two
+    // splits would make.
     static string[] Words(string line) =>
         (line.IndexOf('#') is >= 0 and var comment ? line.AsSpan(0, comment) : line.AsSpan()) is var text && text.IsWhiteSpace()
             ? []
