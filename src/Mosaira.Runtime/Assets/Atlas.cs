@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Mosaira.Runtime.Graphics;
@@ -47,7 +48,7 @@ public static class Atlas
 }
 
 /// <summary>An atlas page. It is decoded when the renderer asks for it and never kept: the graphics card holds the only copy.</summary>
-sealed class AtlasSurface(string page, Func<string, byte[]> readFile) : Surface
+sealed class AtlasSurface(string page, Func<string, Stream> openFile) : Surface
 {
     public override bool HasDetailLevels => true;
 
@@ -55,13 +56,13 @@ sealed class AtlasSurface(string page, Func<string, byte[]> readFile) : Surface
 
     public override Pixels Read(bool highDetail)
     {
-        using var codec = Open(highDetail);
-        var format = SkiaPixels.Info(codec.Info.Width, codec.Info.Height);
+        using var file = Open(highDetail);
+        var format = SkiaPixels.Info(file.Codec.Info.Width, file.Codec.Info.Height);
         var rgba = new byte[format.BytesSize];
         var pinned = GCHandle.Alloc(rgba, GCHandleType.Pinned);
         try
         {
-            codec.GetPixels(format, pinned.AddrOfPinnedObject());
+            file.Codec.GetPixels(format, pinned.AddrOfPinnedObject());
         }
         finally
         {
@@ -72,12 +73,52 @@ sealed class AtlasSurface(string page, Func<string, byte[]> readFile) : Surface
 
     public override (int Width, int Height) Decode(bool highDetail, PageBuffer into)
     {
-        using var codec = Open(highDetail);
-        var format = SkiaPixels.Info(codec.Info.Width, codec.Info.Height);
-        codec.GetPixels(format, into.Reserve(format.BytesSize));
+        using var file = Open(highDetail);
+        var format = SkiaPixels.Info(file.Codec.Info.Width, file.Codec.Info.Height);
+        file.Codec.GetPixels(format, into.Reserve(format.BytesSize));
         return (format.Width, format.Height);
     }
 
-    SKCodec Open(bool highDetail) => SKCodec.Create(new MemoryStream(readFile(Atlas.PageFile(page, highDetail))))
-        ?? throw new InvalidDataException($"The atlas page '{page}' is not a picture.");
+    /// <summary>
+    /// The page's file, read into a buffer lent by the shared pool. A page's file runs to hundreds of kilobytes: read into an
+    /// array of its own each time, it would be a large object, and each few megabytes of those bring on a full collection,
+    /// which stops whatever frame it falls in for milliseconds.
+    /// </summary>
+    EncodedPage Open(bool highDetail)
+    {
+        var name = Atlas.PageFile(page, highDetail);
+        byte[]? file = null;
+        try
+        {
+            int length;
+            using (var stream = openFile(name))
+            {
+                length = checked((int)stream.Length);
+                file = ArrayPool<byte>.Shared.Rent(length);
+                stream.ReadExactly(file, 0, length);
+            }
+            if (SKCodec.Create(new MemoryStream(file, 0, length, writable: false)) is { } codec)
+                return new(codec, file);
+        }
+        catch
+        {
+            if (file is not null)
+                ArrayPool<byte>.Shared.Return(file);
+            throw;
+        }
+        ArrayPool<byte>.Shared.Return(file);
+        throw new InvalidDataException($"The atlas page '{page}' is not a picture.");
+    }
+
+    /// <summary>A codec over a lent buffer, which goes back to the pool once the codec is done with it.</summary>
+    readonly struct EncodedPage(SKCodec codec, byte[] file) : IDisposable
+    {
+        public SKCodec Codec => codec;
+
+        public void Dispose()
+        {
+            codec.Dispose();
+            ArrayPool<byte>.Shared.Return(file);
+        }
+    }
 }
