@@ -347,8 +347,15 @@ public class SaveCopyTests : ServerTest
 
     /// <summary>The ways in which files beside the database are written: each is played once to record its steps, and then
     /// ended by a kill, or by a full disk, at each of them. An account is set aside for damage to its state, and for a platform id
-    /// spoilt into none, which another player on its device meets first, or into other text, which its own player's sign-in looks for.</summary>
-    public static TheoryData<string> Paths => ["copy", "restore", "afresh", "account", "account, id none", "account, id spoilt", "new"];
+    /// spoilt into none, which another player on its device meets first, or into other text, which its own player's sign-in looks for.
+    /// An account is also set aside for damage to its state with its removal mark spoilt, which a newcomer's sign-in meets first as
+    /// it looks for the deletions due. A database is restored from a copy named as the server names them, and from one named with
+    /// a time past any date.</summary>
+    public static TheoryData<string> Paths =>
+    [
+        "copy", "restore", "restore, time past any date", "afresh", "account", "account, id none", "account, id spoilt",
+        "account, mark spoilt", "new",
+    ];
 
     [Theory]
     [MemberData(nameof(Paths))]
@@ -399,9 +406,14 @@ public class SaveCopyTests : ServerTest
         }
     }
 
-    /// <summary>Ann, or where her platform id was spoilt into none, another player on her device, who meets her row first.</summary>
-    static Player FirstToSignIn(string path, Func<int> port) =>
-        path == "account, id none" ? new Player("olga", port) { Device = "device-of-ann" } : new Player("ann", port);
+    /// <summary>Ann, or whoever meets her row first: where her platform id was spoilt into none, another player on her device, and
+    /// where her removal mark was spoilt, a newcomer.</summary>
+    static Player FirstToSignIn(string path, Func<int> port) => path switch
+    {
+        "account, id none" => new Player("olga", port) { Device = "device-of-ann" },
+        "account, mark spoilt" => new Player("nina", port),
+        _ => new Player("ann", port),
+    };
 
     /// <summary>Every step that the path passes, as a start or a sign-in passes them.</summary>
     List<string> StepsOf(string path)
@@ -440,6 +452,10 @@ public class SaveCopyTests : ServerTest
                 return DamageHeader();
             case "restore":
                 return DamageHeader();
+            case "restore, time past any date":
+                var newest = SaveCopies.List(File_)[0];
+                File.Move(newest.File, $"{File_}.copy-{newest.Number}-{long.MaxValue}");
+                return DamageHeader();
             case "new":
                 // As a player who removes the database to begin again.
                 SaveFolder.Delete(File_);
@@ -449,6 +465,9 @@ public class SaveCopyTests : ServerTest
                 return null;
             case "account, id spoilt":
                 Damage(ann.Id, "UPDATE accounts SET platform_id = 'ano' WHERE id = $1");
+                return null;
+            case "account, mark spoilt":
+                Damage(ann.Id, """UPDATE accounts SET erase_at = 1, state = replace(state, '"DeviceId":', '"DeviceId"x') WHERE id = $1""");
                 return null;
             default:
                 DamageRow(ann.Id);
@@ -464,7 +483,7 @@ public class SaveCopyTests : ServerTest
     {
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };
-        var ann = path == "account, id none" || signedIn == null ? SignIn("ann") : signedIn;
+        var ann = path is "account, id none" or "account, mark spoilt" || signedIn == null ? SignIn("ann") : signedIn;
         _ = Host;
         Host.Copies.Settle();
         var stage = ann.Welcome.Number("stage_info.current_stage");
@@ -481,9 +500,9 @@ public class SaveCopyTests : ServerTest
                 DamageHeader();
                 Assert.Equal(4, SignIn("ann").Welcome.Number("stage_info.current_stage"));
                 break;
-            case "restore" or "afresh":
-                Assert.Equal(path == "restore" ? 3 : 1, stage);
-                Assert.Equal(path == "restore" ? [(File_ + ".damaged-1")] : [], Mended(ann.Welcome).Select(mend => mend.File));
+            case "restore" or "restore, time past any date" or "afresh":
+                Assert.Equal(path == "afresh" ? 1 : 3, stage);
+                Assert.Equal(path == "afresh" ? [] : [(File_ + ".damaged-1")], Mended(ann.Welcome).Select(mend => mend.File));
                 Assert.Equal(path == "afresh" ? [File_ + ".damaged-1"] : [], Damaged(ann.Welcome));
                 Assert.Equal(damaged, File.ReadAllBytes(File_ + ".damaged-1"));
                 Assert.Equal([File_ + ".damaged-1"], Directory.GetFiles(Options.DataFolder, "*.damaged-*"));
@@ -622,6 +641,8 @@ public class SaveCopyTests : ServerTest
     [InlineData("platform_id = 'an' || char(0) || 'n'", "same device", true)]
     [InlineData("platform_id = 'ano', state = json_set(json_remove(state, '$.PlatformId'), '$.PlatformId', 'ann')", "new device", true)]
     [InlineData("platform_id = '유노', state = json_set(state, '$.PlatformId', '유나')", "same device", true, "유나")]
+    // Spoilt twice at once: the state names the newcomer who signs in first, while the copy shows whose row it is.
+    [InlineData("platform_id = NULL, state = json_set(state, '$.PlatformId', 'nina')", "new device", true)]
     public void A_row_whose_platform_id_is_spoilt_goes_to_nobody_else_and_back_to_its_player_who_is_told_once(
         string damage, string comesFirst, bool copied, string name = "ann")
     {
@@ -773,6 +794,44 @@ public class SaveCopyTests : ServerTest
         DamageHeader();
         Assert.Equal(7, SignIn("ann").Welcome.Number("stage_info.current_stage"));
         Assert.Contains(told, fault => fault.Contains("came back"));
+    }
+
+    // No clock of the server's tells a time past the last day of the year 9999, but a name may: the copy is sound all the same,
+    // and comes back at the first start, for the whole database or for one account.
+    [Theory]
+    [InlineData("database", 253_402_300_800_000)]
+    [InlineData("database", long.MaxValue)]
+    [InlineData("account", long.MaxValue)]
+    public void A_copy_named_with_a_time_past_any_date_comes_back_at_one_start(string damaged, long at)
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        var (copy, number, _) = SaveCopies.List(File_)[0];
+        File.Move(copy, $"{File_}.copy-{number}-{at}");
+        var kept = damaged == "account" ? DamageRow(ann.Id) : File_ + ".damaged-1";
+        if (damaged == "database")
+            DamageHeader();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        var back = SignIn("ann");
+        Assert.Equal((ann.Id, 3), (back.Id, back.Welcome.Number("stage_info.current_stage")));
+        Assert.Equal([(kept, at)], Mended(back.Welcome));
+        Assert.Single(told, fault => fault.Contains("came back"));
+    }
+
+    [Fact]
+    public void A_start_that_fails_once_it_has_the_database_open_lets_go_of_the_file_and_of_the_folder()
+    {
+        PlayedAndCopied(stages: 2);
+        DamageHeader();
+        // Here the report of the mend fails, the last thing that a start does.
+        Options = Options with { ReportFault = fault => throw new InvalidOperationException(fault) };
+
+        Assert.Throws<InvalidOperationException>(() => Host);
+        var open = Directory.GetFiles("/proc/self/fd").Select(handle => new FileInfo(handle).LinkTarget);
+        Assert.DoesNotContain(open, target => target != null && target.StartsWith(Options.DataFolder, StringComparison.Ordinal));
+        using var alone = InUseLock.TryTakeAlone(Options.DataFolder, File_ + ".in-use");
+        Assert.NotNull(alone);
     }
 
     // What the player or another program puts there under a copy's name: the server wrote none of them, so none is a copy, and
@@ -938,13 +997,6 @@ public class SaveCopyTests : ServerTest
         using (var database = new Database(Options.DataFolder, Options.ReportFault))
             database.Transact(store => store.Execute(sql, id));
         return Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{id}.damaged-1.json");
-    }
-
-    void Change(string sql)
-    {
-        Stop();
-        using var database = new Database(Options.DataFolder, Options.ReportFault);
-        database.Transact(store => store.Execute(sql));
     }
 
     static bool IsSound(string file)

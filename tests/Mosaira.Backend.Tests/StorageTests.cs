@@ -619,13 +619,6 @@ public class StorageTests : ServerTest
         stream.Write(Enumerable.Repeat((byte)0x5a, (int)size).ToArray());
     }
 
-    void Change(string sql)
-    {
-        Stop();
-        using var database = new Database(Options.DataFolder, Options.ReportFault);
-        database.Transact(store => store.Execute(sql));
-    }
-
     /// <summary>The account's state as the database holds it now, while a server may be running.</summary>
     string? StateIn(int id) => RowOf(id)?[3] as string;
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Mosaira.Backend;
 
 /// <summary>
@@ -20,8 +22,42 @@ sealed partial class Account
 
     public long LastSeen { get; set; }
 
-    /// <summary>Set while a deletion waits and can still be taken back.</summary>
-    public long? EraseAt { get; set; }
+    /// <summary>Set while a deletion waits and can still be taken back: the <see cref="ErasureGrace"/> after <see cref="EraseAsked"/>.</summary>
+    [JsonInclude]
+    public long? EraseAt { get; private set; }
+
+    /// <summary>When the player asked for the deletion that waits; kept since, so that a mark spoilt on disk is told from a real one.</summary>
+    [JsonInclude]
+    public long? EraseAsked { get; private set; }
+
+    /// <summary>How long a deletion can be taken back.</summary>
+    public const long ErasureGrace = 7 * Millis.Day;
+
+    /// <summary>Marks the account for deletion once the grace ends, unless it is marked already.</summary>
+    public void AskToErase(long now)
+    {
+        if (EraseAt != null)
+            return;
+        EraseAsked = now;
+        EraseAt = now + ErasureGrace;
+    }
+
+    public void KeepOn() => EraseAt = EraseAsked = null;
+
+    /// <summary>
+    /// Drops a mark that no request of its player's set: one that is not the grace after the time that it was asked for. A mark
+    /// kept by an earlier version, without that time, was asked for after the account was made.
+    /// </summary>
+    /// <returns>Whether there was such a mark.</returns>
+    public bool DropSpoiltMark()
+    {
+        if (EraseAt is not { } at || (EraseAsked is { } asked
+            ? asked <= long.MaxValue - ErasureGrace && at == asked + ErasureGrace
+            : at >= long.MinValue + ErasureGrace && at - ErasureGrace >= Created))
+            return false;
+        KeepOn();
+        return true;
+    }
 
     public string? Language { get; set; }
 

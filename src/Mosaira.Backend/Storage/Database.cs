@@ -62,14 +62,16 @@ sealed class Database : IDisposable
         {
             // Still under the opening lock, so no other start takes it alone in between.
             _inUse = InUseLock.Share(_folder.Folder, _folder.InUse);
+            if (mend != null)
+                reportFault(mend.Told);
         }
         catch
         {
+            // Nobody disposes a database that failed to start, so it lets go of the file and of the folder itself.
+            _inUse?.Dispose();
             _connection.Dispose();
             throw;
         }
-        if (mend != null)
-            reportFault(mend.Told);
     }
 
     /// <summary>What a start did to a database that it found damaged, or that a start before it had begun to set aside.</summary>
@@ -81,7 +83,7 @@ sealed class Database : IDisposable
     sealed record FromCopy(string SetAside, long At) : Mend(SetAside)
     {
         public override string Told =>
-            $"The saved games could not be read. They were moved to {SetAside}, and the copy of {DateTimeOffset.FromUnixTimeMilliseconds(At):u} came back in their place.";
+            $"The saved games could not be read. They were moved to {SetAside}, and the copy of {SaveCopies.TimeOf(At)} came back in their place.";
     }
 
     sealed record Afresh(string SetAside) : Mend(SetAside)
