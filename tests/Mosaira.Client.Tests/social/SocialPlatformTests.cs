@@ -4,7 +4,6 @@ using Mosaira.Client.Networking;
 using Mosaira.Client.Social;
 using Mosaira.Harness;
 using Mosaira.Runtime.Graphics;
-using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Client.Tests.Social;
 
