@@ -39,6 +39,16 @@ public class PrizeAndPromotionTests
         Assert.Equal(messages - 1, game.Account.Messages);
     }
 
+    /// <summary>A box of terms is as high as its lines, wrapped or not, ask: the English privacy text has three.</summary>
+    [Fact]
+    public void A_box_of_terms_is_sized_by_its_lines()
+    {
+        using var game = new GameHarness().Bare();
+        var win = PopupManager.Instance.ShowPopup<PopupEventWin>(ID.EventWin);
+        win.SetInfo("1", "http://mosaira.local/pictures/prize.png", "MSG_PRIZE_AGREEMENT");
+        Assert.Equal(59, win.Txt(PopupEventWin.TXT.left).Node.Size.Y, 3);
+    }
+
     [Theory]
     [InlineData(ID.EventWin)]
     [InlineData(ID.EventInputUserInfo)]

@@ -4,7 +4,6 @@ using Mosaira.Client.Networking;
 using Mosaira.Client.Social;
 using Mosaira.Harness;
 using Mosaira.Runtime.Graphics;
-using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Client.Tests.Social;
 
@@ -117,8 +116,10 @@ public sealed class SocialPlatformTests : IDisposable
         Assert.Equal("Kit", Assert.Single(Model.Instance.friend_set.Values).GetUserName());
     }
 
+    /// <summary>Only the boot's read of the server's flag marks the reward as taken, so a second request in the same run is
+    /// answered "already taken".</summary>
     [Fact]
-    public void TheLoginRewardSurvivesAFailedRequestAndIsAskedForOnce()
+    public void TheLoginRewardSurvivesAFailedRequestAndIsPaidOnce()
     {
         _game.SignedInAs("Ana");
         var gems = _game.Account.Cash;
@@ -130,11 +131,12 @@ public sealed class SocialPlatformTests : IDisposable
         CheckReward();
         CheckReward();
         Assert.Equal(gems + 10, _game.Account.Cash);
-        Assert.Equal(2, _game.Network.Requests.Count(request => request.Url.Contains("reward/facebooklogin")));
+        Assert.Equal(3, _game.Network.Requests.Count(request => request.Url.Contains("reward/facebooklogin")));
+        Assert.False(FacebookConnectManager.IsUserGetLoginReward());
 
-        Prefs.DeleteKey(FacebookConnectManager.KEY_FacebookLoginRewardCall);
-        CheckReward();
-        Assert.Equal((true, gems + 10), (FacebookConnectManager.IsUserGetLoginReward(), _game.Account.Cash));
+        FacebookConnectManager.GetRewardState();
+        _game.Run(1);
+        Assert.True(FacebookConnectManager.IsUserGetLoginReward());
     }
 
     [Fact]
