@@ -103,6 +103,26 @@ public class AccountTests : ServerTest
         }
     }
 
+    // A guest who comes back without an id, as after the game was set up again, wants a new game when they asked to leave, and
+    // keeps theirs where damage alone left a mark in the column, one that is not due yet.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_guest_back_without_an_id_begins_again_only_when_they_asked_to_leave(bool asked)
+    {
+        var guest = new Player("guest", () => Host.Port);
+        var id = Host.Seeder.Prepare(new SeedPlan { DeviceId = guest.Device, Stage = 5 });
+        var first = guest.Ok("init", new { v_s = """{"0":0}""" });
+        if (asked)
+            guest.Ok("register/un", new { platform_id = first.Text("user_info.platform_id") });
+        else
+            Change("UPDATE accounts SET erase_at = $2 WHERE id = $1", id, Now + 30 * Millis.Day);
+
+        var back = guest.Ok("init", new { v_s = """{"0":0}""" });
+        Assert.Equal(asked ? (1, "true") : (5, "false"), (back.Number("stage_info.current_stage"), back.Text("registered")));
+        Assert.Equal(!asked, back.Number("user_info.id") == id);
+    }
+
     // As an earlier version kept a mark, without the time of its request; or with its column lost, which the next reading of
     // the row writes again.
     [Theory]

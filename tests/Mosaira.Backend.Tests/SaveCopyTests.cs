@@ -8,7 +8,9 @@ public class SaveCopyTests : ServerTest
     const int NoSpace = 28;
     const string Journal = "a journal left by a killed process";
 
-    string File_ => Path.Combine(Options.DataFolder, Database.FileName);
+    SaveFolder Folder => new(Options.DataFolder);
+
+    string File_ => Folder.Database;
 
     [Theory]
     [InlineData("page")]
@@ -159,7 +161,7 @@ public class SaveCopyTests : ServerTest
             if (hour > 24)
                 Assert.Contains(copies, at => Now - at >= day);
         }
-        Assert.All(SaveCopies.List(File_), copy => Assert.True(IsSound(copy.File)));
+        Assert.All(Folder.Copies(), copy => Assert.True(IsSound(copy.File)));
         Assert.Empty(Directory.GetFiles(Options.DataFolder, "*.tmp*"));
     }
 
@@ -206,7 +208,7 @@ public class SaveCopyTests : ServerTest
     public void A_file_cut_to_nothing_or_without_the_games_tables_is_damaged_and_not_a_new_game(string which, string how)
     {
         CopiedTwice();
-        var copies = SaveCopies.List(File_);
+        var copies = Folder.Copies();
         var emptied = which == "database" ? File_ : copies[0].File;
         File.WriteAllBytes(emptied, []);
         if (how != "cut to nothing")
@@ -278,7 +280,7 @@ public class SaveCopyTests : ServerTest
         var ann = SignIn("ann");
         ann.Ok("batch", ann.Clear(1));
         Stop();
-        foreach (var copy in SaveCopies.List(File_))
+        foreach (var copy in Folder.Copies())
             File.Delete(copy.File);
         using (var database = new Database(Options.DataFolder, Options.ReportFault))
             database.Transact(store => store.Execute(undo + $"PRAGMA user_version = {steps}"));
@@ -289,7 +291,7 @@ public class SaveCopyTests : ServerTest
             Assert.Equal((10L, 1L, 1L), database.Transact(store => ((long)store.Scalar("PRAGMA user_version")!,
                 (long)store.Scalar("SELECT count(*) FROM sqlite_master WHERE name = 'mended_accounts'")!,
                 (long)store.Scalar("SELECT count(*) FROM pragma_table_info('tickets') WHERE name = 'redeemed_order'")!)));
-        var copied = Assert.Single(SaveCopies.List(File_)).File;
+        var copied = Assert.Single(Folder.Copies()).File;
         using var connection = SaveFiles.Connect(copied, readOnly: true);
         connection.Open();
         Assert.Equal(1L, new Store(connection).Scalar("SELECT count(*) FROM sqlite_master WHERE name = 'mended_accounts'"));
@@ -299,7 +301,7 @@ public class SaveCopyTests : ServerTest
     public void A_copy_that_fails_its_check_is_never_restored_and_with_none_sound_play_starts_afresh()
     {
         CopiedTwice();
-        var copies = SaveCopies.List(File_);
+        var copies = Folder.Copies();
         Assert.Equal(2, copies.Count);
         SpoilPage(copies[0].File, page: 1);
         var told = new List<string>();
@@ -313,7 +315,7 @@ public class SaveCopyTests : ServerTest
 
         // Now every copy holds the same damaged row, or fails: the row is set aside as before.
         Stop();
-        foreach (var (copy, _, _) in SaveCopies.List(File_))
+        foreach (var (copy, _, _) in Folder.Copies())
             SpoilPage(copy, page: 1);
         var kept = DamageRow(back.Id);
         var afresh = SignIn("ann");
@@ -397,7 +399,7 @@ public class SaveCopyTests : ServerTest
             catch (Xunit.Sdk.XunitException) when (path.StartsWith("account", StringComparison.Ordinal))
             {
                 // Refused with the full disk; the row stays as it was, and no file is left of it.
-                Assert.Empty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+                Assert.Empty(Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".account-*"));
             }
             Stop();
             Assert.True(Leftovers().Count == 0, $"{step} left {string.Join(", ", Leftovers())}");
@@ -447,18 +449,18 @@ public class SaveCopyTests : ServerTest
                 Wait(minutes: 10);
                 return null;
             case "afresh":
-                foreach (var (copy, _, _) in SaveCopies.List(File_))
+                foreach (var (copy, _, _) in Folder.Copies())
                     File.Delete(copy);
                 return DamageHeader();
             case "restore":
                 return DamageHeader();
             case "restore, time past any date":
-                var newest = SaveCopies.List(File_)[0];
+                var newest = Folder.Copies()[0];
                 File.Move(newest.File, $"{File_}.copy-{newest.Number}-{long.MaxValue}");
                 return DamageHeader();
             case "new":
                 // As a player who removes the database to begin again.
-                SaveFolder.Delete(File_);
+                SaveFolder.DeleteWithJournals(File_);
                 return null;
             case "account, id none":
                 Damage(ann.Id, "UPDATE accounts SET platform_id = NULL WHERE id = $1");
@@ -488,8 +490,8 @@ public class SaveCopyTests : ServerTest
         Host.Copies.Settle();
         var stage = ann.Welcome.Number("stage_info.current_stage");
         Assert.True(Leftovers().Count == 0, $"{step}: {string.Join(", ", Leftovers())}");
-        Assert.All(SaveCopies.List(File_), copy => Assert.True(IsSound(copy.File), $"{step}: {copy.File}"));
-        Assert.InRange(SaveCopies.List(File_).Count, path is "afresh" or "new" ? 0 : 1, SaveCopies.Kept);
+        Assert.All(Folder.Copies(), copy => Assert.True(IsSound(copy.File), $"{step}: {copy.File}"));
+        Assert.InRange(Folder.Copies().Count, path is "afresh" or "new" ? 0 : 1, SaveCopies.Kept);
         switch (path)
         {
             case "copy":
@@ -510,13 +512,13 @@ public class SaveCopyTests : ServerTest
             case "new":
                 Assert.Equal((1, "true"), (stage, ann.Welcome.Text("registered")));
                 Assert.Empty(Mended(ann.Welcome));
-                Assert.Single(Directory.GetFiles(Options.DataFolder, Database.FileName + ".earlier-copy-*"));
+                Assert.Single(Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".earlier-copy-*"));
                 break;
             default:
-                var kept = Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{ann.Id}.damaged-1.json");
+                var kept = Path.Combine(Options.DataFolder, $"{SaveFolder.DatabaseName}.account-{ann.Id}.damaged-1.json");
                 Assert.Equal(3, stage);
                 Assert.Equal([kept], Mended(ann.Welcome).Select(mend => mend.File));
-                Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+                Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".account-*"));
                 Assert.Equal(signedIn == null ? 1 : 0, told.Count(fault => fault.Contains("could not be read")));
                 if (signedIn != null && signedIn != ann)
                     Assert.Equal((1, false), (signedIn.SignIn().Number("stage_info.current_stage"), signedIn.Id == ann.Id));
@@ -541,14 +543,14 @@ public class SaveCopyTests : ServerTest
         Options = Options with { ReportFault = told.Add };
 
         new Player("ann", () => Host.Port).Refused(ErrorCode.ServerFault, "init", new { platform_id = "ann", v_s = """{"0":0}""" });
-        Assert.Empty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Empty(Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".account-*"));
         Assert.DoesNotContain(told, fault => fault.Contains("came back"));
 
         Change("DROP TRIGGER full");
         var ann = SignIn("ann");
         Assert.Equal(3, ann.Welcome.Number("stage_info.current_stage"));
         Assert.Equal(kept, Assert.Single(Mended(ann.Welcome)).File);
-        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".account-*"));
     }
 
     // The player moves their game to another sign-in after the copy, and then the row is damaged: the state, the id turned into
@@ -650,7 +652,7 @@ public class SaveCopyTests : ServerTest
         var (id, copiedAt) = (ann.Id, Now);
         if (!copied)
         {
-            foreach (var (copy, _, _) in SaveCopies.List(File_))
+            foreach (var (copy, _, _) in Folder.Copies())
                 File.Delete(copy);
         }
         var kept = Damage(ann.Id, $"UPDATE accounts SET {damage} WHERE id = $1");
@@ -724,7 +726,7 @@ public class SaveCopyTests : ServerTest
         var damaged = DamageHeader();
         File.Move(File_, File_ + ".damaged-1");
         // As that version named its copies: by their time alone.
-        foreach (var (copy, _, at) in SaveCopies.List(File_))
+        foreach (var (copy, _, at) in Folder.Copies())
             File.Move(copy, $"{File_}.copy-{at}");
         if (cutShort != "moved")
             File.WriteAllBytes(File_, []);
@@ -772,7 +774,7 @@ public class SaveCopyTests : ServerTest
         var ann = PlayedAndCopied(stages: 2);
         if (numbered == "copy")
         {
-            var (copy, _, at) = SaveCopies.List(File_)[0];
+            var (copy, _, at) = Folder.Copies()[0];
             File.Move(copy, $"{File_}.copy-{number}-{at}");
         }
         else
@@ -787,8 +789,8 @@ public class SaveCopyTests : ServerTest
             Stop();
         }
 
-        Assert.InRange(Directory.GetFiles(Options.DataFolder, Database.FileName + ".copy-*").Length, 1, SaveCopies.Kept);
-        Assert.True(SaveCopies.List(File_)[0].Number > (number == long.MaxValue ? 1 : number));
+        Assert.InRange(Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".copy-*").Length, 1, SaveCopies.Kept);
+        Assert.True(Folder.Copies()[0].Number > (number == long.MaxValue ? 1 : number));
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };
         DamageHeader();
@@ -805,7 +807,7 @@ public class SaveCopyTests : ServerTest
     public void A_copy_named_with_a_time_past_any_date_comes_back_at_one_start(string damaged, long at)
     {
         var ann = PlayedAndCopied(stages: 2);
-        var (copy, number, _) = SaveCopies.List(File_)[0];
+        var (copy, number, _) = Folder.Copies()[0];
         File.Move(copy, $"{File_}.copy-{number}-{at}");
         var kept = damaged == "account" ? DamageRow(ann.Id) : File_ + ".damaged-1";
         if (damaged == "database")
@@ -830,7 +832,7 @@ public class SaveCopyTests : ServerTest
         Assert.Throws<InvalidOperationException>(() => Host);
         var open = Directory.GetFiles("/proc/self/fd").Select(handle => new FileInfo(handle).LinkTarget);
         Assert.DoesNotContain(open, target => target != null && target.StartsWith(Options.DataFolder, StringComparison.Ordinal));
-        using var alone = InUseLock.TryTakeAlone(Options.DataFolder, File_ + ".in-use");
+        using var alone = InUseLock.TryTakeAlone(Folder);
         Assert.NotNull(alone);
     }
 
@@ -866,8 +868,8 @@ public class SaveCopyTests : ServerTest
             Stop();
         }
 
-        Assert.DoesNotContain(odd, SaveCopies.List(File_).Select(copy => copy.File));
-        Assert.Equal(5, StageIn(SaveCopies.List(File_)[0].File, ann.Id));
+        Assert.DoesNotContain(odd, Folder.Copies().Select(copy => copy.File));
+        Assert.Equal(5, StageIn(Folder.Copies()[0].File, ann.Id));
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };
         DamageHeader();
@@ -949,7 +951,7 @@ public class SaveCopyTests : ServerTest
     List<long> Copies()
     {
         Host.Copies.Settle();
-        return [.. SaveCopies.List(File_).Select(copy => copy.At)];
+        return [.. Folder.Copies().Select(copy => copy.At)];
     }
 
     /// <summary>Overwrites the database's first page, as a failing disk may.</summary>
@@ -988,7 +990,7 @@ public class SaveCopyTests : ServerTest
     {
         using (var database = new Database(Options.DataFolder, Options.ReportFault))
             database.Transact(store => store.Execute("""UPDATE accounts SET state = replace(state, '"DeviceId":', '"DeviceId"x') WHERE id = $1""", id));
-        return Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{id}.damaged-1.json");
+        return Path.Combine(Options.DataFolder, $"{SaveFolder.DatabaseName}.account-{id}.damaged-1.json");
     }
 
     /// <returns>Where the damaged row will be kept.</returns>
@@ -996,7 +998,7 @@ public class SaveCopyTests : ServerTest
     {
         using (var database = new Database(Options.DataFolder, Options.ReportFault))
             database.Transact(store => store.Execute(sql, id));
-        return Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{id}.damaged-1.json");
+        return Path.Combine(Options.DataFolder, $"{SaveFolder.DatabaseName}.account-{id}.damaged-1.json");
     }
 
     static bool IsSound(string file)
@@ -1050,7 +1052,7 @@ public class SaveCopyTests : ServerTest
     public void A_start_with_nothing_new_copies_again_when_the_newest_copy_was_damaged_since()
     {
         CopiedTwice();
-        var newest = SaveCopies.List(File_)[0].File;
+        var newest = Folder.Copies()[0].File;
         long page;
         using (var connection = SaveFiles.Connect(newest, readOnly: true))
         {
@@ -1086,8 +1088,8 @@ public class SaveCopyTests : ServerTest
         var back = SignIn("ann");
         Assert.Equal((1, "true"), (back.Welcome.Number("stage_info.current_stage"), back.Welcome.Text("registered")));
         Assert.Empty(Mended(back.Welcome));
-        Assert.Empty(SaveCopies.List(File_));
-        Assert.NotEmpty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".earlier-copy-*"));
+        Assert.Empty(Folder.Copies());
+        Assert.NotEmpty(Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".earlier-copy-*"));
         Stop();
         var again = SignIn("ann");
         Assert.Equal(1, again.Welcome.Number("stage_info.current_stage"));

@@ -6,11 +6,15 @@ namespace Mosaira.Backend;
 /// Everything lasting about one player. Each feature adds its own piece. It is stored as JSON under these property names,
 /// so a new property needs no change of schema, but a renamed one does.
 /// </summary>
+/// <remarks>The id and then the platform id come first, whatever order the pieces compile in: a search for a platform id that
+/// damage hid from its column reads only the beginning of each state where it can.</remarks>
 sealed partial class Account
 {
+    [JsonPropertyOrder(-2)]
     public int Id { get; init; }
 
     /// <summary>What the player signs in with; none on a seeded account that waits for its first sign-in.</summary>
+    [JsonPropertyOrder(-1)]
     public string? PlatformId { get; set; }
 
     /// <summary>The player's id on the social network.</summary>

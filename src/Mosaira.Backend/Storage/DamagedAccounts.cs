@@ -16,11 +16,9 @@ sealed class DamagedAccountException(int id) : Exception($"The saved state of ac
 /// <param name="writeNewFile">Writes a file that does not exist yet, whole and on disk, or fails.</param>
 /// <param name="passing">Hears each step of writing the file by name; tests end the process or fill the disk at one.</param>
 sealed class DamagedAccounts(
-    string databaseFile, Action<string> reportFault, Action<string, byte[]> writeNewFile, Action<string> passing)
+    SaveFolder folder, Action<string> reportFault, Action<string, byte[]> writeNewFile, Action<string> passing)
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
-
-    readonly SaveFolder _folder = new(Path.GetDirectoryName(databaseFile)!);
 
     /// <summary>Moves the account out in a transaction of its own, which <paramref name="transact"/> runs, and tells of it once that
     /// holds.</summary>
@@ -39,7 +37,7 @@ sealed class DamagedAccounts(
         {
             // The row is still in the database, so the copy goes: the next attempt keeps it under the same name, and its player is
             // told of that one alone.
-            SaveFolder.Remove(file);
+            SaveFolder.DeleteAlone(file);
             throw;
         }
         if (file != null)
@@ -95,7 +93,7 @@ sealed class DamagedAccounts(
     /// <param name="signInOrder">The sign-in order that the damaged row still shows, which stands in the copy's as well.</param>
     (object?[] Row, long At)? SoundRowInCopies(Store store, int id, (Shown Column, Shown Saved)[] ids, long? signInOrder)
     {
-        foreach (var (copy, _, at) in SaveCopies.List(databaseFile))
+        foreach (var (copy, _, at) in folder.Copies())
         {
             try
             {
@@ -192,7 +190,7 @@ sealed class DamagedAccounts(
     /// </summary>
     public void FinishCutShort(Action<Action<Store>> transact)
     {
-        var named = _folder.AccountsNamed();
+        var named = folder.AccountsNamed();
         if (named.Count == 0)
             return;
         try
@@ -215,7 +213,7 @@ sealed class DamagedAccounts(
     {
         if (LeftByAKill(id, bytes) is { } kept)
             return kept;
-        var file = _folder.NextAccountFile(id);
+        var file = folder.NextAccountFile(id);
         SaveFiles.Publish(file, draft =>
         {
             writeNewFile(draft, bytes);
@@ -234,9 +232,9 @@ sealed class DamagedAccounts(
     {
         try
         {
-            foreach (var draft in _folder.AccountDrafts(id).Where(draft => bytes.AsSpan().StartsWith(File.ReadAllBytes(draft))))
-                SaveFolder.Delete(draft);
-            return _folder.AccountFiles(id).FirstOrDefault(kept => File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes));
+            foreach (var draft in folder.AccountDrafts(id).Where(draft => bytes.AsSpan().StartsWith(File.ReadAllBytes(draft))))
+                SaveFolder.DeleteWithJournals(draft);
+            return folder.AccountFiles(id).FirstOrDefault(kept => File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes));
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

@@ -33,9 +33,6 @@ static class SaveCopies
 
     static readonly long LatestDate = DateTimeOffset.MaxValue.ToUnixTimeMilliseconds();
 
-    /// <summary>The copies beside the database, the newest first.</summary>
-    public static List<SaveFolder.Copy> List(string database) => new SaveFolder(Path.GetDirectoryName(database)!).Copies();
-
     /// <summary>Whether this version has taken copies of a game here, which it numbers, now or before the game was removed.</summary>
     public static bool Numbered(SaveFolder folder) =>
         folder.Copies().Any(copy => copy.Number > 0) || folder.EarlierCopies().Any(copy => copy.Number > 0);
@@ -166,7 +163,7 @@ static class SaveCopies
         foreach (var (index, copy) in copies.Index())
         {
             if (!kept.Contains(index))
-                SaveFolder.Delete(copy.File);
+                SaveFolder.DeleteWithJournals(copy.File);
         }
     }
 }

@@ -96,7 +96,7 @@ sealed class Store(SqliteConnection connection)
 
     /// <summary>Characters from the beginning of a state within which the store writes the platform id's name, after the account's
     /// id of up to ten digits.</summary>
-    const int Leading = 32;
+    internal const int Leading = 32;
 
     /// <summary>
     /// Meets the first row whose platform id is not text, or is text whose bytes are not sound UTF-8. Any byte past ASCII reads
