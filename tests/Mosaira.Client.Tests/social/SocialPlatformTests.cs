@@ -162,11 +162,14 @@ public sealed class SocialPlatformTests : IDisposable
         Assert.Equal(new(records.userInfo!.userId!, 40), Assert.Single(records.scoreList!));
     }
 
-    /// <summary>As a guest the records become the platform; signed in to the friends, they keep its achievements.</summary>
+    /// <summary>
+    /// As a guest the records become the platform; signed in to the friends, they keep its achievements. The sign-in itself
+    /// reports nothing: the next clear tells the records of the stages and stars from before it.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void SigningInToTheRecordsReportsTheStagesAndStarsOfBefore(bool withFriends)
+    public void TheRecordsLearnOfTheStagesAndStarsOfBeforeWithTheNextClear(bool withFriends)
     {
         _game.Seed(new() { Stage = 7 });
         if (withFriends)
@@ -181,10 +184,17 @@ public sealed class SocialPlatformTests : IDisposable
         _game.Run(1);
 
         var records = Assert.IsType<SnsDataGooglePlay>(withFriends ? ((SnsDataFacebook)Sns.Instance).subSnsData : Sns.Instance);
+        Assert.Empty(_game.People.Named("Ana").Achievements);
+        Assert.Empty(_game.People.Named("Ana").Scores);
+
+        _game.EnterStage(7).AwaitPlay();
+        Assert.True(_game.PlayToEnd());
+        _game.RunUntil(() => _game.People.Named("Ana").Scores.Count > 0);
         var ana = _game.People.Named("Ana");
         Assert.Equal(100, ana.Achievements[records.idDic["achievement_shiny_meadows"]]);
-        // Six stages of three stars, which weigh 3 each.
-        Assert.Equal(6 * 3, ana.Scores[records.idDic[ChannelLeaderBoard.StarBoard]]);
+        // Seven stages of three stars, the six from before and the one just cleared, which weigh 3 each.
+        Assert.Equal("3", Model.Instance.stage_set["7"].star_cnt);
+        Assert.Equal(7 * 3, ana.Scores[records.idDic[ChannelLeaderBoard.StarBoard]]);
     }
 
     void CheckReward()
