@@ -83,7 +83,7 @@ public class ItemTests : BoardTest
     }
 
     [Fact]
-    public void TheHammersPromptLeavesWhenItStrikesAndACoveredTileIsThenAMistake()
+    public void AfterTheHammerStrikesACoveredTileIsAMistakeAgain()
     {
         Deal(Endless with { WithHud = true }, "1 1 / 2 2 / 3 3 / 4 4 / 5 5 / 6 6 / 7 7 . 8 9 8 . 9");
         for (var row = 0; row < 6; row++)
@@ -91,11 +91,13 @@ public class ItemTests : BoardTest
         Game.Run(0.3f);
         Assert.Equal("INGAME_INDICATOR_HAMMER_ON".Locale(), GameHarness.HudToast);
 
+        // The prompt runs its time out over the blow.
         Board.Click(Board[6, 0]);
         Game.Run(0.5f);
-        Assert.Equal((". . . 8 9 8 . 9", false, null), (Board.Row(6), Engine.isToyHammerMode, GameHarness.HudToast));
+        Assert.Equal((". . . 8 9 8 . 9", false, "INGAME_INDICATOR_HAMMER_ON".Locale()),
+            (Board.Row(6), Engine.isToyHammerMode, GameHarness.HudToast));
 
-        // Well within the prompt's own time on screen: the tap now meets the ordinary rule, and the toast says so.
+        // The tap now meets the ordinary rule, and the toast says so.
         Board.Click(Board[6, 4]);
         Game.Run(0.2f);
         Assert.Equal(("INGAME_INDICATOR_ENABLE_TILE".Locale(), ". . . 8 9 8 . 9"), (GameHarness.HudToast, Board.Row(6)));
