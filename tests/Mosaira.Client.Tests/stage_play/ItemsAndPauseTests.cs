@@ -158,6 +158,18 @@ public class ItemsAndPauseTests : StageWorld
     }
 
     [Fact]
+    public void TheTornadoTakesDownTheHintThatItsDealMakesUntrue()
+    {
+        Play();
+        Use(InGameUI.BTN.item_1);
+        Assert.True(Core.IsHintMode());
+        Use(InGameUI.BTN.item_2);
+        Game.Run(2);
+        Assert.False(Core.IsHintMode());
+        Assert.NotNull(Core.ShowHintBlocks(false));
+    }
+
+    [Fact]
     public void PuttingABoughtHammerAwayLeavesItsPromptToRunOut()
     {
         Play();
