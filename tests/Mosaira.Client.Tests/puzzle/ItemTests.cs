@@ -2,6 +2,7 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Harness;
+using static Mosaira.Client.InGame.Config;
 
 namespace Mosaira.Client.Tests.Puzzle;
 
@@ -101,6 +102,21 @@ public class ItemTests : BoardTest
         Board.Click(Board[6, 4]);
         Game.Run(0.2f);
         Assert.Equal(("INGAME_INDICATOR_ENABLE_TILE".Locale(), ". . . 8 9 8 . 9"), (GameHarness.HudToast, Board.Row(6)));
+    }
+
+    /// <summary>A helper pair over the last figure wins the stage with its match, and does its work all the same.</summary>
+    [Theory]
+    [InlineData("item_active_1", true, false)]
+    [InlineData("item_active_3", false, true)]
+    public void AHelperPairWhoseMatchWinsTheStageStillActs(string helper, bool hint, bool hammer)
+    {
+        Deal(new BoardRules { WithHud = true, Mission = EMissionType.FIND_TOBBLE, Value = 1 },
+            "mission_find_tobble tobble_size_check . 2 2 / tobble_size_check tobble_size_check", $"{helper} {helper}");
+        MatchRow(0, layer: 1);
+        Assert.Equal((STATE.SUCCESS, hint, hammer), (Engine.gameState, Engine.IsHintMode(), Engine.isToyHammerMode));
+        Game.Run(15);
+        Assert.True(Board.IsCleared);
+        Assert.NotNull(Board.Result);
     }
 
     [Fact]
