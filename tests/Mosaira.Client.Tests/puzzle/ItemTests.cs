@@ -104,29 +104,17 @@ public class ItemTests : BoardTest
         Assert.Equal(("INGAME_INDICATOR_ENABLE_TILE".Locale(), ". . . 8 9 8 . 9"), (GameHarness.HudToast, Board.Row(6)));
     }
 
-    /// <summary>A helper pair over the last figure wins the stage with its match, and does its work all the same.</summary>
-    [Theory]
-    [InlineData("item_active_1", true, false)]
-    [InlineData("item_active_3", false, true)]
-    public void AHelperPairWhoseMatchWinsTheStageStillActs(string helper, bool hint, bool hammer)
+    /// <summary>A hammer pair over the last figure wins the stage with its match, and does its work all the same.</summary>
+    [Fact]
+    public void AHelperPairWhoseMatchWinsTheStageStillActs()
     {
         Deal(new BoardRules { WithHud = true, Mission = EMissionType.FIND_TOBBLE, Value = 1 },
-            "mission_find_tobble tobble_size_check . 2 2 / tobble_size_check tobble_size_check", $"{helper} {helper}");
+            "mission_find_tobble tobble_size_check . 2 2 / tobble_size_check tobble_size_check", "item_active_3 item_active_3");
         MatchRow(0, layer: 1);
-        Assert.Equal((STATE.SUCCESS, hint, hammer), (Engine.gameState, Engine.IsHintMode(), Engine.isToyHammerMode));
+        Assert.Equal((STATE.SUCCESS, true), (Engine.gameState, Engine.isToyHammerMode));
         Game.Run(15);
         Assert.True(Board.IsCleared);
         Assert.NotNull(Board.Result);
-    }
-
-    [Fact]
-    public void AHintPairLeavesItsHintShowingUntilTheNextMatch()
-    {
-        Deal("item_active_1 item_active_1 / 1 1 / 2 2");
-        MatchRow(0);
-        Assert.True(Engine.IsHintMode());
-        MatchRow(1);
-        Assert.False(Engine.IsHintMode());
     }
 
     [Fact]

@@ -46,8 +46,6 @@ public sealed partial class Engine
             return false;
         }
 
-        // Dropped before the tile acts rather than after: a hint pair shows a fresh hint, which would go at once.
-        RevertUseHint(false);
         if (Map.IsAvailableNonClickableBlock(first))
             UseOnTarget(first, targetBlock);
         else
