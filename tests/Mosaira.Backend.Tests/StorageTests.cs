@@ -557,6 +557,27 @@ public class StorageTests : ServerTest
         Assert.Single(told);
     }
 
+    // No server counts its sign-ins anywhere near the end of the numbers, but damage may leave an order there, and one past it
+    // would be a number of another kind, which reads as damage of the row of each player who signs in after it.
+    [Fact]
+    public void Players_who_sign_in_after_an_order_spoilt_to_the_end_of_the_numbers_keep_their_games_and_their_turns()
+    {
+        var ann = SignIn("ann");
+        var bob = SignIn("bob", device: ann.Device);
+        Change("UPDATE accounts SET sign_in_order = $2 WHERE id = $1", bob.Id, long.MaxValue);
+
+        foreach (var player in new[] { ann, SignIn("nina"), bob })
+        {
+            player.SignIn();
+            player.Ok("batch", player.Clear(1));
+            var back = player.SignIn();
+            Assert.Equal((2, "false"), (back.Number("stage_info.current_stage"), back.Text("registered")));
+        }
+        Assert.Equal(bob.Id, Host.Seeder.Prepare(new SeedPlan { DeviceId = ann.Device }));
+        ann.SignIn();
+        Assert.Equal(ann.Id, Host.Seeder.Prepare(new SeedPlan { DeviceId = ann.Device }));
+    }
+
     // Text whose bytes no longer read matches no id that a player signs in with, so a friend's list meets the row first. With no
     // copy to mend it from, its player is told at the sign-in that finds no account of theirs.
     [Fact]

@@ -140,11 +140,24 @@ sealed class Store(SqliteConnection connection)
         return account;
     }
 
-    public void MarkLatestSignIn(Account account) =>
+    /// <remarks>Counting by ones, no server comes near the end of the numbers, so an order there was spoilt; one past it would be a
+    /// number of another kind, which reads as damage of the row that took it. The orders are then counted again from one, as they
+    /// stand.</remarks>
+    public void MarkLatestSignIn(Account account)
+    {
+        if (Scalar("SELECT max(sign_in_order) FROM accounts WHERE typeof(sign_in_order) = 'integer'") is long.MaxValue)
+        {
+            Execute("""
+                UPDATE accounts SET sign_in_order = 1 + (SELECT count(*) FROM accounts AS other
+                    WHERE typeof(other.sign_in_order) = 'integer' AND (other.sign_in_order, other.id) < (accounts.sign_in_order, accounts.id))
+                WHERE typeof(sign_in_order) = 'integer'
+                """);
+        }
         Execute("""
             UPDATE accounts SET sign_in_order = (SELECT ifnull(max(sign_in_order), 0) + 1 FROM accounts WHERE typeof(sign_in_order) = 'integer')
             WHERE id = $1
             """, account.Id);
+    }
 
     /// <summary>Writes the accounts that changed.</summary>
     /// <returns>Whether the transaction has written anything so far.</returns>
