@@ -39,7 +39,7 @@ public class PrizeAndPromotionTests
         Assert.Equal(messages - 1, game.Account.Messages);
     }
 
-    /// <summary>A box of terms is as high as its lines, wrapped or not, ask: the English privacy text has three.</summary>
+    /// <summary>A box of terms is as high as the lines its text is written in, however they wrap: the English privacy text has three.</summary>
     [Fact]
     public void A_box_of_terms_is_sized_by_its_lines()
     {
