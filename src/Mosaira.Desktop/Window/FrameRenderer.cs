@@ -14,7 +14,7 @@ namespace Mosaira.Desktop.Window;
 /// A page that a frame needs and that nobody prepared is decoded there and then, as it is for a capture, into the same one
 /// page buffer. Pictures made in memory, as glyph pages, go up a band of rows at a time through a much smaller one.
 /// </remarks>
-public sealed class FrameRenderer : IDisposable, IPictureStore
+public sealed class FrameRenderer : IDisposable, IPictureStore, ISnapshotPainter
 {
     internal const float HighDetailFromScale = 1.2f;
 
@@ -90,6 +90,11 @@ public sealed class FrameRenderer : IDisposable, IPictureStore
     /// frame that first shows the still.
     /// </summary>
     public void PrepareStill(int width, int height) => _stills.Prepare(width, height);
+
+    Pixels ISnapshotPainter.Paint(DrawList list, int width, int height) => Capture(list, width, height);
+
+    /// <summary>It does, in the frame that first draws one, as <see cref="TextureOf(PaintedSurface)"/> says.</summary>
+    bool ISnapshotPainter.PaintsStills => true;
 
     public void Dispose()
     {

@@ -125,7 +125,7 @@ public sealed class MainWindow : Game
         Window.Title = "Mosaira";
         Renderer = new(GraphicsDevice);
         _fullScreen = new(Window.Handle);
-        (Snapshot.Renderer, Snapshot.RendererPaintsStills, Snapshot.StillAhead) = (Renderer.Capture, true, Renderer.PrepareStill);
+        Snapshot.Painter = Renderer;
         var icon = Resources.Texture("App/icon").NominalPixels();
         Sdl.SetIcon(Window.Handle, icon.Width, icon.Height, icon.Rgba);
         Sdl.SDL_StopTextInput();
@@ -162,7 +162,7 @@ public sealed class MainWindow : Game
 
     protected override void Dispose(bool disposing)
     {
-        (Snapshot.Renderer, Snapshot.RendererPaintsStills, Snapshot.StillAhead) = (null, false, null);
+        Snapshot.Painter = null;
         if (disposing)
         {
             Renderer?.Dispose();
