@@ -123,8 +123,10 @@ sealed class RendererCommand : IDevCommand
         Expect("The page that went up", Centre(window), Uploaded);
 
         // A large page takes its memory from the reserve at the top of the C heap, which is then filled again on another
-        // thread, ready for the next one.
-        if (NativeHeap.KeepsReserve)
+        // thread, ready for the next one. The heap keeps one only where the driver draws in software.
+        if (!NativeHeap.KeepsReserve)
+            Console.WriteLine("The C heap keeps no reserve here, so its check is left out");
+        else
         {
             NativeHeap.WaitForReserve();
             renderer.Draw(Covering(new BitmapSurface(Solid(Shown, LargePageSide))), window.Letterbox);

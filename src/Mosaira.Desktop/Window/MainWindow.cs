@@ -70,7 +70,6 @@ public sealed class MainWindow : Game
         if (OperatingSystem.IsLinux()
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY") + Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new StartupException(NoDisplay);
-        NativeHeap.KeepFreedMemory();
         try
         {
             var window = new MainWindow();
@@ -122,6 +121,9 @@ public sealed class MainWindow : Game
     protected override void Initialize()
     {
         base.Initialize();
+        // Only a driver that draws on the processor takes and frees the C heap's blocks frame by frame.
+        if (Sdl.DrawsInSoftware)
+            NativeHeap.KeepFreedMemory();
         Window.Title = "Mosaira";
         Renderer = new(GraphicsDevice);
         _fullScreen = new(Window.Handle);

@@ -15,6 +15,10 @@ namespace Mosaira.Desktop.Window;
 /// at the top of the heap has its pages taken ahead, away from the thread that draws, and each picture made on the device
 /// is followed by topping that reserve up again.
 /// </para>
+/// <para>
+/// A graphics card's driver keeps the frame and the pictures in memory of its own, so the window asks for this only where
+/// the driver draws in software (<see cref="Sdl.DrawsInSoftware"/>); elsewhere the heap keeps its defaults and no reserve.
+/// </para>
 /// </summary>
 public static class NativeHeap
 {
