@@ -91,6 +91,9 @@ public sealed class FrameRenderer : IDisposable, IPictureStore, ISnapshotPainter
     /// </summary>
     public void PrepareStill(int width, int height) => _stills.Prepare(width, height);
 
+    /// <summary>How many render targets have been made for stills, ahead or in the frame that first shows one; for checks.</summary>
+    public int StillTargetsMade => _stills.Made;
+
     Pixels ISnapshotPainter.Paint(DrawList list, int width, int height) => Capture(list, width, height);
 
     /// <summary>It does, in the frame that first draws one, as <see cref="TextureOf(PaintedSurface)"/> says.</summary>
