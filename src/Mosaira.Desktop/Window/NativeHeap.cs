@@ -31,7 +31,7 @@ public static class NativeHeap
     /// <summary>Blocks up to this size come from the heap, the most the library allows: all but the largest pictures.</summary>
     const int LargestFromHeap = 32 << 20;
 
-    /// <summary>The free top of the heap whose pages are taken ahead: a few pictures' worth, well inside what is kept.</summary>
+    /// <summary>The free top of the heap whose pages are taken ahead: two pictures of 4 MB, well inside what is kept.</summary>
     public const int ReserveBytes = 8 << 20;
 
     const int PageBytes = 4096;
