@@ -105,7 +105,10 @@ static class SaveFiles
         SyncFolder(file);
     }
 
-    /// <summary>Puts the folder's list of names on disk, where the system lets a program do so; Windows does it with the rename.</summary>
+    /// <summary>
+    /// Puts the folder's list of names on disk, where the system lets a program do so. Windows offers a program no such call,
+    /// so there the folder's names go to disk when the system puts them there.
+    /// </summary>
     public static void SyncFolder(string file)
     {
         if (OperatingSystem.IsWindows())

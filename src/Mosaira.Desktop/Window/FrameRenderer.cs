@@ -10,11 +10,12 @@ namespace Mosaira.Desktop.Window;
 /// Draws a frame's triangles, keeping a GPU texture for each surface that has been in use lately (<see cref="KeptTextures"/>).
 /// </summary>
 /// <remarks>
-/// Pages that the world asks to have ready are decoded on another thread, and go up one a frame in the frames that follow.
+/// Pages that the world asks to have ready are decoded on another thread, and go up one at a time over the frames that
+/// follow (<see cref="RisingPages"/>): a band of rows in the frame that makes a page's texture, and 8 MB in each frame after.
 /// A page that a frame needs and that nobody prepared is decoded there and then, as it is for a capture, into the same one
 /// page buffer. Pictures made in memory, as glyph pages, go up a band of rows at a time through a much smaller one.
 /// </remarks>
-public sealed class FrameRenderer : IDisposable, IPictureStore
+public sealed class FrameRenderer : IDisposable, IPictureStore, ISnapshotPainter
 {
     internal const float HighDetailFromScale = 1.2f;
 
@@ -90,6 +91,14 @@ public sealed class FrameRenderer : IDisposable, IPictureStore
     /// frame that first shows the still.
     /// </summary>
     public void PrepareStill(int width, int height) => _stills.Prepare(width, height);
+
+    /// <summary>How many render targets have been made for stills, ahead or in the frame that first shows one; for checks.</summary>
+    public int StillTargetsMade => _stills.Made;
+
+    Pixels ISnapshotPainter.Paint(DrawList list, int width, int height) => Capture(list, width, height);
+
+    /// <summary>It does, in the frame that first draws one, as <see cref="TextureOf(PaintedSurface)"/> says.</summary>
+    bool ISnapshotPainter.PaintsStills => true;
 
     public void Dispose()
     {

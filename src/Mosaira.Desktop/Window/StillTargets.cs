@@ -47,11 +47,14 @@ sealed class StillTargets : IDisposable
         DropSpare();
     }
 
+    /// <summary>How many targets have been made, ahead or for a still that found none kept; for checks.</summary>
+    public int Made { get; private set; }
+
     /// <summary>
-    /// A target for a still of that size, if one is kept: the spare, or that of a still let go in the frame's step, whose
-    /// target stays with it until the frame is over.
+    /// A target for a still of that size: the spare, or that of a still let go in the frame's step, whose target stays with
+    /// it until the frame is over, or else a new one.
     /// </summary>
-    public RenderTarget2D? Take(int width, int height)
+    public RenderTarget2D Take(int width, int height)
     {
         _paintedSinceAhead = true;
         if (_spare is { } spare && spare.Width == width && spare.Height == height)
@@ -68,7 +71,7 @@ sealed class StillTargets : IDisposable
                 return target;
             }
         }
-        return null;
+        return NewTarget(width, height);
     }
 
     /// <summary>Notes the target that a still was painted into.</summary>
@@ -103,7 +106,7 @@ sealed class StillTargets : IDisposable
         if (!_makeAhead || _ahead is not { } size || busy || painted)
             return;
         _makeAhead = false;
-        _spare ??= Captures.NewTarget(_device, size.Width, size.Height);
+        _spare ??= NewTarget(size.Width, size.Height);
     }
 
     public void Dispose()
@@ -114,6 +117,12 @@ sealed class StillTargets : IDisposable
         DropSpare();
         _device.DeviceLost -= OnDeviceLost;
         _device.DeviceResetting -= OnDeviceLost;
+    }
+
+    RenderTarget2D NewTarget(int width, int height)
+    {
+        Made++;
+        return Captures.NewTarget(_device, width, height);
     }
 
     void OnDeviceLost(object? sender, EventArgs e) => DropSpare();

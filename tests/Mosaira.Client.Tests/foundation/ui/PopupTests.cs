@@ -136,7 +136,7 @@ public sealed class PopupTests : IDisposable
         List<Node?> fronts = [];
         Dialogs.FrontChanged += fronts.Add;
 
-        Dialogs.Show(lantern);
+        Dialogs.Mark(lantern);
         Assert.Equal(shown, Uncovered());
         lantern.Active = false;
         Assert.Equal("review", Uncovered());
