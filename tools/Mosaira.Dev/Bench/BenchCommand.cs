@@ -105,7 +105,7 @@ sealed class BenchCommand : IDevCommand
     static int CheckCompiles()
     {
         var compiled = FrameBench.PopupNames().Distinct().AsParallel().AsOrdered()
-            .WithDegreeOfParallelism(Math.Clamp(Environment.ProcessorCount / 4, 1, 4))
+            .WithDegreeOfParallelism(Math.Clamp(Environment.ProcessorCount / 3, 1, 6))
             .Select(Open).Where(opening => opening.Compiled > 0).ToList();
         foreach (var opening in compiled)
             Console.WriteLine(Compiled(opening));
