@@ -4,7 +4,10 @@ using Mosaira.Client.Foundation;
 
 namespace Mosaira.Dev.Bench;
 
-/// <summary>Prints one "name value" line for each figure. It judges nothing: run it on a quiet machine and read it.</summary>
+/// <summary>
+/// Prints one "name value" line for each figure. It judges no figure: run it on a quiet machine and read it. With
+/// <c>--compiles</c> it only opens the popups, and fails when the runtime compiles a method for the game as one opens.
+/// </summary>
 sealed class BenchCommand : IDevCommand
 {
     /// <summary>The parts measured in a process of their own, apart from the popups.</summary>
@@ -16,14 +19,20 @@ sealed class BenchCommand : IDevCommand
         {
             Description = "Measure this many times and print the median of each figure.", DefaultValueFactory = _ => 1,
         };
+        Option<bool> compiles = new("--compiles")
+        {
+            Description = "Only open every popup, and fail when the game waits for the runtime to compile a method as one opens.",
+        };
         Option<string> part = new("--part") { Hidden = true };
         Option<string> popup = new("--popup") { Hidden = true };
         var command = new Command("bench", "Measure frame time, allocations, start-up and memory in the real window.")
         {
-            runs, part, popup,
+            runs, compiles, part, popup,
         };
         command.SetAction(parsed =>
         {
+            if (parsed.GetValue(compiles))
+                return CheckCompiles();
             // Start-up, peak memory and a popup's first opening can only be measured in a process of their own.
             Action measure = parsed.GetValue(part) switch
             {
@@ -35,6 +44,7 @@ sealed class BenchCommand : IDevCommand
                 _ => () => MeasureAll(Math.Max(1, parsed.GetValue(runs))),
             };
             measure();
+            return 0;
         });
         return command;
     }
@@ -62,15 +72,8 @@ sealed class BenchCommand : IDevCommand
             .Select(line => line.Split(' ', 2)).ToDictionary(words => words[0], words => words[1]);
         figures["memory_ratio"] = Format(double.Parse(figures["stage_mb"]) / double.Parse(figures["bare_mb"]));
 
-        var openings = FrameBench.PopupNames().Select(id =>
-        {
-            var lines = SelfProcess.Run("bench", "--part", "popup", "--popup", $"{id}").Lines;
-            double? Figure(string name) => lines.SingleOrDefault(line => line.StartsWith(name + " ", StringComparison.Ordinal)) is { } line
-                ? double.Parse(line.Split(' ')[1])
-                : null;
-            return (Id: id, Time: Figure("popup_open_ms") ?? throw new InvalidOperationException($"{id} was not measured."),
-                Wait: Figure("popup_wait_ms"));
-        }).OrderBy(opening => opening.Time).ToList();
+        var opened = FrameBench.PopupNames().Select(Open).ToList();
+        var openings = opened.Select(opening => (opening.Id, opening.Time, opening.Wait)).OrderBy(opening => opening.Time).ToList();
         figures["popup_open_ms"] = Format(openings[^1].Time);
         figures["popup_open_median_ms"] = Format(openings[openings.Count / 2].Time);
         figures["popup_slowest"] = $"{openings[^1].Id}";
@@ -88,8 +91,52 @@ sealed class BenchCommand : IDevCommand
         Console.Error.WriteLine($"slowest openings: {Slowest(openings, opening => opening.Time)}; " +
             $"longest waits: {Slowest(shown, opening => opening.Wait!.Value)}" +
             (unseen.Count > 0 ? $"; closed before they showed: {string.Join(", ", unseen)}" : ""));
+        // Every method that the image lacks and a popup's opening runs is compiled in one of its frames.
+        figures["popup_compiled"] = $"{opened.Sum(opening => opening.Compiled)}";
+        foreach (var opening in opened.Where(opening => opening.Compiled > 0))
+            Console.Error.WriteLine(Compiled(opening));
         return figures;
     }
+
+    /// <summary>
+    /// Opens every popup, each in a process of its own and a few at a time, since only the first time that a process runs some
+    /// code compiles it; and names what the runtime compiled for the game as each opened, which nothing should be.
+    /// </summary>
+    static int CheckCompiles()
+    {
+        var compiled = FrameBench.PopupNames().Distinct().AsParallel().AsOrdered()
+            .WithDegreeOfParallelism(Math.Clamp(Environment.ProcessorCount / 3, 1, 6))
+            .Select(Open).Where(opening => opening.Compiled > 0).ToList();
+        foreach (var opening in compiled)
+            Console.WriteLine(Compiled(opening));
+        Console.WriteLine(compiled.Count == 0
+            ? "No popup's opening compiles a method."
+            : "The frames of these openings compile code that the published build lacks: see docs/architecture.md on how to keep it out.");
+        return compiled.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Opens one popup in a process of its own, and reads what it measured.</summary>
+    static Opening Open(string id)
+    {
+        var lines = SelfProcess.Run("bench", "--part", "popup", "--popup", id).Lines;
+        double? Figure(string name) => lines.SingleOrDefault(line => line.StartsWith(name + " ", StringComparison.Ordinal)) is { } line
+            ? double.Parse(line.Split(' ')[1])
+            : null;
+        return new(id, Figure("popup_open_ms") ?? throw new InvalidOperationException($"{id} was not measured."), Figure("popup_wait_ms"),
+            (int)(Figure("popup_compiled") ?? 0),
+            [.. lines.Where(line => line.StartsWith(FrameBench.CompiledMethod + " ", StringComparison.Ordinal))
+                .Select(line => line.Split(' ', 3)).Select(words => $"{words[2]} ({words[1]} ms)")]);
+    }
+
+    static string Compiled(Opening opening) => $"{opening.Id} compiled {opening.Compiled} as it opened:" +
+        string.Concat(opening.Methods.Select(method => $"\n  {method}")) +
+        (opening.Methods.Count < opening.Compiled ? $"\n  and {opening.Compiled - opening.Methods.Count} the runtime did not name" : "");
+
+    /// <param name="Time">Its slowest frame, less an ordinary one, in milliseconds.</param>
+    /// <param name="Wait">From the asking to the end of the first frame that showed it; none if it never showed.</param>
+    /// <param name="Compiled">How many methods the runtime compiled for the game in those frames.</param>
+    /// <param name="Methods">Those it named, with the time each took.</param>
+    sealed record Opening(string Id, double Time, double? Wait, int Compiled, List<string> Methods);
 
     /// <summary>The few popups that take longest by a measure, with it in milliseconds, the longest first.</summary>
     static string Slowest(IEnumerable<(string Id, double Time, double? Wait)> openings,

@@ -28,6 +28,9 @@ sealed partial class FrameBench
     /// <summary>What a race's page needs to show: a race that runs, and that the player has joined.</summary>
     const int CloverRace = 1140;
 
+    /// <summary>Begins the line that names a method compiled as a popup opened, after the milliseconds it took.</summary>
+    public const string CompiledMethod = "compiled";
+
     /// <summary>
     /// Popups that can only show as their opener opens them, and are timed that way among <see cref="Openings"/>: opened by
     /// its id alone, the race's page closes before it shows, for want of a race.
@@ -112,12 +115,13 @@ sealed partial class FrameBench
 
     /// <summary>
     /// Opens one popup over the lobby between two frames, as a click does, and reports its slowest frame, from the press until
-    /// its entrance is over, less an ordinary frame; and, unless it closed before it ever showed, how long it took from the
-    /// asking to the end of the first frame that showed it.
+    /// its entrance is over, less an ordinary frame; unless it closed before it ever showed, how long it took from the asking
+    /// to the end of the first frame that showed it; and each method that the runtime compiled for the game in those frames.
     /// </summary>
     public static void MeasurePopup(string name)
     {
         var opening = OpeningOf(name);
+        using var compiles = new Compiles();
         using var window = MainWindow.Open();
         var bench = new FrameBench(window);
         using var game = opening.Arrange(bench.NewGame());
@@ -128,6 +132,7 @@ sealed partial class FrameBench
         long? asked = null;
         double? wait = null;
         var slowest = 0.0;
+        compiles.Restart();
         // The frames while it waits for its pictures count as well, the press's own frame, which builds it, first. An
         // opener that asks the server first builds it some frames later: its wait counts from the frame that does.
         for (int frame = 0, shown = 0; frame < MostFrames && shown < EntranceFrames; frame++)
@@ -153,6 +158,10 @@ sealed partial class FrameBench
             }
         }
         BenchCommand.Report("popup_open_ms", slowest - ordinary);
+        var (count, named) = (compiles.Count, compiles.Named());
+        BenchCommand.Report("popup_compiled", count - named.Count(method => Compiles.IsComparerMade(method.Name)));
+        foreach (var (method, milliseconds) in named.Where(method => !Compiles.IsComparerMade(method.Name)))
+            Console.WriteLine($"{CompiledMethod} {milliseconds:0.###} {method}");
         // One that closed before it ever showed, as one opened without what its opener would give it may, kept nobody
         // waiting; one that still waits has waited all this time at least.
         if (wait is not null || popup() is { ActiveInHierarchy: true })

@@ -60,7 +60,8 @@ public sealed class PromptView : UIMono, IPromptView
             top += part.SizeDelta.Y + Gap;
         }
         var cross = GlyphButton(null, "close", Tone.Stop, 44).Anchor(1, 1).At(-10, -10).Named("prompt_close");
-        parts.AddRange(Say(Ribbon(null, 340), _prompt.Title), Closing(cross, _prompt.Dismissed));
+        parts.Add(Say(Ribbon(null, 340), _prompt.Title));
+        parts.Add(Closing(cross, _prompt.Dismissed));
         return Panel(PanelWidth, top - Gap + BottomMargin, [.. parts]).At(0, -12).PopIn(PlayOpenPopup_small);
     }
 

@@ -68,15 +68,11 @@ public sealed partial class RigParser
         }
     }
 
-    // Keys are most of a rig's text, and rigs are read in the frame that first shows them, so these are plain loops: the
-    // published build compiles queries over keys only when they first run, and runs them slowly until they are hot.
     RigKey[] ReadKeys(RigChannel channel, string[] words)
     {
-        var keys = new RigKey[words.Length];
-        for (var i = 0; i < words.Length; i++)
-            keys[i] = ReadKey(channel, words[i]);
+        RigKey[] keys = [.. words.Select(word => ReadKey(channel, word))];
         SpreadUntimed(keys);
-        if (keys[0].At < 0 || keys[^1].At > 1 || !Rising(keys))
+        if (keys[0].At < 0 || keys[^1].At > 1 || keys.Zip(keys[1..]).Any(pair => pair.Second.At < pair.First.At))
             throw Fault("key times are fractions of the clip, rising from 0 to 1");
         return keys;
     }
@@ -93,16 +89,6 @@ public sealed partial class RigParser
     static (string, string)? Halves(string word, char separator) =>
         word.IndexOf(separator) is >= 0 and var at && word.IndexOf(separator, at + 1) < 0 ? (word[..at], word[(at + 1)..]) : null;
 
-    static bool Rising(RigKey[] keys)
-    {
-        for (var i = 1; i < keys.Length; i++)
-        {
-            if (keys[i].At < keys[i - 1].At)
-                return false;
-        }
-        return true;
-    }
-
     static void SpreadUntimed(RigKey[] keys)
     {
         if (float.IsNaN(keys[0].At))
@@ -111,9 +97,7 @@ public sealed partial class RigParser
             keys[^1] = keys[^1] with { At = 1 };
         for (var i = 1; i < keys.Length; i++)
         {
-            var timed = i;
-            while (timed < keys.Length && float.IsNaN(keys[timed].At))
-                timed++;
+            var timed = Array.FindIndex(keys, i, key => !float.IsNaN(key.At));
             if (timed > i)
                 keys[i] = keys[i] with { At = float.Lerp(keys[i - 1].At, keys[timed].At, 1f / (timed - i + 1)) };
         }
