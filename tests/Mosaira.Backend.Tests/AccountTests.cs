@@ -82,6 +82,65 @@ public class AccountTests : ServerTest
         Assert.Equal(1, ann.SignIn().Number("stage_info.current_stage"));
     }
 
+    // A mark that damage spoilt: in the column that every sign-in looks through, as a changed byte of the row's header makes it,
+    // in the saved state alone, or in both, as an earlier version wrote the state's mark back at its player's sign-in.
+    [Theory]
+    [InlineData("erase_at = 0")]
+    [InlineData("erase_at = 1")]
+    [InlineData("state = json_set(state, '$.EraseAt', 1)")]
+    [InlineData("erase_at = 1, state = json_set(state, '$.EraseAt', 1)")]
+    public void A_spoilt_removal_mark_removes_no_game_and_tells_its_player_nothing_of_leaving(string damage)
+    {
+        var ann = SignIn(plan: new() { Stage = 4 });
+        var id = ann.Id;
+        Change($"UPDATE accounts SET {damage} WHERE id = $1", id);
+
+        for (var day = 0; day < 9; day++, Wait(days: 1))
+        {
+            Assert.Equal("true", SignIn($"newcomer-{day}").Welcome.Text("registered"));
+            var back = ann.SignIn();
+            Assert.Equal((id, 4, 1), (ann.Id, back.Number("stage_info.current_stage"), back.Number("user_info.status")));
+        }
+    }
+
+    // A guest who comes back without an id, as after the game was set up again, wants a new game when they asked to leave, and
+    // keeps theirs where damage alone left a mark in the column, one that is not due yet.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_guest_back_without_an_id_begins_again_only_when_they_asked_to_leave(bool asked)
+    {
+        var guest = new Player("guest", () => Host.Port);
+        var id = Host.Seeder.Prepare(new SeedPlan { DeviceId = guest.Device, Stage = 5 });
+        var first = guest.Ok("init", new { v_s = """{"0":0}""" });
+        if (asked)
+            guest.Ok("register/un", new { platform_id = first.Text("user_info.platform_id") });
+        else
+            Change("UPDATE accounts SET erase_at = $2 WHERE id = $1", id, Now + 30 * Millis.Day);
+
+        var back = guest.Ok("init", new { v_s = """{"0":0}""" });
+        Assert.Equal(asked ? (1, "true") : (5, "false"), (back.Number("stage_info.current_stage"), back.Text("registered")));
+        Assert.Equal(!asked, back.Number("user_info.id") == id);
+    }
+
+    // As an earlier version kept a mark, without the time of its request; or with its column lost, which the next reading of
+    // the row writes again.
+    [Theory]
+    [InlineData("state = json_remove(state, '$.EraseAsked')")]
+    [InlineData("erase_at = NULL")]
+    public void A_removal_that_its_player_asked_for_still_comes_when_the_grace_ends(string change)
+    {
+        var ann = SignIn(plan: new() { Stage = 9 });
+        ann.Ok("register/un", new { platform_id = "ann" });
+        Change($"UPDATE accounts SET {change} WHERE id = $1", ann.Id);
+        Assert.Equal(6, ann.SignIn().Number("user_info.status"));
+
+        Wait(days: 7);
+        SignIn("newcomer");
+        Assert.Equal("true", ann.SignIn().Text("registered"));
+        Assert.Equal(1, ann.Welcome.Number("stage_info.current_stage"));
+    }
+
     [Fact]
     public void A_device_seeded_as_a_person_of_the_social_network_signs_in_as_them_to_the_seeded_game_and_keeps_its_guest_game()
     {

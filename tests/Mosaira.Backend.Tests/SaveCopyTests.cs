@@ -8,7 +8,9 @@ public class SaveCopyTests : ServerTest
     const int NoSpace = 28;
     const string Journal = "a journal left by a killed process";
 
-    string File_ => Path.Combine(Options.DataFolder, Database.FileName);
+    SaveFolder Folder => new(Options.DataFolder);
+
+    string File_ => Folder.Database;
 
     [Theory]
     [InlineData("page")]
@@ -159,7 +161,7 @@ public class SaveCopyTests : ServerTest
             if (hour > 24)
                 Assert.Contains(copies, at => Now - at >= day);
         }
-        Assert.All(SaveCopies.List(File_), copy => Assert.True(IsSound(copy.File)));
+        Assert.All(Folder.Copies(), copy => Assert.True(IsSound(copy.File)));
         Assert.Empty(Directory.GetFiles(Options.DataFolder, "*.tmp*"));
     }
 
@@ -206,7 +208,7 @@ public class SaveCopyTests : ServerTest
     public void A_file_cut_to_nothing_or_without_the_games_tables_is_damaged_and_not_a_new_game(string which, string how)
     {
         CopiedTwice();
-        var copies = SaveCopies.List(File_);
+        var copies = Folder.Copies();
         var emptied = which == "database" ? File_ : copies[0].File;
         File.WriteAllBytes(emptied, []);
         if (how != "cut to nothing")
@@ -278,7 +280,7 @@ public class SaveCopyTests : ServerTest
         var ann = SignIn("ann");
         ann.Ok("batch", ann.Clear(1));
         Stop();
-        foreach (var copy in SaveCopies.List(File_))
+        foreach (var copy in Folder.Copies())
             File.Delete(copy.File);
         using (var database = new Database(Options.DataFolder, Options.ReportFault))
             database.Transact(store => store.Execute(undo + $"PRAGMA user_version = {steps}"));
@@ -289,7 +291,7 @@ public class SaveCopyTests : ServerTest
             Assert.Equal((10L, 1L, 1L), database.Transact(store => ((long)store.Scalar("PRAGMA user_version")!,
                 (long)store.Scalar("SELECT count(*) FROM sqlite_master WHERE name = 'mended_accounts'")!,
                 (long)store.Scalar("SELECT count(*) FROM pragma_table_info('tickets') WHERE name = 'redeemed_order'")!)));
-        var copied = Assert.Single(SaveCopies.List(File_)).File;
+        var copied = Assert.Single(Folder.Copies()).File;
         using var connection = SaveFiles.Connect(copied, readOnly: true);
         connection.Open();
         Assert.Equal(1L, new Store(connection).Scalar("SELECT count(*) FROM sqlite_master WHERE name = 'mended_accounts'"));
@@ -299,7 +301,7 @@ public class SaveCopyTests : ServerTest
     public void A_copy_that_fails_its_check_is_never_restored_and_with_none_sound_play_starts_afresh()
     {
         CopiedTwice();
-        var copies = SaveCopies.List(File_);
+        var copies = Folder.Copies();
         Assert.Equal(2, copies.Count);
         SpoilPage(copies[0].File, page: 1);
         var told = new List<string>();
@@ -313,7 +315,7 @@ public class SaveCopyTests : ServerTest
 
         // Now every copy holds the same damaged row, or fails: the row is set aside as before.
         Stop();
-        foreach (var (copy, _, _) in SaveCopies.List(File_))
+        foreach (var (copy, _, _) in Folder.Copies())
             SpoilPage(copy, page: 1);
         var kept = DamageRow(back.Id);
         var afresh = SignIn("ann");
@@ -347,8 +349,15 @@ public class SaveCopyTests : ServerTest
 
     /// <summary>The ways in which files beside the database are written: each is played once to record its steps, and then
     /// ended by a kill, or by a full disk, at each of them. An account is set aside for damage to its state, and for a platform id
-    /// spoilt into none, which another player on its device meets first, or into other text, which its own player's sign-in looks for.</summary>
-    public static TheoryData<string> Paths => ["copy", "restore", "afresh", "account", "account, id none", "account, id spoilt", "new"];
+    /// spoilt into none, which another player on its device meets first, or into other text, which its own player's sign-in looks for.
+    /// An account is also set aside for damage to its state with its removal mark spoilt, which a newcomer's sign-in meets first as
+    /// it looks for the deletions due. A database is restored from a copy named as the server names them, and from one named with
+    /// a time past any date.</summary>
+    public static TheoryData<string> Paths =>
+    [
+        "copy", "restore", "restore, time past any date", "afresh", "account", "account, id none", "account, id spoilt",
+        "account, mark spoilt", "new",
+    ];
 
     [Theory]
     [MemberData(nameof(Paths))]
@@ -390,7 +399,7 @@ public class SaveCopyTests : ServerTest
             catch (Xunit.Sdk.XunitException) when (path.StartsWith("account", StringComparison.Ordinal))
             {
                 // Refused with the full disk; the row stays as it was, and no file is left of it.
-                Assert.Empty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+                Assert.Empty(Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".account-*"));
             }
             Stop();
             Assert.True(Leftovers().Count == 0, $"{step} left {string.Join(", ", Leftovers())}");
@@ -399,9 +408,14 @@ public class SaveCopyTests : ServerTest
         }
     }
 
-    /// <summary>Ann, or where her platform id was spoilt into none, another player on her device, who meets her row first.</summary>
-    static Player FirstToSignIn(string path, Func<int> port) =>
-        path == "account, id none" ? new Player("olga", port) { Device = "device-of-ann" } : new Player("ann", port);
+    /// <summary>Ann, or whoever meets her row first: where her platform id was spoilt into none, another player on her device, and
+    /// where her removal mark was spoilt, a newcomer.</summary>
+    static Player FirstToSignIn(string path, Func<int> port) => path switch
+    {
+        "account, id none" => new Player("olga", port) { Device = "device-of-ann" },
+        "account, mark spoilt" => new Player("nina", port),
+        _ => new Player("ann", port),
+    };
 
     /// <summary>Every step that the path passes, as a start or a sign-in passes them.</summary>
     List<string> StepsOf(string path)
@@ -435,20 +449,27 @@ public class SaveCopyTests : ServerTest
                 Wait(minutes: 10);
                 return null;
             case "afresh":
-                foreach (var (copy, _, _) in SaveCopies.List(File_))
+                foreach (var (copy, _, _) in Folder.Copies())
                     File.Delete(copy);
                 return DamageHeader();
             case "restore":
                 return DamageHeader();
+            case "restore, time past any date":
+                var newest = Folder.Copies()[0];
+                File.Move(newest.File, $"{File_}.copy-{newest.Number}-{long.MaxValue}");
+                return DamageHeader();
             case "new":
                 // As a player who removes the database to begin again.
-                SaveFolder.Delete(File_);
+                SaveFolder.DeleteWithJournals(File_);
                 return null;
             case "account, id none":
                 Damage(ann.Id, "UPDATE accounts SET platform_id = NULL WHERE id = $1");
                 return null;
             case "account, id spoilt":
                 Damage(ann.Id, "UPDATE accounts SET platform_id = 'ano' WHERE id = $1");
+                return null;
+            case "account, mark spoilt":
+                Damage(ann.Id, """UPDATE accounts SET erase_at = 1, state = replace(state, '"DeviceId":', '"DeviceId"x') WHERE id = $1""");
                 return null;
             default:
                 DamageRow(ann.Id);
@@ -464,13 +485,13 @@ public class SaveCopyTests : ServerTest
     {
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };
-        var ann = path == "account, id none" || signedIn == null ? SignIn("ann") : signedIn;
+        var ann = path is "account, id none" or "account, mark spoilt" || signedIn == null ? SignIn("ann") : signedIn;
         _ = Host;
         Host.Copies.Settle();
         var stage = ann.Welcome.Number("stage_info.current_stage");
         Assert.True(Leftovers().Count == 0, $"{step}: {string.Join(", ", Leftovers())}");
-        Assert.All(SaveCopies.List(File_), copy => Assert.True(IsSound(copy.File), $"{step}: {copy.File}"));
-        Assert.InRange(SaveCopies.List(File_).Count, path is "afresh" or "new" ? 0 : 1, SaveCopies.Kept);
+        Assert.All(Folder.Copies(), copy => Assert.True(IsSound(copy.File), $"{step}: {copy.File}"));
+        Assert.InRange(Folder.Copies().Count, path is "afresh" or "new" ? 0 : 1, SaveCopies.Kept);
         switch (path)
         {
             case "copy":
@@ -481,9 +502,9 @@ public class SaveCopyTests : ServerTest
                 DamageHeader();
                 Assert.Equal(4, SignIn("ann").Welcome.Number("stage_info.current_stage"));
                 break;
-            case "restore" or "afresh":
-                Assert.Equal(path == "restore" ? 3 : 1, stage);
-                Assert.Equal(path == "restore" ? [(File_ + ".damaged-1")] : [], Mended(ann.Welcome).Select(mend => mend.File));
+            case "restore" or "restore, time past any date" or "afresh":
+                Assert.Equal(path == "afresh" ? 1 : 3, stage);
+                Assert.Equal(path == "afresh" ? [] : [(File_ + ".damaged-1")], Mended(ann.Welcome).Select(mend => mend.File));
                 Assert.Equal(path == "afresh" ? [File_ + ".damaged-1"] : [], Damaged(ann.Welcome));
                 Assert.Equal(damaged, File.ReadAllBytes(File_ + ".damaged-1"));
                 Assert.Equal([File_ + ".damaged-1"], Directory.GetFiles(Options.DataFolder, "*.damaged-*"));
@@ -491,13 +512,13 @@ public class SaveCopyTests : ServerTest
             case "new":
                 Assert.Equal((1, "true"), (stage, ann.Welcome.Text("registered")));
                 Assert.Empty(Mended(ann.Welcome));
-                Assert.Single(Directory.GetFiles(Options.DataFolder, Database.FileName + ".earlier-copy-*"));
+                Assert.Single(Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".earlier-copy-*"));
                 break;
             default:
-                var kept = Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{ann.Id}.damaged-1.json");
+                var kept = Path.Combine(Options.DataFolder, $"{SaveFolder.DatabaseName}.account-{ann.Id}.damaged-1.json");
                 Assert.Equal(3, stage);
                 Assert.Equal([kept], Mended(ann.Welcome).Select(mend => mend.File));
-                Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+                Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".account-*"));
                 Assert.Equal(signedIn == null ? 1 : 0, told.Count(fault => fault.Contains("could not be read")));
                 if (signedIn != null && signedIn != ann)
                     Assert.Equal((1, false), (signedIn.SignIn().Number("stage_info.current_stage"), signedIn.Id == ann.Id));
@@ -522,14 +543,14 @@ public class SaveCopyTests : ServerTest
         Options = Options with { ReportFault = told.Add };
 
         new Player("ann", () => Host.Port).Refused(ErrorCode.ServerFault, "init", new { platform_id = "ann", v_s = """{"0":0}""" });
-        Assert.Empty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Empty(Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".account-*"));
         Assert.DoesNotContain(told, fault => fault.Contains("came back"));
 
         Change("DROP TRIGGER full");
         var ann = SignIn("ann");
         Assert.Equal(3, ann.Welcome.Number("stage_info.current_stage"));
         Assert.Equal(kept, Assert.Single(Mended(ann.Welcome)).File);
-        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".account-*"));
     }
 
     // The player moves their game to another sign-in after the copy, and then the row is damaged: the state, the id turned into
@@ -622,6 +643,8 @@ public class SaveCopyTests : ServerTest
     [InlineData("platform_id = 'an' || char(0) || 'n'", "same device", true)]
     [InlineData("platform_id = 'ano', state = json_set(json_remove(state, '$.PlatformId'), '$.PlatformId', 'ann')", "new device", true)]
     [InlineData("platform_id = '유노', state = json_set(state, '$.PlatformId', '유나')", "same device", true, "유나")]
+    // Spoilt twice at once: the state names the newcomer who signs in first, while the copy shows whose row it is.
+    [InlineData("platform_id = NULL, state = json_set(state, '$.PlatformId', 'nina')", "new device", true)]
     public void A_row_whose_platform_id_is_spoilt_goes_to_nobody_else_and_back_to_its_player_who_is_told_once(
         string damage, string comesFirst, bool copied, string name = "ann")
     {
@@ -629,7 +652,7 @@ public class SaveCopyTests : ServerTest
         var (id, copiedAt) = (ann.Id, Now);
         if (!copied)
         {
-            foreach (var (copy, _, _) in SaveCopies.List(File_))
+            foreach (var (copy, _, _) in Folder.Copies())
                 File.Delete(copy);
         }
         var kept = Damage(ann.Id, $"UPDATE accounts SET {damage} WHERE id = $1");
@@ -703,7 +726,7 @@ public class SaveCopyTests : ServerTest
         var damaged = DamageHeader();
         File.Move(File_, File_ + ".damaged-1");
         // As that version named its copies: by their time alone.
-        foreach (var (copy, _, at) in SaveCopies.List(File_))
+        foreach (var (copy, _, at) in Folder.Copies())
             File.Move(copy, $"{File_}.copy-{at}");
         if (cutShort != "moved")
             File.WriteAllBytes(File_, []);
@@ -751,7 +774,7 @@ public class SaveCopyTests : ServerTest
         var ann = PlayedAndCopied(stages: 2);
         if (numbered == "copy")
         {
-            var (copy, _, at) = SaveCopies.List(File_)[0];
+            var (copy, _, at) = Folder.Copies()[0];
             File.Move(copy, $"{File_}.copy-{number}-{at}");
         }
         else
@@ -766,13 +789,51 @@ public class SaveCopyTests : ServerTest
             Stop();
         }
 
-        Assert.InRange(Directory.GetFiles(Options.DataFolder, Database.FileName + ".copy-*").Length, 1, SaveCopies.Kept);
-        Assert.True(SaveCopies.List(File_)[0].Number > (number == long.MaxValue ? 1 : number));
+        Assert.InRange(Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".copy-*").Length, 1, SaveCopies.Kept);
+        Assert.True(Folder.Copies()[0].Number > (number == long.MaxValue ? 1 : number));
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };
         DamageHeader();
         Assert.Equal(7, SignIn("ann").Welcome.Number("stage_info.current_stage"));
         Assert.Contains(told, fault => fault.Contains("came back"));
+    }
+
+    // No clock of the server's tells a time past the last day of the year 9999, but a name may: the copy is sound all the same,
+    // and comes back at the first start, for the whole database or for one account.
+    [Theory]
+    [InlineData("database", 253_402_300_800_000)]
+    [InlineData("database", long.MaxValue)]
+    [InlineData("account", long.MaxValue)]
+    public void A_copy_named_with_a_time_past_any_date_comes_back_at_one_start(string damaged, long at)
+    {
+        var ann = PlayedAndCopied(stages: 2);
+        var (copy, number, _) = Folder.Copies()[0];
+        File.Move(copy, $"{File_}.copy-{number}-{at}");
+        var kept = damaged == "account" ? DamageRow(ann.Id) : File_ + ".damaged-1";
+        if (damaged == "database")
+            DamageHeader();
+        var told = new List<string>();
+        Options = Options with { ReportFault = told.Add };
+
+        var back = SignIn("ann");
+        Assert.Equal((ann.Id, 3), (back.Id, back.Welcome.Number("stage_info.current_stage")));
+        Assert.Equal([(kept, at)], Mended(back.Welcome));
+        Assert.Single(told, fault => fault.Contains("came back"));
+    }
+
+    [Fact]
+    public void A_start_that_fails_once_it_has_the_database_open_lets_go_of_the_file_and_of_the_folder()
+    {
+        PlayedAndCopied(stages: 2);
+        DamageHeader();
+        // Here the report of the mend fails, the last thing that a start does.
+        Options = Options with { ReportFault = fault => throw new InvalidOperationException(fault) };
+
+        Assert.Throws<InvalidOperationException>(() => Host);
+        var open = Directory.GetFiles("/proc/self/fd").Select(handle => new FileInfo(handle).LinkTarget);
+        Assert.DoesNotContain(open, target => target != null && target.StartsWith(Options.DataFolder, StringComparison.Ordinal));
+        using var alone = InUseLock.TryTakeAlone(Folder);
+        Assert.NotNull(alone);
     }
 
     // What the player or another program puts there under a copy's name: the server wrote none of them, so none is a copy, and
@@ -807,8 +868,8 @@ public class SaveCopyTests : ServerTest
             Stop();
         }
 
-        Assert.DoesNotContain(odd, SaveCopies.List(File_).Select(copy => copy.File));
-        Assert.Equal(5, StageIn(SaveCopies.List(File_)[0].File, ann.Id));
+        Assert.DoesNotContain(odd, Folder.Copies().Select(copy => copy.File));
+        Assert.Equal(5, StageIn(Folder.Copies()[0].File, ann.Id));
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };
         DamageHeader();
@@ -890,7 +951,7 @@ public class SaveCopyTests : ServerTest
     List<long> Copies()
     {
         Host.Copies.Settle();
-        return [.. SaveCopies.List(File_).Select(copy => copy.At)];
+        return [.. Folder.Copies().Select(copy => copy.At)];
     }
 
     /// <summary>Overwrites the database's first page, as a failing disk may.</summary>
@@ -929,7 +990,7 @@ public class SaveCopyTests : ServerTest
     {
         using (var database = new Database(Options.DataFolder, Options.ReportFault))
             database.Transact(store => store.Execute("""UPDATE accounts SET state = replace(state, '"DeviceId":', '"DeviceId"x') WHERE id = $1""", id));
-        return Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{id}.damaged-1.json");
+        return Path.Combine(Options.DataFolder, $"{SaveFolder.DatabaseName}.account-{id}.damaged-1.json");
     }
 
     /// <returns>Where the damaged row will be kept.</returns>
@@ -937,14 +998,7 @@ public class SaveCopyTests : ServerTest
     {
         using (var database = new Database(Options.DataFolder, Options.ReportFault))
             database.Transact(store => store.Execute(sql, id));
-        return Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{id}.damaged-1.json");
-    }
-
-    void Change(string sql)
-    {
-        Stop();
-        using var database = new Database(Options.DataFolder, Options.ReportFault);
-        database.Transact(store => store.Execute(sql));
+        return Path.Combine(Options.DataFolder, $"{SaveFolder.DatabaseName}.account-{id}.damaged-1.json");
     }
 
     static bool IsSound(string file)
@@ -998,7 +1052,7 @@ public class SaveCopyTests : ServerTest
     public void A_start_with_nothing_new_copies_again_when_the_newest_copy_was_damaged_since()
     {
         CopiedTwice();
-        var newest = SaveCopies.List(File_)[0].File;
+        var newest = Folder.Copies()[0].File;
         long page;
         using (var connection = SaveFiles.Connect(newest, readOnly: true))
         {
@@ -1034,8 +1088,8 @@ public class SaveCopyTests : ServerTest
         var back = SignIn("ann");
         Assert.Equal((1, "true"), (back.Welcome.Number("stage_info.current_stage"), back.Welcome.Text("registered")));
         Assert.Empty(Mended(back.Welcome));
-        Assert.Empty(SaveCopies.List(File_));
-        Assert.NotEmpty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".earlier-copy-*"));
+        Assert.Empty(Folder.Copies());
+        Assert.NotEmpty(Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".earlier-copy-*"));
         Stop();
         var again = SignIn("ann");
         Assert.Equal(1, again.Welcome.Number("stage_info.current_stage"));

@@ -43,7 +43,7 @@ public class StorageTests : ServerTest
     {
         SignIn();
         Stop();
-        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        var file = Path.Combine(Options.DataFolder, SaveFolder.DatabaseName);
         var damaged = File.ReadAllBytes(file);
         damaged.AsSpan(offset, 4096).Fill(0x5a);
         File.WriteAllBytes(file, damaged);
@@ -64,7 +64,7 @@ public class StorageTests : ServerTest
         SignIn("ann");
         SignIn("bob");
         Stop();
-        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        var file = Path.Combine(Options.DataFolder, SaveFolder.DatabaseName);
         File.WriteAllBytes(file, Enumerable.Repeat((byte)0x5a, 8192).ToArray());
         new ServerProcess(Options).Dispose();
 
@@ -89,7 +89,7 @@ public class StorageTests : ServerTest
         SignIn("ann");
         SignIn("bob");
         Stop();
-        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        var file = Path.Combine(Options.DataFolder, SaveFolder.DatabaseName);
         DamageTable(file, "replies");
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };
@@ -102,7 +102,7 @@ public class StorageTests : ServerTest
         Assert.DoesNotContain(dan.Ok("message/list", new { reset_stat = true }).Entries("message_set"),
             letter => letter.Text("msg_text") == "MSG_SAVE_DAMAGED");
         Assert.Equal(file + ".damaged-1", SetAsideAt(SignIn("bob"), signIn: false));
-        Assert.Equal([file + ".damaged-1"], Directory.GetFiles(Options.DataFolder, Database.FileName + ".damaged-*"));
+        Assert.Equal([file + ".damaged-1"], Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".damaged-*"));
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public class StorageTests : ServerTest
     {
         SignIn();
         Stop();
-        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        var file = Path.Combine(Options.DataFolder, SaveFolder.DatabaseName);
         var damaged = Enumerable.Repeat((byte)0x5a, 8192).ToArray();
         File.WriteAllBytes(file, damaged);
         var told = new List<string>();
@@ -120,7 +120,7 @@ public class StorageTests : ServerTest
 
         Assert.ThrowsAny<SqliteException>(() => Host);
         Assert.Equal(damaged, File.ReadAllBytes(file));
-        Assert.Empty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".damaged*"));
+        Assert.Empty(Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".damaged*"));
         Assert.Empty(told);
 
         Directory.Delete(file + "-shm");
@@ -134,7 +134,7 @@ public class StorageTests : ServerTest
         SignIn();
         Stop();
         var before = FolderContents();
-        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        var file = Path.Combine(Options.DataFolder, SaveFolder.DatabaseName);
         using (new FileStream(file + ".lock", FileMode.Open, FileAccess.ReadWrite, FileShare.None))
             Assert.Throws<DatabaseInUseException>(() => BackendHost.Start(Options with { OpeningLimit = TimeSpan.FromSeconds(0.2) }));
         Assert.Equal(before, FolderContents());
@@ -151,7 +151,7 @@ public class StorageTests : ServerTest
         var mounted = ServerProcess.CanMountReadOnly(Options.DataFolder);
         if (!mounted)
         {
-            var lockFile = Path.Combine(Options.DataFolder, Database.FileName + ".lock");
+            var lockFile = Path.Combine(Options.DataFolder, SaveFolder.DatabaseName + ".lock");
             File.Delete(lockFile);
             Directory.CreateDirectory(lockFile);
         }
@@ -191,7 +191,7 @@ public class StorageTests : ServerTest
     /// <summary>As a copy of the game that stopped inside a request: it holds a write transaction and never ends it.</summary>
     SqliteConnection HoldWriting()
     {
-        var connection = new SqliteConnection($"Data Source={Path.Combine(Options.DataFolder, Database.FileName)};Pooling=false");
+        var connection = new SqliteConnection($"Data Source={Path.Combine(Options.DataFolder, SaveFolder.DatabaseName)};Pooling=false");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "BEGIN IMMEDIATE; INSERT INTO set_aside_databases (file, at) VALUES ('unfinished', 0)";
@@ -229,7 +229,7 @@ public class StorageTests : ServerTest
         Stop();
         using (HoldWriting())
         {
-            var file = Path.Combine(Options.DataFolder, Database.FileName);
+            var file = Path.Combine(Options.DataFolder, SaveFolder.DatabaseName);
             string[] kept = [file, file + "-wal"];
             var before = kept.Select(File.ReadAllBytes).ToArray();
             var waited = Stopwatch.StartNew();
@@ -249,12 +249,12 @@ public class StorageTests : ServerTest
         const int Rounds = 8;
         SignIn();
         Stop();
-        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        var file = Path.Combine(Options.DataFolder, SaveFolder.DatabaseName);
         var damaged = File.ReadAllBytes(file);
         damaged.AsSpan(0, 4096).Fill(0x5a);
         for (var round = 0; round < Rounds; round++)
         {
-            foreach (var old in Directory.GetFiles(Options.DataFolder, Database.FileName + "*"))
+            foreach (var old in Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + "*"))
                 File.Delete(old);
             File.WriteAllBytes(file, damaged);
             using (ServerProcess first = new(Options, onCue: true), second = new(Options, onCue: true))
@@ -285,7 +285,7 @@ public class StorageTests : ServerTest
     {
         var ann = SignIn("ann");
         ann.Ok("batch", ann.Clear(1));
-        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        var file = Path.Combine(Options.DataFolder, SaveFolder.DatabaseName);
         using (var connection = new SqliteConnection($"Data Source={file};Pooling=false"))
         {
             // So that the table's page is read from the file itself and not from the journal.
@@ -297,7 +297,7 @@ public class StorageTests : ServerTest
         DamageTable(file, "orders");
         if (removedTheRest)
         {
-            foreach (var other in Directory.GetFiles(Options.DataFolder, Database.FileName + ".*"))
+            foreach (var other in Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".*"))
             {
                 if (other != file && !other.Contains(".copy-", StringComparison.Ordinal))
                     File.Delete(other);
@@ -370,9 +370,9 @@ public class StorageTests : ServerTest
         var row = RowOf(ann.Id);
         using (var dying = new ServerProcess(Options, diesWriting: written))
             Assert.ThrowsAny<HttpRequestException>(() => new Player("ann", () => dying.Port).SignIn());
-        var leftover = Assert.Single(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        var leftover = Assert.Single(Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".account-*"));
         Assert.EndsWith(".tmp", leftover);
-        var kept = Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{ann.Id}.damaged-1.json");
+        var kept = Path.Combine(Options.DataFolder, $"{SaveFolder.DatabaseName}.account-{ann.Id}.damaged-1.json");
         if (named)
             File.Move(leftover, kept);
         Assert.Equal(damaged, StateIn(ann.Id));
@@ -380,7 +380,7 @@ public class StorageTests : ServerTest
         Options = Options with { ReportFault = told.Add };
 
         _ = Host;
-        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".account-*"));
         Assert.Equal(row, KeptRow(kept));
         Assert.Null(RowOf(ann.Id));
         Assert.Equal(kept, SetAsideAt(ann));
@@ -408,15 +408,15 @@ public class StorageTests : ServerTest
         var damaged = DamageAccount(ann.Id);
         using (var dying = new ServerProcess(Options, diesWriting: written))
             Assert.ThrowsAny<HttpRequestException>(() => new Player("ann", () => dying.Port).SignIn());
-        var leftover = Assert.Single(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
-        var kept = Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{ann.Id}.damaged-1.json");
+        var leftover = Assert.Single(Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".account-*"));
+        var kept = Path.Combine(Options.DataFolder, $"{SaveFolder.DatabaseName}.account-{ann.Id}.damaged-1.json");
         if (named)
             File.Move(leftover, kept);
         var told = new List<string>();
         Options = Options with { ReportFault = told.Add };
 
         _ = Host;
-        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".account-*"));
         Assert.Equal(damaged, KeptState(kept));
         Assert.Equal(sound, RowOf(ann.Id));
         var welcome = ann.SignIn();
@@ -455,15 +455,15 @@ public class StorageTests : ServerTest
             other.Ok("batch", other.Clear(1));
         Assert.Equal(2, bob.SignIn().Number("stage_info.current_stage"));
         Assert.Equal(damaged, StateIn(ann.Id));
-        Assert.Empty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Empty(Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".account-*"));
         Assert.Equal(2, told.Count(fault => fault.Contains("No space left on device")));
 
         full = false;
         var old = ann.Id;
         var kept = SetAsideAt(ann);
-        Assert.Equal(Path.Combine(Options.DataFolder, $"{Database.FileName}.account-{old}.damaged-1.json"), kept);
+        Assert.Equal(Path.Combine(Options.DataFolder, $"{SaveFolder.DatabaseName}.account-{old}.damaged-1.json"), kept);
         Assert.Equal(damaged, KeptState(kept));
-        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".account-*"));
         Assert.Null(RowOf(old));
     }
 
@@ -480,12 +480,12 @@ public class StorageTests : ServerTest
         ann.Refused(ErrorCode.ServerFault, "init", new { platform_id = "ann", v_s = """{"0":0}""" });
         bob.Ok("batch", bob.Clear(1));
         Assert.Equal(damaged, StateIn(ann.Id));
-        Assert.Empty(Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Empty(Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".account-*"));
         Assert.DoesNotContain(told, fault => fault.Contains("was moved"));
 
         Change("DROP TRIGGER full");
         var kept = SetAsideAt(ann);
-        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, Database.FileName + ".account-*"));
+        Assert.Equal([kept], Directory.GetFiles(Options.DataFolder, SaveFolder.DatabaseName + ".account-*"));
         Assert.EndsWith(".damaged-1.json", kept);
     }
 
@@ -509,7 +509,7 @@ public class StorageTests : ServerTest
     {
         SignIn();
         Stop();
-        var file = Path.Combine(Options.DataFolder, Database.FileName);
+        var file = Path.Combine(Options.DataFolder, SaveFolder.DatabaseName);
         using (var connection = new SqliteConnection($"Data Source={file};Pooling=false"))
         {
             connection.Open();
@@ -557,6 +557,27 @@ public class StorageTests : ServerTest
         Assert.Single(told);
     }
 
+    // No server counts its sign-ins anywhere near the end of the numbers, but damage may leave an order there, and one past it
+    // would be a number of another kind, which reads as damage of the row of each player who signs in after it.
+    [Fact]
+    public void Players_who_sign_in_after_an_order_spoilt_to_the_end_of_the_numbers_keep_their_games_and_their_turns()
+    {
+        var ann = SignIn("ann");
+        var bob = SignIn("bob", device: ann.Device);
+        Change("UPDATE accounts SET sign_in_order = $2 WHERE id = $1", bob.Id, long.MaxValue);
+
+        foreach (var player in new[] { ann, SignIn("nina"), bob })
+        {
+            player.SignIn();
+            player.Ok("batch", player.Clear(1));
+            var back = player.SignIn();
+            Assert.Equal((2, "false"), (back.Number("stage_info.current_stage"), back.Text("registered")));
+        }
+        Assert.Equal(bob.Id, Host.Seeder.Prepare(new SeedPlan { DeviceId = ann.Device }));
+        ann.SignIn();
+        Assert.Equal(ann.Id, Host.Seeder.Prepare(new SeedPlan { DeviceId = ann.Device }));
+    }
+
     // Text whose bytes no longer read matches no id that a player signs in with, so a friend's list meets the row first. With no
     // copy to mend it from, its player is told at the sign-in that finds no account of theirs.
     [Fact]
@@ -572,6 +593,20 @@ public class StorageTests : ServerTest
         Assert.EndsWith(".damaged-1.json", SetAsideAt(ann));
         Assert.Equal(1, ann.Welcome.Number("stage_info.current_stage"));
         Assert.Single(told);
+    }
+
+    // A search for a platform id that damage hid from its column reads only the beginning of each state where the id's name
+    // stands there, as the store writes it: after the account's own id, of ten digits at most.
+    [Fact]
+    public void A_saved_state_begins_with_the_accounts_id_and_then_its_platform_id()
+    {
+        Change("INSERT INTO sqlite_sequence (name, seq) VALUES ('accounts', $1)", int.MaxValue - 1);
+        var ann = SignIn("ann");
+
+        var leading = $"{{\"Id\":{int.MaxValue},\"PlatformId\":";
+        Assert.Equal(int.MaxValue, ann.Id);
+        Assert.StartsWith(leading + "\"ann\"", StateIn(ann.Id));
+        Assert.InRange(leading.Length, 0, Store.Leading);
     }
 
     [Theory]
@@ -617,13 +652,6 @@ public class StorageTests : ServerTest
         using var stream = new FileStream(file, FileMode.Open, FileAccess.Write);
         stream.Position = (page - 1) * size;
         stream.Write(Enumerable.Repeat((byte)0x5a, (int)size).ToArray());
-    }
-
-    void Change(string sql)
-    {
-        Stop();
-        using var database = new Database(Options.DataFolder, Options.ReportFault);
-        database.Transact(store => store.Execute(sql));
     }
 
     /// <summary>The account's state as the database holds it now, while a server may be running.</summary>

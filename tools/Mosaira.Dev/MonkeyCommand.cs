@@ -14,7 +14,11 @@ sealed class MonkeyCommand : IDevCommand
         Option<int> count = new("--count") { Description = "How many seeds to play, from that one on", DefaultValueFactory = _ => 1 };
         Option<int> minutes = new("--minutes") { Description = "Of game time", DefaultValueFactory = _ => 30 };
         Option<bool> faults = new("--faults") { Description = "Also drop, delay and garble replies, and kill the game now and then" };
-        Option<string> picture = new("--picture") { HelpName = "FILE", Description = "Where to put a screenshot of a failure" };
+        Option<string> picture = new("--picture")
+        {
+            HelpName = "FILE",
+            Description = "Where to put a screenshot of a failure; of several seeds, each failed one's is beside it, named with its number",
+        };
         Option<bool> journal = new("--journal") { Description = "Print every action" };
         var command = new Command("monkey", "Press everything at random, without a window, and fail when the game does.")
         {
@@ -23,10 +27,11 @@ sealed class MonkeyCommand : IDevCommand
         command.SetAction(parsed =>
         {
             List<int> failed = [];
+            var file = parsed.GetValue(picture);
             foreach (var each in Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(count)))
             {
                 var monkey = new Monkey(each, parsed.GetValue(faults)) { Journal = parsed.GetValue(journal) ? Console.Out : null };
-                if (!Survives(monkey, each, parsed.GetValue(minutes), parsed.GetValue(picture)))
+                if (!Survives(monkey, each, parsed.GetValue(minutes), file is null || parsed.GetValue(count) == 1 ? file : Numbered(file, each)))
                     failed.Add(each);
             }
             if (parsed.GetValue(count) > 1)
@@ -40,6 +45,10 @@ sealed class MonkeyCommand : IDevCommand
         });
         return command;
     }
+
+    /// <summary>The file with the seed's number before its extension: monkey.png for seed 3 is monkey-3.png.</summary>
+    static string Numbered(string file, int seed) =>
+        Path.Join(Path.GetDirectoryName(file), $"{Path.GetFileNameWithoutExtension(file)}-{seed}{Path.GetExtension(file)}");
 
     bool Survives(Monkey monkey, int seed, int minutes, string? picture)
     {
@@ -57,7 +66,10 @@ sealed class MonkeyCommand : IDevCommand
             Console.WriteLine($"The last presses:\n  {string.Join("\n  ", monkey.LastActions)}");
             game.ThrowsOnFaults = false;
             if (picture is not null)
+            {
                 game.Screenshot(Path.GetFullPath(picture));
+                Console.WriteLine($"The screen it failed on: {Path.GetFullPath(picture)}");
+            }
             return false;
         }
         finally

@@ -123,8 +123,10 @@ sealed class RendererCommand : IDevCommand
         Expect("The page that went up", Centre(window), Uploaded);
 
         // A large page takes its memory from the reserve at the top of the C heap, which is then filled again on another
-        // thread, ready for the next one.
-        if (NativeHeap.KeepsReserve)
+        // thread, ready for the next one. The heap keeps one only where the driver draws in software.
+        if (!NativeHeap.KeepsReserve)
+            Console.WriteLine("The C heap keeps no reserve here, so its check is left out");
+        else
         {
             NativeHeap.WaitForReserve();
             renderer.Draw(Covering(new BitmapSurface(Solid(Shown, LargePageSide))), window.Letterbox);
@@ -277,7 +279,7 @@ sealed class RendererCommand : IDevCommand
     /// <summary>
     /// A still paints into a target made ahead of it or taken over from a still let go, in its own frame as a popup's still
     /// replaces the last one, or frames before, and again after the window's size has changed: it must show what it draws
-    /// and nothing of the still that had the target before.
+    /// and nothing of the still that had the target before, and the frame that shows it must make no render target.
     /// </summary>
     static int StillTargetsTakenOver(MainWindow window)
     {
@@ -295,8 +297,16 @@ sealed class RendererCommand : IDevCommand
             return new(list, width, height);
         }
         var problems = 0;
-        void Expect(string what, Color top, Color bottom)
+        // Draws the frame that first shows the still, and checks it.
+        void Show(string what, PaintedSurface still, Color top, Color bottom)
         {
+            var made = renderer.StillTargetsMade;
+            renderer.Draw(Covering(still), box);
+            if (renderer.StillTargetsMade != made)
+            {
+                Console.WriteLine($"{what}: its frame made a new render target instead of taking over a kept one");
+                problems++;
+            }
             var (seenTop, seenBottom) = (Pixel(window, box.WindowWidth / 2, box.WindowHeight / 4),
                 Pixel(window, box.WindowWidth / 2, box.WindowHeight * 3 / 4));
             if (seenTop == top && seenBottom == bottom)
@@ -306,25 +316,29 @@ sealed class RendererCommand : IDevCommand
         }
 
         renderer.PrepareStill(width, height);
+        // The first frame sends its own picture up, and so leaves the target to the next one.
+        var before = renderer.StillTargetsMade;
         renderer.Draw(idle, box);
+        renderer.Draw(idle, box);
+        if (renderer.StillTargetsMade - before != 1)
+        {
+            Console.WriteLine($"The frames after the next still's size was named made {renderer.StillTargetsMade - before} render targets instead of 1");
+            problems++;
+        }
         var still = Whole();
-        renderer.Draw(Covering(still), box);
-        Expect("A still in a target made ahead", Shown, Shown);
+        Show("A still in a target made ahead", still, Shown, Shown);
         still.Destroy();
-        renderer.Draw(Covering(still = Half()), box);
-        Expect("A still in the target of one let go in its frame", Coarse, Uploaded);
+        Show("A still in the target of one let go in its frame", still = Half(), Coarse, Uploaded);
         still.Destroy();
-        renderer.Draw(Covering(still = Whole()), box);
+        Show("A still in a target that two had before", still = Whole(), Shown, Shown);
         still.Destroy();
         renderer.Draw(idle, box);
-        renderer.Draw(Covering(still = Half()), box);
-        Expect("A still in the target of one let go frames before", Coarse, Uploaded);
+        Show("A still in the target of one let go frames before", still = Half(), Coarse, Uploaded);
         still.Destroy();
         // A window of another size lets the kept target go and has another made.
         renderer.Draw(idle, Large);
         renderer.Draw(idle, box);
-        renderer.Draw(Covering(still = Half()), box);
-        Expect("A still after the window's size changed", Coarse, Uploaded);
+        Show("A still after the window's size changed", still = Half(), Coarse, Uploaded);
         still.Destroy();
         renderer.Draw(idle, box);
         return problems;

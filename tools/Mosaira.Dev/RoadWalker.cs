@@ -31,6 +31,7 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, string[]? a
     float _nextClick;
     float _lastSight;
     float? _inViewSince;
+    bool _drewNothing;
 
     /// <param name="Linger">Seconds to look before the picture is taken.</param>
     public sealed record Sight(string Name, Func<bool> InView, float Linger = 1)
@@ -143,6 +144,8 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, string[]? a
         _window = window;
         if (Arrived || Time.Real - _lastSight > sights[_seen].Patience)
         {
+            if (!Arrived && _drewNothing)
+                throw new InvalidOperationException($"The window drew next to nothing at {sights[_seen].Name}.");
             if (!Arrived)
                 Console.WriteLine($"Never reached {sights[_seen].Name}.\n{GameHarness.DescribeScreen()}");
             App.Quit();
@@ -159,21 +162,31 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, string[]? a
     {
         if (Time.Real - (_inViewSince ??= Time.Real) < sight.Linger)
             return;
-        if (!quiet)
-            Photograph(sight);
+        if (!quiet && !Photograph(sight))
+            return;
         sight.Then?.Invoke();
         (_seen, _lastSight, _inViewSince) = (_seen + 1, Time.Real, null);
     }
 
-    void Photograph(Sight sight)
+    /// <summary>
+    /// Takes the sight's picture, or waits for a later frame while the window still draws next to nothing there: on a busy machine
+    /// what comes into view may stand a few frames unseen while its pages are decoded.
+    /// </summary>
+    /// <returns>Whether the picture was taken.</returns>
+    bool Photograph(Sight sight)
     {
         var picture = Snapshot.OfWorld(Screen.Width, Screen.Height);
-        if (picture.GetPixels().Distinct().Take(FewestColours).Count() < FewestColours)
-            throw new InvalidOperationException($"The window drew next to nothing at {sight.Name}.");
+        _drewNothing = picture.GetPixels().Distinct().Take(FewestColours).Count() < FewestColours;
+        if (_drewNothing)
+        {
+            picture.Destroy();
+            return false;
+        }
         if (pictures is not null)
             Files.WriteBytes(Path.GetFullPath(Path.Combine(pictures, sight.Name + ".png")), picture.EncodePng());
         picture.Destroy();
         Console.WriteLine($"{Time.Real,5:0.0} s  {sight.Name}");
+        return true;
     }
 
     static IEnumerable<Node> ButtonsNamed(string name) =>

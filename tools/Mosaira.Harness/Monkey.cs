@@ -79,7 +79,7 @@ public sealed class Monkey
     public void Play(TimeSpan span)
     {
         // Nobody looks at the stills that the game takes of itself, and painting them would be a third of the work.
-        Snapshot.Renderer = (_, width, height) => new(width, height, new byte[width * height * 4]);
+        Snapshot.Painter = new BlankPainter();
         try
         {
             Start();
@@ -94,7 +94,7 @@ public sealed class Monkey
         }
         finally
         {
-            Snapshot.Renderer = null;
+            Snapshot.Painter = null;
         }
     }
 
@@ -278,4 +278,10 @@ public sealed class Monkey
     T Any<T>(IReadOnlyList<T> choices) => choices[_dice.Next(choices.Count)];
 
     Vector2 Anywhere() => Screen.Size * new Vector2(_dice.NextSingle(), _dice.NextSingle());
+
+    /// <summary>Paints every picture blank.</summary>
+    sealed class BlankPainter : ISnapshotPainter
+    {
+        public Pixels Paint(DrawList list, int width, int height) => new(width, height, new byte[width * height * 4]);
+    }
 }

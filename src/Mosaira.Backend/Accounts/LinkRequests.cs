@@ -6,7 +6,6 @@ namespace Mosaira.Backend;
 static class LinkRequests
 {
     const int LowestCode = 10_000_000;
-    const long DeletionGrace = 7 * Millis.Day;
 
     static readonly GuessLimit Guesses = new("link");
 
@@ -44,7 +43,7 @@ static class LinkRequests
     {
         var account = call.Store.FindByPlatform(call.Args.Text("platform_id"));
         Refusal.Unless(account?.DeviceId == call.Device, ErrorCode.WrongDevice);
-        account!.EraseAt ??= call.Now + DeletionGrace;
+        account!.AskToErase(call.Now);
     }
 
     [Request("register/issueotp")]

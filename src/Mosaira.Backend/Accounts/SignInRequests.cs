@@ -15,13 +15,13 @@ static class SignInRequests
     [Request("init", Caller.SigningIn)]
     static void SignIn(Call call)
     {
-        call.Store.Execute("DELETE FROM accounts WHERE erase_at <= $1", call.Now);
+        call.Store.DueForErasure(call.Now).ForEach(call.Store.Erase);
         var platformId = PlatformId(call);
         // A client sends the id that it was given before; a guest who has deleted their account comes back without one, and wants
         // a new game rather than the offer to keep the old one.
         var returning = call.Args.OptionalText("platform_id") != null;
-        if (!returning)
-            call.Store.Execute("DELETE FROM accounts WHERE erase_at IS NOT NULL AND platform_id = $1", platformId);
+        if (!returning && call.Store.FindHolding(platformId) is { EraseAt: not null } left)
+            call.Store.Erase(left);
         var known = call.Store.FindByPlatform(platformId);
         // A prepared account waits for its device's first sign-in without an id, and a copy may hold it so.
         var unclaimed = known == null ? call.Store.FindUnclaimed(call.Device) : null;
@@ -49,7 +49,7 @@ static class SignInRequests
     static void Return(Call call)
     {
         call.Account = Known(call);
-        call.Account.EraseAt = null;
+        call.Account.KeepOn();
         Bind(call);
         AccountRecords.ReportIdentity(call);
     }

@@ -16,11 +16,9 @@ sealed class DamagedAccountException(int id) : Exception($"The saved state of ac
 /// <param name="writeNewFile">Writes a file that does not exist yet, whole and on disk, or fails.</param>
 /// <param name="passing">Hears each step of writing the file by name; tests end the process or fill the disk at one.</param>
 sealed class DamagedAccounts(
-    string databaseFile, Action<string> reportFault, Action<string, byte[]> writeNewFile, Action<string> passing)
+    SaveFolder folder, Action<string> reportFault, Action<string, byte[]> writeNewFile, Action<string> passing)
 {
     static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
-
-    readonly SaveFolder _folder = new(Path.GetDirectoryName(databaseFile)!);
 
     /// <summary>Moves the account out in a transaction of its own, which <paramref name="transact"/> runs, and tells of it once that
     /// holds.</summary>
@@ -39,12 +37,12 @@ sealed class DamagedAccounts(
         {
             // The row is still in the database, so the copy goes: the next attempt keeps it under the same name, and its player is
             // told of that one alone.
-            SaveFolder.Remove(file);
+            SaveFolder.DeleteAlone(file);
             throw;
         }
         if (file != null)
             reportFault(mendedFrom is { } at
-                ? $"The saved game of account {id} could not be read. It was moved to {file}, and the copy of {DateTimeOffset.FromUnixTimeMilliseconds(at):u} came back in its place."
+                ? $"The saved game of account {id} could not be read. It was moved to {file}, and the copy of {SaveCopies.TimeOf(at)} came back in its place."
                 : $"The saved game of account {id} could not be read. It was moved to {file}, and its player starts afresh.");
     }
 
@@ -78,7 +76,7 @@ sealed class DamagedAccounts(
         store.Execute("DELETE FROM accounts WHERE id = $1", id);
         // The id that the row still shows is the one that its player signs in with; failing that, whatever its column holds. Where
         // the column and the state show different ids, nothing tells which one was spoilt, so the player is told under either.
-        string?[] shown = [ids[0].Column, ids[0].Saved];
+        string?[] shown = [ids[0].Column.Id, ids[0].Saved.Id];
         var platformIds = shown.OfType<string>().Distinct().DefaultIfEmpty(platformText as string).OfType<string>();
         foreach (var platformId in platformIds)
             store.Execute("INSERT INTO set_aside_accounts (platform_id, file) VALUES ($1, $2)", platformId, file);
@@ -89,12 +87,13 @@ sealed class DamagedAccounts(
     /// The account's row in the newest copy that passes the checks and holds it sound, as the store reads an account, and whose ids
     /// no other account has taken since. A copy may hold the damage already, so older ones are looked at too.
     /// </summary>
-    /// <param name="ids">The platform, player and device ids that the damaged row still shows. They stand in the row from the copy:
-    /// its player may have moved to another sign-in or device since the copy was taken, and signs in with the one they use now.</param>
+    /// <param name="ids">The platform, player and device ids that the damaged row still shows. They stand in the row from the copy
+    /// where they tell it (<see cref="Trusted"/>): its player may have moved to another sign-in or device since the copy was taken,
+    /// and signs in with the one they use now.</param>
     /// <param name="signInOrder">The sign-in order that the damaged row still shows, which stands in the copy's as well.</param>
-    (object?[] Row, long At)? SoundRowInCopies(Store store, int id, (string? Column, string? Saved)[] ids, long? signInOrder)
+    (object?[] Row, long At)? SoundRowInCopies(Store store, int id, (Shown Column, Shown Saved)[] ids, long? signInOrder)
     {
-        foreach (var (copy, _, at) in SaveCopies.List(databaseFile))
+        foreach (var (copy, _, at) in folder.Copies())
         {
             try
             {
@@ -107,7 +106,7 @@ sealed class DamagedAccounts(
                     continue;
                 const string Row = "SELECT platform_id, player_id, device_id, sign_in_order, erase_at, state FROM accounts WHERE id = $1";
                 var row = kept.FirstRow(Row, id)!.Select(value => value is DBNull ? null : value).ToArray();
-                object?[] now = [.. ids.Select((shown, column) => Shown(shown, row[column])), signInOrder];
+                object?[] now = [.. ids.Select(Trusted), signInOrder];
                 var changed = Enumerable.Range(0, now.Length).Where(column => now[column] is { } value && !value.Equals(row[column])).ToList();
                 changed.ForEach(column => row[column] = now[column]);
                 // The state holds the same ids as the columns, and the store writes them back from there.
@@ -126,16 +125,23 @@ sealed class DamagedAccounts(
         return null;
     }
 
-    /// <summary>
-    /// The id that the damaged row shows, where it shows one. Where its column and its state hold different ids, one of them was
-    /// spoilt: the copy's tells which, when it is one of them; else the state's, which names the player whose row it is.
-    /// </summary>
-    static string? Shown((string? Column, string? Saved) ids, object? copy) => ids switch
+    /// <summary>What a column or the saved state shows of an id: the id, or none; or nothing, where it no longer reads.</summary>
+    readonly record struct Shown(string? Id, bool Reads)
     {
-        (null, var saved) => saved,
-        (var column, null) => column,
-        var (column, saved) when column == saved || column.Equals(copy) => column,
-        var (_, saved) => saved,
+        public static readonly Shown Nothing = new(null, false);
+    }
+
+    /// <summary>
+    /// The id that the damaged row tells, for the row that comes back from a copy. Where its column and its state both read and
+    /// differ, an id against none included, one of them was spoilt, or both at once, as when the state names a newcomer while the
+    /// column holds none: the copy's holds. Where one of them no longer reads, the other tells it.
+    /// </summary>
+    /// <returns>Null where the copy's holds.</returns>
+    static string? Trusted((Shown Column, Shown Saved) ids) => ids switch
+    {
+        ({ Reads: true } column, { Reads: true } saved) => column.Id == saved.Id ? column.Id : null,
+        ({ Reads: true } column, _) => column.Id,
+        var (_, saved) => saved.Id,
     };
 
     /// <summary>The copies' times of the mended accounts that this account's player has not been told of, which they are now.</summary>
@@ -184,7 +190,7 @@ sealed class DamagedAccounts(
     /// </summary>
     public void FinishCutShort(Action<Action<Store>> transact)
     {
-        var named = _folder.AccountsNamed();
+        var named = folder.AccountsNamed();
         if (named.Count == 0)
             return;
         try
@@ -207,7 +213,7 @@ sealed class DamagedAccounts(
     {
         if (LeftByAKill(id, bytes) is { } kept)
             return kept;
-        var file = _folder.NextAccountFile(id);
+        var file = folder.NextAccountFile(id);
         SaveFiles.Publish(file, draft =>
         {
             writeNewFile(draft, bytes);
@@ -226,9 +232,9 @@ sealed class DamagedAccounts(
     {
         try
         {
-            foreach (var draft in _folder.AccountDrafts(id).Where(draft => bytes.AsSpan().StartsWith(File.ReadAllBytes(draft))))
-                SaveFolder.Delete(draft);
-            return _folder.AccountFiles(id).FirstOrDefault(kept => File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes));
+            foreach (var draft in folder.AccountDrafts(id).Where(draft => bytes.AsSpan().StartsWith(File.ReadAllBytes(draft))))
+                SaveFolder.DeleteWithJournals(draft);
+            return folder.AccountFiles(id).FirstOrDefault(kept => File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes));
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
@@ -239,10 +245,10 @@ sealed class DamagedAccounts(
 
     /// <summary>
     /// The platform, player and device ids that the damaged row still shows: each column's, and the one in the saved JSON while
-    /// that is this account's; null where it does not read.
+    /// that is this account's.
     /// </summary>
     /// <param name="columns">Each id column's value and its bytes.</param>
-    static (string? Column, string? Saved)[] IdsShown(int id, (object Value, object Bytes)[] columns, object state)
+    static (Shown Column, Shown Saved)[] IdsShown(int id, (object Value, object Bytes)[] columns, object state)
     {
         JsonDocument? saved = null;
         try
@@ -261,27 +267,31 @@ sealed class DamagedAccounts(
                 && root.TryGetProperty(nameof(Account.Id), out var named) && named.ValueKind == JsonValueKind.Number
                 && named.TryGetInt32(out var number) && number == id
                 ? root : (JsonElement?)null;
-            string? Saved(string name) => own is { } account && account.TryGetProperty(name, out var value)
-                && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+            // The store leaves out an id that the account has not.
+            Shown Saved(string name) => own is not { } account ? Shown.Nothing
+                : !account.TryGetProperty(name, out var value) || value.ValueKind == JsonValueKind.Null ? new(null, true)
+                : value.ValueKind == JsonValueKind.String ? new(value.GetString(), true)
+                : Shown.Nothing;
             string[] names = [nameof(Account.PlatformId), nameof(Account.PlayerId), nameof(Account.DeviceId)];
             return [.. columns.Select((column, index) => (IdOf(column.Value, column.Bytes), Saved(names[index])))];
         }
     }
 
     /// <summary>
-    /// An id as a column still shows it: text, also where damage has turned it into bytes, that still reads as text. A null or
-    /// anything else cannot be the id, since an account never loses one that it had, and neither can text whose bytes damage has
-    /// spoilt past reading.
+    /// An id as a column still shows it: text, also where damage has turned it into bytes, that still reads as text; or none. A
+    /// value of any other kind shows nothing, and neither does text whose bytes damage has spoilt past reading.
     /// </summary>
-    static string? IdOf(object value, object bytes)
+    static Shown IdOf(object value, object bytes)
     {
         try
         {
-            return value is string or byte[] && bytes is byte[] raw ? Store.StrictText.GetString(raw) : null;
+            return value is DBNull ? new(null, true)
+                : value is string or byte[] && bytes is byte[] raw ? new(Store.StrictText.GetString(raw), true)
+                : Shown.Nothing;
         }
         catch (ArgumentException)
         {
-            return null;
+            return Shown.Nothing;
         }
     }
 

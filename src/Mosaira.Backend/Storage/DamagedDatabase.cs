@@ -38,17 +38,17 @@ static class DamagedDatabase
             return Leftovers.None;
         if (found.HoldsAccounts)
             return new(null, kept);
-        SaveFolder.Delete(file);
+        SaveFolder.DeleteWithJournals(file);
         Mark(kept);
         return new(kept, null);
     }
 
-    /// <summary>Marks the damaged file and moves it there, its journals first.</summary>
-    public static void Begin(string file, string target, Action<string> passing)
+    /// <summary>Marks the damaged database and moves it to the set-aside, its journals first.</summary>
+    public static void Begin(SaveFolder folder, string setAside, Action<string> passing)
     {
-        Mark(target);
+        Mark(setAside);
         passing("set-aside:marked");
-        Move(file, target, passing);
+        Move(folder.Database, setAside, passing);
     }
 
     /// <summary>
@@ -100,14 +100,15 @@ static class DamagedDatabase
     }
 
     /// <summary>Lets go of the mark once the database in the place of the damaged one notes it.</summary>
-    public static void Finish(string setAside) => SaveFolder.Remove(SaveFolder.MarkOf(setAside));
+    public static void Finish(string setAside) => SaveFolder.DeleteAlone(SaveFolder.MarkOf(setAside));
 
-    /// <summary>Deletes the new file and its journals, and moves the damaged one back, and its journals after it; then the mark.</summary>
-    public static void PutBack(string file, string setAside)
+    /// <summary>Deletes the new database and its journals, and moves the damaged one back, and its journals after it; then the mark.</summary>
+    public static void PutBack(SaveFolder folder, string setAside)
     {
+        var file = folder.Database;
         // Until the damaged file itself has moved, what bears its name is still its own.
         if (File.Exists(setAside))
-            SaveFolder.Delete(file);
+            SaveFolder.DeleteWithJournals(file);
         foreach (var (from, to) in SaveFolder.PartsOf(setAside).Zip(SaveFolder.PartsOf(file)).Reverse().Where(part => File.Exists(part.First)))
             SaveFiles.Rename(from, to);
         Finish(setAside);

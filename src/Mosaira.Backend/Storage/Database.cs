@@ -7,8 +7,6 @@ namespace Mosaira.Backend;
 /// </summary>
 sealed class Database : IDisposable
 {
-    public const string FileName = SaveFolder.DatabaseName;
-
     const int Busy = 5;
     const int Locked = 6;
 
@@ -32,9 +30,7 @@ sealed class Database : IDisposable
     readonly Action<string> _passing;
     readonly DamagedAccounts _damagedAccounts;
     readonly IDisposable _inUse;
-
-    /// <summary>Set once, as it opens.</summary>
-    SqliteConnection _connection = null!;
+    readonly SqliteConnection _connection;
 
     /// <param name="openingLimit">How long another process may hold the database while opening it.</param>
     /// <param name="writeNewFile">Writes the files that damaged accounts are kept in; <see cref="DamagedAccounts.WriteFile"/> by default.</param>
@@ -49,7 +45,7 @@ sealed class Database : IDisposable
     {
         _folder = new(folder);
         _passing = passing ?? (_ => { });
-        _damagedAccounts = new(_folder.Database, reportFault, writeNewFile ?? DamagedAccounts.WriteFile, _passing);
+        _damagedAccounts = new(_folder, reportFault, writeNewFile ?? DamagedAccounts.WriteFile, _passing);
         // Every process opens under this lock, so that one of them alone finds a damaged file, sets it aside and begins the
         // new one, and the others open that.
         using var opening = Held(_folder, () => TakeOpeningLock(openingLimit ?? OpeningLimit));
@@ -57,19 +53,21 @@ sealed class Database : IDisposable
         _folder.TidyDrafts();
         Mend? mend;
         using (var others = new Others(_folder))
-            mend = OpenOrMend(others, reportFault);
+            (_connection, mend) = OpenOrMend(others, reportFault);
         try
         {
             // Still under the opening lock, so no other start takes it alone in between.
-            _inUse = InUseLock.Share(_folder.Folder, _folder.InUse);
+            _inUse = InUseLock.Share(_folder);
+            if (mend != null)
+                reportFault(mend.Told);
         }
         catch
         {
+            // Nobody disposes a database that failed to start, so it lets go of the file and of the folder itself.
+            _inUse?.Dispose();
             _connection.Dispose();
             throw;
         }
-        if (mend != null)
-            reportFault(mend.Told);
     }
 
     /// <summary>What a start did to a database that it found damaged, or that a start before it had begun to set aside.</summary>
@@ -81,7 +79,7 @@ sealed class Database : IDisposable
     sealed record FromCopy(string SetAside, long At) : Mend(SetAside)
     {
         public override string Told =>
-            $"The saved games could not be read. They were moved to {SetAside}, and the copy of {DateTimeOffset.FromUnixTimeMilliseconds(At):u} came back in their place.";
+            $"The saved games could not be read. They were moved to {SetAside}, and the copy of {SaveCopies.TimeOf(At)} came back in their place.";
     }
 
     sealed record Afresh(string SetAside) : Mend(SetAside)
@@ -99,8 +97,8 @@ sealed class Database : IDisposable
     /// Finishes whatever a start cut short had begun, begins a new game where the player removed the database, sets a damaged one
     /// aside and puts another in its place; then opens the file in place, brings its tables up to date and notes what was set aside.
     /// </summary>
-    /// <returns>What was mended on the way.</returns>
-    Mend? OpenOrMend(Others others, Action<string> reportFault)
+    /// <returns>The connection to the file in place, and what was mended on the way.</returns>
+    (SqliteConnection Connection, Mend? Mend) OpenOrMend(Others others, Action<string> reportFault)
     {
         string? setAside = null;
         SqliteConnection? connection = null;
@@ -122,14 +120,13 @@ sealed class Database : IDisposable
                 connection = Open(_folder.Database);
                 _passing("set-aside:replaced");
             }
-            _connection = connection!;
-            Settle(mend?.SetAside ?? leftovers.Unnoted);
+            Settle(connection!, mend?.SetAside ?? leftovers.Unnoted);
             if (mend != null)
             {
                 _passing("set-aside:noted");
                 DamagedDatabase.Finish(mend.SetAside);
             }
-            return mend;
+            return (connection!, mend);
         }
         catch
         {
@@ -137,7 +134,7 @@ sealed class Database : IDisposable
             // Until the new file notes the old one, nobody would be told of it, so it goes back: the next start with room to spare
             // sets it aside again.
             if (setAside != null)
-                DamagedDatabase.PutBack(_folder.Database, setAside);
+                DamagedDatabase.PutBack(_folder, setAside);
             throw;
         }
     }
@@ -151,7 +148,7 @@ sealed class Database : IDisposable
         others.WaitForAlone();
         SaveCopies.KeepAsEarlier(_folder, _passing);
         // The journals that a kill left of the game removed would be read into the new one as its own.
-        SaveFolder.Delete(_folder.Database);
+        SaveFolder.DeleteWithJournals(_folder.Database);
         Create();
     }
 
@@ -169,11 +166,11 @@ sealed class Database : IDisposable
             var setAside = _folder.NextSetAside();
             try
             {
-                DamagedDatabase.Begin(_folder.Database, setAside, _passing);
+                DamagedDatabase.Begin(_folder, setAside, _passing);
             }
             catch
             {
-                DamagedDatabase.PutBack(_folder.Database, setAside);
+                DamagedDatabase.PutBack(_folder, setAside);
                 throw;
             }
             return (null, setAside);
@@ -194,12 +191,12 @@ sealed class Database : IDisposable
     }
 
     /// <summary>Brings the tables up to date, keeps the copies' order, and notes the file kept aside, if any, unless it is noted.</summary>
-    void Settle(string? kept)
+    void Settle(SqliteConnection connection, string? kept)
     {
-        Transact(Schema.Upgrade);
-        Transact(store => SaveCopies.KeepOrder(_folder, store));
+        Transact(connection, Done(Schema.Upgrade));
+        Transact(connection, Done(store => SaveCopies.KeepOrder(_folder, store)));
         if (kept != null)
-            Transact(store => SetAsideDatabases.NoteOnce(store, kept));
+            Transact(connection, Done(store => SetAsideDatabases.NoteOnce(store, kept)));
     }
 
     /// <summary>Runs the work as one transaction. An account found damaged on the way is set aside, and the work begins again.</summary>
@@ -208,33 +205,39 @@ sealed class Database : IDisposable
     public T Transact<T>(Func<Store, T> work)
     {
         lock (_gate)
-        {
-            HashSet<int>? setAside = null;
-            while (true)
-            {
-                try
-                {
-                    return Attempt(work);
-                }
-                // Each account is set aside once at most, so the work begins again only as often as there are damaged accounts.
-                catch (DamagedAccountException damaged) when ((setAside ??= []).Add(damaged.Id))
-                {
-                    // Kept whatever becomes of the work, which may yet be refused and undone.
-                    _damagedAccounts.SetAside(damaged.Id, Attempt<string?>);
-                }
-                catch (SqliteException held) when (held.SqliteErrorCode is Busy or Locked)
-                {
-                    throw new DatabaseInUseException(_folder.Database);
-                }
-            }
-        }
+            return Transact(_connection, work);
     }
 
-    public void Transact(Action<Store> work) => Transact(store =>
+    public void Transact(Action<Store> work) => Transact(Done(work));
+
+    static Func<Store, bool> Done(Action<Store> work) => store =>
     {
         work(store);
         return true;
-    });
+    };
+
+    /// <summary>As <see cref="Transact{T}(Func{Store, T})"/>, over the connection that a start settles before the database keeps it.</summary>
+    T Transact<T>(SqliteConnection connection, Func<Store, T> work)
+    {
+        HashSet<int>? setAside = null;
+        while (true)
+        {
+            try
+            {
+                return Attempt(connection, work);
+            }
+            // Each account is set aside once at most, so the work begins again only as often as there are damaged accounts.
+            catch (DamagedAccountException damaged) when ((setAside ??= []).Add(damaged.Id))
+            {
+                // Kept whatever becomes of the work, which may yet be refused and undone.
+                _damagedAccounts.SetAside(damaged.Id, again => Attempt(connection, again));
+            }
+            catch (SqliteException held) when (held.SqliteErrorCode is Busy or Locked)
+            {
+                throw new DatabaseInUseException(_folder.Database);
+            }
+        }
+    }
 
     /// <summary>Sets aside every account whose setting aside a kill cut short, and tidies what it left.</summary>
     public void FinishSettingAccountsAside() => _damagedAccounts.FinishCutShort(Transact);
@@ -248,10 +251,10 @@ sealed class Database : IDisposable
         }
     }
 
-    T Attempt<T>(Func<Store, T> work)
+    static T Attempt<T>(SqliteConnection connection, Func<Store, T> work)
     {
-        using var transaction = _connection.BeginTransaction(deferred: false);
-        var store = new Store(_connection);
+        using var transaction = connection.BeginTransaction(deferred: false);
+        var store = new Store(connection);
         var result = work(store);
         // Counted, so that a copy is taken only of what it does not hold yet.
         if (store.Flush())
@@ -325,13 +328,13 @@ sealed class Database : IDisposable
     /// move the file; let go of when the start has done so.</summary>
     sealed class Others(SaveFolder folder) : IDisposable
     {
-        IDisposable? _alone = InUseLock.TryTakeAlone(folder.Folder, folder.InUse);
+        IDisposable? _alone = InUseLock.TryTakeAlone(folder);
 
         public bool Alone => _alone != null;
 
         /// <summary>Waits a moment for the other servers on the file to close it, as one does that is quitting.</summary>
         /// <exception cref="DatabaseInUseException">One still has it open; nothing has moved.</exception>
-        public void WaitForAlone() => _alone ??= Held(folder, () => InUseLock.TakeAlone(folder.Folder, folder.InUse, OthersLimit));
+        public void WaitForAlone() => _alone ??= Held(folder, () => InUseLock.TakeAlone(folder, OthersLimit));
 
         public void Dispose() => _alone?.Dispose();
     }

@@ -8,9 +8,9 @@ public static class FileLock
     const int RetryMilliseconds = 5;
 
     // What opening says when another process has the file open for itself: the lock beneath fails with EWOULDBLOCK, whose number
-    // comes up as it is (11 on Linux, 35 on macOS and the BSDs); Windows says ERROR_SHARING_VIOLATION or ERROR_LOCK_VIOLATION.
+    // comes up as it is; Windows says ERROR_SHARING_VIOLATION or ERROR_LOCK_VIOLATION.
     static readonly int[] HeldCodes = OperatingSystem.IsWindows() ? [unchecked((int)0x80070020), unchecked((int)0x80070021)]
-        : OperatingSystem.IsLinux() ? [11] : [35];
+        : [Posix.WouldBlock];
 
     /// <returns>The held file; disposing it lets the next process in.</returns>
     /// <exception cref="TimeoutException">Another process held it for longer than the limit.</exception>

@@ -16,22 +16,22 @@ static class InUseLock
 
     /// <returns>The lock, or null at once when another server has the database open.</returns>
     /// <exception cref="IOException">It could not be taken for another reason.</exception>
-    public static IDisposable? TryTakeAlone(string folder, string windowsFile) => OperatingSystem.IsWindows()
-        ? FileLock.TryTake(windowsFile)
-        : Lock(folder, Posix.LockAlone);
+    public static IDisposable? TryTakeAlone(SaveFolder folder) => OperatingSystem.IsWindows()
+        ? FileLock.TryTake(folder.InUse)
+        : Lock(folder.Folder, Posix.LockAlone);
 
     /// <summary>Waits up to the limit for the other servers on the database to close it.</summary>
     /// <exception cref="TimeoutException">One still has it open.</exception>
-    public static IDisposable TakeAlone(string folder, string windowsFile, TimeSpan limit)
+    public static IDisposable TakeAlone(SaveFolder folder, TimeSpan limit)
     {
         if (OperatingSystem.IsWindows())
-            return FileLock.Take(windowsFile, limit);
+            return FileLock.Take(folder.InUse, limit);
         for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(RetryMilliseconds))
         {
-            if (Lock(folder, Posix.LockAlone) is { } alone)
+            if (Lock(folder.Folder, Posix.LockAlone) is { } alone)
                 return alone;
             if (waited.Elapsed >= limit)
-                throw new TimeoutException($"Another server has had the database in {folder} open for {limit.TotalSeconds:0} s.");
+                throw new TimeoutException($"Another server has had the database in {folder.Folder} open for {limit.TotalSeconds:0} s.");
         }
     }
 
@@ -41,16 +41,16 @@ static class InUseLock
     /// holds whatever this one held, until it runs its program, so a lock just let go of is waited for a moment.
     /// </summary>
     /// <exception cref="IOException">Another process holds it alone, or it could not be taken for another reason.</exception>
-    public static IDisposable Share(string folder, string windowsFile)
+    public static IDisposable Share(SaveFolder folder)
     {
         if (OperatingSystem.IsWindows())
-            return FileLock.Share(windowsFile);
+            return FileLock.Share(folder.InUse);
         for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(RetryMilliseconds))
         {
-            if (Lock(folder, Posix.LockShared) is { } shared)
+            if (Lock(folder.Folder, Posix.LockShared) is { } shared)
                 return shared;
             if (waited.Elapsed >= ShareLimit)
-                throw new IOException($"Another process holds the database in {folder} alone.");
+                throw new IOException($"Another process holds the database in {folder.Folder} alone.");
         }
     }
 
@@ -59,13 +59,11 @@ static class InUseLock
     /// <returns>Null when another holds the lock in a way that excludes this one.</returns>
     static SafeFileHandle? Lock(string folder, int how)
     {
-        var handle = new SafeFileHandle(Posix.open(folder, Posix.ReadOnly | Posix.CloseOnExec), ownsHandle: true);
-        if (handle.IsInvalid)
-            throw new IOException($"The folder {folder} could not be opened to lock it.", Marshal.GetLastPInvokeError());
-        if (Posix.flock((int)handle.DangerousGetHandle(), how | Posix.NoWait) == 0)
+        var handle = Posix.OpenFolder(folder, "to lock it");
+        if (Posix.Lock(handle, how | Posix.NoWait))
             return handle;
         var error = Marshal.GetLastPInvokeError();
         handle.Dispose();
-        return error == Posix.HeldElsewhere ? null : throw new IOException($"The folder {folder} could not be locked.", error);
+        return error == Posix.WouldBlock ? null : throw new IOException($"The folder {folder} could not be locked.", error);
     }
 }

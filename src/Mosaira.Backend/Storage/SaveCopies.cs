@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Mosaira.Backend;
@@ -22,8 +23,15 @@ static class SaveCopies
     /// With the database itself that is four times its size on disk.</summary>
     public const int Kept = 3;
 
-    /// <summary>The copies beside the database, the newest first.</summary>
-    public static List<SaveFolder.Copy> List(string database) => new SaveFolder(Path.GetDirectoryName(database)!).Copies();
+    /// <summary>
+    /// A copy's time as reports tell it. The server's clock tells none past the last day of the year 9999, but a name may hold any
+    /// number, and that copy is as sound as the others.
+    /// </summary>
+    public static string TimeOf(long at) => at >= 0 && at <= LatestDate
+        ? DateTimeOffset.FromUnixTimeMilliseconds(at).ToString("u", CultureInfo.InvariantCulture)
+        : $"unix time {at} ms";
+
+    static readonly long LatestDate = DateTimeOffset.MaxValue.ToUnixTimeMilliseconds();
 
     /// <summary>Whether this version has taken copies of a game here, which it numbers, now or before the game was removed.</summary>
     public static bool Numbered(SaveFolder folder) =>
@@ -145,7 +153,7 @@ static class SaveCopies
     {
         var ages = new long[copies.Count];
         for (var index = 1; index < copies.Count; index++)
-            ages[index] = ages[index - 1] + Math.Max(0, copies[index - 1].At - copies[index].At);
+            ages[index] = ages[index - 1] + Math.Min(Math.Max(0, copies[index - 1].At - copies[index].At), long.MaxValue - ages[index - 1]);
         var day = (long)Day.TotalMilliseconds;
         var kept = new HashSet<int> { 0, Array.FindLastIndex(ages, age => age < day) };
         if (Array.FindIndex(ages, age => age >= day) is var older and >= 0)
@@ -155,7 +163,7 @@ static class SaveCopies
         foreach (var (index, copy) in copies.Index())
         {
             if (!kept.Contains(index))
-                SaveFolder.Delete(copy.File);
+                SaveFolder.DeleteWithJournals(copy.File);
         }
     }
 }

@@ -65,7 +65,7 @@ static class SaveFiles
         var named = false;
         try
         {
-            SaveFolder.Delete(draft);
+            SaveFolder.DeleteWithJournals(draft);
             if (!write(draft))
                 return false;
             passing($"{label}:written");
@@ -81,12 +81,12 @@ static class SaveFiles
         }
         catch when (named)
         {
-            SaveFolder.Delete(file);
+            SaveFolder.DeleteWithJournals(file);
             throw;
         }
         finally
         {
-            SaveFolder.Delete(draft);
+            SaveFolder.DeleteWithJournals(draft);
         }
     }
 
@@ -105,23 +105,17 @@ static class SaveFiles
         SyncFolder(file);
     }
 
-    /// <summary>Puts the folder's list of names on disk, where the system lets a program do so; Windows does it with the rename.</summary>
+    /// <summary>
+    /// Puts the folder's list of names on disk, where the system lets a program do so. Windows offers a program no such call,
+    /// so there the folder's names go to disk when the system puts them there.
+    /// </summary>
     public static void SyncFolder(string file)
     {
         if (OperatingSystem.IsWindows())
             return;
         var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
-        var handle = Posix.open(folder, Posix.ReadOnly | Posix.CloseOnExec);
-        if (handle < 0)
-            throw new IOException($"The folder {folder} could not be opened to put it on disk.", Marshal.GetLastPInvokeError());
-        try
-        {
-            if (Posix.fsync(handle) != 0)
-                throw new IOException($"The folder {folder} could not be put on disk.", Marshal.GetLastPInvokeError());
-        }
-        finally
-        {
-            _ = Posix.close(handle);
-        }
+        using var handle = Posix.OpenFolder(folder, "to put it on disk");
+        if (!Posix.Sync(handle))
+            throw new IOException($"The folder {folder} could not be put on disk.", Marshal.GetLastPInvokeError());
     }
 }

@@ -113,7 +113,7 @@ sealed class SaveFolder
         foreach (var draft in Named("*").Where(IsDraft))
         {
             if (!Path.GetFileName(draft).StartsWith(DatabaseName + AccountInfix, StringComparison.Ordinal))
-                Delete(draft);
+                DeleteWithJournals(draft);
         }
     }
 
@@ -125,14 +125,14 @@ sealed class SaveFolder
     public static IEnumerable<string> PartsOf(string file) => JournalsOf(file).Append(file);
 
     /// <summary>Deletes the file and any journals beside it; what is no file, as a folder in the way, is none of them.</summary>
-    public static void Delete(string file)
+    public static void DeleteWithJournals(string file)
     {
         foreach (var part in PartsOf(file).Where(File.Exists))
             File.Delete(part);
     }
 
-    /// <summary>Deletes the one file, as a mark, or a journal that a reading made.</summary>
-    public static void Remove(string file) => File.Delete(file);
+    /// <summary>Deletes the one file and leaves what is beside it, as a mark, or a journal that a reading made.</summary>
+    public static void DeleteAlone(string file) => File.Delete(file);
 
     static bool IsDraft(string file) => file.EndsWith(DraftEnding, StringComparison.Ordinal);
 

@@ -81,7 +81,7 @@ static class SetAsideDatabases
     {
         try
         {
-            SaveFolder.Remove(path);
+            SaveFolder.DeleteAlone(path);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
         {

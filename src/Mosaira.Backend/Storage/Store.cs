@@ -37,8 +37,24 @@ sealed class Store(SqliteConnection connection)
             || Read(state) is not { } account || account.Id != id
             || !Shows(platform, account.PlatformId) || !Shows(player, account.PlayerId) || !Shows(device, account.DeviceId))
             throw new DamagedAccountException(id);
-        _loaded[id] = (account, state);
+        // The removal mark is the state's, which keeps when it was asked for; the column beside it is what sign-ins look through
+        // for the deletions due. A mark that no request set is dropped, and a column that shows another is written again.
+        account.DropSpoiltMark();
+        _loaded[id] = (account, (row[4] as long?) == account.EraseAt ? state : Unwritten);
         return account;
+    }
+
+    /// <summary>What no state serializes to, so that the account is written back whatever becomes of it.</summary>
+    const string Unwritten = "";
+
+    /// <summary>The accounts whose players asked for their deletion, and whose grace has ended.</summary>
+    public List<Account> DueForErasure(long now) =>
+        [.. Ids("SELECT id FROM accounts WHERE erase_at <= $1", now).Select(Find).OfType<Account>().Where(account => account.EraseAt <= now)];
+
+    public void Erase(Account account)
+    {
+        _loaded.Remove(account.Id);
+        Execute("DELETE FROM accounts WHERE id = $1", account.Id);
     }
 
     /// <summary>Whether an id column's bytes are those of the id that the state holds, both none included.</summary>
@@ -75,17 +91,12 @@ sealed class Store(SqliteConnection connection)
             CASE WHEN instr(substr(state, 1, $1), $2) THEN instr(substr(state, 1, $1 + length(${index + 3})), ${index + 3})
             ELSE instr(state, ${index + 3}) END
             """));
-        using var command = Command($"SELECT id FROM accounts WHERE {holds}", [Leading, name, .. ways.Distinct()]);
-        using var reader = command.ExecuteReader();
-        var found = new List<int>();
-        while (reader.Read())
-            found.Add(reader.GetInt32(0));
-        found.ForEach(row => Find(row));
+        Ids($"SELECT id FROM accounts WHERE {holds}", [Leading, name, .. ways.Distinct()]).ForEach(row => Find(row));
     }
 
     /// <summary>Characters from the beginning of a state within which the store writes the platform id's name, after the account's
     /// id of up to ten digits.</summary>
-    const int Leading = 32;
+    internal const int Leading = 32;
 
     /// <summary>
     /// Meets the first row whose platform id is not text, or is text whose bytes are not sound UTF-8. Any byte past ASCII reads
@@ -129,11 +140,24 @@ sealed class Store(SqliteConnection connection)
         return account;
     }
 
-    public void MarkLatestSignIn(Account account) =>
+    /// <remarks>Counting by ones, no server comes near the end of the numbers, so an order there was spoilt; one past it would be a
+    /// number of another kind, which reads as damage of the row that took it. The orders are then counted again from one, as they
+    /// stand.</remarks>
+    public void MarkLatestSignIn(Account account)
+    {
+        if (Scalar("SELECT max(sign_in_order) FROM accounts WHERE typeof(sign_in_order) = 'integer'") is long.MaxValue)
+        {
+            Execute("""
+                UPDATE accounts SET sign_in_order = 1 + (SELECT count(*) FROM accounts AS other
+                    WHERE typeof(other.sign_in_order) = 'integer' AND (other.sign_in_order, other.id) < (accounts.sign_in_order, accounts.id))
+                WHERE typeof(sign_in_order) = 'integer'
+                """);
+        }
         Execute("""
             UPDATE accounts SET sign_in_order = (SELECT ifnull(max(sign_in_order), 0) + 1 FROM accounts WHERE typeof(sign_in_order) = 'integer')
             WHERE id = $1
             """, account.Id);
+    }
 
     /// <summary>Writes the accounts that changed.</summary>
     /// <returns>Whether the transaction has written anything so far.</returns>
@@ -173,6 +197,17 @@ sealed class Store(SqliteConnection connection)
         var row = new object[reader.FieldCount];
         reader.GetValues(row);
         return row;
+    }
+
+    /// <summary>The ids of accounts that a query gives, read whole before any of them is met.</summary>
+    List<int> Ids(string sql, params object?[] values)
+    {
+        using var command = Command(sql, values);
+        using var reader = command.ExecuteReader();
+        var ids = new List<int>();
+        while (reader.Read())
+            ids.Add(reader.GetInt32(0));
+        return ids;
     }
 
     /// <summary>The account whose id a query gives first.</summary>

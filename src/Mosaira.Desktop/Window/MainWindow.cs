@@ -70,7 +70,6 @@ public sealed class MainWindow : Game
         if (OperatingSystem.IsLinux()
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY") + Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new StartupException(NoDisplay);
-        NativeHeap.KeepFreedMemory();
         try
         {
             var window = new MainWindow();
@@ -122,10 +121,13 @@ public sealed class MainWindow : Game
     protected override void Initialize()
     {
         base.Initialize();
+        // Only a driver that draws on the processor takes and frees the C heap's blocks frame by frame.
+        if (Sdl.DrawsInSoftware)
+            NativeHeap.KeepFreedMemory();
         Window.Title = "Mosaira";
         Renderer = new(GraphicsDevice);
         _fullScreen = new(Window.Handle);
-        (Snapshot.Renderer, Snapshot.RendererPaintsStills, Snapshot.StillAhead) = (Renderer.Capture, true, Renderer.PrepareStill);
+        Snapshot.Painter = Renderer;
         var icon = Resources.Texture("App/icon").NominalPixels();
         Sdl.SetIcon(Window.Handle, icon.Width, icon.Height, icon.Rgba);
         Sdl.SDL_StopTextInput();
@@ -162,7 +164,7 @@ public sealed class MainWindow : Game
 
     protected override void Dispose(bool disposing)
     {
-        (Snapshot.Renderer, Snapshot.RendererPaintsStills, Snapshot.StillAhead) = (null, false, null);
+        Snapshot.Painter = null;
         if (disposing)
         {
             Renderer?.Dispose();

@@ -15,6 +15,10 @@ namespace Mosaira.Desktop.Window;
 /// at the top of the heap has its pages taken ahead, away from the thread that draws, and each picture made on the device
 /// is followed by topping that reserve up again.
 /// </para>
+/// <para>
+/// A graphics card's driver keeps the frame and the pictures in memory of its own, so the window asks for this only where
+/// the driver draws in software (<see cref="Sdl.DrawsInSoftware"/>); elsewhere the heap keeps its defaults and no reserve.
+/// </para>
 /// </summary>
 public static class NativeHeap
 {
@@ -27,7 +31,7 @@ public static class NativeHeap
     /// <summary>Blocks up to this size come from the heap, the most the library allows: all but the largest pictures.</summary>
     const int LargestFromHeap = 32 << 20;
 
-    /// <summary>The free top of the heap whose pages are taken ahead: a few pictures' worth, well inside what is kept.</summary>
+    /// <summary>The free top of the heap whose pages are taken ahead: two pictures of 4 MB, well inside what is kept.</summary>
     public const int ReserveBytes = 8 << 20;
 
     const int PageBytes = 4096;

@@ -12,7 +12,7 @@ public static class Resources
 
     static AssetLibrary? _library;
 
-    /// <summary>Where the build leaves the client's content. It is used until another folder is mounted.</summary>
+    /// <summary>Where the build leaves the client's content, all of which is read from there.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "client");
 
     static AssetLibrary Library => _library ??= OpenDefault();

@@ -7,19 +7,14 @@ public static class Snapshot
 {
     const float DetailedFromScale = 1.25f;
 
-    public static Func<DrawList, int, int, Pixels>? Renderer { get; set; }
-
-    /// <summary>Whether the host's renderer paints a <see cref="PaintedSurface"/> itself, in the frame that first draws it.</summary>
-    public static bool RendererPaintsStills { get; set; }
-
-    /// <summary>Where the host's renderer paints stills: tells it the size of the next one, to get ready for it.</summary>
-    public static Action<int, int>? StillAhead { get; set; }
+    /// <summary>The host's renderer, set as its window opens; without one, pictures are painted on the processor.</summary>
+    public static ISnapshotPainter? Painter { get; set; }
 
     /// <summary>Says ahead what size the stills that <see cref="StillOfWorld"/> is to take will have.</summary>
     public static void PrepareStill(int width, int height)
     {
-        if (RendererPaintsStills)
-            StillAhead?.Invoke(width, height);
+        if (Painter is { PaintsStills: true } painter)
+            painter.PrepareStill(width, height);
     }
 
     public static Texture Render(DrawList list, int width, int height) => Texture.From(Paint(list, width, height));
@@ -42,14 +37,15 @@ public static class Snapshot
     /// </summary>
     public static Texture StillOfWorld(int width, int height, int belowLayer = int.MaxValue)
     {
-        if (!RendererPaintsStills)
+        if (Painter is not { PaintsStills: true })
             return OfWorld(width, height, belowLayer);
         var list = new DrawList { PixelScale = (float)height / Screen.Height };
         World.Current.DrawStill(list, belowLayer);
         return new("", width, height, new PaintedSurface(list, width, height), new(0, 0, 1, 1)) { OwnsSurface = true };
     }
 
-    internal static Pixels Paint(DrawList list, int width, int height) => (Renderer ?? Rasterise)(list, width, height);
+    internal static Pixels Paint(DrawList list, int width, int height) =>
+        Painter is { } painter ? painter.Paint(list, width, height) : Rasterise(list, width, height);
 
     static Pixels Rasterise(DrawList list, int width, int height) => SkiaPixels.Paint(width, height, canvas =>
     {

@@ -38,6 +38,15 @@ public abstract class ServerTest : IDisposable
         _host = null;
     }
 
+    /// <summary>Changes the database with the server stopped, as damage on disk or an earlier version may have.</summary>
+    /// <param name="values">Bound to $1, $2 and so on.</param>
+    protected void Change(string sql, params object[] values)
+    {
+        Stop();
+        using var database = new Database(Options.DataFolder, Options.ReportFault);
+        database.Transact(store => store.Execute(sql, values));
+    }
+
     protected void Wait(double minutes = 0, double days = 0) => _clock.Now += TimeSpan.FromMinutes(minutes) + TimeSpan.FromDays(days);
 
     private protected Player SignIn(string name = "ann", SeedPlan? plan = null, string? device = null)

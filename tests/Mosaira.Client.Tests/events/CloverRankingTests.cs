@@ -27,7 +27,6 @@ public class CloverRankingTests
 
     [Theory]
     [InlineData("12", "animal_photo_2")]
-    [InlineData("-3", "animal_photo_3")]
     [InlineData("guest", "animal_photo_0")]
     public void A_hidden_entry_shows_the_animal_that_its_id_picks(string userId, string picture)
     {

@@ -48,6 +48,28 @@ public class DailyStageTests : StageWorld
         AssertInStepWithServer();
     }
 
+    /// <summary>A balloon can lift a tile into a cell that a matched pair left; that pair then stays taken.</summary>
+    [Fact]
+    public void AnUndoThatGivesNoTilesBackIsNotCountedInThePlayRecord()
+    {
+        OpenList();
+        Start(0);
+        Assert.True(Game.MatchPair());
+        Game.Run(1);
+        Game.Press(IngameSpecialStageUI.BTN.Undo);
+        Assert.Equal(1, InGameController.playData.undoItemCnt);
+
+        var before = Core._map.Tiles.Select(tile => (tile.Cell, tile.blockData)).ToList();
+        Assert.True(Game.MatchPair());
+        var (left, value) = before.First(tile => Core._map.TileAt(tile.Cell) is null);
+        Core._map.CreateAndPlaceBlockWidthDisplayData(left, value);
+        var tiles = Core._map.Tiles.Count();
+        Game.Run(0.5f);
+        Game.Press(IngameSpecialStageUI.BTN.Undo);
+        Game.Run(0.5f);
+        Assert.Equal((tiles, 1), (Core._map.Tiles.Count(), InGameController.playData.undoItemCnt));
+    }
+
     [Fact]
     public void TheLastStageIsRetriedAfterAFailAndEndsInTheWheelAndTheDaysDance()
     {

@@ -355,16 +355,20 @@ public class EventJourneys
         Assert.Equal((isAnswered, isAnswered), (Race.IsConfirmRank(), !Node.FindAll<WorldMapBannerCloverCollect>().Any()));
     }
 
-    [Fact]
-    public void Hiding_the_photo_changes_nothing_else_in_the_profile()
+    /// <summary>The choice goes into the profile's free text as a bare number, and the text is written without quotes around
+    /// 0 or 1 and without blanks.</summary>
+    [Theory]
+    [InlineData("", """{"clover_visible":0}""")]
+    [InlineData("""{"lucky":"1", "clover_visible":1}""", """{"lucky":1,"clover_visible":0}""")]
+    public void Hiding_the_photo_stores_the_choice_in_the_profile(string before, string after)
     {
         using var game = On(Monday);
         game.Press(WorldMapBannerCloverCollect.BTN.banner);
         game.Press(PopupCloverCollect.BTN.detail);
-        Model.Instance.user_profile.etc = """{"motto":"one more","lucky":"1"}""";
+        Model.Instance.user_profile.etc = before;
         game.Press(PopupCloverCollectDetail.BTN.profile_photo);
         game.Run(1);
-        Assert.Equal("""{"motto":"one more","lucky":"1","clover_visible":0}""", Model.Instance.user_profile.etc);
+        Assert.Equal(after, Model.Instance.user_profile.etc);
     }
 
     [Fact]

@@ -39,6 +39,16 @@ public class PrizeAndPromotionTests
         Assert.Equal(messages - 1, game.Account.Messages);
     }
 
+    /// <summary>A box of terms is as high as the lines its text is written in, however they wrap: the English privacy text has three.</summary>
+    [Fact]
+    public void A_box_of_terms_is_sized_by_its_lines()
+    {
+        using var game = new GameHarness().Bare();
+        var win = PopupManager.Instance.ShowPopup<PopupEventWin>(ID.EventWin);
+        win.SetInfo("1", "http://mosaira.local/pictures/prize.png", "MSG_PRIZE_AGREEMENT");
+        Assert.Equal(59, win.Txt(PopupEventWin.TXT.left).Node.Size.Y, 3);
+    }
+
     [Theory]
     [InlineData(ID.EventWin)]
     [InlineData(ID.EventInputUserInfo)]
@@ -84,18 +94,17 @@ public class PrizeAndPromotionTests
     [Theory]
     [InlineData("1", 80)]
     [InlineData("0", 0)]
-    public void The_promotion_moves_the_location_button_aside_and_leaves_it_where_it_slid(string enabled, float x)
+    public void The_promotion_moves_the_location_button_aside_or_puts_it_back_in_its_place(string enabled, float x)
     {
         using var game = new GameHarness().Seed(new() { Stage = 7 }).ToLobby();
         var location = MetaGameUI.Instance.Btn(MetaGameUI.BTN.MyLocation).Node;
         MetaGameUI.Instance.HideMyLocation();
         game.Run(1);
-        var slidOut = location.AnchoredPosition.Y;
-        Assert.True(slidOut < 0);
+        Assert.True(location.AnchoredPosition.Y < 0);
         Statics.Instance.systems[CSystemID.XPROMO_TANSY_RALLY_ENABLE].value = enabled;
         MetaGameUI.Instance.CheckXPromoBanner();
         game.Run(0.1f);
-        Assert.Equal(new(x, slidOut), location.AnchoredPosition);
+        Assert.Equal(new(x, 0), location.AnchoredPosition);
     }
 
     [Fact]

@@ -138,10 +138,14 @@ public sealed class UrlImageLoaderTests : OfflineWorld
     public void EveryAddressGetsItsOwnFileInsideTheFolder()
     {
         Loader.InitForGame();
-        string[] urls = [Host + "p/a.png?id=1", Host + "p/a.png?id=2", Host + "p/..\\..\\c:evil", Host + new string('x', 400)];
+        string[] urls = [Host + "p/a.png?id=1", Host + "p/a.png?id=2", Host + "p/..\\..\\c:evil"];
         Assert.All(urls, url => Assert.NotNull(Fetch(url)));
         Assert.Equal(urls.Length, CachedFiles.Count());
         Assert.Contains(".._.._c_evilp.bytes", CachedFiles);
+
+        // A name too long for the disk keeps its picture out of the cache, not off the screen.
+        Assert.NotNull(Fetch(Host + new string('x', 400)));
+        Assert.Equal(urls.Length, CachedFiles.Count());
     }
 
     /// <summary>The index is written by hand, in the form that the records' own encoding gives and earlier runs have read.</summary>

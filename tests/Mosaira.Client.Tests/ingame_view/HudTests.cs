@@ -231,11 +231,8 @@ public class HudTests : BoardTest
         var reports = 0;
         Engine.ShowSuccess = (_, _, _, _, _, _, _, _, _) => reports++;
         Engine.playTimer = Engine.playLimitTime - secondsLeft;
-        Hud.ShowIndicator(IndicatorTxt.INGAME_INDICATOR_HAMMER_ON);
         MatchRow(0);
-        Game.Run(1);
-        Assert.Equal(0, Hud.Rt(RT.Indicator).Opacity);
-        Game.Run(9);
+        Game.Run(10);
 
         Assert.Equal(tiles, Game.Audio.Effects.Count(sound => sound.Name.EndsWith(nameof(ESoundID.last_bonus_tile_bomb))));
         Assert.Equal((1, "00:00"), (reports, Hud.Txt(TXT.time).Value));

@@ -23,7 +23,8 @@ public sealed class VisibleButtonsTests : IDisposable
         _game.Seed(new() { Stage = 40 });
         _ = signedIn ? _game.WithFriends("Ana", ("Kit", 12)).ToLobbyAs("Ana") : _game.ToLobby();
 
-        Assert.Empty(DeadButtons<MetaGameUI>(open: () => { }));
+        // The way back to the player's stage stands in its place although that stage is already in sight.
+        Assert.Equal(["MetaGameUI/root/Bottom_Left/MyLocation"], DeadButtons<MetaGameUI>(open: () => { }));
         Assert.Empty(DeadButtons<PopupSettingGlobal>(open: () => _game.Press(MetaGameUI.BTN.hud_bt_set)));
     }
 

@@ -84,11 +84,11 @@ public class WorldMapTests
     }
 
     /// <summary>After an odd stage the captive calls for help, but not once the last stage has set it free.</summary>
-    /// <param name="idle">The cage's look that the next stage saves, to show again when the player comes back from it.</param>
+    /// <param name="idle">The cage's look that the next stage saves: the hit leaves it as the map last set it.</param>
     [Theory]
-    [InlineData(3, "hit_3", "hit_2_idle", true)]
+    [InlineData(3, "hit_3", "hit_1_idle", true)]
     [InlineData(4, "hit_4", "hit_2_idle", false)]
-    [InlineData(25, "hit_25", "", false)]
+    [InlineData(25, "hit_25", "hit_9_idle", false)]
     public void AFirstClearHitsTheCageAndOpensTheRoad(int stage, string hit, string idle, bool pleads)
     {
         using var game = OnStage(stage);

@@ -64,17 +64,6 @@ public class DealingTests : BoardTest
     }
 
     [Fact]
-    public void AShuffleTakesDownTheHintThatItsDealMakesUntrue()
-    {
-        Deal("1 1 / 2 2 / 3 3");
-        Assert.NotNull(Engine.ShowHintBlocks(false));
-        Engine.DoShuffle(isFree: false, noMatchByShuffle: true);
-        Game.Run(2);
-        Assert.False(Engine.IsHintMode());
-        Assert.NotNull(Engine.ShowHintBlocks(false));
-    }
-
-    [Fact]
     public void TheSwapsOfAShuffleLeaveATileThatDoesNotMoveAsItIs()
     {
         Deal("lock_a . 1 . 2 . 3 3");

@@ -2,6 +2,7 @@ using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Harness;
+using static Mosaira.Client.InGame.Config;
 
 namespace Mosaira.Client.Tests.Puzzle;
 
@@ -83,7 +84,7 @@ public class ItemTests : BoardTest
     }
 
     [Fact]
-    public void TheHammersPromptLeavesWhenItStrikesAndACoveredTileIsThenAMistake()
+    public void AfterTheHammerStrikesACoveredTileIsAMistakeAgain()
     {
         Deal(Endless with { WithHud = true }, "1 1 / 2 2 / 3 3 / 4 4 / 5 5 / 6 6 / 7 7 . 8 9 8 . 9");
         for (var row = 0; row < 6; row++)
@@ -91,24 +92,29 @@ public class ItemTests : BoardTest
         Game.Run(0.3f);
         Assert.Equal("INGAME_INDICATOR_HAMMER_ON".Locale(), GameHarness.HudToast);
 
+        // The prompt runs its time out over the blow.
         Board.Click(Board[6, 0]);
         Game.Run(0.5f);
-        Assert.Equal((". . . 8 9 8 . 9", false, null), (Board.Row(6), Engine.isToyHammerMode, GameHarness.HudToast));
+        Assert.Equal((". . . 8 9 8 . 9", false, "INGAME_INDICATOR_HAMMER_ON".Locale()),
+            (Board.Row(6), Engine.isToyHammerMode, GameHarness.HudToast));
 
-        // Well within the prompt's own time on screen: the tap now meets the ordinary rule, and the toast says so.
+        // The tap now meets the ordinary rule, and the toast says so.
         Board.Click(Board[6, 4]);
         Game.Run(0.2f);
         Assert.Equal(("INGAME_INDICATOR_ENABLE_TILE".Locale(), ". . . 8 9 8 . 9"), (GameHarness.HudToast, Board.Row(6)));
     }
 
+    /// <summary>A hammer pair over the last figure wins the stage with its match, and does its work all the same.</summary>
     [Fact]
-    public void AHintPairLeavesItsHintShowingUntilTheNextMatch()
+    public void AHelperPairWhoseMatchWinsTheStageStillActs()
     {
-        Deal("item_active_1 item_active_1 / 1 1 / 2 2");
-        MatchRow(0);
-        Assert.True(Engine.IsHintMode());
-        MatchRow(1);
-        Assert.False(Engine.IsHintMode());
+        Deal(new BoardRules { WithHud = true, Mission = EMissionType.FIND_TOBBLE, Value = 1 },
+            "mission_find_tobble tobble_size_check . 2 2 / tobble_size_check tobble_size_check", "item_active_3 item_active_3");
+        MatchRow(0, layer: 1);
+        Assert.Equal((STATE.SUCCESS, true), (Engine.gameState, Engine.isToyHammerMode));
+        Game.Run(15);
+        Assert.True(Board.IsCleared);
+        Assert.NotNull(Board.Result);
     }
 
     [Fact]

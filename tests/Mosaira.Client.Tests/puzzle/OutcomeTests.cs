@@ -72,9 +72,10 @@ public class OutcomeTests : BoardTest
         {
             Assert.Equal(row, Board.Row());
             MatchRow(0);
-            Assert.Empty(Engine.GetUndoInfoList());
             Game.Run(0.6f);
         }
+        // The history runs on through the steps.
+        Assert.Equal(["30", "20", "10", "20", "20"], Engine.GetUndoInfoList());
     }
 
     [Theory]

@@ -30,13 +30,13 @@ public class SpecialTileTests : BoardTest
     }
 
     [Fact]
-    public void AHintPairLeavesTheHintItShows()
+    public void TheHintThatAHintPairGivesIsTakenDownByItsOwnPick()
     {
         Deal("item_active_1 . item_active_1 / 1 . 1 / / 9 9");
         Click(0, 2);
         Game.Run(0.5f);
-        Assert.Equal(("", "1 . 1"), (Board.Row(), Board.Row(1)));
-        Assert.True(Engine.IsHintMode());
+        Assert.Equal(("", "1 . 1", false), (Board.Row(), Board.Row(1), Engine.IsHintMode()));
+        Assert.NotNull(Engine.ShowHintBlocks(false));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Mosaira.Client.Events;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
+using Mosaira.Client.Networking;
 using Mosaira.Client.Puzzle;
 using Mosaira.Client.Shell;
 using Mosaira.Client.Shop;
@@ -39,16 +40,13 @@ public class DialogInFrontTests
         Assert.Equal(Block.STATE.SELECTED, tile.blockState);
     }
 
-    /// <summary>
-    /// Closing the shop lets the stage play on only with nothing left over it; under a dialog that has no way back to play of
-    /// its own it comes back paused, as after a lost focus.
-    /// </summary>
+    /// <summary>Closing the shop lets the stage play on, with its clock, under anything but a popup.</summary>
     [Theory]
-    [InlineData(Kind.None, STATE.PLAY, ID.None)]
-    [InlineData(Kind.MessageBox, STATE.UI_PAUSE, ID.IngamePause)]
-    [InlineData(Kind.Quit, STATE.UI_PAUSE, ID.IngamePause)]
-    [InlineData(Kind.Prompt, STATE.UI_PAUSE, ID.IngamePause)]
-    public void AStageWhoseShopClosesUnderADialogComesBackPaused(Kind kind, STATE state, ID popup)
+    [InlineData(Kind.None)]
+    [InlineData(Kind.MessageBox)]
+    [InlineData(Kind.Quit)]
+    [InlineData(Kind.Prompt)]
+    public void AStageWhoseShopClosesPlaysOnUnderADialog(Kind kind)
     {
         using var game = InStage();
         InGameController.instance.ShowPopupItemBuy(CItem.ITEM_HAMMER);
@@ -58,7 +56,26 @@ public class DialogInFrontTests
         Show(kind);
         MetaGameController.instance.HidePopupShop();
         game.Run(0.5f);
-        Assert.Equal((state, popup), (Engine.Instance.gameState, PopupManager.Instance.GetCurrentPopup()));
+        Assert.Equal((STATE.PLAY, ID.None), (Engine.Instance.gameState, PopupManager.Instance.GetCurrentPopup()));
+    }
+
+    /// <summary>
+    /// Played on behind the offer that led to the shop, the clock would run out there: the fail popup would come over the
+    /// offer and, once closed, leave the player before a stage with nothing to press.
+    /// </summary>
+    [Fact]
+    public void AStageWhoseShopClosesUnderTheOfferThatLedToItWaitsForTheOffer()
+    {
+        using var game = InStage();
+        Model.Instance.user_attr.DecreaseCash(Model.Instance.user_attr.GetCash());
+        InGameController.instance.SetFreeHammerFlag();
+        InGameController.instance.ShowPopupUseItemHammer(isShuffle: false);
+        game.Press(PopupUseItemHammer.BTN.use);
+        game.RunUntil(() => PopupManager.Instance.GetCurrentPopup() == ID.Shop_New);
+
+        game.Escape();
+        game.Run(1);
+        Assert.Equal((STATE.UI_PAUSE, ID.UseItemHammer), (Engine.Instance.gameState, PopupManager.Instance.GetCurrentPopup()));
     }
 
     [Theory]

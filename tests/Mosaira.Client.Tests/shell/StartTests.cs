@@ -94,6 +94,24 @@ public class StartTests
         Assert.Equal(3, Prefs.GetInt(GameMain.StartCountPref));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(30)]
+    [InlineData(150)]
+    public void Two_restarts_close_together_boot_once(int framesApart)
+    {
+        using var game = new GameHarness().ToLobby();
+        Loader.LoadLoaderScene();
+        game.Step(framesApart);
+        Loader.LoadLoaderScene();
+        game.AwaitRestart();
+        game.FinishStart();
+        game.Run(5);
+        Assert.Single(Node.FindAll<MetaGameUI>());
+        Assert.Equal(2, Prefs.GetInt(GameMain.StartCountPref));
+    }
+
     [Fact]
     public void A_social_sign_in_that_is_cancelled_can_be_repeated_and_is_remembered()
     {

@@ -54,9 +54,9 @@ public sealed class FriendPopupTests : IDisposable
             (action.Img(PopupSocialActionGlobal.IMG.scroll_cover_bottom).Node.Active, action.Img(PopupSocialActionGlobal.IMG.scroll_cover_top).Node.Active));
     }
 
-    /// <summary>The heart list's shades go by its position alone, as the social action list's do; the gift shop's by whether it scrolls.</summary>
+    /// <summary>The heart list's and the gift shop's shades go by the list's position alone, as the social action list's do.</summary>
     [Fact]
-    public void AShortHeartListShadesItsLowerEndAndAShortGiftShopNeither()
+    public void AShortHeartListAndAShortGiftShopShadeTheirLowerEnd()
     {
         Lobby.ShowPopupHeartMessageGlobal(isRequest: false);
         _game.Run(1);
@@ -68,7 +68,7 @@ public sealed class FriendPopupTests : IDisposable
         Lobby.ShowPopupGiftShop(CPaymentItem.Crystal_Gift_1);
         _game.Run(1);
         var gifts = _game.Popup<PopupGiftShop>(ID.GiftShop);
-        Assert.Equal((false, false), (gifts.Img(PopupGiftShop.IMG.scroll_cover_low).Enabled, gifts.Img(PopupGiftShop.IMG.scroll_cover_high).Enabled));
+        Assert.Equal((true, false), (gifts.Img(PopupGiftShop.IMG.scroll_cover_low).Enabled, gifts.Img(PopupGiftShop.IMG.scroll_cover_high).Enabled));
         _game.Press(PopupGiftShop.BTN.exit);
     }
 

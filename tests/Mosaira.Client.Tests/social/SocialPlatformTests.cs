@@ -4,7 +4,6 @@ using Mosaira.Client.Networking;
 using Mosaira.Client.Social;
 using Mosaira.Harness;
 using Mosaira.Runtime.Graphics;
-using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Client.Tests.Social;
 
@@ -117,8 +116,10 @@ public sealed class SocialPlatformTests : IDisposable
         Assert.Equal("Kit", Assert.Single(Model.Instance.friend_set.Values).GetUserName());
     }
 
+    /// <summary>Only the boot's read of the server's flag marks the reward as taken, so a second request in the same run is
+    /// answered "already taken".</summary>
     [Fact]
-    public void TheLoginRewardSurvivesAFailedRequestAndIsAskedForOnce()
+    public void TheLoginRewardSurvivesAFailedRequestAndIsPaidOnce()
     {
         _game.SignedInAs("Ana");
         var gems = _game.Account.Cash;
@@ -130,11 +131,12 @@ public sealed class SocialPlatformTests : IDisposable
         CheckReward();
         CheckReward();
         Assert.Equal(gems + 10, _game.Account.Cash);
-        Assert.Equal(2, _game.Network.Requests.Count(request => request.Url.Contains("reward/facebooklogin")));
+        Assert.Equal(3, _game.Network.Requests.Count(request => request.Url.Contains("reward/facebooklogin")));
+        Assert.False(FacebookConnectManager.IsUserGetLoginReward());
 
-        Prefs.DeleteKey(FacebookConnectManager.KEY_FacebookLoginRewardCall);
-        CheckReward();
-        Assert.Equal((true, gems + 10), (FacebookConnectManager.IsUserGetLoginReward(), _game.Account.Cash));
+        FacebookConnectManager.GetRewardState();
+        _game.Run(1);
+        Assert.True(FacebookConnectManager.IsUserGetLoginReward());
     }
 
     [Fact]
@@ -160,11 +162,14 @@ public sealed class SocialPlatformTests : IDisposable
         Assert.Equal(new(records.userInfo!.userId!, 40), Assert.Single(records.scoreList!));
     }
 
-    /// <summary>As a guest the records become the platform; signed in to the friends, they keep its achievements.</summary>
+    /// <summary>
+    /// As a guest the records become the platform; signed in to the friends, they keep its achievements. The sign-in itself
+    /// reports nothing: the next clear tells the records of the stages and stars from before it.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void SigningInToTheRecordsReportsTheStagesAndStarsOfBefore(bool withFriends)
+    public void TheRecordsLearnOfTheStagesAndStarsOfBeforeWithTheNextClear(bool withFriends)
     {
         _game.Seed(new() { Stage = 7 });
         if (withFriends)
@@ -179,10 +184,17 @@ public sealed class SocialPlatformTests : IDisposable
         _game.Run(1);
 
         var records = Assert.IsType<SnsDataGooglePlay>(withFriends ? ((SnsDataFacebook)Sns.Instance).subSnsData : Sns.Instance);
+        Assert.Empty(_game.People.Named("Ana").Achievements);
+        Assert.Empty(_game.People.Named("Ana").Scores);
+
+        _game.EnterStage(7).AwaitPlay();
+        Assert.True(_game.PlayToEnd());
+        _game.RunUntil(() => _game.People.Named("Ana").Scores.Count > 0);
         var ana = _game.People.Named("Ana");
         Assert.Equal(100, ana.Achievements[records.idDic["achievement_shiny_meadows"]]);
-        // Six stages of three stars, which weigh 3 each.
-        Assert.Equal(6 * 3, ana.Scores[records.idDic[ChannelLeaderBoard.StarBoard]]);
+        // Seven stages of three stars, the six from before and the one just cleared, which weigh 3 each.
+        Assert.Equal("3", Model.Instance.stage_set["7"].star_cnt);
+        Assert.Equal(7 * 3, ana.Scores[records.idDic[ChannelLeaderBoard.StarBoard]]);
     }
 
     void CheckReward()

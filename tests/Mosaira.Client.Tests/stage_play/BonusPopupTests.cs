@@ -36,4 +36,21 @@ public class BonusPopupTests : GameJourney
         Assert.Equal(6, slots.Count(slot => slot is { Badge: true, Plate: false } && slot.Minutes == minutes));
         Assert.Equal("x2", slots.Single(slot => slot.Count is not null).Count);
     }
+
+    /// <summary>A count follows the name of the plain items alone; the endless hearts show their minutes and badge instead.</summary>
+    [Theory]
+    [InlineData("3:3:2", " x2", false)]
+    [InlineData(EndlessHearts, "", true)]
+    [InlineData("3:1001:1", "", false)]
+    public void ThePrizePopupNamesAnItemWithItsCountOnlyBelowTheEndlessHearts(string prize, string count, bool minutes)
+    {
+        Game.SignedIn();
+        var popup = PopupManager.Instance.ShowPopup<PopupRouletteReward>(ID.RouletteReward);
+        popup.SetInfo("1", prize);
+
+        var item = Statics.Instance.item[new RewardData(prize).reward_sub];
+        Assert.Equal(item.name.Locale() + count, popup.Txt(PopupRouletteReward.TXT.itemName).Value);
+        Assert.Equal((minutes, minutes), (popup.Img(PopupRouletteReward.IMG.infinite).Enabled,
+            popup.Txt(PopupRouletteReward.TXT.infinite_min).Enabled));
+    }
 }

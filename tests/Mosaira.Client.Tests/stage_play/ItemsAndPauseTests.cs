@@ -158,7 +158,19 @@ public class ItemsAndPauseTests : StageWorld
     }
 
     [Fact]
-    public void PuttingABoughtHammerAwayTakesItsPromptAlong()
+    public void TheTornadoTakesDownTheHintThatItsDealMakesUntrue()
+    {
+        Play();
+        Use(InGameUI.BTN.item_1);
+        Assert.True(Core.IsHintMode());
+        Use(InGameUI.BTN.item_2);
+        Game.Run(2);
+        Assert.False(Core.IsHintMode());
+        Assert.NotNull(Core.ShowHintBlocks(false));
+    }
+
+    [Fact]
+    public void PuttingABoughtHammerAwayLeavesItsPromptToRunOut()
     {
         Play();
         Game.Press(InGameUI.BTN.item_3);
@@ -167,7 +179,9 @@ public class ItemsAndPauseTests : StageWorld
 
         Game.Press(InGameUI.BTN.item_3);
         Game.Run(0.3f);
-        Assert.Equal((false, null), (Core.isToyHammerMode, GameHarness.HudToast));
+        Assert.Equal((false, "INGAME_INDICATOR_HAMMER_ON".Locale()), (Core.isToyHammerMode, GameHarness.HudToast));
+        Game.Run(2);
+        Assert.Null(GameHarness.HudToast);
     }
 
     /// <summary>A board can run out of pairs while a hammer is out, as when an effect that a match began ends after it.</summary>

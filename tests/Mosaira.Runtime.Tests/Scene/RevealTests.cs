@@ -418,18 +418,14 @@ public class RevealTests : SteppedWorld
         var branch = Picture(canvas, _page);
         Frames(framesBefore);
         List<Surface> inStill = [];
-        Snapshot.Renderer = (list, width, height) =>
-        {
-            inStill.AddRange(list.Batches.ToArray().Select(batch => batch.Surface));
-            return new(width, height, new byte[width * height * 4]);
-        };
+        Snapshot.Painter = new Recording(inStill);
         try
         {
             Snapshot.OfWorld(8, 8).Destroy();
         }
         finally
         {
-            Snapshot.Renderer = null;
+            Snapshot.Painter = null;
         }
         Assert.Contains(_page, inStill);
 
@@ -543,4 +539,14 @@ public class RevealTests : SteppedWorld
     }
 
     List<Surface> DrawnSurfaces() => [.. _frame.Batches.ToArray().Select(batch => batch.Surface)];
+
+    /// <summary>Paints blank pictures, and notes the surfaces that each draws.</summary>
+    sealed class Recording(List<Surface> drawn) : ISnapshotPainter
+    {
+        public Pixels Paint(DrawList list, int width, int height)
+        {
+            drawn.AddRange(list.Batches.ToArray().Select(batch => batch.Surface));
+            return new(width, height, new byte[width * height * 4]);
+        }
+    }
 }

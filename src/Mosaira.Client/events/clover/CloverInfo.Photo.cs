@@ -19,8 +19,7 @@ public partial class CloverInfo
     {
         if (IsHidden)
         {
-            // A negative id would name a picture that does not exist.
-            var photo = AnimalPhoto($"animal_photo_{Math.Abs(user_id.IntValue() % AnimalPhotos)}");
+            var photo = AnimalPhoto($"animal_photo_{user_id.IntValue() % AnimalPhotos}");
             (image.Sprite, image.Node.Name) = (new(photo, AssetManager.IconPixelsPerUnit, Vector2.Zero), photo.Name);
             return;
         }

@@ -1,6 +1,3 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Mosaira.Client.Foundation;
 using Mosaira.Client.Networking;
 using Mosaira.Runtime;
@@ -19,7 +16,6 @@ public sealed class PopupCloverCollectDetail : CloverPopup
     const string visibleKey = "clover_visible";
 
     static readonly TXT[] Steps = [TXT.desc1_1, TXT.desc1_2, TXT.desc1_3, TXT.desc1_4];
-    static readonly JsonSerializerOptions Verbatim = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public Event_ButtonClick OnClose = NULL_Event_UIVisible;
 
@@ -55,28 +51,20 @@ public sealed class PopupCloverCollectDetail : CloverPopup
         CloverCollectRewardTable.Create(Rt(RT.reward), 1);
     }
 
-    static bool GetVisible() => ReadExtras()[visibleKey] is not { } choice || choice.ToString().IntValue() == 1;
+    static bool GetVisible() => ReadExtras() is var extras && (!extras.ContainsKey(visibleKey) || extras[visibleKey].Value.IntValue() == 1);
 
+    /// <summary>The choice is stored as a bare number; the text is written without quotes around 0 or 1, and without blanks.</summary>
     static void SetVisible(bool isVisible)
     {
         var extras = ReadExtras();
-        extras[visibleKey] = isVisible ? 1 : 0;
-        Model.Instance.user_profile.etc = extras.ToJsonString(Verbatim);
+        extras[visibleKey] = isVisible ? "1" : "0";
+        var text = extras.ToString().Replace("\"0\"", "0").Replace("\"1\"", "1");
+        Model.Instance.user_profile.etc = string.Concat(text.Where(letter => !char.IsWhiteSpace(letter)));
     }
 
-    // The game's own JSON model turns every value into a text, which would change the other members.
-    static JsonObject ReadExtras()
-    {
-        var text = Model.Instance.user_profile.etc;
-        try
-        {
-            return text.IsNullOrEmpty() ? [] : JsonNode.Parse(text) as JsonObject ?? [];
-        }
-        catch (JsonException)
-        {
-            return [];
-        }
-    }
+    /// <summary>An empty or unreadable text reads as no members.</summary>
+    static JSONClass ReadExtras() =>
+        JSONNode.TryParse(Model.Instance.user_profile.etc, out var node) && node is JSONClass extras ? extras : new();
 
     void CallProfilePhotoVisible()
     {

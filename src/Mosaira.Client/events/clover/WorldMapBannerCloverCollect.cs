@@ -53,9 +53,7 @@ public sealed class WorldMapBannerCloverCollect : UIMono
 
     IEnumerator Co_DecreaseEventTimer()
     {
-        // A prize taken on the result page leaves the held entry still saying that it waits: the banner ends with the race
-        // rather than go on reminding of it.
-        while (Race.IsActiveSelected(true) && !Race.IsConfirmRank())
+        while (Race.IsActiveSelected(true))
         {
             var left = Race.GetRemainTimeSpan();
             var isOver = left < TimeSpan.Zero;
@@ -63,6 +61,9 @@ public sealed class WorldMapBannerCloverCollect : UIMono
             if (isOver && !isCheckedRank)
             {
                 yield return Co_CheckRank();
+                // No prize waits: the ended race has nothing left to remind of.
+                if (Race.IsConfirmRank())
+                    break;
                 continue;
             }
             ShowBubble(isOver);

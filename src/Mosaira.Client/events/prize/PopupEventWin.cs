@@ -89,8 +89,7 @@ public sealed class PopupEventWin : UIPopup
     {
         var text = Txt(slot);
         text.Value = terms;
-        // Lines also wrap, and none of the terms may be cut off.
-        text.Node.SetSizeHeight(MathF.Max(13 * terms.Split('\n').Length + 20, text.PreferredHeight));
+        text.Node.SetSizeHeight(13 * terms.Split('\n').Length + 20);
     }
 
     void OnPicture(string? url, Texture? texture)

@@ -110,7 +110,7 @@ public class UrlImageDataBase
         var stem = segments[^1] + (segments.Length >= SegmentsForFolderName ? segments[^2] : "");
         var name = Confine(stem + Extension);
         var taken = _resourceDic.Values.Any(entry => name.Equals(entry.fileName, StringComparison.OrdinalIgnoreCase));
-        return taken || stem.Length > LongestStem ? Confine(stem[..Math.Min(stem.Length, LongestStem)] + key.MD5() + Extension) : name;
+        return taken ? Confine(stem[..Math.Min(stem.Length, LongestStem)] + key.MD5() + Extension) : name;
     }
 
     /// <summary>Notes the access. Null when the address has no file, or an expired one.</summary>

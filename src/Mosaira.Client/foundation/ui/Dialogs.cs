@@ -42,11 +42,11 @@ public static class Dialogs
     }
 
     /// <summary>
-    /// Counts a node as a dialog for as long as it is active; hiding or destroying it is closing it, and moving it among
-    /// its siblings brings it forward or back. The popup manager and the kit's dialog templates call this, so only a dialog
-    /// made some other way needs to.
+    /// Marks a node as a dialog, which it then counts as for as long as it is active: showing it opens it, hiding or
+    /// destroying it closes it, and moving it among its siblings brings it forward or back. Marking shows nothing. The popup
+    /// manager and the kit's dialog templates mark theirs (<c>AsDialog</c>), so only a dialog made some other way needs to.
     /// </summary>
-    public static void Show(Node dialog)
+    public static void Mark(Node dialog)
     {
         if (dialog.Find<Entry>() is null)
             dialog.Add<Entry>();

@@ -27,7 +27,6 @@ public sealed partial class InGameUI
 
     Animator m_Indicator = null!, m_MissionUp_Ani = null!;
     EffectMissionGet m_MissionGet = null!;
-    IndicatorTxt? _indicatorShown;
 
     /// <summary>The toasts. Each name is the key of its text.</summary>
     public enum IndicatorTxt
@@ -102,14 +101,6 @@ public sealed partial class InGameUI
         Img(IMG.indicator_box_base).Enabled = engine.missionType != EMissionType.INFINITY_TIME;
         Txt(TXT.indicator).Value = text.ToString().Locale();
         m_Indicator.Play(text is IndicatorTxt.INGAME_INDICATOR_HAMMER_ON or IndicatorTxt.INGAME_INDICATOR_BOMB_ON ? "Show" : "warning");
-        _indicatorShown = text;
-    }
-
-    /// <summary>Takes the toast down early if it still says that, and leaves any later word alone.</summary>
-    void WithdrawIndicator(IndicatorTxt text)
-    {
-        if (_indicatorShown == text && m_Indicator.Progress < 1)
-            m_Indicator.Play("Withdraw");
     }
 
     /// <summary>The mascot icon cheers twice.</summary>

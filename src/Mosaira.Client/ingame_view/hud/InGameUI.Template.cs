@@ -11,7 +11,6 @@ public sealed partial class InGameUI
 {
     const float LeftColumn = -375, RightColumn = 374, TopRow = 220;
     const string ItemArt = "AssetBundle/Texture/Item/", MissionArt = "AssetBundle/Texture/Mission/";
-    const float WithdrawSeconds = 0.2f;
 
     [Template(TemplatePath)]
     static InGameUI Build()
@@ -137,7 +136,6 @@ public sealed partial class InGameUI
             Picture("Stage/toast", 530, 36).Slot(IMG.indicator_box_base),
             Caption(18, 500, 30).Slot(TXT.indicator)).At(40, TopRow).Faded(0).Slot(RT.Indicator);
         m_Indicator = toast.Add(new Animator().Add(
-            new Clip("Withdraw", WithdrawSeconds).Fade(toast, (0, 1), (WithdrawSeconds, 0)),
             Toast("Show", 2.6f),
             Toast("warning", 1.9f).X(toast, (0, 40), (0.06f, 50), (0.16f, 32), (0.26f, 40))));
         return toast;

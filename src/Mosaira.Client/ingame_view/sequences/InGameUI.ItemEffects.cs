@@ -51,8 +51,6 @@ public sealed partial class InGameUI
         hammer.SetOnEndHammerEffect(OnEndToyHammerShot);
         ShowSkill(false, false);
         engine.clearHammerGuideEffect(true);
-        // The hammer is spent with this blow: a tap from now on is an ordinary pick again, and the prompt must not say otherwise.
-        WithdrawIndicator(IndicatorTxt.INGAME_INDICATOR_HAMMER_ON);
     }
 
     public void HideToyHammerReady()
@@ -60,7 +58,6 @@ public sealed partial class InGameUI
         m_ComboHammerEffectAnimation.SetBool("hide", true);
         m_HammerIconAni.SetBool("bHide", true);
         _effectToyHammer?.GetSceneObject()?.Active = false;
-        WithdrawIndicator(IndicatorTxt.INGAME_INDICATOR_HAMMER_ON);
         OnSkillOut();
     }
 

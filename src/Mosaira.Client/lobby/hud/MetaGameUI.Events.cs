@@ -82,10 +82,7 @@ public sealed partial class MetaGameUI
         var key = App.Platform == AppPlatform.IOS ? "xpromo_tansy_rally_enable_ios" : "xpromo_tansy_rally_enable";
         var isOn = Statics.Instance.systems.Get(key, 0) == 1;
         Btn(BTN.CrossPromotion).Node.Active = isOn;
-        // Only its x: its y belongs to the clips that slide it in and out, and setting it would bring a button slid out of
-        // sight back into view, a way back to a stage that is already in sight, whose press changes nothing.
-        var location = Btn(BTN.MyLocation).Node;
-        location.AnchoredPosition = location.AnchoredPosition with { X = isOn ? CrossPromotionWidth : 0 };
+        Btn(BTN.MyLocation).Node.AnchoredPosition = new(isOn ? CrossPromotionWidth : 0, 0);
         if (!isOn)
             return;
         var isInstalled = CrossPromotionManager.It.IsInstalled(CrossPromotionManager.AppID.Tansy_Rally);

@@ -65,9 +65,6 @@ public sealed partial class WorldMapCage : UIMono
         }
         InitState(episode, step);
         _sk?.Play("sad", loop: true);
-        // The cage is not set again on the way back from a stage, and the next stage saves this as the look to go back to:
-        // left as it was, the cage would show fewer hits than the player has made once they come back from that stage.
-        spineState = step == FreedStep - 1 ? "" : $"hit_{step / StepsPerLevel + 1}_idle";
         m_CageSpine.Play($"hit_{step}", onComplete: step == FreedStep - 1 ? Celebrate : null);
     }
 

@@ -65,30 +65,14 @@ public sealed partial class MetaGameController
             return;
         }
         if (Sns.Instance is SnsDataFacebook facebook)
-        {
             facebook.SetSubSnsdata(_channelLoginData);
-            ReportProgressToChannel();
-        }
         else if (ChannelUserId == Sns.User?.userId)
-        {
             Sns.SetPlatform(Sns.Platform.GOOGLE_PLAY, _channelLoginData);
-            ReportProgressToChannel();
-        }
         else
             LookUpAccount(ChannelUserId, OnChannelAccountLookedUp);
         // Filled after the channel is attached: filled before, the settings would go on telling a player whose channel has
         // just signed in that it is not connected.
         RefreshSettingPopup();
-    }
-
-    /// <summary>
-    /// The service has missed whatever was played before the sign-in: until the next clear or start, its achievements would
-    /// show no progress on stages that the player has cleared, and its ranking none of their stars.
-    /// </summary>
-    void ReportProgressToChannel()
-    {
-        if (_channelLoginData is SnsDataGooglePlay channel)
-            channel.WhenListsLoaded(GameMain.SendChannelAchievement);
     }
 
     string? ChannelUserId => _channelLoginData?.userInfo?.userId;
@@ -138,7 +122,6 @@ public sealed partial class MetaGameController
         if (isSuccess)
         {
             Sns.SetPlatform(Sns.Platform.GOOGLE_PLAY, _channelLoginData);
-            ReportProgressToChannel();
             ShowAccountMessage("ACCOUNT_LINKED_SUCCESS".Locale());
             RefreshSettingPopup();
         }

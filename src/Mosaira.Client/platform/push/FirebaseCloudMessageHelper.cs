@@ -22,7 +22,7 @@ public static class FirebaseCloudMessageHelper
     {
         PushService.TokenReceived -= OnTokenReceived;
         _isWaitTokenReceive = false;
-        Log.Info("Received Registration Token");
+        Log.Info($"Received Registration Token: {token}");
         if (!token.IsNullOrEmpty())
             SendUnlessKnown(token);
         PushService.MessageReceived += OnMessageReceived;

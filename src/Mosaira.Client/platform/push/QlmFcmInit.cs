@@ -4,7 +4,7 @@ using Mosaira.Runtime.Storage;
 
 namespace Mosaira.Client.Platform;
 
-/// <summary>Sets push messaging up: the token for the game server and the broadcast topic. The token is never logged.</summary>
+/// <summary>Sets push messaging up: the token for the game server and the broadcast topic.</summary>
 public static class QlmFcmInit
 {
     public enum EFirebaseAvaiable { NONE, AVAIABLE, NOT_AVAIABLE }
@@ -47,10 +47,8 @@ public static class QlmFcmInit
     public static void Initialize() => QuillmoorFcmExtension.Instance.Initialize((status, result) =>
     {
         QlmDebug.Log("QuillmoorFcmExtension : " + status);
-        if (result == null)
-            return;
-        result.Remove(QlmFcmStringKeys.Params.registration_id);
-        QlmDebug.Log("QuillmoorFcmExtension - " + result.ToString());
+        if (result != null)
+            QlmDebug.Log("QuillmoorFcmExtension - " + result.ToString());
     });
 
     /// <summary>The stored token. Without one it answers null and asks the plug-in, whose reply is stored.</summary>
@@ -63,8 +61,9 @@ public static class QlmFcmInit
         {
             if (result == null)
                 return;
-            Log.Info("QuillmoorFcmExtension - token received");
-            Prefs.SetString(PRF_KEY, result[QlmFcmStringKeys.Params.registration_id]);
+            string? token = result[QlmFcmStringKeys.Params.registration_id];
+            Log.Info("QuillmoorFcmExtension - " + token);
+            Prefs.SetString(PRF_KEY, token);
         });
         return null;
     }
@@ -82,7 +81,7 @@ public static class QlmFcmInit
 
     public static void OnTokenReceived(object? sender, string token)
     {
-        QlmDebug.Log("QlmFcmInit::OnTokenReceived()");
+        QlmDebug.Log("QlmFcmInit::OnTokenReceived()->token:" + token);
         Prefs.SetString(PRF_KEY, token);
     }
 

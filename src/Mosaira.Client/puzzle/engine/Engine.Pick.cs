@@ -183,7 +183,10 @@ public sealed partial class Engine
     bool TryUseSpecial(SPECIAL_ID kind, Block target)
     {
         if (CheckItemBlock(kind, target))
+        {
+            RevertUseHint(false);
             return true;
+        }
         if (!Map.IsAffectNormalBlockSpecialBlock(kind))
             return false;
         RevertSelect(true);

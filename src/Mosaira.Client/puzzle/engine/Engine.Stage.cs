@@ -79,7 +79,6 @@ public sealed partial class Engine
     {
         RevertSelect(false);
         RevertUseHint(false);
-        ClearUndoHistory();
     }
 
     /// <summary>A layer step has come to rest.</summary>

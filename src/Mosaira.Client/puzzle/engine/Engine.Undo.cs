@@ -35,31 +35,24 @@ public sealed partial class Engine
         return halves;
     }
 
-    /// <summary>Gives back the last pair's tiles, and nothing else of that move.</summary>
-    public void UndoBlockMatches()
+    /// <summary>Gives back the last pair's tiles, and nothing else of that move. False when there was no pair to give back.</summary>
+    public bool UndoBlockMatches()
     {
         RevertSelect(false);
         _mono.StopComboTimer();
         if (PopPrvBlockMatches() is not { } halves)
-            return;
+            return false;
         missionCounter -= halves.Length;
         ReportMissionCount();
         foreach (var (cell, value) in halves.Select(ReadHalf))
             _map.CreateAndPlaceBlockWidthDisplayData(cell, value);
         _map.IsFindAvailableMatchBlock();
+        return true;
     }
 
     static (Cell Cell, int Value) ReadHalf(string half)
     {
         var parts = half.Split(':');
         return (Cell.Parse(parts[1]), parts[0].IntValue());
-    }
-
-    void ClearUndoHistory()
-    {
-        if (blockHistory.Count == 0)
-            return;
-        blockHistory.Clear();
-        RefreshUndoUI([]);
     }
 }

@@ -41,8 +41,6 @@ public sealed partial class Engine
         if (isReturnedTornadoCount)
             return;
         isReturnedTornadoCount = true;
-        // The marks of a hint would stay on tiles that no longer match, and keep any new hint away.
-        RevertUseHint(false);
         Block[] tiles = [.. _map.Tiles.Where(tile => Map.IsShuffleable(tile.specialBlockId))];
         if (tiles.Length <= FewTiles)
         {

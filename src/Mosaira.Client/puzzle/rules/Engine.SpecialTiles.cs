@@ -46,8 +46,6 @@ public sealed partial class Engine
             return false;
         }
 
-        // Dropped before the tile acts rather than after: a hint pair shows a fresh hint, which would go at once.
-        RevertUseHint(false);
         if (Map.IsAvailableNonClickableBlock(first))
             UseOnTarget(first, targetBlock);
         else
@@ -209,14 +207,11 @@ public sealed partial class Engine
     void Splash(IEnumerable<Block> inkTiles, float delay) =>
         _mono.ShowInkEffect(inkTiles.ToDictionary(ink => ink, _map.ChangeArroundBlockToQeustion), OnEndInkEffect, delay);
 
-    // The match itself may end the stage or raise an offer, and then the item is of no more use.
     void UseHelperPair(SPECIAL_ID kind)
     {
         if (kind == ITEM_ACTIVE_2)
             Sound(ESoundID.item_tornado);
         MatchWithSound();
-        if (!IsPlaying)
-            return;
         switch (kind)
         {
             case ITEM_ACTIVE_1:

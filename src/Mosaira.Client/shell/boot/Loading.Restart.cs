@@ -13,10 +13,7 @@ public sealed partial class Loading
     public static void LoadLoaderScene()
     {
         Show(false);
-        // A second dialog's restart button joins the one under way rather than booting twice.
-        if (singletone!._restarting)
-            return;
-        singletone._restarting = true;
+        singletone!._restarting = true;
         singletone.StartRoutine(Co_LoadingScene());
     }
 

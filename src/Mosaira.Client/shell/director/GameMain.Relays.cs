@@ -34,18 +34,13 @@ public sealed partial class GameMain
 
     public int ShopStack_GetStackCount() => ShopStack?.Count ?? 0;
 
-    /// <summary>A stage that was paused for the shop plays on once nothing is open over it any more.</summary>
+    /// <summary>A stage that was paused for the shop plays on once no popup is open over it any more.</summary>
     public void OnHidePopupItemBuySelect(bool isSuccess)
     {
-        // Waiting for the last dialog rather than the shop alone: the offer that led to the shop may still be up, and the
-        // stage's clock would run on behind it.
-        if (Dialogs.Front is null)
+        // Waiting for the last popup rather than the shop alone: the offer that led to the shop may still be up, and a clock
+        // run out behind it would bring the fail popup over the offer, which, once that closes, no press can reach.
+        if (PopupManager.Instance.NoPopupOpen)
             ChangeStageState(InGame.Config.STATE.UI_PAUSE, InGame.Config.STATE.PLAY);
-        // A popup left open has its own way back to play; a message box or a plug-in's prompt has none, so the stage comes
-        // back under it as a focus does, with its pause popup.
-        else if (PopupManager.Instance.NoPopupOpen
-            && ChangeStageState(InGame.Config.STATE.UI_PAUSE, InGame.Config.STATE.PLAY))
-            PauseStage();
     }
 
     public void ShowPopupNoCoin(ERewardType rType) => Lobby.ShowPopupNoCoin(rType);

@@ -154,10 +154,8 @@ public sealed partial class PopupGiftShop : UIPopup
 
     void ShowCovers(float position)
     {
-        // A list that cannot scroll has nothing beyond either end to point at.
-        var scrolls = ScrollEnds.Overflows(sc);
-        Img(IMG.scroll_cover_low).Enabled = scrolls && ScrollEnds.HasMoreAtLowEnd(position);
-        Img(IMG.scroll_cover_high).Enabled = scrolls && ScrollEnds.HasMoreAtHighEnd(position);
+        Img(IMG.scroll_cover_low).Enabled = ScrollEnds.HasMoreAtLowEnd(position);
+        Img(IMG.scroll_cover_high).Enabled = ScrollEnds.HasMoreAtHighEnd(position);
     }
 
     public sealed class UserInfo(ServerData.Friend friend)

@@ -94,7 +94,7 @@ public sealed partial class PopupRouletteReward : UIPopup
             ERewardType.COIN => (Counted(currencyName), "COIN_DESC".Locale()),
             ERewardType.HEART => (Counted(currencyName), "HEART_DESC".Locale()),
             ERewardType.ITEM when item is not null =>
-                (prize.IsInfiniteHeart() ? item.name.Locale() : Counted(item.name), item.desc.Locale()),
+                (prize.reward_sub > (int)EItemSubType.ALL ? item.name.Locale() : Counted(item.name), item.desc.Locale()),
             ERewardType.TREASURE when item is not null => (item.name.Locale(), "TREASURE_COMMON_DESC".Locale()),
             _ => ("", ""),
         };

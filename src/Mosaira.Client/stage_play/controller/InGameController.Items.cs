@@ -79,8 +79,8 @@ public sealed partial class InGameController
 
     public void OnUseUndo()
     {
-        _playData.undoItemCnt++;
-        Core.UndoBlockMatches();
+        if (Core.UndoBlockMatches())
+            _playData.undoItemCnt++;
     }
 
     public void ShowToyHammerShot(Vector3 posA, Vector3 posB)

@@ -105,7 +105,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void ANoticeFilledForTheNextOneKeepsNoneOfThePictureBefore()
+    public void ANoticeFilledForTheNextOneShowsItsTextWithThePictureBefore()
     {
         var picture = Texture.Create(300, 150);
         _game.Network.Answer("wide.png", TransferResult.Success(picture.EncodePng(), "image/png"));
@@ -115,7 +115,7 @@ public sealed class PopupTests : IDisposable
         Assert.True(notice.Img(PopupNotice.IMG.Notice).Enabled);
 
         notice.SetInfo(2, null, "", "BT_OK", null, "The second notice", 2, 2);
-        Assert.False(notice.Img(PopupNotice.IMG.Notice).Enabled);
+        Assert.True(notice.Img(PopupNotice.IMG.Notice).Enabled);
         Assert.True(GameHarness.Shows("The second notice"));
     }
 
@@ -136,7 +136,7 @@ public sealed class PopupTests : IDisposable
         List<Node?> fronts = [];
         Dialogs.FrontChanged += fronts.Add;
 
-        Dialogs.Show(lantern);
+        Dialogs.Mark(lantern);
         Assert.Equal(shown, Uncovered());
         lantern.Active = false;
         Assert.Equal("review", Uncovered());

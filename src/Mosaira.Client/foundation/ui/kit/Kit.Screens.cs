@@ -35,7 +35,7 @@ public static partial class Kit
     /// <inheritdoc cref="AsDialog{T}(T)"/>
     public static Node AsDialog(this Node node)
     {
-        Dialogs.Show(node);
+        Dialogs.Mark(node);
         return node;
     }
 

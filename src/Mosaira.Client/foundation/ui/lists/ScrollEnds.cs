@@ -1,5 +1,3 @@
-using Mosaira.Runtime.UI;
-
 namespace Mosaira.Client.Foundation;
 
 /// <summary>Whether more of a list lies beyond an end. A position is 0 at the left or the bottom, and 1 at the right or the top.</summary>
@@ -10,13 +8,6 @@ public static class ScrollEnds
 
     /// <summary>A wider margin, for the lists that give up their shade a little before the end.</summary>
     public const float WideSlack = 0.001f;
-
-    /// <summary>
-    /// Whether a list is longer than its window. One that is not reports the position of its first end, which would point at
-    /// more beyond the other.
-    /// </summary>
-    public static bool Overflows(ScrollRect list) =>
-        list.Horizontal ? list.Content.Width > list.Node.Width : list.Content.Height > list.Node.Height;
 
     public static bool HasMoreAtLowEnd(float position, float slack = Slack) => position > slack;
 

@@ -86,14 +86,8 @@ public class SwipeViewController : Component, IDragHandler
         StartRoutine(Co_Move(turns ? MathF.Sign(x) : 0));
     }
 
-    // Hiding the pager ends the routine of a move half way. Left marked as moving, it would refuse every drag from then on, and
-    // come back between two pages.
-    protected override void Deactivated()
-    {
-        if (isMoving)
-            m_DraggingPlane.AnchoredPosition = Vector2.Zero;
-        isMoving = false;
-    }
+    // Hiding the pager ends the routine of a move half way. Left marked as moving, it would refuse every drag from then on.
+    protected override void Deactivated() => isMoving = false;
 
     IEnumerator Co_Move(int direction)
     {

@@ -32,8 +32,6 @@ public sealed partial class PopupNotice : UIPopup
     public void SetInfo(
         int id, string? inUrl, string? txtBtnLeft, string? txtBtnRight, string? item_ids, string? text, int currentCount, int totalCount)
     {
-        // The director fills the open notice again for the next one: the picture of the one before would lie over its text.
-        ReleasePicture();
         (_id, _url) = (id, inUrl);
         Txt(TXT.dontsee).Value = "BT_SEE_TOMMORROW".Locale();
         Img(IMG.check_on).Enabled = false;

@@ -161,8 +161,6 @@ public static class FacebookConnectManager
         LoadingShort.Hide();
         if (isSuccess || Model.Instance.error?.code == RewardAlreadyTakenCode)
         {
-            // Taken now. Were the mark left for the next start to read, the popups of this run would still offer the reward as waiting.
-            Prefs.SetInt(KEY_FacebookLoginRewardCall, 1);
             var mode = isSuccess ? PopupFacebookLogin.Mode.Reward_Confirm : PopupFacebookLogin.Mode.Login_Confirm;
             Lobby.MetaGameController.instance?.ShowFacebookLoginRewardPopup(mode, null);
             Server.Instance.userflag_update(null, RewardFlag, "1");

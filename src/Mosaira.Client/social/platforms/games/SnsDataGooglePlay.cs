@@ -25,25 +25,8 @@ public class SnsDataGooglePlay() : GamesPlatform(Sns.Platform.GOOGLE_PLAY, USER_
         "achievement_frozen_ridge", ChannelLeaderBoard.StarBoard,
     ];
 
-    /// <summary>The lists of the running login that have yet to arrive.</summary>
-    int _listsAwaited;
-
-    Action? _listsLoaded;
-
     /// <summary>From the game's keys to the service's ids, of which each deploy level has its own set.</summary>
     public Dictionary<string, string> idDic { get; private set; } = [];
-
-    /// <summary>
-    /// Runs the action once the achievements and scores of the login have arrived, or at once when none are awaited. A report made
-    /// before would not know what the service holds already.
-    /// </summary>
-    public void WhenListsLoaded(Action action)
-    {
-        if (_listsAwaited == 0)
-            action();
-        else
-            _listsLoaded += action;
-    }
 
     public override void Init(Sns.Callback? callback)
     {
@@ -74,40 +57,13 @@ public class SnsDataGooglePlay() : GamesPlatform(Sns.Platform.GOOGLE_PLAY, USER_
     protected override string ServiceId(string key) =>
         Base64Url.EncodeToString(SHA256.HashData(Encoding.UTF8.GetBytes($"{Config.Deploy}/{key}")))[..ServiceIdLength];
 
-    /// <summary>The lists are counted before the caller hears of the login, so that it can wait for them, and asked for after.</summary>
     protected override void OnLoginComplete(bool isSuccess, Sns.Callback? callback)
     {
-        var hasBoard = idDic.TryGetValue(ChannelLeaderBoard.StarBoard, out var board);
-        var loads = false;
-        base.OnLoginComplete(isSuccess, hasUser =>
-        {
-            loads = isLogin;
-            _listsAwaited = !loads ? 0 : hasBoard ? 2 : 1;
-            callback?.Invoke(hasUser);
-        });
-        if (!loads)
+        base.OnLoginComplete(isSuccess, callback);
+        if (!isLogin)
             return;
-        GamesClient.LoadAchievements(loaded =>
-        {
-            achievementList = loaded;
-            OnListLoaded();
-        });
-        if (hasBoard)
-        {
-            GamesClient.LoadScores(board!, loaded =>
-            {
-                scoreList = loaded;
-                OnListLoaded();
-            });
-        }
-    }
-
-    void OnListLoaded()
-    {
-        if (--_listsAwaited > 0)
-            return;
-        var loaded = _listsLoaded;
-        _listsLoaded = null;
-        loaded?.Invoke();
+        GamesClient.LoadAchievements(loaded => achievementList = loaded);
+        if (idDic.TryGetValue(ChannelLeaderBoard.StarBoard, out var board))
+            GamesClient.LoadScores(board, loaded => scoreList = loaded);
     }
 }
