@@ -122,22 +122,6 @@ sealed class RendererCommand : IDevCommand
         renderer.Draw(Covering(uploaded), window.Letterbox);
         Expect("The page that went up", Centre(window), Uploaded);
 
-        // A large page takes its memory from the reserve at the top of the C heap, which is then filled again on another
-        // thread, ready for the next one. The heap keeps one only where the driver draws in software.
-        if (!NativeHeap.KeepsReserve)
-            Console.WriteLine("The C heap keeps no reserve here, so its check is left out");
-        else
-        {
-            NativeHeap.WaitForReserve();
-            renderer.Draw(Covering(new BitmapSurface(Solid(Shown, LargePageSide))), window.Letterbox);
-            NativeHeap.WaitForReserve();
-            if (!NativeHeap.HasReserve())
-            {
-                Console.WriteLine("After a large page went up, the heap's reserve was not filled again");
-                problems++;
-            }
-        }
-
         // As the map's still while a popup covers it: the still, half the screen's size, samples the page that the large
         // window has, rather than decoding it again at its own detail, and leaves it as the window had it. A page that the
         // window lacks is decoded at the still's detail for the still alone.
@@ -497,9 +481,6 @@ sealed class RendererCommand : IDevCommand
         list.Quad(surface, Screen.Bounds, new(0, 0, 1, 1), Color.White.Pack());
         return list;
     }
-
-    /// <summary>A page of 16 MB: more than the heap's reserve.</summary>
-    const int LargePageSide = 2048;
 
     static Pixels Solid(Color color, int side = 16)
     {

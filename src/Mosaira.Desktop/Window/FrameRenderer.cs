@@ -78,9 +78,6 @@ public sealed class FrameRenderer : IDisposable, IPictureStore, ISnapshotPainter
         // The decoder's buffer is as large as the largest page, so it goes once a place has all its pictures.
         if (_textures.Frame - _textures.LastUpload > KeptTextures.FramesInUse)
             _pages.ReleaseBuffer();
-        // A new picture took its pages from the heap's reserve; the next one should find it full again.
-        if (_filler.TakeMade() | _pages.TakeMade())
-            NativeHeap.TopUpReserve();
     }
 
     /// <summary>Draws into a picture instead of the window, as <see cref="Captures.Capture"/> describes.</summary>

@@ -121,9 +121,6 @@ public sealed class MainWindow : Game
     protected override void Initialize()
     {
         base.Initialize();
-        // Only a driver that draws on the processor takes and frees the C heap's blocks frame by frame.
-        if (Sdl.DrawsInSoftware)
-            NativeHeap.KeepFreedMemory();
         Window.Title = "Mosaira";
         Renderer = new(GraphicsDevice);
         _fullScreen = new(Window.Handle);

@@ -67,9 +67,6 @@ sealed class RisingPages(GraphicsDevice device, KeptTextures textures, Func<Surf
         return _decoder.ReadNow(surface, highDetail, takeFirst);
     }
 
-    /// <summary>Whether a texture was made since the last asking.</summary>
-    public bool TakeMade() => _filler.TakeMade();
-
     /// <summary>Lets the decoder's buffer go, which is as large as the largest page.</summary>
     public void ReleaseBuffer() => _decoder.ReleaseBuffer();
 

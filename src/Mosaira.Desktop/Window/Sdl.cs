@@ -60,29 +60,6 @@ static class Sdl
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     delegate void GlFinish();
 
-    /// <summary>The name that the driver of the current context gives its renderer, or null without a context.</summary>
-    public static string? RendererName()
-    {
-        const uint Renderer = 0x1F01;
-        var getString = SDL_GL_GetProcAddress("glGetString");
-        if (getString == 0 || SDL_GL_GetCurrentContext() == 0)
-            return null;
-        return Marshal.PtrToStringUTF8(Marshal.GetDelegateForFunctionPointer<GlGetString>(getString)(Renderer));
-    }
-
-    /// <summary>
-    /// What the drivers that draw on the processor put in their renderer's name: one built on LLVM (also under a layer over
-    /// another interface, as "zink (llvmpipe ...)"), its slower sibling, the old rasterizer and any that calls itself software.
-    /// </summary>
-    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software"];
-
-    /// <summary>Whether the current context draws on the processor, as its driver's name for its renderer tells.</summary>
-    public static bool DrawsInSoftware => RendererName() is { } name
-        && SoftwareRenderers.Any(software => name.Contains(software, StringComparison.OrdinalIgnoreCase));
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    delegate nint GlGetString(uint name);
-
     [DllImport(Library)] static extern nint SDL_GL_GetProcAddress([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
     [DllImport(Library)] static extern nint SDL_GL_GetCurrentContext();
 

@@ -8,24 +8,11 @@ namespace Mosaira.Desktop.Window;
 sealed class TextureFiller(GraphicsDevice device) : IRowSink
 {
     Texture2D? _old, _texture;
-    bool _made;
 
     public void Start(Texture2D? old) => (_old, _texture) = (old, null);
 
-    public void Begin(int width, int height)
-    {
-        var fresh = _old?.Width != width || _old.Height != height;
-        _texture = fresh ? new(device, width, height) : _old;
-        _made |= fresh;
-    }
-
-    /// <summary>Whether a texture was made since the last asking.</summary>
-    public bool TakeMade()
-    {
-        var made = _made;
-        _made = false;
-        return made;
-    }
+    public void Begin(int width, int height) =>
+        _texture = _old?.Width == width && _old.Height == height ? _old : new(device, width, height);
 
     public void Take(int top, int rows, byte[] rgba) =>
         _texture!.SetData(0, new Rectangle(0, top, _texture.Width, rows), rgba, 0, _texture.Width * rows * 4);

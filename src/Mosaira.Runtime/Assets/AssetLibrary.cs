@@ -8,17 +8,14 @@ namespace Mosaira.Runtime.Assets;
 sealed class AssetLibrary
 {
     readonly Func<string, byte[]> _readFile;
-    readonly Func<string, Stream> _openFile;
     readonly Dictionary<string, string> _files = [];
     readonly Dictionary<string, Texture> _textures = [];
     // Made whole in the constructor, so that the thread that reads rigs ahead may look paths up while the game asks.
     readonly Dictionary<string, RigSlot> _rigs = [];
 
-    /// <param name="openFile">Opens a file to be read in pieces; by default it is read whole with <paramref name="readFile"/>.</param>
-    public AssetLibrary(IEnumerable<string> files, Func<string, byte[]> readFile, Func<string, Stream>? openFile = null)
+    public AssetLibrary(IEnumerable<string> files, Func<string, byte[]> readFile)
     {
         _readFile = readFile;
-        _openFile = openFile ?? (file => new MemoryStream(readFile(file), writable: false));
         foreach (var file in files)
         {
             if (file == Atlas.IndexFile)
@@ -95,7 +92,7 @@ sealed class AssetLibrary
     {
         foreach (var page in entries.GroupBy(entry => entry.Page))
         {
-            var surface = new AtlasSurface(page.Key, _openFile);
+            var surface = new AtlasSurface(page.Key, _readFile);
             foreach (var entry in page)
             {
                 _textures[entry.Path] = new(ResourcePath.Name(entry.Path), entry.Size.X, entry.Size.Y, surface, entry.Uv)

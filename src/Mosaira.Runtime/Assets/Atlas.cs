@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Mosaira.Runtime.Graphics;
@@ -48,7 +47,11 @@ public static class Atlas
 }
 
 /// <summary>An atlas page. It is decoded when the renderer asks for it and never kept: the graphics card holds the only copy.</summary>
-sealed class AtlasSurface(string page, Func<string, Stream> openFile) : Surface
+/// <remarks>
+/// A page's file, a few hundred kilobytes, is read into an array of its own, which goes with the next young collection: below
+/// the process's large-object threshold (see docs/architecture.md), it brings on no full one.
+/// </remarks>
+sealed class AtlasSurface(string page, Func<string, byte[]> readFile) : Surface
 {
     public override bool HasDetailLevels => true;
 
@@ -56,13 +59,13 @@ sealed class AtlasSurface(string page, Func<string, Stream> openFile) : Surface
 
     public override Pixels Read(bool highDetail)
     {
-        using var file = Open(highDetail);
-        var format = SkiaPixels.Info(file.Codec.Info.Width, file.Codec.Info.Height);
+        using var codec = Open(highDetail);
+        var format = SkiaPixels.Info(codec.Info.Width, codec.Info.Height);
         var rgba = new byte[format.BytesSize];
         var pinned = GCHandle.Alloc(rgba, GCHandleType.Pinned);
         try
         {
-            file.Codec.GetPixels(format, pinned.AddrOfPinnedObject());
+            codec.GetPixels(format, pinned.AddrOfPinnedObject());
         }
         finally
         {
@@ -73,52 +76,12 @@ sealed class AtlasSurface(string page, Func<string, Stream> openFile) : Surface
 
     public override (int Width, int Height) Decode(bool highDetail, PageBuffer into)
     {
-        using var file = Open(highDetail);
-        var format = SkiaPixels.Info(file.Codec.Info.Width, file.Codec.Info.Height);
-        file.Codec.GetPixels(format, into.Reserve(format.BytesSize));
+        using var codec = Open(highDetail);
+        var format = SkiaPixels.Info(codec.Info.Width, codec.Info.Height);
+        codec.GetPixels(format, into.Reserve(format.BytesSize));
         return (format.Width, format.Height);
     }
 
-    /// <summary>
-    /// The page's file, read into a buffer lent by the shared pool. A page's file runs to hundreds of kilobytes: read into an
-    /// array of its own each time, it would be a large object, and each few megabytes of those bring on a full collection,
-    /// which stops whatever frame it falls in for milliseconds.
-    /// </summary>
-    EncodedPage Open(bool highDetail)
-    {
-        var name = Atlas.PageFile(page, highDetail);
-        byte[]? file = null;
-        try
-        {
-            int length;
-            using (var stream = openFile(name))
-            {
-                length = checked((int)stream.Length);
-                file = ArrayPool<byte>.Shared.Rent(length);
-                stream.ReadExactly(file, 0, length);
-            }
-            if (SKCodec.Create(new MemoryStream(file, 0, length, writable: false)) is { } codec)
-                return new(codec, file);
-        }
-        catch
-        {
-            if (file is not null)
-                ArrayPool<byte>.Shared.Return(file);
-            throw;
-        }
-        ArrayPool<byte>.Shared.Return(file);
-        throw new InvalidDataException($"The atlas page '{page}' is not a picture.");
-    }
-
-    /// <summary>A codec over a lent buffer, which goes back to the pool once the codec is done with it.</summary>
-    readonly struct EncodedPage(SKCodec codec, byte[] file) : IDisposable
-    {
-        public SKCodec Codec => codec;
-
-        public void Dispose()
-        {
-            codec.Dispose();
-            ArrayPool<byte>.Shared.Return(file);
-        }
-    }
+    SKCodec Open(bool highDetail) => SKCodec.Create(new MemoryStream(readFile(Atlas.PageFile(page, highDetail)), writable: false))
+        ?? throw new InvalidDataException($"The atlas page '{page}' is not a picture.");
 }

@@ -53,6 +53,5 @@ public static class Resources
 
     static AssetLibrary Open(string folder) => new(
         Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/')),
-        file => File.ReadAllBytes(Path.Combine(folder, file)),
-        file => File.OpenRead(Path.Combine(folder, file)));
+        file => File.ReadAllBytes(Path.Combine(folder, file)));
 }

@@ -24,17 +24,9 @@ public sealed class AtlasSurfaceTests
         return data.ToArray();
     }
 
-    /// <summary>Hands its bytes over a few at a time, as a file may.</summary>
-    sealed class Trickle(byte[] bytes) : MemoryStream(bytes, writable: false)
-    {
-        public override int Read(byte[] buffer, int offset, int count) => base.Read(buffer, offset, Math.Min(count, 7));
-
-        public override int Read(Span<byte> buffer) => base.Read(buffer[..Math.Min(buffer.Length, 7)]);
-    }
-
     /// <summary>
-    /// Each detail level comes from its own file, read whole however the file hands it over, through either way of reading;
-    /// a smaller page after a larger one shows nothing of the larger.
+    /// Each detail level comes from its own file, through either way of reading; a smaller page after a larger one shows
+    /// nothing of the larger.
     /// </summary>
     [Fact]
     public void APageShowsThePixelsOfItsFileAtEachDetailLevel()
@@ -45,7 +37,7 @@ public sealed class AtlasSurfaceTests
             [Atlas.PageFile("p", highDetail: true)] = Png(full),
             [Atlas.PageFile("p", highDetail: false)] = Png(half),
         };
-        var page = new AtlasSurface("p", name => new Trickle(files[name]));
+        var page = new AtlasSurface("p", name => files[name]);
         using var buffer = new PageBuffer();
 
         foreach (var (highDetail, expected) in new[] { (true, full), (false, half), (true, full), (false, half) })
@@ -65,7 +57,7 @@ public sealed class AtlasSurfaceTests
     [Fact]
     public void APageWhoseFileIsNoPictureSaysWhichPageItIs()
     {
-        var page = new AtlasSurface("broken", _ => new MemoryStream("not a picture"u8.ToArray()));
+        var page = new AtlasSurface("broken", _ => "not a picture"u8.ToArray());
 
         var failure = Assert.Throws<InvalidDataException>(() => page.Read(highDetail: true));
         Assert.Contains("broken", failure.Message);

@@ -16,6 +16,9 @@ sealed partial class FrameBench(MainWindow window)
     const int FramesBetweenClicks = 10;
     const int LongStage = 51;
 
+    /// <summary>What the first frame drawn of a place waits for, ahead of counting an idle frame's allocations.</summary>
+    const int SettleMilliseconds = 100, SettleFrames = 5;
+
     readonly DrawList _frame = new();
     readonly SteadyPlayer _player = new(seed: 1);
 
@@ -105,10 +108,22 @@ sealed partial class FrameBench(MainWindow window)
         BenchCommand.Report("memory_growth_mb", (late - early) / 1e6);
     }
 
+    /// <summary>
+    /// What a frame allocates on the game's thread while nothing happens. The harness brings the game to a place without
+    /// drawing it, so the first frame drawn here is the place's first: what it asks for ahead, as the lettering of the map's
+    /// still, is drawn on other threads and put on the glyph pages a frame later, once, as in play long before the place
+    /// idles. That is given its moment before the frames are counted.
+    /// </summary>
     double IdleBytes(GameHarness game)
     {
         const int frames = 120;
         DrawWorld();
+        Thread.Sleep(SettleMilliseconds);
+        for (var i = 0; i < SettleFrames; i++)
+        {
+            game.Step();
+            DrawWorld();
+        }
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
