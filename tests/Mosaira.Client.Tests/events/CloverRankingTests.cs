@@ -36,4 +36,20 @@ public class CloverRankingTests
         Assert.Equal(picture, photo.Node.Name);
         Assert.Equal(picture, photo.Texture?.Name);
     }
+
+    /// <summary>
+    /// The animal follows the id as it stands, so a negative one, which no server gives, names a picture that does not exist: the
+    /// row shows the stand-in picture and the game goes on.
+    /// </summary>
+    [Fact]
+    public void A_hidden_entry_with_a_negative_id_asks_for_the_animal_its_id_names()
+    {
+        using var game = new GameHarness { ThrowsOnFaults = false }.Bare();
+        var photo = new Node("photo").Add<Image>();
+        new ServerData.CloverInfo { user_id = "-3", clover_visible = "0" }.SetProfilePhoto(photo);
+        Assert.Equal("animal_photo_-3", photo.Node.Name);
+        Assert.NotNull(photo.Texture);
+        Assert.Contains("animal_photo_-3", Assert.Single(game.Faults).Message);
+        game.Faults.Clear();
+    }
 }
