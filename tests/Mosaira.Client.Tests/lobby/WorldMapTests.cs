@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mosaira.Client.Foundation;
 using Mosaira.Client.Lobby;
 using Mosaira.Client.Networking;
 using Mosaira.Harness;
@@ -128,6 +129,24 @@ public class WorldMapTests
         var show = Map.StartRoutine(Map.ShowChipAnimation(3));
         game.RunUntil(() => show.IsDone);
         Assert.Equal((State.Star_3, State.Star_3), (Strip.FindChip(3)!.state, Strip.FindChip(4)!.state));
+    }
+
+    [Theory]
+    [InlineData(3, "4", State.Star_4, true)]
+    [InlineData(3, "7", State.Now, true)]
+    [InlineData(5, "7", State.Star_5, false)]
+    public void AReplayRaisesItsChipUpToFiveStarsAndACountAboveFiveEndsStillToClear(int had, string recorded, State shown, bool sounds)
+    {
+        using var game = OnStage(6);
+        game.Audio.Effects.Clear();
+        Prefs.SetInt(WorldMapController.ChipPref(3), had);
+        Model.Instance.stage_set["3"] = new() { star_cnt = recorded };
+
+        var show = Map.StartRoutine(Map.ShowChipAnimation(3));
+        game.RunUntil(() => show.IsDone);
+        Assert.Equal(shown, Strip.FindChip(3)!.state);
+        Assert.Equal(sounds, game.Audio.Effects.Any(effect => effect.Name == $"{ESoundID.effect_worldmap_clear_star}"));
+        Assert.True(Strip.Enabled && !MetaGameUI.Instance.m_InputBlock.Enabled);
     }
 
     [Fact]

@@ -49,7 +49,8 @@ public sealed partial class WorldMapController
             yield break;
         yield return CoroutineStarter.WaitFor500ms;
 
-        // A count above the most stars a chip can show would ask the chip for rises it has no picture of.
+        // A chip rises no further than five stars: a chip that had five ends here, with no sound, and a count above five
+        // ends at "still to clear" once the chip is refreshed, as a chip shows such a count anywhere.
         var (had, has) = (StarsOf(before), Math.Min(recorded, MostStars));
         if (has <= had)
         {
