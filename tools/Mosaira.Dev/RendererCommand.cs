@@ -12,8 +12,8 @@ namespace Mosaira.Dev;
 /// <summary>
 /// Draws frames through the window's renderer and reads back what they show: a page that goes up at the start of a frame
 /// must not take the place of the picture that the frame draws first, a still must sample the window's own pictures and
-/// leave them and their ages as they were, and a place covered by a popup must find its pictures as it left them and show
-/// at once when the popup goes.
+/// leave them and their ages as they were, a still must take over a target kept for it rather than make one in its frame,
+/// and a place covered by a popup must find its pictures as it left them and show at once when the popup goes.
 /// </summary>
 sealed class RendererCommand : IDevCommand
 {
