@@ -34,6 +34,11 @@ public sealed class DrawList
     int[] _depths = new int[64];
     int[] _kinds = new int[64];
     long[] _order = new long[64];
+    int[] _levelFirst = new int[65];
+    int[] _groupKinds = new int[64];
+    int[] _joins = new int[64];
+    int[] _after = new int[64];
+    int[] _ranks = new int[64];
 
     public Color Background { get; set; } = Color.Black;
     public Vertex[] Vertices => _vertices;
@@ -216,7 +221,11 @@ public sealed class DrawList
         if (count < 3 || _firstVertices.Count != count)
             return;
         if (_areas.Length < count)
+        {
             (_areas, _depths, _kinds, _order) = (new Rect[count * 2], new int[count * 2], new int[count * 2], new long[count * 2]);
+            (_levelFirst, _groupKinds, _joins, _after, _ranks) =
+                (new int[count * 2 + 1], new int[count * 2], new int[count * 2], new int[count * 2], new int[count * 2]);
+        }
         for (var i = 0; i < count; i++)
         {
             var batch = _batches[i];
@@ -233,6 +242,8 @@ public sealed class DrawList
             _order[i] = ((long)_depths[i] << 42) | ((long)_kinds[i] << 21) | (uint)i;
         }
         Array.Sort(_order, 0, count);
+        if (OrderSurfacesWithinDepths(count))
+            Array.Sort(_order, 0, count);
 
         if (_reordered.Length < IndexCount)
             _reordered = new int[_indices.Length];
@@ -251,6 +262,97 @@ public sealed class DrawList
         (_indices, _reordered) = (_reordered, _indices);
         (_batches, _joined) = (_joined, _batches);
         _firstVertices.Clear();
+    }
+
+    /// <summary>
+    /// Batches of one depth that differ in kind never overlap, so the order of the kinds within a depth does not show. Orders
+    /// them so that as many depths as can begin with the kind that the depth before ended with, and so join it, writing each
+    /// kind's place within its depth into the order's keys; answers whether any kind moved. Depth by depth, it carries the
+    /// most joins that the depths so far can make when each kind comes last, then follows the best of them back.
+    /// </summary>
+    bool OrderSurfacesWithinDepths(int count)
+    {
+        const int Mask = (1 << 21) - 1;
+        var (groups, levels) = (0, 0);
+        for (var k = 0; k < count; k++)
+        {
+            var (depth, kind) = ((int)(_order[k] >> 42), (int)(_order[k] >> 21) & Mask);
+            var newDepth = k == 0 || depth != (int)(_order[k - 1] >> 42);
+            if (newDepth)
+                _levelFirst[levels++] = groups;
+            if (newDepth || kind != ((int)(_order[k - 1] >> 21) & Mask))
+                _groupKinds[groups++] = kind;
+        }
+        _levelFirst[levels] = groups;
+        if (groups == levels)
+            return false;
+
+        for (var level = 0; level < levels; level++)
+        {
+            var (first, end) = (_levelFirst[level], _levelFirst[level + 1]);
+            var (before, beforeEnd) = level == 0 ? (0, 0) : (_levelFirst[level - 1], first);
+            // Where nothing is to be gained, the kinds keep the order they come in.
+            var best = beforeEnd - 1;
+            for (var p = beforeEnd - 2; p >= before; p--)
+                if (_joins[p] > _joins[best])
+                    best = p;
+            for (var g = first; g < end; g++)
+            {
+                (_joins[g], _after[g]) = level == 0 ? (0, -1) : (_joins[best], best);
+                for (var p = before; p < beforeEnd; p++)
+                    if (_joins[p] + 1 > _joins[g] && CanJoin(_groupKinds[p], g, first, end))
+                        (_joins[g], _after[g]) = (_joins[p] + 1, p);
+            }
+        }
+
+        var moved = false;
+        var last = groups - 1;
+        for (var g = groups - 2; g >= _levelFirst[levels - 1]; g--)
+            if (_joins[g] > _joins[last])
+                last = g;
+        for (var level = levels - 1; level >= 0; level--)
+        {
+            var (first, end) = (_levelFirst[level], _levelFirst[level + 1]);
+            var previous = _after[last];
+            var opening = end - first == 1 ? last : -1;
+            for (var g = first; g < end && opening < 0; g++)
+                if (previous >= 0 && g != last && _groupKinds[g] == _groupKinds[previous])
+                    opening = g;
+            if (opening < 0)
+                opening = first == last ? first + 1 : first;
+            for (var (g, rank) = (first, 1); g < end; g++)
+            {
+                _ranks[g] = g == opening ? 0 : g == last ? end - first - 1 : rank++;
+                moved |= _ranks[g] != g - first;
+            }
+            last = previous;
+        }
+        if (!moved)
+            return false;
+
+        for (var (k, g, group) = (0, -1, -1L); k < count; k++)
+        {
+            if (_order[k] >> 21 != group)
+                (g, group) = (g + 1, _order[k] >> 21);
+            _order[k] = (_order[k] >> 42 << 42) | ((long)_ranks[g] << 21) | (_order[k] & Mask);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a depth whose groups run from <paramref name="first"/> to <paramref name="end"/> and that ends with group
+    /// <paramref name="last"/> can begin with the kind that ended the depth before.
+    /// </summary>
+    bool CanJoin(int kindBefore, int last, int first, int end)
+    {
+        if (end - first == 1)
+            return _groupKinds[last] == kindBefore;
+        if (_groupKinds[last] == kindBefore)
+            return false;
+        for (var g = first; g < end; g++)
+            if (_groupKinds[g] == kindBefore)
+                return true;
+        return false;
     }
 
     /// <summary>Whether the two batches may be drawn as one.</summary>

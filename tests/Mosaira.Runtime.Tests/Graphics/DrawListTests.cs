@@ -18,6 +18,9 @@ public class DrawListTests
     [InlineData("A0 L30 A5 L35", "A:0,5 L:30,35")]
     [InlineData("A0 L0 A20 L20 A40 L40 L0", "A:0,20,40 L:0,20,40,0")]
     [InlineData("A0 L0 A20 L20 A40 L40 A0", "A:0,20,40 L:0,20,40 A:0")]
+    // Of two that lie apart, the one that what is painted over them does not share goes first.
+    [InlineData("L0 A20 L20", "A:20 L:0,20")]
+    [InlineData("L0 A20 A40 L40 L60", "A:20,40 L:0,40,60")]
     public void BatchesJoinOnlyWhereNothingBetweenThemOverlaps(string painted, string batches)
     {
         var list = new DrawList();
@@ -25,6 +28,33 @@ public class DrawListTests
             list.Quad(Surfaces[quad[0]], new(float.Parse(quad[1..]), 0, 10, 10), new(0, 0, 1, 1), uint.MaxValue);
         list.JoinBatches();
         Assert.Equal(batches, Describe(list));
+    }
+
+    /// <summary>Quads of three surfaces strewn over a small square: wherever two overlap, they are painted in the order given.</summary>
+    [Fact]
+    public void JoiningNeverReordersWhatOverlaps()
+    {
+        Surface[] surfaces = [Surfaces['A'], Surfaces['L'], new BitmapSurface(new(1, 1, new byte[4]))];
+        var random = new Random(7);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            var list = new DrawList();
+            var areas = Enumerable.Range(0, random.Next(3, 40))
+                .Select(_ => new Rect(random.Next(0, 90), random.Next(0, 90), random.Next(1, 30), random.Next(1, 30))).ToArray();
+            foreach (var area in areas)
+                list.Quad(surfaces[random.Next(surfaces.Length)], area, new(0, 0, 1, 1), uint.MaxValue);
+            list.JoinBatches();
+
+            // Each quad's four corners were written in turn, so a corner's index tells the quad.
+            var painted = list.Indices.AsSpan(0, list.IndexCount).ToArray().Chunk(6).Select(quad => quad[0] / 4).ToArray();
+            var place = new int[areas.Length];
+            for (var i = 0; i < painted.Length; i++)
+                place[painted[i]] = i;
+            for (var later = 0; later < areas.Length; later++)
+                for (var earlier = 0; earlier < later; earlier++)
+                    if (areas[earlier].Overlaps(areas[later]))
+                        Assert.True(place[earlier] < place[later], $"frame {frame}: quad {later} is painted under quad {earlier}");
+        }
     }
 
     [Fact]
