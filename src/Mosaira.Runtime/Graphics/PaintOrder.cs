@@ -10,8 +10,13 @@ readonly record struct PaintItem(Drawable Drawable, Matrix3x2 ToScreen, Rect Cli
 /// <summary>Lists what is visible from back to front. Drawing and hit-testing share it, so they always agree.</summary>
 sealed class PaintOrder
 {
+    /// <summary>In the order visited; <see cref="SortKey.Sequence"/> is the index of one here.</summary>
     readonly List<PaintItem> _items = [];
     readonly List<SortKey> _keys = [];
+
+    /// <summary>The items of the last list in paint order, and nothing after them, so that nothing gone is kept alive.</summary>
+    PaintItem[] _sorted = [];
+    int _sortedCount;
 
     bool _marksShown;
 
@@ -24,16 +29,34 @@ sealed class PaintOrder
         var top = new Context(Camera.ViewOf(null), Screen.Bounds, Opacity: 1, Layer: 0, GroupDepth: null, Held: false);
         foreach (var root in roots)
             Visit(root, top);
+        return InPaintOrder();
+    }
+
+    /// <summary>
+    /// Sorts the keys alone and then picks the items in their order: an item is several times the size of its key, and
+    /// the sort moves each many times. Each key's place in the tree makes it unique, so the order is the same either way.
+    /// </summary>
+    ReadOnlySpan<PaintItem> InPaintOrder()
+    {
+        var keys = CollectionsMarshal.AsSpan(_keys);
+        keys.Sort();
+        if (_sorted.Length < keys.Length)
+            _sorted = new PaintItem[Math.Max(keys.Length, _sorted.Length * 2)];
         var items = CollectionsMarshal.AsSpan(_items);
-        CollectionsMarshal.AsSpan(_keys).Sort(items);
-        return items;
+        for (var i = 0; i < keys.Length; i++)
+            _sorted[i] = items[keys[i].Sequence];
+        if (_sortedCount > keys.Length)
+            Array.Clear(_sorted, keys.Length, _sortedCount - keys.Length);
+        _sortedCount = keys.Length;
+        return _sorted.AsSpan(0, keys.Length);
     }
 
     void Visit(Node node, Context context)
     {
         if (!node.ActiveInHierarchy)
             return;
-        if (node.Find<Canvas>() is { } canvas)
+        var components = node.ComponentList;
+        if (CanvasAmong(components) is { } canvas)
         {
             if (!canvas.Enabled)
                 return;
@@ -47,9 +70,9 @@ sealed class PaintOrder
             node.HasShown = true;
         (context.Layer, context.GroupDepth) = Enter(node, context.Layer, context.GroupDepth);
 
-        for (var i = 0; i < node.Components.Count; i++)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (node.Components[i] is not Drawable { Enabled: true } drawable)
+            if (components[i] is not Drawable { Enabled: true } drawable)
                 continue;
             _keys.Add(SortKey.Of(node, context.Layer, context.GroupDepth, _items.Count));
             _items.Add(new(drawable, node.ToWorld * context.View, context.Clip, context.Opacity, context.Layer, context.Held));
@@ -61,8 +84,20 @@ sealed class PaintOrder
             context.Clip =
                 context.Clip.Intersect(Rect.Spanning(Vector2.Transform(rect.Min, toScreen), Vector2.Transform(rect.Max, toScreen)));
         }
-        for (var i = 0; i < node.Children.Count; i++)
-            Visit(node.Children[i], context);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            Visit(children[i], context);
+    }
+
+    /// <summary>What <see cref="Node.Find{T}"/> would give for a canvas, without a generic type test on every node.</summary>
+    static Canvas? CanvasAmong(List<Component> components)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas canvas)
+                return canvas;
+        }
+        return null;
     }
 
     /// <summary>

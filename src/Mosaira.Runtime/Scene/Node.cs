@@ -29,6 +29,11 @@ public sealed partial class Node : IDestroyable
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The same two lists as they are, for the walks over the whole world that every frame makes.</summary>
+    internal List<Node> ChildList => _children;
+
+    internal List<Component> ComponentList => _components;
+
     /// <summary>A top-level node that is persistent outlives scene loads.</summary>
     public bool Persistent { get; set; }
 
