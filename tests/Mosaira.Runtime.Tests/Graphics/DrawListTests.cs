@@ -21,6 +21,8 @@ public class DrawListTests
     // Of two that lie apart, the one that what is painted over them does not share goes first.
     [InlineData("L0 A20 L20", "A:20 L:0,20")]
     [InlineData("L0 A20 A40 L40 L60", "A:20,40 L:0,40,60")]
+    // Joins carried over two depths: the second begins with the first one's last and ends with what the third begins with.
+    [InlineData("L40 A0 L0 A40 L45", "L:40 A:0,40 L:0,45")]
     public void BatchesJoinOnlyWhereNothingBetweenThemOverlaps(string painted, string batches)
     {
         var list = new DrawList();

@@ -44,6 +44,21 @@ public class PaintOrderTests : SteppedWorld
         }
     }
 
+    /// <summary>A canvas turned off hides all that it holds, from drawing and from presses alike, and only that.</summary>
+    [Fact]
+    public void ACanvasTurnedOffHidesWhatItHolds()
+    {
+        var shown = Canvas.Create("shown", 1);
+        var hidden = Canvas.Create("hidden", 2);
+        Painted("on shown", shown.Node);
+        Painted("on hidden", hidden.Node, child => Painted("held on hidden", child));
+        hidden.Enabled = false;
+        Step();
+
+        var painted = World.Current.PaintOrder.Collect(World.Current.RootList).ToArray().Select(item => item.Drawable.Node.Name);
+        Assert.Equal(["on shown"], painted);
+    }
+
     static Node Painted(string name, Node? parent, Action<Node>? then = null) => Painted(name, parent, 0, then);
 
     static Node Painted(string name, Node? parent, float z, Action<Node>? then = null)
