@@ -58,10 +58,10 @@ public static class Fonts
         if (ByCharacter.TryGetValue(character, out var face))
             return face;
         string[] families = character is >= 0x0E00 and <= 0x0E7F ? ["Noto Sans Thai"] : [Lettering, CjkFamily];
-        // Every face on the list is opened with the first character looked up, not with the first that needs it: opening
-        // the large CJK face takes a couple of milliseconds, which would fall in the frame that first shows a word in
-        // another script, as the names of the languages.
-        face = Array.ConvertAll(families, Open).FirstOrDefault(candidate => candidate?.Font.ContainsGlyph(character) == true);
+        // A face further down the list opens only with the first character that needs it. The CJK face holds some 2 MB once
+        // open, so a player whose language does not need it pays for it only where another script shows, as in the names of
+        // the languages, whose first frame takes a millisecond or two longer for it.
+        face = families.Select(Open).FirstOrDefault(candidate => candidate?.Font.ContainsGlyph(character) == true);
         if (face is null && SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, character) is { } other)
             face = ByFamily.GetValueOrDefault(other.FamilyName) ?? (ByFamily[other.FamilyName] = new(other, 0));
         return ByCharacter[character] = face;
