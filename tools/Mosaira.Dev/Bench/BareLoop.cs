@@ -3,7 +3,11 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Mosaira.Dev.Bench;
 
-/// <summary>The least that a MonoGame program with a background and 300 tiles can be: the yardstick for memory.</summary>
+/// <summary>
+/// The least that a MonoGame program with a background and 300 tiles can be: the yardstick for memory. Its process starts it
+/// before the developer commands are found, since finding them loads the game's assemblies and some 4 MB with them; it
+/// refuses to measure in a process that holds any of them.
+/// </summary>
 sealed class BareLoop : Game
 {
     const int Frames = 300;
@@ -26,10 +30,21 @@ sealed class BareLoop : Game
 
     public static void Measure()
     {
-        using var loop = new BareLoop();
-        loop.Run();
-        BenchCommand.Report("bare_mb", BenchCommand.PeakMegabytes());
+        using (var loop = new BareLoop())
+            loop.Run();
+        var peak = BenchCommand.PeakMegabytes();
+        // Asked after the peak is read, so that asking costs the figure nothing.
+        var loaded = AppDomain.CurrentDomain.GetAssemblies().Select(assembly => assembly.GetName().Name!).Where(IsGame).ToList();
+        if (loaded.Count > 0)
+        {
+            throw new InvalidOperationException(
+                $"The bare loop runs on its own, in a process started as \"bench --part bare\"; this one holds {string.Join(", ", loaded)}.");
+        }
+        BenchCommand.Report("bare_mb", peak);
     }
+
+    static bool IsGame(string assembly) =>
+        assembly.StartsWith("Mosaira.", StringComparison.Ordinal) && assembly != typeof(BareLoop).Assembly.GetName().Name;
 
     protected override void LoadContent() => (_batch, _background, _tile) = (new(GraphicsDevice), Filled(1280, 720), Filled(80, 92));
 
