@@ -72,12 +72,7 @@ public static class Fonts
         if (ByFamily.TryGetValue(family, out var face))
             return face;
         if (SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold) is { } typeface && typeface.FamilyName.StartsWith(family))
-        {
             face = new(typeface, family == Lettering ? LetteringWeightGain : 0);
-            // A typeface reads its file when it is first asked for a glyph, most of a millisecond for the CJK face; asked
-            // here, that falls with the opening, and not in the frame that first shows a word in its script.
-            face.Font.ContainsGlyph(' ');
-        }
         else
             Log.Warning($"The font {family} is not installed; the system's own fonts stand in for it.");
         return ByFamily[family] = face;
