@@ -75,7 +75,7 @@ public sealed class FrameRenderer : IDisposable, IPictureStore, ISnapshotPainter
         _stills.MakeAhead(busy: _textures.LastUpload == _textures.Frame || _pages.IsRising);
         Paint(list, box);
         _textures.EndFrame();
-        // The decoder's buffer is as large as the largest page, so it goes once a place has all its pictures.
+        // The decoder's buffer is as large as a page, so it goes once a place has all its pictures.
         if (_textures.Frame - _textures.LastUpload > KeptTextures.FramesInUse)
             _pages.ReleaseBuffer();
     }

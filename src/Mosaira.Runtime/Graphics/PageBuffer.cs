@@ -17,10 +17,15 @@ public sealed class PageBuffer : IDisposable
 
     public int Length { get; private set; }
 
-    /// <summary>Makes room for at least so many bytes, and tells where they start; what it held is lost if it has to grow.</summary>
+    /// <summary>
+    /// Makes room for at least so many bytes, and tells where they start; what it held is lost if it has to grow, or to
+    /// shrink for a page less than half its size.
+    /// </summary>
     public IntPtr Reserve(int length)
     {
-        if (length > Length)
+        // Every byte that a large page once wrote stays resident for as long as the buffer does, so a buffer kept from the
+        // largest page would hold all of it while smaller pages go up; made again at the smaller size, it holds only theirs.
+        if (length > Length || length > 0 && length < Length / 2)
         {
             Release();
             _memory = MemoryMappedFile.CreateNew(null, length);
