@@ -172,6 +172,7 @@ sealed class RendererCommand : IDevCommand
         problems += StillPaintedWhereDrawn(window);
         problems += StillTargetsTakenOver(window);
         problems += LargePageGoesUpWhole(window);
+        problems += SmallPageGoesUpInOneFrame(window);
         problems += BackFromUnderPopup(window);
 
         problems += CoveredAndLeft(window);
@@ -325,6 +326,44 @@ sealed class RendererCommand : IDevCommand
         Show("A still after the window's size changed", still = Half(), Coarse, Uploaded);
         still.Destroy();
         renderer.Draw(idle, box);
+        return problems;
+    }
+
+    /// <summary>
+    /// A page of up to a megabyte, more than one band of rows, goes up whole in the frame that takes it from the decoder, so
+    /// that what waits for it shows a frame sooner.
+    /// </summary>
+    static int SmallPageGoesUpInOneFrame(MainWindow window)
+    {
+        var renderer = window.Renderer;
+        using var page = new SignallingSurface(Solid(Uploaded, 480));
+        var before = Covering(new BitmapSurface(Solid(Shown)));
+        renderer.Prepare(page);
+        // Frames go on until the decoder has it, in case it is still busy with a page asked for earlier.
+        var waited = Stopwatch.StartNew();
+        while (!page.Decoded.Wait(50) && waited.Elapsed < LongestWait)
+            renderer.Draw(before, window.Letterbox);
+        if (!page.Decoded.IsSet)
+        {
+            Console.WriteLine($"A page of 0.9 MB was not decoded within {LongestWait.TotalSeconds} s");
+            return 1;
+        }
+        // The decoder hands a page over just after decoding it.
+        Thread.Sleep(100);
+        renderer.Draw(before, window.Letterbox);
+        var problems = 0;
+        if (!renderer.IsReady(page))
+        {
+            Console.WriteLine("A page of 0.9 MB was not all up after the frame that took it from the decoder");
+            problems++;
+        }
+        renderer.Draw(Covering(page), window.Letterbox);
+        if (Centre(window) != Uploaded)
+        {
+            Console.WriteLine($"A page of 0.9 MB that went up in one frame: {Describe(Centre(window))} instead of {Describe(Uploaded)}");
+            problems++;
+        }
+        page.Destroy();
         return problems;
     }
 
@@ -540,6 +579,25 @@ sealed class RendererCommand : IDevCommand
         public override bool IsEncoded => true;
 
         public override Pixels Read(bool highDetail) => pixels;
+    }
+
+    /// <summary>An encoded surface that tells when the decoder's thread has decoded it.</summary>
+    sealed class SignallingSurface(Pixels pixels) : Surface, IDisposable
+    {
+        public ManualResetEventSlim Decoded { get; } = new();
+
+        public override bool IsEncoded => true;
+
+        public override Pixels Read(bool highDetail) => pixels;
+
+        public override (int Width, int Height) Decode(bool highDetail, PageBuffer into)
+        {
+            var size = base.Decode(highDetail, into);
+            Decoded.Set();
+            return size;
+        }
+
+        public void Dispose() => Decoded.Dispose();
     }
 
     sealed class UnreadableSurface : Surface

@@ -11,7 +11,8 @@ namespace Mosaira.Desktop.Window;
 /// </summary>
 /// <remarks>
 /// Pages that the world asks to have ready are decoded on another thread, and go up one at a time over the frames that
-/// follow (<see cref="RisingPages"/>): a band of rows in the frame that makes a page's texture, and 8 MB in each frame after.
+/// follow (<see cref="RisingPages"/>): a page of up to 1 MB whole in the frame that makes its texture, and of a larger one a
+/// band of rows there and 8 MB in each frame after.
 /// A page that a frame needs and that nobody prepared is decoded there and then, as it is for a capture, into the same one
 /// page buffer. Pictures made in memory, as glyph pages, go up a band of rows at a time through a much smaller one.
 /// </remarks>

@@ -14,10 +14,18 @@ sealed class RisingPages(GraphicsDevice device, KeptTextures textures, Func<Surf
     /// <summary>
     /// How much of a prepared page goes up in one frame after the first. A page goes up into a texture of its own, drawn once
     /// all of it is there. Making that texture is what costs most, some milliseconds for the largest pages under a software
-    /// renderer, so the frame that makes it sends one band of rows only, and the frames after it the rest, which costs them
-    /// far less: two frames for most pages, so that the decoder, which waits for a page to be all up, soon goes on.
+    /// renderer, so the frame that makes a large one sends one band of rows only, and the frames after it the rest, which
+    /// costs them far less: two frames for most large pages, so that the decoder, which waits for a page to be all up, soon
+    /// goes on.
     /// </summary>
     const int BytesPerFrame = 8 << 20;
+
+    /// <summary>
+    /// A page of at most this size goes up whole in the frame that makes its texture, about a millisecond under a software
+    /// renderer. Sent a band there and the rest in the next frame, each such page kept what waits for it a frame longer, and
+    /// a popup waits for several.
+    /// </summary>
+    const int WholeAtOnceBytes = 1 << 20;
 
     // The thread starts with the renderer, so that no frame waits for one to be made.
     readonly SurfaceDecoder _decoder = new SurfaceDecoder().Start();
@@ -50,7 +58,7 @@ sealed class RisingPages(GraphicsDevice device, KeptTextures textures, Func<Surf
             }
             _filler.Start(null);
             _rising = (page, 0);
-            Rise(ref band, 0);
+            Rise(ref band, (long)page.Width * page.Height * 4 <= WholeAtOnceBytes ? WholeAtOnceBytes : 0);
             return;
         }
         Rise(ref band, BytesPerFrame);
