@@ -22,8 +22,8 @@ sealed class RisingPages(GraphicsDevice device, KeptTextures textures, Func<Surf
 
     /// <summary>
     /// A page of at most this size goes up whole in the frame that makes its texture, about a millisecond under a software
-    /// renderer. Sent a band there and the rest in the next frame, each such page kept what waits for it a frame longer, and
-    /// a popup waits for several.
+    /// renderer. One of more than a band, sent a band there and the rest in the next frame, kept what waits for it a frame
+    /// longer, and a popup may wait for several.
     /// </summary>
     const int WholeAtOnceBytes = 1 << 20;
 
