@@ -1,32 +1,35 @@
 namespace Mosaira.Backend;
 
 /// <summary>What all requests of one server share.</summary>
-sealed class World(BackendOptions options) : IDisposable
+sealed class World : IDisposable
 {
-    public BackendOptions Options => options;
+    public World(BackendOptions options)
+    {
+        Options = options;
+        Catalog = Catalog.Load(options.ContentFolder);
+        Database = new(options.DataFolder, options.ReportFault, options.OpeningLimit, options.WriteNewFile, options.Passing);
+        Copies = new(Database.Folder, options);
+        Copies.AtStart();
+        Random = options.Seed is { } seed ? new(seed) : new();
+    }
 
-    public Catalog Catalog { get; } = Catalog.Load(options.ContentFolder);
+    public BackendOptions Options { get; }
 
-    public Database Database { get; } =
-        new(options.DataFolder, options.ReportFault, options.OpeningLimit, options.WriteNewFile, options.Passing);
+    public Catalog Catalog { get; }
+
+    public Database Database { get; }
 
     /// <summary>Takes its first copy at once, from the database that has just passed its checks.</summary>
-    public CopyKeeper Copies { get; } = Begin(new(new SaveFolder(options.DataFolder), options));
+    public CopyKeeper Copies { get; }
 
     /// <summary>Only drawn from inside a transaction, and those run one at a time.</summary>
-    public Random Random { get; } = options.Seed is { } seed ? new(seed) : new();
+    public Random Random { get; }
 
-    public Calendar Calendar => field ??= new(Catalog, options.Events);
+    public Calendar Calendar => field ??= new(Catalog, Options.Events);
 
     public void Dispose()
     {
         Copies.Dispose();
         Database.Dispose();
-    }
-
-    static CopyKeeper Begin(CopyKeeper copies)
-    {
-        copies.AtStart();
-        return copies;
     }
 }

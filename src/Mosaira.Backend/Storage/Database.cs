@@ -32,6 +32,9 @@ sealed class Database : IDisposable
     readonly IDisposable _inUse;
     readonly SqliteConnection _connection;
 
+    /// <summary>The folder that the database and everything kept beside it are in.</summary>
+    public SaveFolder Folder => _folder;
+
     /// <param name="openingLimit">How long another process may hold the database while opening it.</param>
     /// <param name="writeNewFile">Writes the files that damaged accounts are kept in; <see cref="DamagedAccounts.WriteFile"/> by default.</param>
     /// <param name="passing">Hears each step of writing a file beside the database by name; tests end the process or fill the disk

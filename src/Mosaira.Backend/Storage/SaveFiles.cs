@@ -106,8 +106,8 @@ static class SaveFiles
     }
 
     /// <summary>
-    /// Puts the folder's list of names on disk, where the system lets a program do so. Windows offers a program no such call,
-    /// so there the folder's names go to disk when the system puts them there.
+    /// Puts the folder's list of names on disk, where the system lets a program do so with the folder's own handle. On Windows it
+    /// does nothing, and the folder's names go to disk when the system puts them there.
     /// </summary>
     public static void SyncFolder(string file)
     {
