@@ -30,15 +30,19 @@ public sealed class DrawList
     Vertex[] _vertices = new Vertex[4096];
     int[] _indices = new int[6144];
     int[] _reordered = new int[6144];
-    Rect[] _areas = new Rect[64];
-    int[] _depths = new int[64];
-    int[] _kinds = new int[64];
-    long[] _order = new long[64];
-    int[] _levelFirst = new int[65];
+
+    // What joining the batches works in, kept from frame to frame. For each batch in the order drawn:
+    Rect[] _batchAreas = new Rect[64];
+    int[] _batchDepths = new int[64];
+    int[] _batchKinds = new int[64];
+    long[] _paintKeys = new long[64]; // then sorted into paint order
+    // For each group, the batches of one kind at one depth, in paint order:
     int[] _groupKinds = new int[64];
-    int[] _joins = new int[64];
-    int[] _after = new int[64];
-    int[] _ranks = new int[64];
+    int[] _mostJoins = new int[64]; // that the depths up to its own can make when it ends its depth
+    int[] _lastBefore = new int[64]; // the group that then ends the depth before
+    int[] _groupRanks = new int[64];
+    // For each depth, its first group, and one more for the end of the last depth's groups.
+    int[] _depthFirstGroups = new int[65];
 
     public Color Background { get; set; } = Color.Black;
     public Vertex[] Vertices => _vertices;
@@ -220,38 +224,58 @@ public sealed class DrawList
         // Once joined, a batch's corners no longer lie together.
         if (count < 3 || _firstVertices.Count != count)
             return;
-        if (_areas.Length < count)
-        {
-            (_areas, _depths, _kinds, _order) = (new Rect[count * 2], new int[count * 2], new int[count * 2], new long[count * 2]);
-            (_levelFirst, _groupKinds, _joins, _after, _ranks) =
-                (new int[count * 2 + 1], new int[count * 2], new int[count * 2], new int[count * 2], new int[count * 2]);
-        }
-        for (var i = 0; i < count; i++)
-        {
-            var batch = _batches[i];
-            _areas[i] = Area(_firstVertices[i], i + 1 < count ? _firstVertices[i + 1] : VertexCount).Intersect(batch.Clip);
-            (_depths[i], _kinds[i]) = (0, i);
-            for (var j = 0; j < i; j++)
-            {
-                var same = Alike(_batches[j], batch);
-                if (same && _kinds[i] == i)
-                    _kinds[i] = _kinds[j];
-                if (_areas[j].Overlaps(_areas[i]))
-                    _depths[i] = Math.Max(_depths[i], _depths[j] + (same ? 0 : 1));
-            }
-            _order[i] = ((long)_depths[i] << 42) | ((long)_kinds[i] << 21) | (uint)i;
-        }
-        Array.Sort(_order, 0, count);
+        if (_batchAreas.Length < count)
+            MakeRoomToJoin(count * 2);
+        KeyBatches(count);
+        Array.Sort(_paintKeys, 0, count);
         if (OrderSurfacesWithinDepths(count))
-            Array.Sort(_order, 0, count);
+            Array.Sort(_paintKeys, 0, count);
+        WriteInPaintOrder(count);
+    }
 
+    void MakeRoomToJoin(int batches)
+    {
+        (_batchAreas, _batchDepths, _batchKinds, _paintKeys) =
+            (new Rect[batches], new int[batches], new int[batches], new long[batches]);
+        (_groupKinds, _mostJoins, _lastBefore, _groupRanks) = (new int[batches], new int[batches], new int[batches], new int[batches]);
+        _depthFirstGroups = new int[batches + 1];
+    }
+
+    /// <summary>
+    /// Gives each batch its area on the screen, its kind and its depth, and keys it for painting by depth, then kind, then the
+    /// order it was drawn in. Batches alike are of one kind, named by the first of them.
+    /// </summary>
+    void KeyBatches(int count)
+    {
+        for (var index = 0; index < count; index++)
+        {
+            var batch = _batches[index];
+            var endVertex = index + 1 < count ? _firstVertices[index + 1] : VertexCount;
+            _batchAreas[index] = Area(_firstVertices[index], endVertex).Intersect(batch.Clip);
+            (_batchDepths[index], _batchKinds[index]) = (0, index);
+            for (var earlier = 0; earlier < index; earlier++)
+            {
+                var alike = Alike(_batches[earlier], batch);
+                if (alike && _batchKinds[index] == index)
+                    _batchKinds[index] = _batchKinds[earlier];
+                // One alike may be painted together with it; any other must be painted before it.
+                if (_batchAreas[earlier].Overlaps(_batchAreas[index]))
+                    _batchDepths[index] = Math.Max(_batchDepths[index], _batchDepths[earlier] + (alike ? 0 : 1));
+            }
+            _paintKeys[index] = PaintKey.Of(_batchDepths[index], _batchKinds[index], index);
+        }
+    }
+
+    /// <summary>Writes the indices again in paint order, each batch joined to the one before it where the two are alike.</summary>
+    void WriteInPaintOrder(int count)
+    {
         if (_reordered.Length < IndexCount)
             _reordered = new int[_indices.Length];
         _joined.Clear();
         var written = 0;
-        for (var k = 0; k < count; k++)
+        foreach (var key in _paintKeys.AsSpan(0, count))
         {
-            var batch = _batches[(int)(_order[k] & ((1 << 21) - 1))];
+            var batch = _batches[PaintKey.Batch(key)];
             _indices.AsSpan(batch.FirstIndex, batch.IndexCount).CopyTo(_reordered.AsSpan(written));
             if (_joined.Count > 0 && Alike(_joined[^1], batch))
                 CollectionsMarshal.AsSpan(_joined)[^1].IndexCount += batch.IndexCount;
@@ -265,78 +289,99 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Batches of one depth that differ in kind never overlap, so the order of the kinds within a depth does not show. Orders
-    /// them so that as many depths as can begin with the kind that the depth before ended with, and so join it, writing each
-    /// kind's place within its depth into the order's keys; answers whether any kind moved. Depth by depth, it carries the
-    /// most joins that the depths so far can make when each kind comes last, then follows the best of them back.
+    /// Groups of one depth never overlap, since they differ in kind, so the order of the groups within a depth does not show.
+    /// Orders them so that as many depths as can begin with the kind that the depth before ended with, and so join it,
+    /// writing each group's rank within its depth into the keys in place of its kind; answers whether any group moved.
     /// </summary>
     bool OrderSurfacesWithinDepths(int count)
     {
-        const int Mask = (1 << 21) - 1;
-        var (groups, levels) = (0, 0);
-        for (var k = 0; k < count; k++)
-        {
-            var (depth, kind) = ((int)(_order[k] >> 42), (int)(_order[k] >> 21) & Mask);
-            var newDepth = k == 0 || depth != (int)(_order[k - 1] >> 42);
-            if (newDepth)
-                _levelFirst[levels++] = groups;
-            if (newDepth || kind != ((int)(_order[k - 1] >> 21) & Mask))
-                _groupKinds[groups++] = kind;
-        }
-        _levelFirst[levels] = groups;
-        if (groups == levels)
+        var (groups, depths) = FindGroups(count);
+        if (groups == depths)
             return false;
-
-        for (var level = 0; level < levels; level++)
-        {
-            var (first, end) = (_levelFirst[level], _levelFirst[level + 1]);
-            var (before, beforeEnd) = level == 0 ? (0, 0) : (_levelFirst[level - 1], first);
-            // Where nothing is to be gained, the kinds keep the order they come in.
-            var best = beforeEnd - 1;
-            for (var p = beforeEnd - 2; p >= before; p--)
-                if (_joins[p] > _joins[best])
-                    best = p;
-            for (var g = first; g < end; g++)
-            {
-                (_joins[g], _after[g]) = level == 0 ? (0, -1) : (_joins[best], best);
-                for (var p = before; p < beforeEnd; p++)
-                    if (_joins[p] + 1 > _joins[g] && CanJoin(_groupKinds[p], g, first, end))
-                        (_joins[g], _after[g]) = (_joins[p] + 1, p);
-            }
-        }
-
-        var moved = false;
-        var last = groups - 1;
-        for (var g = groups - 2; g >= _levelFirst[levels - 1]; g--)
-            if (_joins[g] > _joins[last])
-                last = g;
-        for (var level = levels - 1; level >= 0; level--)
-        {
-            var (first, end) = (_levelFirst[level], _levelFirst[level + 1]);
-            var previous = _after[last];
-            var opening = end - first == 1 ? last : -1;
-            for (var g = first; g < end && opening < 0; g++)
-                if (previous >= 0 && g != last && _groupKinds[g] == _groupKinds[previous])
-                    opening = g;
-            if (opening < 0)
-                opening = first == last ? first + 1 : first;
-            for (var (g, rank) = (first, 1); g < end; g++)
-            {
-                _ranks[g] = g == opening ? 0 : g == last ? end - first - 1 : rank++;
-                moved |= _ranks[g] != g - first;
-            }
-            last = previous;
-        }
-        if (!moved)
+        CountMostJoins(depths);
+        if (!RankGroups(groups, depths))
             return false;
-
-        for (var (k, g, group) = (0, -1, -1L); k < count; k++)
+        for (var (place, group, groupKey) = (0, -1, -1L); place < count; place++)
         {
-            if (_order[k] >> 21 != group)
-                (g, group) = (g + 1, _order[k] >> 21);
-            _order[k] = (_order[k] >> 42 << 42) | ((long)_ranks[g] << 21) | (_order[k] & Mask);
+            if (PaintKey.Group(_paintKeys[place]) != groupKey)
+                (group, groupKey) = (group + 1, PaintKey.Group(_paintKeys[place]));
+            _paintKeys[place] = PaintKey.WithRank(_paintKeys[place], _groupRanks[group]);
         }
         return true;
+    }
+
+    /// <summary>Finds the groups in the sorted keys, noting the kind of each and the first group of each depth.</summary>
+    (int Groups, int Depths) FindGroups(int count)
+    {
+        var (groups, depths) = (0, 0);
+        for (var place = 0; place < count; place++)
+        {
+            var (key, keyBefore) = (_paintKeys[place], place == 0 ? 0 : _paintKeys[place - 1]);
+            var opensDepth = place == 0 || PaintKey.Depth(key) != PaintKey.Depth(keyBefore);
+            if (opensDepth)
+                _depthFirstGroups[depths++] = groups;
+            if (opensDepth || PaintKey.Kind(key) != PaintKey.Kind(keyBefore))
+                _groupKinds[groups++] = PaintKey.Kind(key);
+        }
+        _depthFirstGroups[depths] = groups;
+        return (groups, depths);
+    }
+
+    /// <summary>
+    /// Depth by depth, notes for each group the most joins that the depths up to its own can make when it comes last in its
+    /// depth, and which group then comes last in the depth before (-1 in the first depth).
+    /// </summary>
+    void CountMostJoins(int depths)
+    {
+        for (var depth = 0; depth < depths; depth++)
+        {
+            var (first, end) = (_depthFirstGroups[depth], _depthFirstGroups[depth + 1]);
+            var (firstBefore, endBefore) = depth == 0 ? (0, 0) : (_depthFirstGroups[depth - 1], first);
+            // Where nothing is to be gained, the groups keep the order they come in: of those as good, the latest ends the depth.
+            var bestBefore = endBefore - 1;
+            for (var before = endBefore - 2; before >= firstBefore; before--)
+                if (_mostJoins[before] > _mostJoins[bestBefore])
+                    bestBefore = before;
+            for (var last = first; last < end; last++)
+            {
+                (_mostJoins[last], _lastBefore[last]) = depth == 0 ? (0, -1) : (_mostJoins[bestBefore], bestBefore);
+                for (var before = firstBefore; before < endBefore; before++)
+                    if (_mostJoins[before] + 1 > _mostJoins[last] && CanJoin(_groupKinds[before], last, first, end))
+                        (_mostJoins[last], _lastBefore[last]) = (_mostJoins[before] + 1, before);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Follows the most joins back from the last depth and ranks the groups of each depth: first the one of the kind that
+    /// ended the depth before, last the one that the depth after begins with, and the others between them in the order they
+    /// come in. Answers whether any group moved.
+    /// </summary>
+    bool RankGroups(int groups, int depths)
+    {
+        var last = groups - 1;
+        for (var group = groups - 2; group >= _depthFirstGroups[depths - 1]; group--)
+            if (_mostJoins[group] > _mostJoins[last])
+                last = group;
+        var moved = false;
+        for (var depth = depths - 1; depth >= 0; depth--)
+        {
+            var (first, end) = (_depthFirstGroups[depth], _depthFirstGroups[depth + 1]);
+            var lastBefore = _lastBefore[last];
+            var opening = end - first == 1 ? last : -1;
+            for (var group = first; group < end && opening < 0; group++)
+                if (lastBefore >= 0 && group != last && _groupKinds[group] == _groupKinds[lastBefore])
+                    opening = group;
+            if (opening < 0)
+                opening = first == last ? first + 1 : first;
+            for (var (group, rank) = (first, 1); group < end; group++)
+            {
+                _groupRanks[group] = group == opening ? 0 : group == last ? end - first - 1 : rank++;
+                moved |= _groupRanks[group] != group - first;
+            }
+            last = lastBefore;
+        }
+        return moved;
     }
 
     /// <summary>
@@ -347,12 +392,37 @@ public sealed class DrawList
     {
         if (end - first == 1)
             return _groupKinds[last] == kindBefore;
+        // The group that ends a depth of several cannot begin it too.
         if (_groupKinds[last] == kindBefore)
             return false;
-        for (var g = first; g < end; g++)
-            if (_groupKinds[g] == kindBefore)
+        for (var group = first; group < end; group++)
+            if (_groupKinds[group] == kindBefore)
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// A batch's place in the paint order as one number, so that sorting the numbers sorts the batches by depth, then by their
+    /// group's place within the depth (its kind, until the groups are ranked, and then its rank), then in the order they were
+    /// drawn. Each of the three takes 21 bits.
+    /// </summary>
+    static class PaintKey
+    {
+        const int Bits = 21;
+        const long Field = (1L << Bits) - 1;
+
+        public static long Of(int depth, int kind, int batch) => ((long)depth << (2 * Bits)) | ((long)kind << Bits) | (uint)batch;
+
+        public static int Depth(long key) => (int)(key >> (2 * Bits));
+
+        public static int Kind(long key) => (int)((key >> Bits) & Field);
+
+        public static int Batch(long key) => (int)(key & Field);
+
+        /// <summary>The depth and the kind together, which the batches of a group share.</summary>
+        public static long Group(long key) => key >> Bits;
+
+        public static long WithRank(long key, int rank) => Of(Depth(key), rank, Batch(key));
     }
 
     /// <summary>Whether the two batches may be drawn as one.</summary>
