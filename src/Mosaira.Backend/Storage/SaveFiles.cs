@@ -106,8 +106,8 @@ static class SaveFiles
     }
 
     /// <summary>
-    /// Puts the folder's list of names on disk, where the system lets a program do so with the folder's own handle. On Windows it
-    /// does nothing, and the folder's names go to disk when the system puts them there.
+    /// Puts the list of names of the folder that holds the file on disk, through the folder's own handle. On Windows it does
+    /// nothing, and the folder's names go to disk when the system puts them there.
     /// </summary>
     public static void SyncFolder(string file)
     {

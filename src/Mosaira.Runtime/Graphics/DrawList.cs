@@ -36,11 +36,11 @@ public sealed class DrawList
     int[] _batchDepths = new int[64];
     int[] _batchKinds = new int[64];
     long[] _paintKeys = new long[64]; // then sorted into paint order
-    // For each group, the batches of one kind at one depth, in paint order:
+    // For each group, the batches of one kind at one depth, numbered by depth and then kind:
     int[] _groupKinds = new int[64];
     int[] _mostJoins = new int[64]; // that the depths up to its own can make when it ends its depth
     int[] _lastBefore = new int[64]; // the group that then ends the depth before
-    int[] _groupRanks = new int[64];
+    int[] _groupRanks = new int[64]; // its place within its depth once the groups are ordered
     // For each depth, its first group, and one more for the end of the last depth's groups.
     int[] _depthFirstGroups = new int[65];
 
@@ -289,9 +289,10 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Groups of one depth never overlap, since they differ in kind, so the order of the groups within a depth does not show.
-    /// Orders them so that as many depths as can begin with the kind that the depth before ended with, and so join it,
-    /// writing each group's rank within its depth into the keys in place of its kind; answers whether any group moved.
+    /// Groups of one depth never overlap, since a batch that overlaps an earlier one of another kind lies deeper than it, so
+    /// the order of the groups within a depth does not show. Orders them so that as many depths as can begin with the kind
+    /// that the depth before ended with, and so join it, writing each group's rank within its depth into the keys in place of
+    /// its kind; answers whether any group moved.
     /// </summary>
     bool OrderSurfacesWithinDepths(int count)
     {
@@ -353,9 +354,9 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Follows the most joins back from the last depth and ranks the groups of each depth: first the one of the kind that
-    /// ended the depth before, last the one that the depth after begins with, and the others between them in the order they
-    /// come in. Answers whether any group moved.
+    /// Follows the most joins back from the last depth and ranks the groups of each depth: last the one that the way back came
+    /// through, which the depth after joins where it can; first, where there is one besides it, the one of the kind that ended
+    /// the depth before; and the others between them in the order they come in. Answers whether any group moved.
     /// </summary>
     bool RankGroups(int groups, int depths)
     {
