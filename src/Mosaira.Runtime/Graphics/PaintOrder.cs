@@ -10,13 +10,12 @@ readonly record struct PaintItem(Drawable Drawable, Matrix3x2 ToScreen, Rect Cli
 /// <summary>Lists what is visible from back to front. Drawing and hit-testing share it, so they always agree.</summary>
 sealed class PaintOrder
 {
-    /// <summary>In the order visited; <see cref="SortKey.Sequence"/> is the index of one here.</summary>
+    /// <summary>
+    /// In the order visited, which <see cref="SortKey.Sequence"/> indexes, until <see cref="InPaintOrder"/> moves them into
+    /// paint order.
+    /// </summary>
     readonly List<PaintItem> _items = [];
     readonly List<SortKey> _keys = [];
-
-    /// <summary>The items of the last list in paint order, and nothing after them, so that nothing gone is kept alive.</summary>
-    PaintItem[] _sorted = [];
-    int _sortedCount;
 
     bool _marksShown;
 
@@ -33,22 +32,32 @@ sealed class PaintOrder
     }
 
     /// <summary>
-    /// Sorts the keys alone and then picks the items in their order: an item is several times the size of its key, and
-    /// the sort moves each many times. Each key's place in the tree makes it unique, so the order is the same either way.
+    /// Sorts the keys alone and then moves the items into their order where they stand: an item is several times the size of
+    /// its key, and a sort moves each many times, where following the order's cycles moves each item once. Each key's place in
+    /// the tree makes it unique, so the order is the same either way.
     /// </summary>
     ReadOnlySpan<PaintItem> InPaintOrder()
     {
         var keys = CollectionsMarshal.AsSpan(_keys);
         keys.Sort();
-        if (_sorted.Length < keys.Length)
-            _sorted = new PaintItem[Math.Max(keys.Length, _sorted.Length * 2)];
         var items = CollectionsMarshal.AsSpan(_items);
-        for (var i = 0; i < keys.Length; i++)
-            _sorted[i] = items[keys[i].Sequence];
-        if (_sortedCount > keys.Length)
-            Array.Clear(_sorted, keys.Length, _sortedCount - keys.Length);
-        _sortedCount = keys.Length;
-        return _sorted.AsSpan(0, keys.Length);
+        for (var start = 0; start < keys.Length; start++)
+        {
+            if (keys[start].Sequence == start)
+                continue;
+            // Round one cycle: each place takes the item that belongs there, and its key then names the place, as done.
+            var first = items[start];
+            var place = start;
+            for (var from = keys[place].Sequence; from != start; from = keys[place].Sequence)
+            {
+                items[place] = items[from];
+                keys[place] = keys[place] with { Sequence = place };
+                place = from;
+            }
+            items[place] = first;
+            keys[place] = keys[place] with { Sequence = place };
+        }
+        return items;
     }
 
     void Visit(Node node, Context context)
