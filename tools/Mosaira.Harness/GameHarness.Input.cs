@@ -29,11 +29,14 @@ public sealed partial class GameHarness
         + $"Buttons: {string.Join(", ", ReachableButtons.Select(button => button.Node.Name))}\n"
         + $"Texts: {string.Join(" | ", VisibleTexts.Select(text => text.Value))}";
 
-    /// <summary>Waits for a popup to be the current one.</summary>
+    /// <summary>Waits for a popup to be the current one, and on the screen: an id on top of the stack whose popup is gone is not.</summary>
     public T Popup<T>(PopupManager.ID id, float limitSeconds = 30) where T : UIPopup
     {
-        RunUntil(() => PopupManager.Instance.Alive()?.GetCurrentPopup() == id, limitSeconds, $"popup {id} on top");
-        return PopupManager.Instance.GetPopup<T>(id)!;
+        T? Shown() => PopupManager.Instance.Alive() is { } popups && popups.GetCurrentPopup() == id
+            ? popups.GetPopup<T>(id) is { Node.ActiveInHierarchy: true } popup ? popup : null
+            : null;
+        RunUntil(() => Shown() is not null, limitSeconds, $"popup {id} on top");
+        return Shown()!;
     }
 
     /// <summary>Waits for a component to be on an active node.</summary>

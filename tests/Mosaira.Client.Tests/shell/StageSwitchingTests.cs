@@ -34,6 +34,35 @@ public class StageSwitchingTests
     }
 
     [Fact]
+    public void A_pause_left_under_the_no_pair_offer_goes_with_the_stage_and_the_next_stage_can_pause()
+    {
+        using var game = InStage(StageWithoutLesson, () => GameHarness.IsStageInPlay);
+        game.SetFocus(false);
+        game.SetFocus(true);
+        game.Popup<PopupIngamePause>(PopupManager.ID.IngamePause, limitSeconds: 1);
+        InGameController.instance.ShowPopupUseItemHammer(false);
+        game.Press(PopupUseItemHammer.BTN.stop);
+        var fail = game.Popup<PopupStageNewFailPopup>(PopupManager.ID.StageNewFailPopup);
+        game.RunUntil(() => fail.bClickable);
+
+        game.Press(PopupStageNewFailPopup.BTN.retry);
+        game.Popup<PopupStageNewReadyPopup>(PopupManager.ID.StageNewReadyPopup);
+        game.Press(PopupStageNewReadyPopup.BTN.GameStart);
+        game.AwaitPlay(limitSeconds: 20);
+        PausesWhenTheFocusComesBack(game);
+    }
+
+    [Fact]
+    public void A_lobby_popup_still_open_when_a_stage_starts_leaves_with_the_lobby()
+    {
+        using var game = new GameHarness().Seed(new() { Stage = StageWithoutLesson }).ToLobby();
+        PopupManager.Instance.ShowPopup(PopupManager.ID.AnimalFriend);
+        GameMain.Instance.StartInGame(1, StageWithoutLesson, ServerStatic.StageData.StageMode.NORMAL, [], null);
+        game.AwaitPlay(limitSeconds: 20);
+        PausesWhenTheFocusComesBack(game);
+    }
+
+    [Fact]
     public void The_back_key_skips_a_lesson_only_while_its_overlay_is_showing()
     {
         using var game = InStage(1, () => TutorialManager.inputTutorial.IsAlive());
@@ -46,6 +75,14 @@ public class StageSwitchingTests
         overlay.Node.Active = true;
         game.Escape();
         game.RunUntil(() => !overlay.IsAlive(), limitSeconds: 3);
+    }
+
+    /// <summary>A stage comes back from the focus's loss paused, and says so with its pause popup.</summary>
+    static void PausesWhenTheFocusComesBack(GameHarness game)
+    {
+        game.SetFocus(false);
+        game.SetFocus(true);
+        game.Popup<PopupIngamePause>(PopupManager.ID.IngamePause, limitSeconds: 1);
     }
 
     static GameHarness InStage(int stage, Func<bool> ready)

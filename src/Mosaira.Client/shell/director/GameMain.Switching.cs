@@ -35,8 +35,22 @@ public sealed partial class GameMain
         InGameUI.Instance.Alive()?.HideTimeWarning();
         InGameUI.Instance.Alive()?.Node.Destroy();
         yield return Wait.EndOfFrame;
-        PopupManager.Instance.Alive()?.Clear();
+        PutAwayPopups();
         yield return Wait.EndOfFrame;
+    }
+
+    /// <summary>
+    /// Clears the popup manager, closing first whatever is still open. Clearing drops the popups but leaves their ids on the
+    /// stack, and a popup that its owner did not close before the switch (a pause under the no-pair offer, a lobby popup opened
+    /// while a stage's start waited for its reply) would go on counting as open in the next place, where nobody can see it
+    /// or close it: a stage would then never come back from a lost focus, nor go on when a popup of its own closes.
+    /// </summary>
+    static void PutAwayPopups()
+    {
+        if (PopupManager.Instance.Alive() is not { } popups)
+            return;
+        popups.CloseAllPopup();
+        popups.Clear();
     }
 
     static void DisposeEngine()
@@ -55,7 +69,7 @@ public sealed partial class GameMain
     {
         Loading.Show(true);
         yield return Wait.EndOfFrame;
-        PopupManager.Instance.Clear();
+        PutAwayPopups();
         yield return Wait.EndOfFrame;
         AssetManager.Clean();
         yield return CoroutineStarter.WaitFor1000ms;
