@@ -29,13 +29,13 @@ public sealed partial class GameHarness
         + $"Buttons: {string.Join(", ", ReachableButtons.Select(button => button.Node.Name))}\n"
         + $"Texts: {string.Join(" | ", VisibleTexts.Select(text => text.Value))}";
 
-    /// <summary>Waits for a popup to be the current one, and on the screen: an id on top of the stack whose popup is gone is not.</summary>
+    /// <summary>Waits for a popup to be the current one and live on an active node: an id on top whose popup is gone is not.</summary>
     public T Popup<T>(PopupManager.ID id, float limitSeconds = 30) where T : UIPopup
     {
         T? Shown() => PopupManager.Instance.Alive() is { } popups && popups.GetCurrentPopup() == id
             ? popups.GetPopup<T>(id) is { Node.ActiveInHierarchy: true } popup ? popup : null
             : null;
-        RunUntil(() => Shown() is not null, limitSeconds, $"popup {id} on top");
+        RunUntil(() => Shown() is not null, limitSeconds, $"popup {id} on top and live");
         return Shown()!;
     }
 

@@ -34,7 +34,7 @@ public class StageSwitchingTests
     }
 
     [Fact]
-    public void A_pause_left_under_the_no_pair_offer_goes_with_the_stage_and_the_next_stage_can_pause()
+    public void A_pause_left_under_the_no_pair_offer_goes_with_the_stage_and_the_map_comes_alive_after_the_result()
     {
         using var game = InStage(StageWithoutLesson, () => GameHarness.IsStageInPlay);
         game.SetFocus(false);
@@ -45,11 +45,9 @@ public class StageSwitchingTests
         var fail = game.Popup<PopupStageNewFailPopup>(PopupManager.ID.StageNewFailPopup);
         game.RunUntil(() => fail.bClickable);
 
-        game.Press(PopupStageNewFailPopup.BTN.retry);
-        game.Popup<PopupStageNewReadyPopup>(PopupManager.ID.StageNewReadyPopup);
-        game.Press(PopupStageNewReadyPopup.BTN.GameStart);
-        game.AwaitPlay(limitSeconds: 20);
-        PausesWhenTheFocusComesBack(game);
+        game.Press(PopupStageNewFailPopup.BTN.exit);
+        game.RunUntil(() => WorldMapController.Instance.m_Container.ActiveInHierarchy, limitSeconds: 10, "the map alive again");
+        Assert.Equal(PopupManager.ID.None, PopupManager.Instance.GetCurrentPopup());
     }
 
     [Fact]

@@ -43,7 +43,8 @@ public sealed partial class GameMain
     /// Clears the popup manager, closing first whatever is still open. Clearing drops the popups but leaves their ids on the
     /// stack, and a popup that its owner did not close before the switch (a pause under the no-pair offer, a lobby popup opened
     /// while a stage's start waited for its reply) would go on counting as open in the next place, where nobody can see it
-    /// or close it: a stage would then never come back from a lost focus, nor go on when a popup of its own closes.
+    /// or close it: a stage would then never come back from a lost focus, and the map would stay a still behind the popups
+    /// that close over it.
     /// </summary>
     static void PutAwayPopups()
     {
