@@ -154,8 +154,14 @@ sealed class RoadWalker(RoadWalker.Sight[] sights, string? pictures, string[]? a
             Look(sights[_seen]);
         else if (_pointer is { HasExited: false })
             _nextClick = Time.Real + SecondsBetweenClicks;
-        else if (Time.Real >= _nextClick && NextTarget() is { } target)
-            Click(window, target);
+        else if (Time.Real >= _nextClick)
+        {
+            // Found or not, the next look waits as long as a click would: searching the whole scene in every frame while
+            // nothing could be pressed made garbage enough to raise the peak memory that the bench reads as the game's.
+            _nextClick = Time.Real + SecondsBetweenClicks;
+            if (NextTarget() is { } target)
+                Click(window, target);
+        }
     }
 
     void Look(Sight sight)
