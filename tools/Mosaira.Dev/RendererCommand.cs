@@ -13,7 +13,8 @@ namespace Mosaira.Dev;
 /// Draws frames through the window's renderer and reads back what they show: a page that goes up at the start of a frame
 /// must not take the place of the picture that the frame draws first, a still must sample the window's own pictures and
 /// leave them and their ages as they were, a still must take over a target kept for it rather than make one in its frame,
-/// and a place covered by a popup must find its pictures as it left them and show at once when the popup goes.
+/// a place covered by a popup must find its pictures as it left them and show at once when the popup goes, and what is
+/// drawn ahead to have the driver make its programs must show nothing.
 /// </summary>
 sealed class RendererCommand : IDevCommand
 {
@@ -174,6 +175,7 @@ sealed class RendererCommand : IDevCommand
         problems += LargePageGoesUpWhole(window);
         problems += SmallPageGoesUpInOneFrame(window);
         problems += BackFromUnderPopup(window);
+        problems += ProgramsMadeAhead(window);
 
         problems += CoveredAndLeft(window);
 
@@ -326,6 +328,67 @@ sealed class RendererCommand : IDevCommand
         Show("A still after the window's size changed", still = Half(), Coarse, Uploaded);
         still.Destroy();
         renderer.Draw(idle, box);
+        return problems;
+    }
+
+    /// <summary>
+    /// A kind of picture drawn blended is drawn opaque as well, ahead, by a triangle of no area: not in the frame that sends
+    /// it up and first draws it, but in one of the quiet frames after, none of which may show anything of it where the
+    /// frame draws nothing. Its width is not a power of two and its height is, a kind that no other check draws.
+    /// </summary>
+    static int ProgramsMadeAhead(MainWindow window)
+    {
+        const int quietFrames = 10;
+        var renderer = window.Renderer;
+        var box = window.Letterbox;
+        var list = new DrawList { Background = Fine };
+        list.Quad(new BitmapSurface(Solid(Shown, 24, 16)), new(Screen.Width / 4, Screen.Height / 4, Screen.Width / 2, Screen.Height / 2),
+            new(0, 0, 1, 1), Color.White.Pack());
+        var area = box.ToWindow(Screen.Bounds);
+        (int X, int Y)[] corners = [(area.Left, area.Top), (area.Right - 1, area.Top), (area.Left, area.Bottom - 1),
+            (area.Right - 1, area.Bottom - 1)];
+        var problems = 0;
+        void Expect(string what)
+        {
+            if (Centre(window) != Shown)
+            {
+                Console.WriteLine($"{what}: {Describe(Centre(window))} instead of {Describe(Shown)} in the middle");
+                problems++;
+            }
+            foreach (var (x, y) in corners)
+            {
+                if (Pixel(window, x, y) is var seen && seen != Fine)
+                {
+                    Console.WriteLine($"{what}: {Describe(seen)} instead of {Describe(Fine)} at ({x}, {y})");
+                    problems++;
+                }
+            }
+        }
+
+        var before = renderer.ProgramsDrawnAhead;
+        renderer.Draw(list, box);
+        Expect("The frame that sent up a new kind of picture");
+        if (renderer.ProgramsDrawnAhead != before)
+        {
+            Console.WriteLine("The frame that sent up a new kind of picture drew ahead as well");
+            problems++;
+        }
+        for (var frame = 1; frame <= quietFrames; frame++)
+        {
+            var drawn = renderer.ProgramsDrawnAhead;
+            renderer.Draw(list, box);
+            Expect($"Quiet frame {frame} after a new kind of picture");
+            if (renderer.ProgramsDrawnAhead - drawn > 1)
+            {
+                Console.WriteLine($"Quiet frame {frame} drew {renderer.ProgramsDrawnAhead - drawn} ahead instead of one at most");
+                problems++;
+            }
+        }
+        if (renderer.ProgramsDrawnAhead == before)
+        {
+            Console.WriteLine($"A kind of picture drawn blended was not drawn opaque in {quietFrames} quiet frames after");
+            problems++;
+        }
         return problems;
     }
 
@@ -521,12 +584,13 @@ sealed class RendererCommand : IDevCommand
         return list;
     }
 
-    static Pixels Solid(Color color, int side = 16)
+    static Pixels Solid(Color color, int width = 16, int? height = null)
     {
-        var rgba = new byte[side * side * 4];
+        var rows = height ?? width;
+        var rgba = new byte[width * rows * 4];
         for (var i = 0; i < rgba.Length; i += 4)
             (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (Byte(color.R), Byte(color.G), Byte(color.B), 255);
-        return new(side, side, rgba);
+        return new(width, rows, rgba);
     }
 
     static Color Centre(MainWindow window) => Pixel(window, window.Letterbox.WindowWidth / 2, window.Letterbox.WindowHeight / 2);

@@ -36,6 +36,7 @@ public sealed class FrameRenderer : IDisposable, IPictureStore, ISnapshotPainter
     readonly KeptTextures _textures;
     readonly RisingPages _pages;
     readonly Captures _captures;
+    readonly DriverPrograms _programs = new();
     byte[] _band = new byte[BandBytes];
     bool _highDetail;
 
@@ -73,8 +74,10 @@ public sealed class FrameRenderer : IDisposable, IPictureStore, ISnapshotPainter
         _stills.FollowWindow(box.WindowWidth, box.WindowHeight);
         _pages.Step(ref _band);
         BringUpToDate(list);
-        _stills.MakeAhead(busy: _textures.LastUpload == _textures.Frame || _pages.IsRising);
+        var busy = _textures.LastUpload == _textures.Frame || _pages.IsRising;
+        _stills.MakeAhead(busy);
         Paint(list, box);
+        _programs.DrawAhead(_device, _effect, Layout, busy);
         _textures.EndFrame();
         // The decoder's buffer is as large as a page, so it goes once a place has all its pictures.
         if (_textures.Frame - _textures.LastUpload > KeptTextures.FramesInUse)
@@ -92,6 +95,9 @@ public sealed class FrameRenderer : IDisposable, IPictureStore, ISnapshotPainter
 
     /// <summary>How many render targets have been made for stills, ahead or in the frame that first shows one; for checks.</summary>
     public int StillTargetsMade => _stills.Made;
+
+    /// <summary>How many times a kind of picture has been drawn ahead, the way it had yet to be drawn; for checks.</summary>
+    public int ProgramsDrawnAhead => _programs.DrawnAhead;
 
     Pixels ISnapshotPainter.Paint(DrawList list, int width, int height) => Capture(list, width, height);
 
@@ -136,6 +142,8 @@ public sealed class FrameRenderer : IDisposable, IPictureStore, ISnapshotPainter
             // Opaque triangles overwrite what lies under them, which blending would do as well, more slowly; the software
             // renderer then also drops what it had yet to paint under them.
             _device.BlendState = batch.Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+            if (capture is null)
+                _programs.Drawn(_effect.Texture, batch.Opaque);
             _effect.CurrentTechnique.Passes[0].Apply();
             _device.ScissorRectangle = box.ToWindow(batch.Clip);
             _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, list.Vertices, 0, list.VertexCount,
