@@ -333,8 +333,8 @@ sealed class RendererCommand : IDevCommand
 
     /// <summary>
     /// A kind of picture drawn blended is drawn opaque as well, ahead, by a triangle of no area: not in the frame that sends
-    /// it up and first draws it, but in one of the quiet frames after, none of which may show anything of it where the
-    /// frame draws nothing. Its width is not a power of two and its height is, a kind that no other check draws.
+    /// it up and first draws it, but in one of the quiet frames after, each of which must show the same pixels, all of them,
+    /// as that first frame. Its width is not a power of two and its height is, a kind that no other check draws.
     /// </summary>
     static int ProgramsMadeAhead(MainWindow window)
     {
@@ -368,6 +368,8 @@ sealed class RendererCommand : IDevCommand
         var before = renderer.ProgramsDrawnAhead;
         renderer.Draw(list, box);
         Expect("The frame that sent up a new kind of picture");
+        var first = WholeWindow(window);
+        var seen = new Microsoft.Xna.Framework.Color[first.Length];
         if (renderer.ProgramsDrawnAhead != before)
         {
             Console.WriteLine("The frame that sent up a new kind of picture drew ahead as well");
@@ -377,7 +379,19 @@ sealed class RendererCommand : IDevCommand
         {
             var drawn = renderer.ProgramsDrawnAhead;
             renderer.Draw(list, box);
-            Expect($"Quiet frame {frame} after a new kind of picture");
+            window.GraphicsDevice.GetBackBufferData(seen);
+            var changed = 0;
+            for (var i = 0; i < seen.Length; i++)
+            {
+                if (seen[i] != first[i] && changed++ == 0)
+                    Console.WriteLine($"Quiet frame {frame} after a new kind of picture: {Describe(Bytes(seen[i]))} instead of "
+                        + $"{Describe(Bytes(first[i]))} at ({i % box.WindowWidth}, {i / box.WindowWidth})");
+            }
+            if (changed > 0)
+            {
+                Console.WriteLine($"Quiet frame {frame} after a new kind of picture changed {changed} pixels");
+                problems++;
+            }
             if (renderer.ProgramsDrawnAhead - drawn > 1)
             {
                 Console.WriteLine($"Quiet frame {frame} drew {renderer.ProgramsDrawnAhead - drawn} ahead instead of one at most");
@@ -595,13 +609,23 @@ sealed class RendererCommand : IDevCommand
 
     static Color Centre(MainWindow window) => Pixel(window, window.Letterbox.WindowWidth / 2, window.Letterbox.WindowHeight / 2);
 
+    /// <summary>Every pixel of the window, row by row from its top left.</summary>
+    static Microsoft.Xna.Framework.Color[] WholeWindow(MainWindow window)
+    {
+        var pixels = new Microsoft.Xna.Framework.Color[window.Letterbox.WindowWidth * window.Letterbox.WindowHeight];
+        window.GraphicsDevice.GetBackBufferData(pixels);
+        return pixels;
+    }
+
     /// <summary>A pixel of the window, counted from its top left.</summary>
     static Color Pixel(MainWindow window, int x, int y)
     {
         var pixel = new Microsoft.Xna.Framework.Color[1];
         window.GraphicsDevice.GetBackBufferData(new(x, y, 1, 1), pixel, 0, 1);
-        return Color.Bytes(pixel[0].R, pixel[0].G, pixel[0].B);
+        return Bytes(pixel[0]);
     }
+
+    static Color Bytes(Microsoft.Xna.Framework.Color pixel) => Color.Bytes(pixel.R, pixel.G, pixel.B);
 
     /// <summary>Draws the same frame a number of times as a large window would.</summary>
     static void DrawLarge(MainWindow window, DrawList list, int frames)
