@@ -48,10 +48,9 @@ public static class Atlas
 
 /// <summary>An atlas page. It is decoded when the renderer asks for it and never kept: the graphics card holds the only copy.</summary>
 /// <remarks>
-/// A page's file is read into an array of its own, which goes with the next young collection: below the process's large-object
-/// threshold (see docs/architecture.md), it brings on no full one. Nearly every file is a few hundred kilobytes and none of the
-/// others passes 1.5 MB; the board's tiles at high detail, some 2.2 MB, are the one page over the threshold, a large object each
-/// time they are read.
+/// A page's file is read into an array of its own each time, and let go once the page is decoded. Nearly every file is a few
+/// hundred kilobytes, large enough to be a large object, which only a full collection takes back; the board's tiles at high
+/// detail, some 2.2 MB, are the largest. docs/architecture.md says why they are neither pooled nor kept young.
 /// </remarks>
 sealed class AtlasSurface(string page, Func<string, byte[]> readFile) : Surface
 {
