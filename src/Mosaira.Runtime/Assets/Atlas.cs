@@ -48,9 +48,10 @@ public static class Atlas
 
 /// <summary>An atlas page. It is decoded when the renderer asks for it and never kept: the graphics card holds the only copy.</summary>
 /// <remarks>
-/// A page's file is read into an array of its own each time, and let go once the page is decoded. Nearly every file is a few
-/// hundred kilobytes, large enough to be a large object, which only a full collection takes back; the board's tiles at high
-/// detail, some 2.2 MB, are the largest. docs/architecture.md says why they are neither pooled nor kept young.
+/// A page's file is read into an array of its own each time, and let go once the page is decoded. Most files are a few hundred
+/// kilobytes, large enough to be a large object, which only a full collection takes back (at low detail some two in five are
+/// smaller); the board's tiles at high detail, some 2.2 MB, are the largest. docs/architecture.md says why they are neither
+/// pooled nor kept young.
 /// </remarks>
 sealed class AtlasSurface(string page, Func<string, byte[]> readFile) : Surface
 {
