@@ -122,6 +122,7 @@ public sealed class MainWindow : Game
     {
         base.Initialize();
         Window.Title = "Mosaira";
+        DriverHeap.KeepFramesPages(Sdl.GraphicsRenderer());
         Renderer = new(GraphicsDevice);
         _fullScreen = new(Window.Handle);
         Snapshot.Painter = Renderer;

@@ -60,6 +60,19 @@ static class Sdl
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     delegate void GlFinish();
 
+    /// <summary>The name that the current context's driver gives its renderer, or an empty one where it gives none.</summary>
+    public static string GraphicsRenderer()
+    {
+        const int Renderer = 0x1F01;
+        var getString = SDL_GL_GetProcAddress("glGetString");
+        if (getString == 0 || SDL_GL_GetCurrentContext() == 0)
+            return "";
+        return Marshal.PtrToStringUTF8(Marshal.GetDelegateForFunctionPointer<GlGetString>(getString)(Renderer)) ?? "";
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate nint GlGetString(int name);
+
     [DllImport(Library)] static extern nint SDL_GL_GetProcAddress([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
     [DllImport(Library)] static extern nint SDL_GL_GetCurrentContext();
 

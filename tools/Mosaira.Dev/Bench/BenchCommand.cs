@@ -91,6 +91,13 @@ sealed class BenchCommand : IDevCommand
         Console.Error.WriteLine($"slowest openings: {Slowest(openings, opening => opening.Time)}; " +
             $"longest waits: {Slowest(shown, opening => opening.Wait!.Value)}" +
             (unseen.Count > 0 ? $"; closed before they showed: {string.Join(", ", unseen)}" : ""));
+        // Most popups, once they draw as they go on, take no fresh pages a frame; the one that takes the most, and how many.
+        var faulting = opened.Where(opening => opening.PageFaults is not null).MaxBy(opening => opening.PageFaults);
+        if (faulting is not null)
+        {
+            figures["popup_page_faults"] = Format(faulting.PageFaults!.Value);
+            figures["popup_page_faults_slowest"] = faulting.Id;
+        }
         // Every method that the image lacks and a popup's opening runs is compiled in one of its frames.
         figures["popup_compiled"] = $"{opened.Sum(opening => opening.Compiled)}";
         foreach (var opening in opened.Where(opening => opening.Compiled > 0))
@@ -123,7 +130,7 @@ sealed class BenchCommand : IDevCommand
             ? double.Parse(line.Split(' ')[1])
             : null;
         return new(id, Figure("popup_open_ms") ?? throw new InvalidOperationException($"{id} was not measured."), Figure("popup_wait_ms"),
-            (int)(Figure("popup_compiled") ?? 0),
+            Figure("popup_page_faults"), (int)(Figure("popup_compiled") ?? 0),
             [.. lines.Where(line => line.StartsWith(FrameBench.CompiledMethod + " ", StringComparison.Ordinal))
                 .Select(line => line.Split(' ', 3)).Select(words => $"{words[2]} ({words[1]} ms)")]);
     }
@@ -134,9 +141,10 @@ sealed class BenchCommand : IDevCommand
 
     /// <param name="Time">Its slowest frame, less an ordinary one, in milliseconds.</param>
     /// <param name="Wait">From the asking to the end of the first frame that showed it; none if it never showed.</param>
+    /// <param name="PageFaults">The fresh pages that each of its last frames took; none if it never showed for long enough.</param>
     /// <param name="Compiled">How many methods the runtime compiled for the game in those frames.</param>
     /// <param name="Methods">Those it named, with the time each took.</param>
-    sealed record Opening(string Id, double Time, double? Wait, int Compiled, List<string> Methods);
+    sealed record Opening(string Id, double Time, double? Wait, double? PageFaults, int Compiled, List<string> Methods);
 
     /// <summary>The few popups that take longest by a measure, with it in milliseconds, the longest first.</summary>
     static string Slowest(IEnumerable<(string Id, double Time, double? Wait)> openings,

@@ -22,6 +22,9 @@ sealed partial class FrameBench
     /// </summary>
     const int EntranceFrames = 40;
 
+    /// <summary>The last frames of the entrance, by when a popup has brought in its pictures and draws as it will go on.</summary>
+    const int SettledFrames = 10;
+
     /// <summary>The most frames timed in all, for a popup that never shows.</summary>
     const int MostFrames = 120;
 
@@ -116,7 +119,8 @@ sealed partial class FrameBench
     /// <summary>
     /// Opens one popup over the lobby between two frames, as a click does, and reports its slowest frame, from the press until
     /// its entrance is over, less an ordinary frame; unless it closed before it ever showed, how long it took from the asking
-    /// to the end of the first frame that showed it; and each method that the runtime compiled for the game in those frames.
+    /// to the end of the first frame that showed it, and the fresh pages that each of its last frames took; and each method
+    /// that the runtime compiled for the game in those frames.
     /// </summary>
     public static void MeasurePopup(string name)
     {
@@ -132,12 +136,14 @@ sealed partial class FrameBench
         long? asked = null;
         double? wait = null;
         var slowest = 0.0;
+        List<long> pagesTaken = [];
         compiles.Restart();
         // The frames while it waits for its pictures count as well, the press's own frame, which builds it, first. An
         // opener that asks the server first builds it some frames later: its wait counts from the frame that does.
         for (int frame = 0, shown = 0; frame < MostFrames && shown < EntranceFrames; frame++)
         {
             var started = Stopwatch.GetTimestamp();
+            var faults = PageFaults();
             slowest = Math.Max(slowest, Milliseconds(() =>
             {
                 if (frame == 0)
@@ -155,9 +161,13 @@ sealed partial class FrameBench
             {
                 wait ??= Stopwatch.GetElapsedTime(asked.Value).TotalMilliseconds;
                 shown++;
+                pagesTaken.Add(PageFaults() - faults);
             }
         }
         BenchCommand.Report("popup_open_ms", slowest - ordinary);
+        // A frame that draws the same as the last should find the memory that the last one let go, and take no fresh pages.
+        if (pagesTaken.Count >= SettledFrames)
+            BenchCommand.Report("popup_page_faults", pagesTaken.TakeLast(SettledFrames).Average());
         var (count, named) = (compiles.Count, compiles.Named());
         BenchCommand.Report("popup_compiled", count - named.Count(method => Compiles.IsComparerMade(method.Name)));
         foreach (var (method, milliseconds) in named.Where(method => !Compiles.IsComparerMade(method.Name)))

@@ -64,6 +64,19 @@ sealed partial class FrameBench(MainWindow window)
         BenchCommand.Report("draw_calls", calls);
     }
 
+    /// <summary>
+    /// How many times the process has touched a page that the system then had to give it without reading a file: most of
+    /// them fresh pages, which the system clears first, a microsecond or so apiece. None where the system does not say.
+    /// </summary>
+    static long PageFaults()
+    {
+        if (!File.Exists("/proc/self/stat"))
+            return 0;
+        // After the name in brackets, which may hold spaces: the state, then seven figures, the eighth being this count.
+        var line = File.ReadAllText("/proc/self/stat");
+        return long.Parse(line[(line.LastIndexOf(')') + 2)..].Split(' ')[7]);
+    }
+
     void StageAndMap()
     {
         using var game = NewGame().Seed(new() { Stage = LongStage }).ToLobby();
