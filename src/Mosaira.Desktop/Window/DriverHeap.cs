@@ -7,16 +7,17 @@ namespace Mosaira.Desktop.Window;
 /// blocks of 64 KB that it takes from the C heap and gives back once the frame is painted, some megabytes of them in a busy
 /// frame. The C library hands the freed top of its heap back to the system once it passes a threshold that starts at
 /// 128 KB, so each busy frame took its blocks' pages afresh, and the system found and cleared them one by one: some 450 pages
-/// a frame under the wheel of prizes, about 2 of its 12 ms. With the threshold at a few frames' worth, the next frame finds
-/// the last one's pages. The library then no longer moves its bar for blocks with a mapping of their own, which is told
-/// where it starts: a picture on the device keeps a mapping of its own, given back as soon as the picture is let go.
+/// a frame under the wheel of prizes, about 2 of its 12 ms. With the threshold above what the busiest frame takes, the next
+/// frame finds the last one's pages. The library then no longer moves its bar for blocks with a mapping of their own, so
+/// the bar is set where the library starts it: a picture on the device keeps a mapping of its own, given back as soon as
+/// the picture is let go.
 /// </summary>
 static class DriverHeap
 {
     // The C library's settings, by their numbers.
     const int TrimThreshold = -1, MmapThreshold = -3;
 
-    /// <summary>The most that the top of the heap keeps free: the blocks of the busiest frames, twice over.</summary>
+    /// <summary>The most that the top of the heap keeps free: more than twice the blocks of the busiest frame measured.</summary>
     const int KeptFreeBytes = 8 << 20;
 
     /// <summary>Blocks from this size on have a mapping of their own: where the library starts its bar.</summary>
