@@ -6,8 +6,9 @@ namespace Mosaira.Desktop.Window;
 /// Lets a driver that draws in software have the same pages for each frame. Such a driver bins a frame's triangles into
 /// blocks of 64 KB that it takes from the C heap and gives back once the frame is painted, some megabytes of them in a busy
 /// frame. The C library hands the freed top of its heap back to the system once it passes a threshold that starts at
-/// 128 KB, so each busy frame took its blocks' pages afresh, and the system found and cleared them one by one: some 450 pages
-/// a frame under the wheel of prizes, about 2 of its 12 ms. With the threshold above what the busiest frame takes, the next
+/// 128 KB and rises, to twice its size, with the largest block freed from a mapping of its own, so each busy frame whose
+/// blocks came to more took their pages afresh, and the system found and cleared them one by one: some 450 pages a frame
+/// under the wheel of prizes, about 2 of its 12 ms. With the threshold above what the busiest frame takes, the next
 /// frame finds the last one's pages. The library then no longer moves its bar for blocks with a mapping of their own, so
 /// the bar is set where the library starts it: a picture on the device keeps a mapping of its own, given back as soon as
 /// the picture is let go.
@@ -17,7 +18,10 @@ static class DriverHeap
     // The C library's settings, by their numbers.
     const int TrimThreshold = -1, MmapThreshold = -3;
 
-    /// <summary>The most that the top of the heap keeps free: more than twice the blocks of the busiest frame measured.</summary>
+    /// <summary>
+    /// The most that the top of the heap keeps free, as does each heap that the library keeps for other threads: more than
+    /// twice the blocks of the busiest frame measured.
+    /// </summary>
     const int KeptFreeBytes = 8 << 20;
 
     /// <summary>Blocks from this size on have a mapping of their own: where the library starts its bar.</summary>
@@ -30,8 +34,8 @@ static class DriverHeap
             return;
         try
         {
-            // The bar first: the threshold set alone would fix the bar wherever it had moved to by then. A setting refused
-            // leaves the library as it was, which is no fault.
+            // The bar first, and the threshold only once the bar is set: set alone, the threshold would fix the bar wherever
+            // it had moved to by then. A setting refused leaves the library as it was, which is no fault.
             if (mallopt(MmapThreshold, OwnMappingBytes) == 1)
                 _ = mallopt(TrimThreshold, KeptFreeBytes);
         }

@@ -141,7 +141,10 @@ sealed class BenchCommand : IDevCommand
 
     /// <param name="Time">Its slowest frame, less an ordinary one, in milliseconds.</param>
     /// <param name="Wait">From the asking to the end of the first frame that showed it; none if it never showed.</param>
-    /// <param name="PageFaults">The fresh pages that each of its last frames took; none if it never showed for long enough.</param>
+    /// <param name="PageFaults">
+    /// The fresh pages that its last frames took, on average a frame; none if it never showed for long enough, or where the
+    /// system does not count them.
+    /// </param>
     /// <param name="Compiled">How many methods the runtime compiled for the game in those frames.</param>
     /// <param name="Methods">Those it named, with the time each took.</param>
     sealed record Opening(string Id, double Time, double? Wait, double? PageFaults, int Compiled, List<string> Methods);

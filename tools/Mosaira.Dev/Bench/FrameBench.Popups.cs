@@ -119,8 +119,8 @@ sealed partial class FrameBench
     /// <summary>
     /// Opens one popup over the lobby between two frames, as a click does, and reports its slowest frame, from the press until
     /// its entrance is over, less an ordinary frame; unless it closed before it ever showed, how long it took from the asking
-    /// to the end of the first frame that showed it, and the fresh pages that each of its last frames took; and each method
-    /// that the runtime compiled for the game in those frames.
+    /// to the end of the first frame that showed it, and the fresh pages that its last frames took, on average; and each
+    /// method that the runtime compiled for the game in those frames.
     /// </summary>
     public static void MeasurePopup(string name)
     {
@@ -166,7 +166,8 @@ sealed partial class FrameBench
         }
         BenchCommand.Report("popup_open_ms", slowest - ordinary);
         // A frame that draws the same as the last should find the memory that the last one let go, and take no fresh pages.
-        if (pagesTaken.Count >= SettledFrames)
+        // Where the system does not count them, a count of zero would be a false figure, so there is none.
+        if (CountsPageFaults && pagesTaken.Count >= SettledFrames)
             BenchCommand.Report("popup_page_faults", pagesTaken.TakeLast(SettledFrames).Average());
         var (count, named) = (compiles.Count, compiles.Named());
         BenchCommand.Report("popup_compiled", count - named.Count(method => Compiles.IsComparerMade(method.Name)));

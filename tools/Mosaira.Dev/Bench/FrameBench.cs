@@ -64,16 +64,22 @@ sealed partial class FrameBench(MainWindow window)
         BenchCommand.Report("draw_calls", calls);
     }
 
+    /// <summary>Where Linux tells a process about itself, page faults among the rest; the other systems have no such file.</summary>
+    const string ProcessStatus = "/proc/self/stat";
+
+    /// <summary>Whether <see cref="PageFaults"/> counts anything here.</summary>
+    static bool CountsPageFaults => File.Exists(ProcessStatus);
+
     /// <summary>
     /// How many times the process has touched a page that the system then had to give it without reading a file: most of
-    /// them fresh pages, which the system clears first, a microsecond or so apiece. None where the system does not say.
+    /// them fresh pages, which the system clears first, a microsecond or so apiece. Zero where the system does not say.
     /// </summary>
     static long PageFaults()
     {
-        if (!File.Exists("/proc/self/stat"))
+        if (!CountsPageFaults)
             return 0;
-        // After the name in brackets, which may hold spaces: the state, then seven figures, the eighth being this count.
-        var line = File.ReadAllText("/proc/self/stat");
+        // After the name in brackets, which may hold spaces: the state, six more figures, then this count.
+        var line = File.ReadAllText(ProcessStatus);
         return long.Parse(line[(line.LastIndexOf(')') + 2)..].Split(' ')[7]);
     }
 
