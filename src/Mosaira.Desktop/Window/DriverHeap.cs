@@ -10,8 +10,9 @@ namespace Mosaira.Desktop.Window;
 /// blocks came to more took their pages afresh, and the system found and cleared them one by one: some 450 pages a frame
 /// under the wheel of prizes, about 2 of its 12 ms. With the threshold above what the busiest frame takes, the next
 /// frame finds the last one's pages. The library then no longer moves its bar for blocks with a mapping of their own, so
-/// the bar is set where the library starts it: a picture on the device keeps a mapping of its own, given back as soon as
-/// the picture is let go.
+/// the bar is set where the library starts it: a picture on the device keeps a mapping of its own, which takes fresh pages
+/// and is given back as soon as the picture is let go. Left to move, the bar would rise with the first large block let go,
+/// and the pictures would then come from the heap and hold its pages, which cost a stage some 12 MB more.
 /// </summary>
 static class DriverHeap
 {
