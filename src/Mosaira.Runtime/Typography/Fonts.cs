@@ -58,9 +58,9 @@ public static class Fonts
         if (ByCharacter.TryGetValue(character, out var face))
             return face;
         string[] families = character is >= 0x0E00 and <= 0x0E7F ? ["Noto Sans Thai"] : [Lettering, CjkFamily];
-        // A face further down the list opens only with the first character that needs it. The CJK face holds some 2 MB once
-        // open, so a player whose language does not need it pays for it only where another script shows, as in the names of
-        // the languages, whose first frame takes a millisecond or two longer for it.
+        // A face further down the list opens only with the first character that needs it. Opened with the first character
+        // looked up, the CJK face held a stage's peak some 2 to 4 MB higher, so a player whose language does not need it pays
+        // for it only where another script shows, as in the names of the languages, whose first frame takes some 2 ms longer.
         face = families.Select(Open).FirstOrDefault(candidate => candidate?.Font.ContainsGlyph(character) == true);
         if (face is null && SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, character) is { } other)
             face = ByFamily.GetValueOrDefault(other.FamilyName) ?? (ByFamily[other.FamilyName] = new(other, 0));
